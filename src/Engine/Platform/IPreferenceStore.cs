@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>A persistent key-value store of typed 32-bit ints, 32-bit floats and strings.
+/// Reads of an absent key (or of a key stored with another type) return the given default.</summary>
+public interface IPreferenceStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+
+    /// <summary>Persists pending writes now (a no-op for stores that keep nothing on disk).</summary>
+    void Save();
+}

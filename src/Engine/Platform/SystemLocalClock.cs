@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>The real local clock of the machine.</summary>
+public sealed class SystemLocalClock : ILocalClock
+{
+    public DateTime Now => DateTime.Now;
+}

@@ -1,0 +1,6 @@
+namespace PilePick;
+
+public sealed class HandConfig
+{
+    public HandData[] hands { get; set; } = [];
+}

@@ -1,0 +1,7 @@
+namespace PilePick;
+
+public sealed class HandData
+{
+    public int id { get; set; }
+    public string sprite { get; set; } = "";
+}

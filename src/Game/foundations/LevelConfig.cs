@@ -1,0 +1,6 @@
+namespace PilePick;
+
+public sealed class LevelConfig
+{
+    public LevelData[] levels { get; set; } = [];
+}

@@ -1,0 +1,6 @@
+namespace PilePick;
+
+public sealed class ModelConfig
+{
+    public ModelData[] model { get; set; } = [];
+}

@@ -1,0 +1,6 @@
+namespace PilePick;
+
+public sealed class ModelListConfig
+{
+    public ModelListData[] modelList { get; set; } = [];
+}

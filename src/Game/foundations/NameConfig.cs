@@ -1,0 +1,6 @@
+namespace PilePick;
+
+public sealed class NameConfig
+{
+    public NameData[] names { get; set; } = [];
+}

@@ -1,0 +1,7 @@
+namespace PilePick;
+
+public sealed class NameData
+{
+    public int id { get; set; }
+    public string name { get; set; } = "";
+}

@@ -1,0 +1,7 @@
+namespace PilePick;
+
+public sealed class ShopConfig
+{
+    public ShopData[] freejewel { get; set; } = [];
+    public ShopData[] freegold { get; set; } = [];
+}

@@ -1,0 +1,6 @@
+namespace PilePick;
+
+public sealed class SignInConfig
+{
+    public SignInData[] signin { get; set; } = [];
+}

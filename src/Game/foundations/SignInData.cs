@@ -1,0 +1,8 @@
+namespace PilePick;
+
+public sealed class SignInData
+{
+    public int id { get; set; }
+    public int[] itemType { get; set; } = [];
+    public string[] num { get; set; } = [];
+}
