@@ -82,6 +82,9 @@ public class TimeHelperTests : ProfileFixture
     [InlineData("2024-05-10-12:00:00.5")]
     public void AnUnreadableStampCountsFromTheDefaultStampAndIsLoggedOnce(string stamp)
     {
+        // Another bad text first, so an earlier test that used this one cannot hide its warning.
+        UI_Config.GetTimeDifference_Seconds("\u0001");
+        LogLines.Clear();
         int fromDefault = UI_Config.GetTimeDifference_Seconds(UI_Config.DefaultMomentStamp);
 
         Assert.Equal(fromDefault, UI_Config.GetTimeDifference_Seconds(stamp));
