@@ -36,6 +36,10 @@ public static class ConfigValidator
             }
         }
 
+        // The win award starts at this list before any has been drawn.
+        if (StaticData.startWinAwardID != -1 && !listIds.Contains(StaticData.startWinAwardID))
+            throw Fault(StaticData.ModelListUrl, null, $"the first win award, list {StaticData.startWinAwardID}, is missing");
+
         foreach (var level in levels.levels)
         {
             // Only type 2 levels read their lists; an empty text elsewhere just means "none".
@@ -48,10 +52,6 @@ public static class ConfigValidator
                     throw Fault(StaticData.LevelUrl, record, $"modelLists names list {listId}, which {StaticData.ModelListUrl} lacks");
             }
         }
-
-        // The win award starts at this list before any has been drawn.
-        if (StaticData.startWinAwardID != -1 && !listIds.Contains(StaticData.startWinAwardID))
-            throw Fault(StaticData.ModelListUrl, null, $"the first win award, list {StaticData.startWinAwardID}, is missing");
     }
 
     private static void RequireRecords<T>(string asset, T?[] records) where T : class

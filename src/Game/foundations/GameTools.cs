@@ -1,11 +1,13 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Engine;
 using Color = Engine.Color;
 
 namespace PilePick;
 
 /// <summary>Loaders of packed text assets and a few small helpers.</summary>
-public static class GameTools
+public static partial class GameTools
 {
     public static readonly int Game3_SCREENW = 1080;
     public static readonly int Game3_SCREENH = 1920;
@@ -31,7 +33,7 @@ public static class GameTools
         }
         catch (JsonException e)
         {
-            throw new ConfigException(path, Platform.Assets.FindFile(path), null, DescribeJsonFault(e), e);
+            throw new ConfigException(path, Platform.Assets.FindFile(path), RecordOf(e.Path), DescribeJsonFault(e), e);
         }
         return record ?? throw new ConfigException(path, Platform.Assets.FindFile(path), null,
             $"holds null instead of a {typeof(T).Name} object");
@@ -68,6 +70,16 @@ public static class GameTools
 
     private static string WhereLooked() =>
         Platform.Assets is FileAssetSource files ? $" under {files.Root}" : "";
+
+    // "$.levels[11].levelTime" is the twelfth record of "levels".
+    private static string? RecordOf(string? jsonPath)
+    {
+        var match = jsonPath is null ? null : RecordPath().Match(jsonPath);
+        return match is { Success: true } ? $"{match.Groups[1].Value} record {long.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture) + 1}" : null;
+    }
+
+    [GeneratedRegex(@"^\$\.(\w+)\[(\d+)\]")]
+    private static partial Regex RecordPath();
 
     private static string DescribeJsonFault(JsonException e)
     {
