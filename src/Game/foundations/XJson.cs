@@ -292,7 +292,7 @@ public static class XJson
     }
 
     private static bool Matches(string json, int index, string word) =>
-        string.CompareOrdinal(json, index, word, 0, word.Length) == 0 && json.Length - index >= word.Length;
+        json.Length - index >= word.Length && string.CompareOrdinal(json, index, word, 0, word.Length) == 0;
 
     private static bool serializeValue(object? value, StringBuilder builder)
     {
