@@ -8,28 +8,28 @@ namespace Engine;
 public sealed class Sequence : Tween
 {
     private readonly List<SequenceEntry> entries = new();
-    private double lastAppendStart;
+    private double lastAddedStart;
     private int loop;
     private int pass;
 
     internal Sequence(TweenManager manager) : base(manager, 0f, Ease.Linear) { }
 
-    public Sequence Append(Tween tween) => Add(duration, tween, appended: true);
+    public Sequence Append(Tween tween) => Add(duration, tween);
 
-    /// <summary>Starts the tween together with the one appended last.</summary>
-    public Sequence Join(Tween tween) => Add(lastAppendStart, tween, appended: false);
+    /// <summary>Starts the tween together with the tween added last (appended, inserted, joined or prepended).</summary>
+    public Sequence Join(Tween tween) => Add(lastAddedStart, tween);
 
-    public Sequence Insert(float atTime, Tween tween) => Add(Math.Max(0d, atTime), tween, appended: false);
+    public Sequence Insert(float atTime, Tween tween) => Add(Math.Max(0d, atTime), tween);
 
     /// <summary>Puts the tween at the start and moves everything else later by its length.</summary>
     public Sequence Prepend(Tween tween)
     {
         if (!CanAdopt(tween)) return this;
+        Adopt(tween);
         double shift = tween.delay + tween.TotalDuration;
         for (int i = 0; i < entries.Count; i++) entries[i].Start += shift;
-        lastAppendStart += shift;
+        lastAddedStart = 0d;
         duration = (float)(duration + shift);
-        Adopt(tween);
         entries.Insert(0, new SequenceEntry(tween.delay, tween, null));
         return this;
     }
@@ -44,7 +44,7 @@ public sealed class Sequence : Tween
     {
         if (!Editable() || !(seconds > 0f)) return this;
         for (int i = 0; i < entries.Count; i++) entries[i].Start += seconds;
-        lastAppendStart += seconds;
+        lastAddedStart += seconds;
         duration += seconds;
         return this;
     }
@@ -60,13 +60,13 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    private Sequence Add(double at, Tween tween, bool appended)
+    private Sequence Add(double at, Tween tween)
     {
         if (!CanAdopt(tween)) return this;
         Adopt(tween);
         var entry = new SequenceEntry(at + tween.delay, tween, null);
         Place(entry);
-        if (appended) lastAppendStart = at;
+        lastAddedStart = at;
         if (entry.End > duration) duration = (float)entry.End;
         return this;
     }

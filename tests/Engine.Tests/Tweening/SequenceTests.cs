@@ -139,6 +139,30 @@ public class SequenceTests
     }
 
     [Fact]
+    public void JoinStartsWithTheTweenAddedLast()
+    {
+        var m = new TweenManager();
+        var x = new Box();
+        var y = new Box();
+        var z = new Box();
+        m.Sequence().Append(x.Tween(m, 10f, 1f)).Insert(0.25f, y.Tween(m, 10f, 1f)).Join(z.Tween(m, 10f, 1f));
+        m.Tick(0.75f, 0.75f);
+        Assert.Equal((7.5f, 5f, 5f), (x.Value, y.Value, z.Value));
+    }
+
+    [Fact]
+    public void EndlessNestedTweenPlaysOnce()
+    {
+        var m = new TweenManager();
+        var x = new Box();
+        var y = new Box();
+        var sequence = m.Sequence().Append(x.Tween(m, 10f, 1f)).Prepend(y.Tween(m, 10f, 1f).SetLoops(-1));
+        m.Tick(5f, 5f);
+        Assert.Equal((2f, 10f, 10f), (sequence.Duration, x.Value, y.Value));
+        Assert.False(sequence.IsActive);
+    }
+
+    [Fact]
     public void KillingTheSequenceFromItsOwnCallbackStopsTheRest()
     {
         var m = new TweenManager();

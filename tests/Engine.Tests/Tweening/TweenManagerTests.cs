@@ -116,6 +116,26 @@ public class TweenManagerTests
     }
 
     [Fact]
+    public void TickingRunningTweensAllocatesNothing()
+    {
+        var boxes = new Box[4];
+        for (int i = 0; i < boxes.Length; i++) boxes[i] = new Box();
+        boxes[0].Tween(manager, 10f, 1f).SetLoops(-1, LoopType.Yoyo);
+        manager.To(() => boxes[1].Position, p => boxes[1].Position = p, System.Numerics.Vector3.One, 1f).SetLoops(-1, LoopType.Incremental);
+        manager.Sequence()
+            .Append(boxes[2].Tween(manager, 10f, 0.5f))
+            .AppendCallback(() => boxes[3].Writes++)
+            .AppendInterval(0.25f)
+            .SetLoops(-1, LoopType.Restart);
+        for (int i = 0; i < 10; i++) manager.Tick(0.1f, 0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) manager.Tick(0.1f, 0.1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(boxes[3].Writes > 20);
+    }
+
+    [Fact]
     public void NegativeDeltaDoesNotRewind()
     {
         var box = new Box();
