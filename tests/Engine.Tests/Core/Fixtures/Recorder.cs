@@ -11,6 +11,9 @@ public sealed class Recorder : Component
     /// <summary>Run inside Update, after journaling it.</summary>
     public Action<Recorder>? OnUpdateDo;
 
+    // Copies share the journal (a copy would otherwise get its own list).
+    protected internal override void OnCloned(Component source) => Journal = ((Recorder)source).Journal;
+
     private void Note(string what) => Journal?.Add($"{Name}.{what}");
 
     protected override void Awake() => Note("Awake");
