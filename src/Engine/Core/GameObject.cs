@@ -4,9 +4,12 @@ namespace Engine;
 /// An object made with <c>new</c> (or <see cref="CreateTemplate"/>) belongs to no scene: it is a
 /// template. Templates never receive callbacks; <see cref="Scene.Instantiate(GameObject, Transform?)"/>
 /// copies them into a scene, and <see cref="Scene.CreateObject"/> makes objects directly in one.</summary>
-public sealed partial class GameObject : EngineObject
+public sealed partial class GameObject : EngineObject, ITweenTarget
 {
     private string name;
+
+    bool ITweenTarget.IsTweenTargetAlive => !IsDestroyed;
+
     private int layer;
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
