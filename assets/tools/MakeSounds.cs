@@ -118,7 +118,24 @@ static double[] Music()
             RingBell(ring, (c * 4 + k) * beat, k == 3 ? f * 2 : f, 0.25);
         }
     }
-    return ring;
+    return StartAtQuietPoint(ring);
+}
+
+// The tails that wrap around mean the loop's first sample is not silent. Rotating the ring to the
+// quietest pair of neighbouring samples near the downbeat lets the first play start without a click
+// while end and start stay neighbours, so the seam is untouched.
+static double[] StartAtQuietPoint(double[] ring)
+{
+    int best = 0;
+    double quietest = double.MaxValue;
+    for (int d = -2000; d <= 2000; d++)
+    {
+        int i = (d + ring.Length) % ring.Length;
+        double level = Math.Abs(ring[i]) + Math.Abs(ring[(i - 1 + ring.Length) % ring.Length]);
+        if (level < quietest)
+            (best, quietest) = (i, level);
+    }
+    return [.. ring[best..], .. ring[..best]];
 }
 
 static double[] Buffer(double seconds) => new double[(int)(seconds * Rate)];
