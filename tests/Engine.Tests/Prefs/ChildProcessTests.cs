@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using Probe = PrefsProbe.Program;
 
 namespace Engine.Tests.Prefs;
 
-/// <summary>A writer killed without warning (SIGKILL: no exit handlers run) must leave a whole profile
-/// that holds every write older than the background save delay plus a wide margin.</summary>
-public sealed class KilledWriterTests
+/// <summary>The store in a real child process: killed without warning (SIGKILL: no exit handlers run) it
+/// must leave a whole profile holding every write older than the save delay plus a wide margin; exiting
+/// normally it must save even when the app never asked.</summary>
+public sealed class ChildProcessTests
 {
     private const int PaddingEntries = 3000; // about 250 KB per save, so kills often land mid-save
     private static readonly TimeSpan WritingTime = TimeSpan.FromSeconds(4.5);
@@ -21,7 +23,7 @@ public sealed class KilledWriterTests
         var reports = new List<(int Counter, TimeSpan SeenAt)>();
         var errors = new System.Text.StringBuilder();
 
-        using var child = Process.Start(ProbeStart(profile))!;
+        using var child = Process.Start(ProbeStart(profile, PaddingEntries.ToString(CultureInfo.InvariantCulture)))!;
         child.OutputDataReceived += (_, e) =>
         {
             if (e.Data is { } line && line.StartsWith("wrote ", StringComparison.Ordinal))
@@ -62,15 +64,30 @@ public sealed class KilledWriterTests
 
         Assert.True(PreferenceFile.TryRead(File.ReadAllBytes(profile), out var entries, out string problem),
             "the profile was left damaged: " + problem);
-        int saved = entries["Counter"].Int;
+        int saved = entries[Probe.CounterKey].Int;
         Assert.True(saved >= surelySaved, $"saved counter {saved}, but {surelySaved} was written over {SavedWithin} before the kill");
-        Assert.True(DateTime.TryParse(entries["WrittenAt"].String, CultureInfo.InvariantCulture,
+        Assert.True(DateTime.TryParse(entries[Probe.WrittenAtKey].String, CultureInfo.InvariantCulture,
             DateTimeStyles.RoundtripKind, out _));
         Assert.Equal(PaddingEntries + 2, entries.Count);
         Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
     }
 
-    private static ProcessStartInfo ProbeStart(string profile)
+    [Fact]
+    public void AnAppThatExitsWithoutSavingStillKeepsItsLastWrite()
+    {
+        using var folder = new TempFolder();
+        string profile = folder.PathOf("profile.json");
+
+        using var child = Process.Start(ProbeStart(profile, Probe.OnceMode))!;
+        Assert.True(child.WaitForExit(StartupLimit), "the probe did not finish");
+
+        Assert.Equal(0, child.ExitCode);
+        Assert.True(File.Exists(profile), "nothing was saved at exit");
+        Assert.True(PreferenceFile.TryRead(File.ReadAllBytes(profile), out var entries, out string problem), problem);
+        Assert.Equal(PreferenceValue.Of(1), entries[Probe.CounterKey]);
+    }
+
+    private static ProcessStartInfo ProbeStart(string profile, string mode)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -80,7 +97,7 @@ public sealed class KilledWriterTests
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PrefsProbe.dll"));
         start.ArgumentList.Add(profile);
-        start.ArgumentList.Add(PaddingEntries.ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(mode);
         return start;
     }
 
