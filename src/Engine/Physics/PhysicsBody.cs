@@ -60,8 +60,8 @@ internal sealed class PhysicsBody
 
     public float FixedStepOrDefault => World.LastFixedStep;
 
-    /// <summary>Rebuilds every shape from its collider; returns false when the body should go
-    /// (a static body without colliders).</summary>
+    /// <summary>Rebuilds every shape from its collider, re-centres the body on the solid shapes'
+    /// centre of mass and re-applies mass and material.</summary>
     public void RebuildShapes()
     {
         GeometryDirty = false;

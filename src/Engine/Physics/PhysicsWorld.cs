@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
     private int matrixVersion;
 
-    public PhysicsWorld(Scene? scene = null)
+    private PhysicsWorld(Scene scene)
     {
         Scene = scene;
         Jitter = new World { Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f) };
@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
     /// <summary>The scene's physics, or null when nothing attached it yet.</summary>
     public static PhysicsWorld? Of(Scene scene) => worlds.TryGetValue(scene, out var w) ? w : null;
 
-    public Scene? Scene { get; }
+    public Scene Scene { get; }
 
     internal World Jitter { get; }
 
