@@ -137,7 +137,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawCamera(RenderFrame frame, in RenderCamera camera)
     {
         Rlgl.DrawRenderBatchActive();
-        switch (camera.Clear)
+        // Above the UI a colour clear would wipe the screens it is meant to sit on.
+        var clear = camera.DrawAboveUi && camera.Clear == CameraClearFlags.SolidColor ? CameraClearFlags.Depth : camera.Clear;
+        switch (clear)
         {
             case CameraClearFlags.SolidColor:
                 ClearBackground(Convert.ToRl(camera.Background));

@@ -1,7 +1,10 @@
 namespace Engine.Raylib;
 
 /// <summary>GLSL for the lit pass and the shadow pass. Both draw instanced: each instance's
-/// model matrix carries its colour in the otherwise unused bottom row (see SceneRenderer).</summary>
+/// model matrix carries its colour in the otherwise unused bottom row (see InstanceBatch).
+/// The instance matrix has a fixed attribute slot above raylib's mesh slots: both passes share
+/// one vertex array per mesh, and a slot picked by the linker could land on the mesh's normals
+/// or colours and overwrite them.</summary>
 internal static class ShaderSources
 {
     private const string InstanceUnpack = """
@@ -16,7 +19,7 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform mat4 lightViewProj;
         out vec3 fragPosition;
@@ -77,7 +80,7 @@ internal static class ShaderSources
             float occlusion = mix(0.6, 1.0, clamp(fragPosition.y / occlusionHeight, 0.0, 1.0));
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) * occlusion;
             vec3 halfway = normalize(toLight + toView);
-            float specular = pow(max(dot(n, halfway), 0.0), 40.0) * 0.35 * visible * step(0.0, diffuse);
+            float specular = pow(max(dot(n, halfway), 0.0), 64.0) * 0.22 * visible * step(0.0, diffuse);
             float rim = pow(1.0 - max(dot(n, toView), 0.0), 3.0) * 0.18;
             vec3 base = fragColor.rgb;
             vec3 color = base * (ambient + lightColor * diffuse * visible) + lightColor * specular + ambientSky * rim;
@@ -88,7 +91,7 @@ internal static class ShaderSources
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
-        in mat4 instanceTransform;
+        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
         void main()
         {

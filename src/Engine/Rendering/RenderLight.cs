@@ -19,10 +19,10 @@ public struct RenderLight
     {
         Direction = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.45f)),
         Color = new Color(1f, 0.97f, 0.92f),
-        Intensity = 0.85f,
-        AmbientSky = new Color(0.62f, 0.66f, 0.74f),
-        AmbientGround = new Color(0.36f, 0.33f, 0.30f),
+        Intensity = 0.8f,
+        AmbientSky = new Color(0.68f, 0.70f, 0.76f),
+        AmbientGround = new Color(0.42f, 0.38f, 0.34f),
         Shadows = true,
-        ShadowStrength = 0.8f,
+        ShadowStrength = 0.6f,
     };
 }
