@@ -15,7 +15,7 @@ public sealed class Texture
     public string Path { get; }
     public int Width { get; }
     public int Height { get; }
-    public object? Native { get; internal set; }
+    public object? Native { get; set; }
 
     public bool IsValid => Width > 0 && Height > 0;
 }
