@@ -29,7 +29,7 @@ public sealed class GameView : IDisposable
     }
 
     /// <summary>The view's pixels, top row first, as raylib image (caller unloads).</summary>
-    public Image ReadImage()
+    public Raylib_cs.Image ReadImage()
     {
         var image = LoadImageFromTexture(target.Texture);
         // Render textures are stored bottom-up.
