@@ -1,0 +1,11 @@
+namespace PilePick;
+
+/// <summary>Shortcuts over <see cref="XJson"/>.</summary>
+public static class AppJsonExtensions
+{
+    public static string? toJsonString(this Dictionary<string, object?> obj) => XJson.jsonEncode(obj);
+
+    public static string? toJsonString(this Dictionary<string, string> obj) => XJson.jsonEncode(obj);
+
+    public static Dictionary<string, object?>? hashtableFromJsonHash(this string json) => XJson.jsonDecode(json);
+}

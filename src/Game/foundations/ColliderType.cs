@@ -1,0 +1,10 @@
+namespace PilePick;
+
+/// <summary>Which collision shape an object template carries.</summary>
+public enum ColliderType : int
+{
+    Box = 0,
+    Sphere = 1,
+    Capsule = 2,
+    Mesh = 3,
+}

@@ -1,0 +1,116 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>Checks the loaded tables against each other before the game uses them: a level that
+/// names a missing list, or a list that names a missing kind, would otherwise fail mid-level.</summary>
+public static class ConfigValidator
+{
+    private const int MaxListedGaps = 10;
+
+    /// <exception cref="ConfigException">The first fault found.</exception>
+    public static void Validate(LevelConfig levels, ModelConfig models, ModelListConfig lists,
+        ShopConfig shop, SignInConfig signIn, NameConfig names, HandConfig hands)
+    {
+        RequireRecords(StaticData.LevelUrl, levels.levels);
+        RequireRecords(StaticData.ModelUrl, models.model);
+        RequireRecords(StaticData.ModelListUrl, lists.modelList);
+        RequireRecords(StaticData.ShopUrl, shop.freejewel);
+        RequireRecords(StaticData.ShopUrl, shop.freegold);
+        RequireRecords(StaticData.SignInUrl, signIn.signin);
+        RequireRecords(StaticData.NameUrl, names.names);
+        RequireRecords(StaticData.HandUrl, hands.hands);
+
+        CheckLevelNumbers(levels.levels);
+        var kindIds = CollectIds(StaticData.ModelUrl, "model id", models.model, m => m.id);
+        var listIds = CollectIds(StaticData.ModelListUrl, "modelList id", lists.modelList, l => l.id);
+        CollectIds(StaticData.SignInUrl, "signin id", signIn.signin, s => s.id);
+
+        foreach (var list in lists.modelList)
+        {
+            string record = $"modelList id {list.id}";
+            foreach (int kind in ParseField(StaticData.ModelListUrl, record, "modelIDs", list.modelIDs))
+            {
+                if (!kindIds.Contains(kind))
+                    throw Fault(StaticData.ModelListUrl, record, $"modelIDs names kind {kind}, which {StaticData.ModelUrl} lacks");
+            }
+        }
+
+        // The win award starts at this list before any has been drawn.
+        if (StaticData.startWinAwardID != -1 && !listIds.Contains(StaticData.startWinAwardID))
+            throw Fault(StaticData.ModelListUrl, null, $"the first win award, list {StaticData.startWinAwardID}, is missing");
+
+        foreach (var level in levels.levels)
+        {
+            // Only type 2 levels read their lists; an empty text elsewhere just means "none".
+            if (level.type != 2 && level.modelLists.Length == 0)
+                continue;
+            string record = $"level {level.level}";
+            foreach (int listId in ParseField(StaticData.LevelUrl, record, "modelLists", level.modelLists))
+            {
+                if (!listIds.Contains(listId))
+                    throw Fault(StaticData.LevelUrl, record, $"modelLists names list {listId}, which {StaticData.ModelListUrl} lacks");
+            }
+        }
+    }
+
+    private static void RequireRecords<T>(string asset, T?[] records) where T : class
+    {
+        for (int i = 0; i < records.Length; i++)
+        {
+            if (records[i] is null)
+                throw Fault(asset, $"record {i + 1}", "is null instead of an object");
+        }
+    }
+
+    // Levels past the table cycle through its last records, so the table must hold at least that
+    // cycle, and every number from 1 to N must have a record.
+    private static void CheckLevelNumbers(LevelData[] levels)
+    {
+        int n = levels.Length;
+        if (n < StaticData.repeatLevel)
+            throw Fault(StaticData.LevelUrl, null, $"holds {n} levels; at least {StaticData.repeatLevel} are needed");
+
+        var seen = new bool[n + 1];
+        foreach (var level in levels)
+        {
+            if (level.level < 1 || level.level > n)
+                continue;
+            if (seen[level.level])
+                Log.Warn($"{StaticData.LevelUrl}: level {level.level} appears more than once; the first record is used");
+            seen[level.level] = true;
+        }
+        var gaps = Enumerable.Range(1, n).Where(l => !seen[l]).ToList();
+        if (gaps.Count > 0)
+        {
+            string listed = string.Join(", ", gaps.Take(MaxListedGaps)) + (gaps.Count > MaxListedGaps ? ", ..." : "");
+            throw Fault(StaticData.LevelUrl, null, $"level numbers must run from 1 to {n}; missing {listed}");
+        }
+    }
+
+    private static HashSet<int> CollectIds<T>(string asset, string label, T[] records, Func<T, int> id)
+    {
+        var ids = new HashSet<int>();
+        foreach (var record in records)
+        {
+            if (!ids.Add(id(record)))
+                Log.Warn($"{asset}: {label} {id(record)} appears more than once; the first record is used");
+        }
+        return ids;
+    }
+
+    private static int[] ParseField(string asset, string record, string field, string text)
+    {
+        try
+        {
+            return ConfigLists.ParseIds(text);
+        }
+        catch (FormatException e)
+        {
+            throw Fault(asset, record, $"{field} cannot be read: {e.Message}");
+        }
+    }
+
+    private static ConfigException Fault(string asset, string? record, string problem) =>
+        new(asset, Platform.Assets.FindFile(asset), record, problem);
+}

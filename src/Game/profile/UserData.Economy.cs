@@ -1,0 +1,77 @@
+namespace PilePick;
+
+// Gold, power and stars.
+public static partial class UserData
+{
+    private const string GoldKey = "Gold";
+    private const string GoldSumKey = "GoldSum";
+    private const string PowerKey = "PowerNum";
+    private const string InfinitePowerKey = "InfinitePower";
+    private const string StarKey = "Star";
+
+    public static int GetGold() => GetInt(GoldKey, StaticData.startGold);
+
+    public static void SetGold(int num) => SetInt(GoldKey, num);
+
+    /// <summary>Every gain also feeds the lifetime total.</summary>
+    public static void AddGold(int num)
+    {
+        SetGold(GetGold() + num);
+        SetGoldSum(num);
+    }
+
+    /// <summary>False, with nothing spent, when the gold is short.</summary>
+    public static bool SubGold(int num)
+    {
+        int gold = GetGold();
+        if (gold < num)
+            return false;
+        SetGold(gold - num);
+        return true;
+    }
+
+    /// <summary>Adds num to the lifetime total; it accumulates rather than overwrites.</summary>
+    public static void SetGoldSum(int num) => SetInt(GoldSumKey, GetGoldSum() + num);
+
+    public static int GetGoldSum() => GetInt(GoldSumKey);
+
+    public static int GetPower() => GetInt(PowerKey, StaticData.startPower);
+
+    public static void SetPower(int num) => SetInt(PowerKey, num);
+
+    public static void AddPower(int num) => SetPower(Math.Min(StaticData.maxPower, GetPower() + num));
+
+    /// <summary>Free while infinite power runs; otherwise false, with nothing spent, when power is short.</summary>
+    public static bool SubPower(int num)
+    {
+        if (IsInfinitePower())
+            return true;
+        int power = GetPower();
+        if (power < num)
+            return false;
+        SetPower(power - num);
+        return true;
+    }
+
+    /// <summary>Seconds of infinite power left.</summary>
+    public static float GetInfinitePower() => Prefs.GetFloat(InfinitePowerKey, 0f);
+
+    /// <summary>Stamps the clock first, so the next refresh only subtracts time passed since this write.</summary>
+    public static void SetInfinitePower(float _time)
+    {
+        SetTodayTimeKey(InfinitePowerTimeKey);
+        Prefs.SetFloat(InfinitePowerKey, _time);
+    }
+
+    public static void AddInfinitePower(float _time) => SetInfinitePower(Math.Max(0f, GetInfinitePower() + _time));
+
+    public static void SubInfinitePower(float _time) => SetInfinitePower(Math.Max(0f, GetInfinitePower() - _time));
+
+    public static bool IsInfinitePower() => GetInfinitePower() > 0f;
+
+    public static int GetStar() => GetInt(StarKey);
+
+    public static void SetStar(int num) => SetInt(StarKey, num);
+
+    public static void AddStar(int num) => SetStar(GetStar() + num);
+}

@@ -1,0 +1,21 @@
+using System.Globalization;
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The player's persistent profile. Every operation reads or writes the preference store
+/// at the moment it is called and nothing is kept in memory, so every read sees the last write.
+/// The key texts and value types are the on-disk format of existing profiles: never rename them.</summary>
+public static partial class UserData
+{
+    private static IPreferenceStore Prefs => Platform.Prefs;
+
+    // Numbers in keys are plain decimal whatever the culture ("Model_-3", never a typographic minus).
+    private static string Key(string prefix, int id) => prefix + id.ToString(CultureInfo.InvariantCulture);
+
+    private static string Key(string prefix, string name) => prefix + name;
+
+    private static int GetInt(string key, int defaultValue = 0) => Prefs.GetInt(key, defaultValue);
+
+    private static void SetInt(string key, int value) => Prefs.SetInt(key, value);
+}

@@ -1,0 +1,125 @@
+using Engine;
+
+namespace PilePick.Tests.Foundations;
+
+public class TableLoadingTests
+{
+    [Fact]
+    public void SoundTablesLoadIntoTheHubInOneGo()
+    {
+        using var assets = new TempAssetFolder();
+
+        UI_Config.LoadTables();
+
+        Assert.Equal(ValidTables.LevelCount, UI_Config.levelConfig.levels.Length);
+        Assert.Equal("1/2", UI_Config.GetLevelData(2)!.modelLists);
+        Assert.Equal("Prefabs/Model/K3", UI_Config.GetModelData(3)!.prefab);
+        Assert.Equal("3", UI_Config.GetModelListData(2)!.modelIDs);
+        Assert.Single(UI_Config.shopConfig.freegold);
+        Assert.Equal(["50"], UI_Config.GetSignInData(1)!.num);
+        Assert.Equal("Анна", UI_Config.nameConfig.names[0].name);
+        Assert.Equal("Sprites/Hand/hand_1", UI_Config.handConfig.hands[0].sprite);
+    }
+
+    public static TheoryData<string, string?, string[]> Faults => new()
+    {
+        // Whole files
+        { StaticData.HandUrl, null, ["not found"] },
+        { StaticData.LevelUrl, ValidTables.Levels("""{"mode":1,"level":2,,}"""), ["line 4, column "] },
+        { StaticData.ModelUrl, "", ["line 1, column 1"] },
+        { StaticData.HandUrl, "null", ["null instead of a HandConfig"] },
+        // Fields of the wrong type, or null where a text is needed
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"levelTime\":90", "\"levelTime\":\"fast\"")), ["levels record 2", "$.levels[1].levelTime", "line 4"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"modelNum\":3", "\"modelNum\":2.5")), ["$.levels[1].modelNum"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"modelLists\":\"\"", "\"modelLists\":null")), ["$.levels[1].modelLists"] },
+        { StaticData.SignInUrl, """{"signin":[{"id":1,"itemType":"1","num":["50"]}]}""", ["signin record 1", "$.signin[0].itemType"] },
+        { StaticData.LevelUrl, ValidTables.Levels("null"), ["record 2", "null instead of an object"] },
+        // Lists of a list record
+        { StaticData.ModelListUrl, ValidTables.ModelLists(list1: ""), ["modelList id 1", "modelIDs", "empty piece 1"] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists(list1: "1//2"), ["modelList id 1", "empty piece 2 in \"1//2\""] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists(list1: "1/2/"), ["modelList id 1", "empty piece 3 in \"1/2/\""] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists(list2: "3/x"), ["modelList id 2", "\"x\" in \"3/x\""] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists(list2: " 3"), ["modelList id 2", "\" 3\""] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists(list2: "99999999999"), ["modelList id 2", "\"99999999999\""] },
+        // Lists of a level record: required for type 2, checked whenever present
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2, type: 2, modelLists: "")), ["level 2", "modelLists", "empty piece 1"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2, type: 0, modelLists: "1;2")), ["level 2", "modelLists", "\"1;2\""] },
+        // Cross references
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2, type: 2, modelLists: "1/9")), ["level 2", "names list 9", StaticData.ModelListUrl] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists(list2: "3/7"), ["modelList id 2", "names kind 7", StaticData.ModelUrl] },
+        { StaticData.ModelListUrl, """{"modelList":[{"id":1,"initNum":1,"odd":0,"modelIDs":"1/2/3"}]}""", ["first win award, list 2"] },
+        // Level numbering: levels past the table cycle through its last eight records
+        { StaticData.LevelUrl, ValidTables.LevelsNumbered(1, 2, 3, 4, 5, 6, 7, 9), ["run from 1 to 8", "missing 8"] },
+        { StaticData.LevelUrl, ValidTables.LevelsNumbered(1, 1, 2, 3, 4, 5, 6, 7), ["missing 8"] },
+        { StaticData.LevelUrl, ValidTables.LevelsNumbered(0, 1, 2, 3, 4, 5, 6, 7), ["missing 8"] },
+        { StaticData.LevelUrl, ValidTables.LevelsNumbered(1, 2, 3, 4, 5, 6, 7), ["holds 7 levels", "at least 8"] },
+        // Field names are case-sensitive: "Level" is not "level", so level 2 has no number
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"level\"", "\"Level\"")), ["missing 2"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void AFaultyTableStopsLoadingAndSaysWhereAndWhat(string asset, string? text, string[] expected)
+    {
+        using var assets = new TempAssetFolder();
+        if (text is null)
+            assets.Delete(asset);
+        else
+            assets.Write(asset, text);
+        var before = UI_Config.levelConfig;
+
+        var error = Assert.Throws<ConfigException>(UI_Config.LoadTables);
+
+        Assert.Equal(asset, error.AssetPath);
+        Assert.Contains(asset, error.Message);
+        Assert.Contains(text is null ? assets.Root : assets.FileOf(asset), error.Message);
+        foreach (string fragment in expected)
+            Assert.Contains(fragment, error.Message);
+        // Nothing of a failed load reaches the hub.
+        Assert.Same(before, UI_Config.levelConfig);
+    }
+
+    [Fact]
+    public void MalformedJsonIsPlacedAtItsLineAndColumnCountedFromOne()
+    {
+        using var assets = new TempAssetFolder();
+        const string broken = "{\n  \"hands\": [\n    {\"id\":1 \"sprite\":\"x\"}\n  ]\n}";
+        assets.Write(StaticData.HandUrl, broken);
+
+        var error = Assert.Throws<ConfigException>(UI_Config.LoadTables);
+
+        // The reader stops at the second member's quote, which stands after "    {\"id\":1 ".
+        int column = "    {\"id\":1 ".Length + 1;
+        Assert.Contains($"line 3, column {column}", error.Message);
+    }
+
+    [Fact]
+    public void RepeatedIdsLoadWithAWarningAndTheFirstRecordWins()
+    {
+        using var assets = new TempAssetFolder();
+        assets.Write(StaticData.ModelUrl, """
+            {"model":[
+              {"id":1,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":"First"},
+              {"id":2,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":""},
+              {"id":3,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":""},
+              {"id":1,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":"Second"}
+            ]}
+            """);
+        var warnings = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, line) => { if (level == LogLevel.Warning) warnings.Add(line); };
+        try
+        {
+            UI_Config.LoadTables();
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Equal("First", UI_Config.GetModelData(1)!.prefab);
+        string warning = Assert.Single(warnings);
+        Assert.Contains(StaticData.ModelUrl, warning);
+        Assert.Contains("model id 1", warning);
+    }
+}
