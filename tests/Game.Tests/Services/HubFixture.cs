@@ -92,8 +92,12 @@ public abstract class HubFixture : ProfileFixture, IDisposable
         Application.SetFocused(true);
     }
 
+    /// <summary>Extra clean-up of a test class, run first.</summary>
+    protected virtual void Cleanup() { }
+
     public new void Dispose()
     {
+        Cleanup();
         if (UiRoot.Scene is not null)
             EngineObject.DestroyImmediate(UiRoot);
         UI_Config.textnodes = [];
