@@ -88,10 +88,10 @@ public class LanguageParseTests : HubFixture
         Assert.Contains(LogLines, l => l.level == LogLevel.Error && l.line.Contains("Japanese"));
     }
 
-    private FakeLabel Label(string key, bool withNode2 = false, string initial = "x")
+    private Text Label(string key, bool withNode2 = false, string initial = "x")
     {
         var obj = Engine.Scene.CreateObject(key, UiRoot.Transform);
-        var label = obj.AddComponent<FakeLabel>();
+        var label = obj.AddComponent<Text>();
         label.text = initial;
         if (withNode2)
             obj.AddComponent<TextNode_2>();
@@ -141,7 +141,7 @@ public class LanguageParseTests : HubFixture
         Platform.Assets = new FileAssetSource(folder);
         StartHub();
         var obj = Engine.Scene.CreateObject("win", UiRoot.Transform);
-        var label = obj.AddComponent<FakeLabel>();
+        var label = obj.AddComponent<Text>();
 
         UI_Config.GetText(obj, "12");
 

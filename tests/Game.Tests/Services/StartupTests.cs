@@ -89,7 +89,7 @@ public class StartupTests : HubFixture
         Environment["LANG"] = "zh_CN.UTF-8";
         var hidden = Engine.Scene.CreateObject(TextKeys.SettingTitle, UiRoot.Transform);
         hidden.SetActive(false);
-        var label = hidden.AddComponent<FakeLabel>();
+        var label = hidden.AddComponent<Text>();
         label.text = "placeholder";
         hidden.AddComponent<TextNode>();
 
