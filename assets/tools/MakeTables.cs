@@ -248,7 +248,7 @@ static class Rewards
     public static List<NameData> Names() =>
         RivalNames.Select((name, i) => new NameData { id = i + 1, name = name }).ToList();
 
-    public const int HandPictures = 16;
+    public const int HandPictures = 12;
 
     public static List<HandData> Hands() =>
         Enumerable.Range(1, HandPictures).Select(n => new HandData { id = n, sprite = "Sprites/Hand/hand_" + n }).ToList();

@@ -4,10 +4,16 @@ using Engine;
 namespace PilePick.Bench;
 
 /// <summary>The profile is read and written at the moment of use, several entries every frame,
-/// so these measure what that costs against the in-memory store.</summary>
+/// so these measure what that costs, in memory and with the game's file-backed store (whose
+/// background saver runs during the measurement, as it does in play).</summary>
 [MemoryDiagnoser]
 public class ProfileBenchmarks
 {
+    private string? dataFolder;
+
+    [Params("memory", "file")]
+    public string Store { get; set; } = "memory";
+
     private const int FramesPerSecond = 60;
     private const int FixedStepsPerSecond = 50;
 
@@ -26,11 +32,27 @@ public class ProfileBenchmarks
     {
         clock = new ManualLocalClock(new DateTime(2024, 5, 10, 12, 0, 0));
         Platform.Clock = clock;
-        Platform.Prefs = new MemoryPreferenceStore();
+        if (Store == "file")
+        {
+            dataFolder = Path.Combine(Path.GetTempPath(), "pilepick-bench-" + Guid.NewGuid().ToString("N"));
+            Platform.Prefs = new FilePreferenceStore(Path.Combine(dataFolder, "profile.json"));
+        }
+        else
+        {
+            Platform.Prefs = new MemoryPreferenceStore();
+        }
         Platform.Random = new SeededRandom(7);
         UserData.SetGold(0);
         UserData.SetInfinitePower(86400f);
         UserData.SetSpecialOffer(StaticData.specialOffer_ShowTime);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        (Platform.Prefs as IDisposable)?.Dispose();
+        if (dataFolder is not null && Directory.Exists(dataFolder))
+            Directory.Delete(dataFolder, recursive: true);
     }
 
     [Benchmark]

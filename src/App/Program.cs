@@ -1,10 +1,74 @@
+using Engine;
+using Engine.Raylib;
+using PilePick.App.Demo;
+
 namespace PilePick.App;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("PilePick");
+        var (options, error) = AppOptions.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"PilePick: {error}");
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+
+        using var log = new LogFile(DefaultDataFolder.Resolve(options.DataDir));
+        Log.Sink = log.Write;
+        if (options.Seed is { } seed)
+            Platform.Random = new SeededRandom(seed);
+        try
+        {
+            return options.Headless ? RunHeadless(options) : RunWindowed(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Fatal: {e}");
+            return 1;
+        }
+    }
+
+    private static int RunHeadless(AppOptions options)
+    {
+        var engine = new HeadlessEngine("Main");
+        IDemoScene demo = new PileDemoScene();
+        demo.Build(engine.Scene);
+        engine.RunFrames(options.Frames!.Value);
+        Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
+    }
+
+    private static int RunWindowed(AppOptions options)
+    {
+        string? icon = Platform.Assets.FindFile("Icons/app_icon");
+        using var host = new RaylibHost(new WindowOptions
+        {
+            Title = "PilePick",
+            IconPath = icon,
+            FontFile = FontLocator.Find(Platform.Assets),
+            Hidden = options.ScreenshotPath is not null,
+        });
+        var scene = new Scene("Main");
+        var loop = new GameLoop(scene, host.TimeSource);
+        IDemoScene demo = new PileDemoScene();
+        demo.Build(scene);
+        var text = new DemoTextLayer();
+        UiLayers.Add(text);
+        try
+        {
+            return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
+        }
+        finally
+        {
+            UiLayers.Remove(text);
+        }
     }
 }

@@ -50,7 +50,12 @@ public class MemoryPreferenceStore : IPreferenceStore
     public void DeleteAll()
     {
         lock (Gate)
+        {
+            // Clearing an empty store changes nothing, so it must not trigger a save.
+            if (values.Count == 0)
+                return;
             values.Clear();
+        }
         OnChanged();
     }
 

@@ -23,9 +23,10 @@ public static partial class GameTools
     /// <summary>The record of type T mapped from the JSON text asset at path.</summary>
     /// <exception cref="ConfigException">The asset is missing, is not well-formed JSON, or a field
     /// holds a value of the wrong type.</exception>
-    public static T readJson<T>(string path) where T : class
+    public static T readJson<T>(string path) where T : class => MapJson<T>(path, readTxt(path));
+
+    private static T MapJson<T>(string path, string text) where T : class
     {
-        string text = readTxt(path);
         T? record;
         try
         {

@@ -16,6 +16,26 @@ public class GameToolsTests
         Assert.Equal("Language/Klingon", error.AssetPath);
     }
 
+    private sealed class Reader : Component
+    {
+    }
+
+    [Fact]
+    public void TheRoutineFormHandsOverTheRecordOneFrameLater()
+    {
+        using var assets = new TempAssetFolder();
+        assets.Write("Config/NameConfig", """{"names":[{"id":1,"name":"Ada"}]}""");
+        var engine = new HeadlessEngine();
+        var reader = engine.Scene.CreateObject("reader").AddComponent<Reader>();
+        NameConfig? loaded = null;
+
+        reader.StartRoutine(GameTools.readJson<NameConfig>("Config/NameConfig", table => loaded = table));
+        Assert.Null(loaded);
+        engine.Frame();
+
+        Assert.Equal("Ada", Assert.Single(loaded!.names).name);
+    }
+
     [Fact]
     public void GetHashDecodesTheAssetWithTheTextCodec()
     {

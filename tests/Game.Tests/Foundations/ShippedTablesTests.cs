@@ -30,6 +30,10 @@ public partial class ShippedTablesTests : IDisposable
     public void TheTablesLoadWithoutWarnings() => Assert.Empty(warnings);
 
     [Fact]
+    public void EveryRankBoardPictureIsShipped() =>
+        Assert.All(UI_Config.handConfig.hands, hand => Assert.NotNull(Platform.Assets.FindFile(hand.sprite)));
+
+    [Fact]
     public void LevelsRunFromOneUpWithEveryBuilderUsed()
     {
         Assert.True(Levels.Length >= 120, $"{Levels.Length} levels");

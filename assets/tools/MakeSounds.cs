@@ -1,0 +1,239 @@
+// Synthesises the game's sound effects (and the quiet background loop) into assets/SFX/.
+//
+// Run from the repository root:   dotnet run assets/tools/MakeSounds.cs
+// Needs only the .NET 10 SDK. The output is deterministic: the same script writes the same bytes,
+// so a re-run shows up in git only when a sound was actually changed here.
+//
+// Every effect is additive/FM synthesis with smooth envelopes, rendered in doubles, then scaled so
+// its peak sits at -3 dBFS (the loop at -12 dBFS) and written as 16-bit PCM mono at 44.1 kHz.
+// Inspect the results with:  sox assets/SFX/<name>.wav -n stat
+
+using System.Text;
+
+const int Rate = 44100;
+string outDir = args.Length > 0 ? args[0] : Path.Combine("assets", "SFX");
+Directory.CreateDirectory(outDir);
+
+Write("ui_click", Click(), -3);
+Write("ui_gold", Gold(), -3);
+Write("game_get_star", Star(), -3);
+Write("game_match_success", MatchSuccess(), -3);
+Write("game_match_fail", MatchFail(), -3);
+Write("ui_level_clear", LevelClear(), -3);
+Write("bgm", Music(), -12);
+return 0;
+
+// A soft "pop": a short sine whose pitch falls quickly, with a faint overtone.
+static double[] Click()
+{
+    var buf = Buffer(0.09);
+    double phase = 0;
+    for (int i = 0; i < buf.Length; i++)
+    {
+        double t = (double)i / Rate;
+        double freq = 700 + 900 * Math.Exp(-t / 0.012);
+        phase += 2 * Math.PI * freq / Rate;
+        double env = Attack(t, 0.002) * Math.Exp(-t / 0.018);
+        buf[i] = env * (Math.Sin(phase) + 0.25 * Math.Sin(2.7 * phase));
+    }
+    return Finish(buf, 0.01);
+}
+
+// Coin clink: two bright, slightly inharmonic partials, struck twice like a coin landing.
+static double[] Gold()
+{
+    var buf = Buffer(0.6);
+    Bell(buf, 0.000, 1975.5, [1.0, 1.5], [1.0, 0.6], 0.12, 0.9);
+    Bell(buf, 0.075, 2349.3, [1.0, 1.5], [1.0, 0.6], 0.16, 1.0);
+    return Finish(buf, 0.03);
+}
+
+// Sparkle: a fast rising arpeggio of small bells with a touch of shimmer.
+static double[] Star()
+{
+    var buf = Buffer(0.85);
+    double[] notes = [1046.5, 1318.5, 1568.0, 2093.0, 2637.0];
+    for (int n = 0; n < notes.Length; n++)
+        Bell(buf, n * 0.055, notes[n], [1.0, 2.0, 3.01], [1.0, 0.3, 0.12], 0.18, 0.6 + 0.1 * n);
+    return Finish(buf, 0.05);
+}
+
+// Happy three-note rising chime (C5 E5 G5) with FM bell tones.
+static double[] MatchSuccess()
+{
+    var buf = Buffer(0.95);
+    double[] notes = [523.25, 659.25, 783.99];
+    for (int n = 0; n < notes.Length; n++)
+        FmNote(buf, n * 0.11, 0.6, notes[n], ratio: 2.0, index: 2.5, indexDecay: 0.15, decay: 0.28, gain: 0.8 + 0.1 * n);
+    return Finish(buf, 0.05);
+}
+
+// Dull low "bonk": a falling low sine with a muffled odd-harmonic buzz, struck twice.
+static double[] MatchFail()
+{
+    var buf = Buffer(0.45);
+    foreach (double start in new[] { 0.0, 0.14 })
+    {
+        double phase = 0;
+        int from = (int)(start * Rate);
+        for (int i = from; i < buf.Length; i++)
+        {
+            double t = (double)(i - from) / Rate;
+            double freq = 85 + 45 * Math.Exp(-t / 0.04);
+            phase += 2 * Math.PI * freq / Rate;
+            double env = Attack(t, 0.004) * Math.Exp(-t / 0.07);
+            double buzz = 0.35 * Math.Sin(3 * phase) + 0.15 * Math.Sin(5 * phase);
+            buf[i] += env * (Math.Sin(phase) + buzz * Math.Exp(-t / 0.03));
+        }
+    }
+    return Finish(buf, 0.04);
+}
+
+// Short fanfare: G4 C5 E5 leading into a held C-major chord, brass-like FM voices.
+static double[] LevelClear()
+{
+    var buf = Buffer(1.2);
+    double[] lead = [392.0, 523.25, 659.25];
+    for (int n = 0; n < lead.Length; n++)
+        FmNote(buf, n * 0.12, 0.16, lead[n], ratio: 1.0, index: 1.8, indexDecay: 0.08, decay: 0.5, gain: 0.7);
+    foreach (double f in new[] { 523.25, 659.25, 783.99, 1046.5 })
+        FmNote(buf, 0.36, 0.72, f, ratio: 1.0, index: 1.6, indexDecay: 0.25, decay: 1.2, gain: f > 1000 ? 0.4 : 0.55);
+    return Finish(buf, 0.12);
+}
+
+// A gentle 12 s loop: soft pad chords and a slow bell arpeggio in C major. Notes are written into
+// a ring buffer so the tails that ring past the end land at its start: the loop has no seam.
+static double[] Music()
+{
+    const double beat = 60.0 / 80;
+    var ring = new double[(int)(16 * beat * Rate)];
+    double[][] chords = [[261.63, 329.63, 392.0], [220.0, 261.63, 329.63], [174.61, 220.0, 261.63], [196.0, 246.94, 293.66]];
+    for (int c = 0; c < chords.Length; c++)
+    {
+        foreach (double f in chords[c])
+            Pad(ring, c * 4 * beat, 4 * beat, f, 0.18);
+        for (int k = 0; k < 4; k++)
+        {
+            double f = chords[c][k % 3] * 2;
+            RingBell(ring, (c * 4 + k) * beat, k == 3 ? f * 2 : f, 0.25);
+        }
+    }
+    return StartAtQuietPoint(ring);
+}
+
+// The tails that wrap around mean the loop's first sample is not silent. Rotating the ring to the
+// quietest pair of neighbouring samples near the downbeat lets the first play start without a click
+// while end and start stay neighbours, so the seam is untouched.
+static double[] StartAtQuietPoint(double[] ring)
+{
+    int best = 0;
+    double quietest = double.MaxValue;
+    for (int d = -2000; d <= 2000; d++)
+    {
+        int i = (d + ring.Length) % ring.Length;
+        double level = Math.Abs(ring[i]) + Math.Abs(ring[(i - 1 + ring.Length) % ring.Length]);
+        if (level < quietest)
+            (best, quietest) = (i, level);
+    }
+    return [.. ring[best..], .. ring[..best]];
+}
+
+static double[] Buffer(double seconds) => new double[(int)(seconds * Rate)];
+
+// Raised-cosine rise from 0 so no effect starts with a step.
+static double Attack(double t, double length) => t >= length ? 1 : 0.5 - 0.5 * Math.Cos(Math.PI * t / length);
+
+// A struck bell: sine partials at the given ratios, each decaying a little faster the higher it is.
+static void Bell(double[] buf, double start, double freq, double[] ratios, double[] amps, double decay, double gain)
+{
+    int from = (int)(start * Rate);
+    for (int i = from; i < buf.Length; i++)
+    {
+        double t = (double)(i - from) / Rate;
+        double s = 0;
+        for (int p = 0; p < ratios.Length; p++)
+            s += amps[p] * Math.Exp(-t * ratios[p] / decay) * Math.Sin(2 * Math.PI * freq * ratios[p] * t);
+        buf[i] += gain * Attack(t, 0.0015) * s;
+    }
+}
+
+// Two-operator FM note: the modulation index falls over time, so the tone starts bright and mellows.
+static void FmNote(double[] buf, double start, double hold, double freq, double ratio, double index,
+    double indexDecay, double decay, double gain)
+{
+    int from = (int)(start * Rate);
+    for (int i = from; i < buf.Length; i++)
+    {
+        double t = (double)(i - from) / Rate;
+        double release = t < hold ? 1 : Math.Exp(-(t - hold) / (decay * 0.3));
+        double env = Attack(t, 0.006) * Math.Exp(-t / decay) * release;
+        double mod = index * Math.Exp(-t / indexDecay) * Math.Sin(2 * Math.PI * freq * ratio * t);
+        buf[i] += gain * env * Math.Sin(2 * Math.PI * freq * t + mod);
+    }
+}
+
+// Slow-swelling pad voice: a sine with a soft octave and a slight detune for width.
+static void Pad(double[] ring, double start, double length, double freq, double gain)
+{
+    int from = (int)(start * Rate);
+    int count = (int)((length + 0.8) * Rate);
+    for (int j = 0; j < count; j++)
+    {
+        double t = (double)j / Rate;
+        double env = Attack(Math.Min(t, 0.6), 0.6) * (t < length ? 1 : Math.Exp(-(t - length) / 0.25));
+        double s = Math.Sin(2 * Math.PI * freq * t) + 0.5 * Math.Sin(2 * Math.PI * freq * 1.003 * t)
+            + 0.15 * Math.Sin(2 * Math.PI * freq * 2 * t);
+        ring[(from + j) % ring.Length] += gain * env * s;
+    }
+}
+
+static void RingBell(double[] ring, double start, double freq, double gain)
+{
+    int from = (int)(start * Rate);
+    int count = (int)(1.5 * Rate);
+    for (int j = 0; j < count; j++)
+    {
+        double t = (double)j / Rate;
+        double s = Math.Sin(2 * Math.PI * freq * t) + 0.2 * Math.Exp(-t / 0.1) * Math.Sin(2 * Math.PI * freq * 3 * t);
+        ring[(from + j) % ring.Length] += gain * Attack(t, 0.004) * Math.Exp(-t / 0.35) * s;
+    }
+}
+
+// Fades the tail to exact silence so the last sample never clicks against what follows.
+static double[] Finish(double[] buf, double fade)
+{
+    int n = (int)(fade * Rate);
+    for (int i = 0; i < n; i++)
+        buf[buf.Length - 1 - i] *= 0.5 - 0.5 * Math.Cos(Math.PI * i / n);
+    return buf;
+}
+
+void Write(string name, double[] samples, double peakDb)
+{
+    double peak = samples.Max(Math.Abs);
+    double scale = Math.Pow(10, peakDb / 20) / peak;
+    var data = new byte[samples.Length * 2];
+    for (int i = 0; i < samples.Length; i++)
+    {
+        short s = (short)Math.Round(Math.Clamp(samples[i] * scale, -1, 1) * 32767);
+        data[2 * i] = (byte)s;
+        data[2 * i + 1] = (byte)(s >> 8);
+    }
+    string path = Path.Combine(outDir, name + ".wav");
+    using var w = new BinaryWriter(File.Create(path), Encoding.ASCII);
+    w.Write("RIFF"u8);
+    w.Write(36 + data.Length);
+    w.Write("WAVE"u8);
+    w.Write("fmt "u8);
+    w.Write(16);
+    w.Write((short)1); // PCM
+    w.Write((short)1); // mono
+    w.Write(Rate);
+    w.Write(Rate * 2); // byte rate
+    w.Write((short)2); // block align
+    w.Write((short)16);
+    w.Write("data"u8);
+    w.Write(data.Length);
+    w.Write(data);
+    Console.WriteLine($"{path}: {samples.Length / (double)Rate:0.000} s");
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace PilePick.App;
+
+/// <summary>Command-line options. Parse reports the first fault as an error text.</summary>
+public sealed record AppOptions
+{
+    public bool Help { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int? Frames { get; init; }
+    public bool Headless { get; init; }
+    public int? Level { get; init; }
+    public bool Autoplay { get; init; }
+
+    public const string Usage = """
+        Usage: PilePick [options]
+          --help             show this text
+          --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR)
+          --seed N           seed the random source
+          --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
+          --frames N         run N frames, then exit
+          --headless         no window: run the loop on the engine clock (needs --frames)
+          --level N          start at level N
+          --autoplay         let the game play itself
+        """;
+
+    public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        var o = new AppOptions { DataDir = NonEmpty(environment("PILEPICK_DATA_DIR")) };
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return null;
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    o = o with { Help = true };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
+                    break;
+                case "--data-dir":
+                    if (NonEmpty(Value()) is not { } dir)
+                        return (null, "--data-dir needs a folder");
+                    o = o with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    if (NonEmpty(Value()) is not { } path)
+                        return (null, "--screenshot needs a file path");
+                    o = o with { ScreenshotPath = path };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                        return (null, "--seed needs a whole number");
+                    o = o with { Seed = seed };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return (null, "--frames needs a positive whole number");
+                    o = o with { Frames = frames };
+                    break;
+                case "--level":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) || level < 1)
+                        return (null, "--level needs a positive whole number");
+                    o = o with { Level = level };
+                    break;
+                default:
+                    return (null, $"unknown option: {arg}");
+            }
+        }
+        if (o.Headless && o.ScreenshotPath is not null)
+            return (null, "--screenshot needs a window; drop --headless");
+        if (o.Headless && o.Frames is null)
+            return (null, "--headless needs --frames N");
+        if (o.ScreenshotPath is not null && o.Frames is null)
+            o = o with { Frames = 30 };
+        return (o, null);
+    }
+
+    private static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>The window and its frame: input is polled and mapped to the game view, the engine
+/// ticks once on raylib's frame time, the scene and the UI layers are drawn into the game
+/// view, and the view is shown letterboxed with the debug overlay on top.</summary>
+public sealed class RaylibHost : IDisposable
+{
+    private static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
+    private readonly RenderFrame frame = new();
+    private readonly RaylibInputPoller input = new();
+    private readonly IAudioDevice audio;
+    private bool disposed;
+
+    public RaylibHost(WindowOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        if (options.Hidden)
+            flags |= ConfigFlags.HiddenWindow;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException("Could not open a window (is a display available?).");
+        SetWindowMinSize(90, 160);
+        SetExitKey(KeyboardKey.Null); // Esc belongs to the game (back / pause)
+        SetTargetFPS(options.TargetFps);
+        if (options.IconPath is { } icon && File.Exists(icon))
+        {
+            var image = LoadImage(icon);
+            if (image.Width > 0)
+                SetWindowIcon(image);
+            UnloadImage(image);
+        }
+        audio = RaylibAudioDevice.TryOpen();
+        Devices.Audio = audio;
+        Devices.Url = new SafeUrlOpener(new SystemProcessLauncher());
+        Input.Install(input.State);
+        Fonts = new FontLibrary(options.FontFile);
+        Canvas = new RaylibCanvas(Fonts, Platform.Assets);
+        Renderer = new SceneRenderer(options.ShadowMapSize);
+        View = new GameView();
+        UpdateView();
+    }
+
+    public GameView View { get; }
+    public SceneRenderer Renderer { get; }
+    public FontLibrary Fonts { get; }
+    public RaylibCanvas Canvas { get; }
+    public DebugOverlay Overlay { get; } = new();
+    public Letterbox Letterbox { get; private set; }
+    public ITimeSource TimeSource { get; } = new RaylibTimeSource();
+    public int FrameCount { get; private set; }
+
+    public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Runs frames until the window closes, or for maxFrames when that is positive;
+    /// then saves the game view to screenshotPath when one is given. Returns the exit code.</summary>
+    public int Run(Action<float> tick, IRenderSource source, int maxFrames = 0, string? screenshotPath = null)
+    {
+        while (!CloseRequested && (maxFrames <= 0 || FrameCount < maxFrames))
+            Frame(tick, source);
+        if (screenshotPath is null)
+            return 0;
+        if (View.SavePng(screenshotPath))
+        {
+            Log.Info($"Saved screenshot {screenshotPath} ({View.Width}x{View.Height})");
+            return 0;
+        }
+        Log.Error($"Could not save screenshot {screenshotPath}");
+        return 1;
+    }
+
+    /// <summary>One frame: input, one engine tick with raylib's frame time, drawing.</summary>
+    public void Frame(Action<float> tick, IRenderSource source)
+    {
+        UpdateView();
+        input.Poll(Letterbox);
+        if (Input.GetKeyDown(KeyCode.F11))
+            ToggleBorderlessWindowed();
+        if (Input.GetKeyDown(KeyCode.F3))
+            Overlay.Visible = !Overlay.Visible;
+
+        float delta = TimeSource.ReadFrameDelta();
+        tick(delta);
+        audio.Update();
+
+        frame.Clear();
+        source.Collect(frame);
+        Render(frame);
+        FrameCount++;
+    }
+
+    /// <summary>Draws a frame into the game view and shows it.</summary>
+    public void Render(RenderFrame toDraw)
+    {
+        Renderer.PrepareShadows(toDraw);
+        BeginTextureMode(View.Target);
+        ClearBackground(Bars);
+        Renderer.DrawMain(toDraw);
+        foreach (var layer in UiLayers.All)
+        {
+            layer.Draw(Canvas);
+            Canvas.ResetClips();
+        }
+        Renderer.DrawAboveUi(toDraw);
+        EndTextureMode();
+
+        BeginDrawing();
+        ClearBackground(Bars);
+        var box = Letterbox;
+        var texture = View.Target.Texture;
+        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        Overlay.Draw(Fonts, GetFrameTime(), Renderer.DrawCalls);
+        EndDrawing();
+    }
+
+    private void UpdateView()
+    {
+        Letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        View.EnsureSize(Letterbox.Width, Letterbox.Height);
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        Canvas.Dispose();
+        Fonts.Dispose();
+        Renderer.Dispose();
+        View.Dispose();
+        if (audio is IDisposable d)
+            d.Dispose();
+        Devices.Audio = new SilentAudioDevice();
+        CloseWindow();
+    }
+}

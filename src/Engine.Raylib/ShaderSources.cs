@@ -1,0 +1,108 @@
+namespace Engine.Raylib;
+
+/// <summary>GLSL for the lit pass and the shadow pass. Both draw instanced: each instance's
+/// model matrix carries its colour in the otherwise unused bottom row (see InstanceBatch).
+/// The instance matrix has a fixed attribute slot above raylib's mesh slots: both passes share
+/// one vertex array per mesh, and a slot picked by the linker could land on the mesh's normals
+/// or colours and overwrite them.</summary>
+internal static class ShaderSources
+{
+    private const string InstanceUnpack = """
+        mat4 model = instanceTransform;
+        vec4 tint = vec4(model[0].w, model[1].w, model[2].w, model[3].w);
+        model[0].w = 0.0; model[1].w = 0.0; model[2].w = 0.0; model[3].w = 1.0;
+        vec4 world = model * vec4(vertexPosition, 1.0);
+    """;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform mat4 lightViewProj;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragLightSpace;
+        void main()
+        {
+        """ + InstanceUnpack + """
+            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            fragPosition = world.xyz;
+            fragColor = vertexColor * tint;
+            fragLightSpace = lightViewProj * world;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    // Key light with soft (3x3 PCF) shadows, hemispheric ambient darkened low in the pile so
+    // stacked objects read apart from above, plus a little specular and rim for a glossy toy look.
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragLightSpace;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPosition;
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
+        uniform float shadowStrength;
+        uniform int receiveShadows;
+        uniform float occlusionHeight;
+        out vec4 finalColor;
+
+        float lightVisibility(vec3 n, vec3 toLight)
+        {
+            if (receiveShadows == 0) return 1.0;
+            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = max(0.004 * (1.0 - dot(n, toLight)), 0.0012);
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += (p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.5).r) ? 0.0 : 1.0;
+            return mix(1.0, lit / 9.0, shadowStrength);
+        }
+
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -lightDirection;
+            vec3 toView = normalize(viewPosition - fragPosition);
+            float diffuse = max(dot(n, toLight), 0.0);
+            float visible = diffuse > 0.0 ? lightVisibility(n, toLight) : 1.0;
+            float occlusion = mix(0.6, 1.0, clamp(fragPosition.y / occlusionHeight, 0.0, 1.0));
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) * occlusion;
+            vec3 halfway = normalize(toLight + toView);
+            float specular = pow(max(dot(n, halfway), 0.0), 64.0) * 0.22 * visible * step(0.0, diffuse);
+            float rim = pow(1.0 - max(dot(n, toView), 0.0), 3.0) * 0.18;
+            vec3 base = fragColor.rgb;
+            vec3 color = base * (ambient + lightColor * diffuse * visible) + lightColor * specular + ambientSky * rim;
+            finalColor = vec4(color, fragColor.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main()
+        {
+        """ + InstanceUnpack + """
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+}

@@ -1,0 +1,11 @@
+namespace Engine;
+
+/// <summary>The global listener: one volume that scales every sound.</summary>
+public static class AudioListener
+{
+    public static float Volume
+    {
+        get => Devices.Audio.MasterVolume;
+        set => Devices.Audio.MasterVolume = Math.Clamp(value, 0f, 1f);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
+namespace Engine;
+
+/// <summary>A parameterless instance method found by name (any visibility, base classes too),
+/// bound to one component. Lookups are cached per type and name.</summary>
+internal sealed class InvokeTarget
+{
+    private static readonly Dictionary<(Type, string), MethodInfo?> cache = new();
+
+    private readonly Action? action;
+    private readonly MethodInfo method;
+    private readonly object target;
+
+    private InvokeTarget(MethodInfo method, object target)
+    {
+        this.method = method;
+        this.target = target;
+        if (method.ReturnType == typeof(void))
+            action = (Action)method.CreateDelegate(typeof(Action), target);
+    }
+
+    public static InvokeTarget? Resolve(Component component, string methodName)
+    {
+        if (string.IsNullOrEmpty(methodName))
+            return null;
+        Type type = component.GetType();
+        if (!cache.TryGetValue((type, methodName), out MethodInfo? method))
+        {
+            method = Find(type, methodName);
+            cache[(type, methodName)] = method;
+        }
+        return method is null ? null : new InvokeTarget(method, component);
+    }
+
+    private static MethodInfo? Find(Type type, string methodName)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (Type? t = type; t is not null; t = t.BaseType)
+        {
+            foreach (MethodInfo candidate in t.GetMethods(flags))
+            {
+                if (candidate.Name == methodName && candidate.GetParameters().Length == 0 && !candidate.ContainsGenericParameters)
+                    return candidate;
+            }
+        }
+        return null;
+    }
+
+    public void Call()
+    {
+        if (action is not null)
+        {
+            action();
+            return;
+        }
+        try
+        {
+            method.Invoke(target, null);
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is not null)
+        {
+            ExceptionDispatchInfo.Capture(wrapped.InnerException).Throw();
+        }
+    }
+}

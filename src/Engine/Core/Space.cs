@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>Which axes a relative rotation or move is measured in.</summary>
+public enum Space
+{
+    Self,
+    World,
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>Where subsystems publish figures for the debug overlay.</summary>
+public static class DebugStats
+{
+    /// <summary>Set by the physics system; null while there is none.</summary>
+    public static IPhysicsStats? Physics { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Keeps the display from dimming while the game runs.</summary>
+public interface IKeepAwake
+{
+    void SetKeepAwake(bool keepAwake);
+}

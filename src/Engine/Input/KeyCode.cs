@@ -1,0 +1,21 @@
+namespace Engine;
+
+/// <summary>The keys the game and its text fields look at.</summary>
+public enum KeyCode
+{
+    None,
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Space,
+    F3,
+    F11,
+}

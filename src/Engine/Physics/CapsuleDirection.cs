@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>The local axis a capsule's length runs along.</summary>
+public enum CapsuleDirection
+{
+    XAxis = 0,
+    YAxis = 1,
+    ZAxis = 2,
+}

@@ -1,0 +1,265 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine;
+
+/// <summary>One Jitter body and the colliders that share it: those under a <see cref="Rigidbody"/>,
+/// or the static colliders of one object.</summary>
+internal sealed class PhysicsBody
+{
+    public readonly PhysicsWorld World;
+    public readonly Transform Owner;
+    public readonly Rigidbody? Rigidbody;
+    public readonly RigidBody Jitter;
+    public readonly List<Collider> Colliders = new();
+    private readonly List<RigidBodyShape> shapeBuffer = new();
+
+    public int Index;
+    public bool GeometryDirty;
+    public bool HasTriggers;
+    public int Layer;
+    /// <summary>Where the centre of mass sits relative to the owner's origin, in the owner's rotated frame.</summary>
+    public Vector3 CenterOfMass;
+
+    // The owner's world pose as of the last sync either way; a difference means code moved it.
+    public Vector3 SyncedPosition;
+    public Quaternion SyncedRotation;
+    public Vector3 SyncedScale;
+
+    private PhysicsMaterial? material;
+    private int materialVersion = -1;
+
+    public PhysicsBody(PhysicsWorld world, Transform owner, Rigidbody? rigidbody)
+    {
+        World = world;
+        Owner = owner;
+        Rigidbody = rigidbody;
+        Jitter = world.Jitter.CreateRigidBody();
+        Jitter.Tag = this;
+        Layer = owner.GameObject.Layer;
+        world.SubscribeContacts(Jitter);
+        if (rigidbody is null)
+            Jitter.MotionType = MotionType.Static;
+        else
+        {
+            ApplyMotionType();
+            ApplyDamping();
+            ApplySleep();
+            ApplyConstraints();
+            Jitter.AffectedByGravity = rigidbody.UseGravity;
+        }
+        SyncFromTransform(force: true);
+    }
+
+    public bool IsStatic => Rigidbody is null;
+
+    public Vector3 OwnerPosition =>
+        Jitter.Position.ToNumerics() - Vector3.Transform(CenterOfMass, Jitter.Orientation.ToNumerics());
+
+    public float FixedStepOrDefault => World.LastFixedStep;
+
+    /// <summary>Rebuilds every shape from its collider, re-centres the body on the solid shapes'
+    /// centre of mass and re-applies mass and material.</summary>
+    public void RebuildShapes()
+    {
+        GeometryDirty = false;
+        var scale = Owner.LossyScale;
+        SyncedScale = scale;
+        Layer = Owner.GameObject.Layer;
+
+        foreach (var c in Colliders)
+        {
+            if (c.shape is not null)
+                World.ForgetShape(c.shape);
+            c.shape = null;
+        }
+        if (Jitter.Shapes.Count > 0)
+            Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+
+        // First pass: each collider's shape and pose in the owner's frame, and the mass centre.
+        var ownerRotInv = Quaternion.Inverse(Owner.Rotation);
+        var ownerPos = Owner.Position;
+        Vector3 weighted = Vector3.Zero;
+        float totalMass = 0f;
+        Span<(Vector3 pos, Quaternion rot)> poses = Colliders.Count <= 16 ? stackalloc (Vector3, Quaternion)[Colliders.Count] : new (Vector3, Quaternion)[Colliders.Count];
+        HasTriggers = false;
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            var c = Colliders[i];
+            var t = c.Transform;
+            Vector3 relPos = Vector3.Zero;
+            Quaternion relRot = Quaternion.Identity;
+            Vector3 colliderScale = scale;
+            if (t != Owner)
+            {
+                relPos = Vector3.Transform(t.Position - ownerPos, ownerRotInv);
+                relRot = ownerRotInv * t.Rotation;
+                colliderScale = t.LossyScale;
+            }
+            var core = c.CreateShape(colliderScale, out var center, out var axis);
+            c.shape = core;
+            var pos = relPos + Vector3.Transform(center, relRot);
+            var rot = relRot * axis;
+            poses[i] = (pos, rot);
+            if (core is null)
+                continue;
+            HasTriggers |= c.IsTrigger;
+            if (!c.IsTrigger)
+            {
+                core.CalculateMassInertia(out _, out JVector com, out float m);
+                weighted += m * (pos + Vector3.Transform(com.ToNumerics(), rot));
+                totalMass += m;
+            }
+        }
+        CenterOfMass = !IsStatic && totalMass > 0f ? weighted / totalMass : Vector3.Zero;
+
+        // Second pass: place each shape around the mass centre and attach them all at once.
+        shapeBuffer.Clear();
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            var c = Colliders[i];
+            if (c.shape is not { } core)
+                continue;
+            var (pos, rot) = poses[i];
+            var offset = pos - CenterOfMass;
+            bool turned = !IsIdentity(rot);
+            RigidBodyShape placed = core;
+            if (!turned && offset.LengthSquared() < 1e-12f)
+                placed = core;
+            else if (!turned && core is PointCloudShape hull)
+            {
+                hull.Shift = offset.ToJ();
+                hull.UpdateShape();
+            }
+            else
+                placed = new TransformedShape(core, offset.ToJ(), JMatrix.CreateFromQuaternion(rot.ToJ()));
+            c.shape = placed;
+            World.RememberShape(placed, c);
+            shapeBuffer.Add(placed);
+        }
+        if (shapeBuffer.Count > 0)
+            Jitter.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+        shapeBuffer.Clear();
+        ApplyMass();
+        ApplyMaterial();
+        SyncFromTransform(force: true);
+    }
+
+    public void ApplyMass()
+    {
+        if (Rigidbody is null)
+            return;
+        if (Jitter.Shapes.Count > 0)
+            Jitter.SetMassInertia(Rigidbody.Mass);
+        else
+            Jitter.SetMassInertia(JSymmetricMatrix.Identity, Rigidbody.Mass);
+    }
+
+    public void ApplyMotionType()
+    {
+        if (Rigidbody is null)
+            return;
+        if (Rigidbody.IsKinematic)
+        {
+            Jitter.MotionType = MotionType.Kinematic;
+            Jitter.Velocity = JVector.Zero;
+            Jitter.AngularVelocity = JVector.Zero;
+        }
+        else
+        {
+            Jitter.MotionType = MotionType.Dynamic;
+            ApplyMass();
+            Jitter.SetActivationState(true);
+        }
+        Rigidbody.hasMovePosition = Rigidbody.hasMoveRotation = false;
+    }
+
+    public void ApplyDamping()
+    {
+        if (Rigidbody is null)
+            return;
+        float dt = World.LastFixedStep;
+        // Per-step factor equal to v ← v / (1 + drag·dt).
+        float linear = 1f - 1f / (1f + Rigidbody.Drag * dt);
+        float angular = 1f - 1f / (1f + Rigidbody.AngularDrag * dt);
+        Jitter.Damping = (Math.Clamp(linear, 0f, 1f), Math.Clamp(angular, 0f, 1f));
+    }
+
+    public void ApplySleep()
+    {
+        if (Rigidbody is null)
+            return;
+        Jitter.DeactivationThreshold = (Rigidbody.SleepAngularThreshold, Rigidbody.SleepThreshold);
+        Jitter.DeactivationTime = TimeSpan.FromSeconds(Rigidbody.SleepTime);
+    }
+
+    public void ApplyConstraints()
+    {
+        if (Rigidbody is null)
+            return;
+        var c = Rigidbody.Constraints;
+        var allowed = MotionAxes.All;
+        if ((c & RigidbodyConstraints.FreezePositionX) != 0) allowed &= ~MotionAxes.LinearX;
+        if ((c & RigidbodyConstraints.FreezePositionY) != 0) allowed &= ~MotionAxes.LinearY;
+        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) allowed &= ~MotionAxes.LinearZ;
+        if ((c & RigidbodyConstraints.FreezeRotationX) != 0) allowed &= ~MotionAxes.AngularX;
+        if ((c & RigidbodyConstraints.FreezeRotationY) != 0) allowed &= ~MotionAxes.AngularY;
+        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
+        Jitter.AllowedMotion = allowed;
+    }
+
+    /// <summary>Friction and bounce come from the first solid collider's material (the solver
+    /// keeps one pair of values per body); re-read when the material is edited.</summary>
+    public void ApplyMaterial()
+    {
+        PhysicsMaterial? chosen = null;
+        foreach (var c in Colliders)
+        {
+            if (c.shape is not null && !c.IsTrigger)
+            {
+                chosen = c.EffectiveMaterial;
+                break;
+            }
+        }
+        chosen ??= PhysicsMaterial.Default;
+        if (ReferenceEquals(chosen, material) && chosen.Version == materialVersion)
+            return;
+        material = chosen;
+        materialVersion = chosen.Version;
+        Jitter.Friction = chosen.DynamicFriction;
+        Jitter.Restitution = chosen.Bounciness;
+    }
+
+    public void MarkMaterialDirty() => materialVersion = -1;
+
+    public bool MaterialStale => material is null || material.Version != materialVersion;
+
+    /// <summary>Moves the body to its transform when code moved the transform since the last sync.</summary>
+    public bool SyncFromTransform(bool force)
+    {
+        var pos = Owner.Position;
+        var rot = Owner.Rotation;
+        if (!force && pos == SyncedPosition && rot == SyncedRotation)
+            return false;
+        SyncedPosition = pos;
+        SyncedRotation = rot;
+        Jitter.Orientation = rot.ToJ();
+        Jitter.Position = (pos + Vector3.Transform(CenterOfMass, rot)).ToJ();
+        return true;
+    }
+
+    /// <summary>Writes the simulated pose to the transform and remembers what the transform then reports.</summary>
+    public void SyncToTransform()
+    {
+        var rot = Jitter.Orientation.ToNumerics();
+        var pos = Jitter.Position.ToNumerics() - Vector3.Transform(CenterOfMass, rot);
+        Owner.SetPositionAndRotation(pos, rot);
+        SyncedPosition = Owner.Position;
+        SyncedRotation = Owner.Rotation;
+    }
+
+    private static bool IsIdentity(Quaternion q) =>
+        MathF.Abs(q.X) < 1e-6f && MathF.Abs(q.Y) < 1e-6f && MathF.Abs(q.Z) < 1e-6f;
+}

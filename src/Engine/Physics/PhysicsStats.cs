@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>Figures of the last physics step, for a debug overlay.</summary>
+public readonly record struct PhysicsStats(double LastStepMilliseconds, int BodyCount, int AwakeCount);

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Stopwatch stepWatch = new();
+
+    /// <summary>One simulation step: bodies take code-moved transforms, forces turn into velocity,
+    /// Jitter steps, dynamic bodies write their transforms, then contact callbacks go out.</summary>
+    public void FixedStep(float fixedDeltaTime)
+    {
+        if (!(fixedDeltaTime > 0f) || !float.IsFinite(fixedDeltaTime))
+            return;
+        if (fixedDeltaTime != LastFixedStep)
+        {
+            LastFixedStep = fixedDeltaTime;
+            foreach (var b in bodies)
+                b.ApplyDamping();
+        }
+        if (matrixVersion != LayerCollisions.Version)
+        {
+            matrixVersion = LayerCollisions.Version;
+            DropIgnoredContacts();
+        }
+        for (int i = 0; i < bodies.Count; i++)
+            BeforeStep(bodies[i], fixedDeltaTime);
+
+        stepWatch.Restart();
+        Jitter.Step(fixedDeltaTime, multiThread: false);
+        stepWatch.Stop();
+        StepCount++;
+
+        int awake = 0;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.Rigidbody is null || !b.Jitter.IsActive)
+                continue;
+            awake++;
+            b.SyncToTransform();
+        }
+        Stats = new PhysicsStats(stepWatch.Elapsed.TotalMilliseconds, bodies.Count, awake);
+        CollectTriggerPairs();
+        DispatchEvents();
+    }
+
+    private void BeforeStep(PhysicsBody b, float dt)
+    {
+        var owner = b.Owner;
+        if (owner.LossyScale != b.SyncedScale)
+            Rebuild(b);
+        int layer = owner.GameObject.Layer;
+        if (layer != b.Layer)
+        {
+            // Stale contacts would keep pushing across a pair the new layer no longer collides with.
+            b.Layer = layer;
+            DropAllContacts(b);
+        }
+        if (b.MaterialStale)
+            b.ApplyMaterial();
+
+        bool moved = b.SyncFromTransform(force: false);
+        var rb = b.Rigidbody;
+        if (rb is null)
+            return;
+        if (rb.IsKinematic)
+        {
+            MoveKinematic(b, rb, dt, moved);
+            rb.ClearPending();
+            return;
+        }
+        if (rb.hasPendingForces)
+        {
+            ApplyPending(b, rb, dt);
+            rb.ClearPending();
+        }
+    }
+
+    private static void MoveKinematic(PhysicsBody b, Rigidbody rb, float dt, bool teleported)
+    {
+        var j = b.Jitter;
+        var velocity = JVector.Zero;
+        var spin = JVector.Zero;
+        if (rb.hasMovePosition)
+        {
+            velocity = ((rb.movePosition - b.OwnerPosition) / dt).ToJ();
+            rb.hasMovePosition = false;
+        }
+        if (rb.hasMoveRotation)
+        {
+            var current = j.Orientation.ToNumerics();
+            var delta = rb.moveRotation * Quaternion.Inverse(current);
+            if (delta.W < 0f)
+                delta = -delta;
+            float sinHalf = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+            if (sinHalf > 1e-7f)
+            {
+                float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+                spin = (new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt)).ToJ();
+            }
+            rb.hasMoveRotation = false;
+        }
+        // A transform moved by code is a teleport; only Move* sweeps the body along.
+        if (teleported && velocity == JVector.Zero && spin == JVector.Zero)
+        {
+            j.Velocity = JVector.Zero;
+            j.AngularVelocity = JVector.Zero;
+            return;
+        }
+        if (j.Velocity != velocity)
+            j.Velocity = velocity;
+        if (j.AngularVelocity != spin)
+            j.AngularVelocity = spin;
+    }
+
+    private static void ApplyPending(PhysicsBody b, Rigidbody rb, float dt)
+    {
+        var j = b.Jitter;
+        var dv = rb.pendingLinearDelta + rb.pendingForce * (dt / rb.Mass);
+        if (dv != Vector3.Zero)
+            j.Velocity = (j.Velocity.ToNumerics() + dv).ToJ();
+        var invInertia = j.Data.InverseInertiaWorld;
+        var angularImpulse = (rb.pendingTorque * dt + rb.pendingAngularImpulse).ToJ();
+        var dw = JVector.Transform(angularImpulse, invInertia).ToNumerics()
+            + rb.pendingAngularDelta + rb.pendingAngularAcceleration * dt;
+        if (dw != Vector3.Zero)
+            j.AngularVelocity = (j.AngularVelocity.ToNumerics() + dw).ToJ();
+    }
+}

@@ -1,0 +1,136 @@
+namespace Engine;
+
+public sealed partial class FilePreferenceStore
+{
+    private readonly Thread saver;
+
+    // Guards the schedule below; the saver thread sleeps on it.
+    private readonly object schedule = new();
+    private volatile bool savePending;
+    private long saveDueAt;
+    private bool stopping;
+    private bool disposed;
+
+    // One writer at a time: the saver thread or an explicit Save on the caller's thread.
+    private readonly object writing = new();
+    private long changeCount;
+    private long savedChangeCount;
+    private bool failing;
+    private bool savingBlocked;
+
+    /// <summary>Saves, stops the saver thread and detaches from process exit. Later writes stay in memory
+    /// until an explicit <see cref="Save"/>.</summary>
+    public void Dispose()
+    {
+        lock (schedule)
+        {
+            if (disposed)
+                return;
+            disposed = true;
+            stopping = true;
+            Monitor.Pulse(schedule);
+        }
+        saver.Join();
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        WriteIfChanged();
+    }
+
+    /// <summary>Runs on every real change, on the game's thread: counts it and, unless a save is already
+    /// due, books one. Kept to a counter bump and a flag read in the common case.</summary>
+    protected override void OnChanged()
+    {
+        Interlocked.Increment(ref changeCount);
+        if (savePending)
+            return;
+        lock (schedule)
+        {
+            if (savePending || stopping)
+                return;
+            savePending = true;
+            saveDueAt = Environment.TickCount64 + (long)SaveDelay.TotalMilliseconds;
+            Monitor.Pulse(schedule);
+        }
+    }
+
+    private void OnProcessExit(object? sender, EventArgs e) => WriteIfChanged();
+
+    private void RunSaver()
+    {
+        while (true)
+        {
+            lock (schedule)
+            {
+                while (!savePending && !stopping)
+                    Monitor.Wait(schedule);
+                while (!stopping)
+                {
+                    long wait = saveDueAt - Environment.TickCount64;
+                    if (wait <= 0)
+                        break;
+                    Monitor.Wait(schedule, TimeSpan.FromMilliseconds(wait));
+                }
+                if (stopping)
+                    return;
+                // Cleared before the snapshot: a change made after this point books the next save.
+                savePending = false;
+            }
+            WriteIfChanged();
+        }
+    }
+
+    private void WriteIfChanged()
+    {
+        lock (writing)
+        {
+            if (savingBlocked)
+                return;
+            IReadOnlyDictionary<string, PreferenceValue> snapshot;
+            long snapshotCount;
+            // Count and copy under the store's gate so the copy holds every change the count includes.
+            lock (Gate)
+            {
+                snapshotCount = Interlocked.Read(ref changeCount);
+                if (snapshotCount == savedChangeCount)
+                    return;
+                snapshot = Snapshot();
+            }
+            // The disk work happens outside the gate, so the game never waits for it.
+            try
+            {
+                WriteFile(PreferenceFile.Write(snapshot));
+                savedChangeCount = snapshotCount;
+                if (failing)
+                    Log.Info($"Preferences: saving to {FilePath} works again.");
+                failing = false;
+            }
+            catch (Exception e)
+            {
+                // Never fatal: the values stay in memory and the next change or Save tries again.
+                TryDelete(tempPath);
+                if (!failing)
+                    Log.Error($"Preferences: could not save {FilePath} ({e.Message}); keeping the values in memory and retrying on the next change.");
+                failing = true;
+            }
+        }
+    }
+
+    private void WriteFile(byte[] content)
+    {
+        PrivateFiles.EnsureFolder(folder);
+        File.Delete(tempPath);
+        PrivateFiles.WriteNewDurably(tempPath, content);
+        File.Move(tempPath, FilePath, overwrite: true);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Removed by the next save or the next start.
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Engine;
+
+/// <summary>Ticks a scene's tweens in the frame pass with the scene's scaled and unscaled frame time.</summary>
+internal sealed class TweenSystem(TweenManager tweens) : ISceneSystem
+{
+    public void FixedStep(float dt)
+    {
+    }
+
+    public void Frame(float scaledDelta, float unscaledDelta) => tweens.Tick(scaledDelta, unscaledDelta);
+}

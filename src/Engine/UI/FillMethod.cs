@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Turns a canvas's draw list into pixels on a drawing surface.</summary>
+public interface IUiDrawListRenderer
+{
+    void Render(UiDrawList list, ICanvas surface);
+}

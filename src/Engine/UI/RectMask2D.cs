@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// <summary>Clips the children to this element's rectangle without needing a picture of its own.</summary>
+public sealed class RectMask2D : Component
+{
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>The renderer canvases draw with. Backends with a faster path install their own;
+/// the default replays the list through the portable <see cref="ICanvas"/> calls.</summary>
+public static class UiDrawListRenderer
+{
+    public static IUiDrawListRenderer Current { get; set; } = new CanvasReplayRenderer();
+}

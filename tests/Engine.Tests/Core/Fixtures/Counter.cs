@@ -1,0 +1,6 @@
+namespace Engine.Tests.Core.Fixtures;
+
+public sealed class Counter
+{
+    public int Value;
+}

@@ -1,0 +1,32 @@
+namespace Engine.Tests.Core.Fixtures;
+
+/// <summary>Writes every life-cycle call into a shared journal as "name.Event".</summary>
+public sealed class Recorder : Component
+{
+    /// <summary>Journal a new recorder writes to, so even its Awake is caught (tests run one at a time).</summary>
+    public static List<string>? Ambient;
+
+    public List<string>? Journal = Ambient;
+
+    /// <summary>Run inside Update, after journaling it.</summary>
+    public Action<Recorder>? OnUpdateDo;
+
+    // Copies share the journal (a copy would otherwise get its own list).
+    protected internal override void OnCloned(Component source) => Journal = ((Recorder)source).Journal;
+
+    private void Note(string what) => Journal?.Add($"{Name}.{what}");
+
+    protected override void Awake() => Note("Awake");
+    protected override void OnEnable() => Note("OnEnable");
+    protected override void Start() => Note("Start");
+    protected override void FixedUpdate() => Note("FixedUpdate");
+    protected override void LateUpdate() => Note("LateUpdate");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDestroy() => Note("OnDestroy");
+
+    protected override void Update()
+    {
+        Note("Update");
+        OnUpdateDo?.Invoke(this);
+    }
+}
