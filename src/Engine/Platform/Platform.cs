@@ -9,4 +9,5 @@ public static class Platform
     public static IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
     public static IPreferenceStore Prefs { get; set; } = new MemoryPreferenceStore();
     public static IAssetSource Assets { get; set; } = new FileAssetSource(FileAssetSource.DefaultRoot());
+    public static PrefabLibrary Prefabs { get; set; } = new();
 }
