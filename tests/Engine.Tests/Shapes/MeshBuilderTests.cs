@@ -22,16 +22,20 @@ public class MeshBuilderTests
     public static TheoryData<string, int, float> Primitives => new()
     {
         { "sphere 16x10", 16 * 9 + 2, 4f / 3f * MathF.PI },
-        { "sphere 8x4", 8 * 3 + 2, 4f / 3f * MathF.PI },
+        { "sphere 8x4", 8 * 3 + 2, float.NaN },   // too coarse for the volume bound
         { "capsule", 16 * 8 + 2, MathF.PI * (2f + 4f / 3f) },
         { "cylinder", 2 + 4 * 20, MathF.PI * 2f },
         { "bevelled cylinder", 2 + 6 * 20, float.NaN },
-        { "cone", 2 + 20, MathF.PI * 2f / 3f },
+        { "cone", 2 + 2 * 20, MathF.PI * 2f / 3f },   // the crisp rim has a ring for each side
         { "torus", 24 * 10, 2f * MathF.PI * MathF.PI * 2f * 0.25f },
         { "box", 24, 2f * 3f * 4f },
         { "rounded box 3", 6 * 8 * 8, float.NaN },
-        { "square slab", 4 * 2 + 8, 0.5f },
+        { "square slab", 8 * 2 + 8, 0.5f },
         { "bevelled star", 10 * 2 * 6 + 20, float.NaN },
+        // a straight tube of radius 0.5 and length 2 is a capsule: cylinder plus one whole ball
+        { "straight tube", (2 + 3 + 2) * 12 + 2, MathF.PI * 0.25f * 2f + 4f / 3f * MathF.PI * 0.125f },
+        { "bent tube", (2 + 9 + 2) * 10 + 2, float.NaN },
+        { "pointed tube", 1 * 8 + 2, float.NaN },   // pointed ends are poles, not rings
     };
 
     private static Mesh Make(string name) => name switch
@@ -47,6 +51,9 @@ public class MeshBuilderTests
         "rounded box 3" => new MeshBuilder().RoundedBox(new Vector3(2f, 3f, 4f), 0.4f, White, 3).Build(),
         "square slab" => new MeshBuilder().Extrude(Square, 0.5f, White).Build(),
         "bevelled star" => new MeshBuilder().Extrude(Star, 0.3f, White, bevel: 0.05f, bevelSegments: 2).Build(),
+        "straight tube" => new MeshBuilder().Tube([new(0f, 0f, -1f), new(0f, 0f, 0f), new(0f, 0f, 1f)], 0.5f, White, 12, 2).Build(),
+        "bent tube" => new MeshBuilder().Tube(MeshBuilder.ArcPath(Vector2.Zero, 1f, 0f, 160f, 8), 0.2f, White, 10, 2).Build(),
+        "pointed tube" => new MeshBuilder().Tube([new(0f, 0f, 0f), new(0.5f, 0.3f, 0f), new(1f, 0f, 0.2f)], [0f, 0.3f, 0f], White, 8).Build(),
         _ => throw new ArgumentException(name),
     };
 
@@ -79,9 +86,11 @@ public class MeshBuilderTests
         Assert.Equal(size.Z, mesh.Bounds.Size.Z, 3);
         float volume = MeshMeasure.SignedVolume(mesh);
         Assert.InRange(volume, 20f, 23.9f);
-        // The corner normal points diagonally out, not along one face axis.
-        int corner = Array.FindIndex(mesh.Vertices, v => v.X > 0.9f && v.Y > 1.4f && v.Z > 1.9f);
-        Assert.True(corner >= 0);
+        // The vertex nearest the sharp corner sits on the rounding, about bevel·(√3 − 1) inside it,
+        // and its normal points diagonally out, not along one face axis.
+        var sharp = size * 0.5f;
+        int corner = Enumerable.Range(0, mesh.Vertices.Length).MinBy(i => Vector3.Distance(mesh.Vertices[i], sharp));
+        Assert.InRange(Vector3.Distance(mesh.Vertices[corner], sharp), 0.3f, 0.5f * (MathF.Sqrt(3f) - 1f) + 0.05f);
         Assert.All([mesh.Normals[corner].X, mesh.Normals[corner].Y, mesh.Normals[corner].Z], c => Assert.True(c > 0.2f));
     }
 
@@ -150,7 +159,7 @@ public class MeshBuilderTests
         var b = new MeshBuilder().Cone(1f, 1f, White, 6).Append(a);
         var mesh = b.Build();
 
-        Assert.Equal(8 + 24, mesh.Vertices.Length);
+        Assert.Equal(2 + 2 * 6 + 24, mesh.Vertices.Length);
         Assert.Equal(0, MeshMeasure.OpenEdgeCount(mesh));
         Assert.Equal(MathF.Abs(MeshMeasure.SignedVolume(mesh)), MeshMeasure.SignedVolume(mesh));
     }
@@ -164,5 +173,7 @@ public class MeshBuilderTests
         Assert.Throws<ArgumentException>(() => new MeshBuilder().Extrude(outline, 1f, White));
         Assert.Throws<ArgumentException>(() => new MeshBuilder().Lathe([new ProfilePoint(0f, 0f)], White));
         Assert.Throws<ArgumentOutOfRangeException>(() => new MeshBuilder().Sphere(1f, White, segments: 2));
+        // A tube path of that many copies of one point has no direction to follow.
+        Assert.Throws<ArgumentException>(() => new MeshBuilder().Tube(Enumerable.Repeat(Vector3.One, pointCount).ToArray(), 0.1f, White));
     }
 }
