@@ -24,8 +24,7 @@ public static class FieldBuilder
 
         Camera camera = CreateCamera(scene);
         hub.MainCamera = camera;
-        if (!(hub.ScreenWidth > 0f && hub.ScreenHeight > 0f))
-            FitMetrics(hub, camera);
+        hub.OnInit_Camera();
         CreateLight(scene);
 
         float w = hub.ScreenWidth, h = hub.ScreenHeight;
@@ -79,17 +78,6 @@ public static class FieldBuilder
         if (FieldHooks.Outcome is FieldReferee referee)
             referee.m_SpecialEffects = burst;
         return new FieldObjects(camera, game, tra, trash, catchZone, burst);
-    }
-
-    /// <summary>Half extents of the floor seen from the camera and the spawn grid's corner.</summary>
-    public static void FitMetrics(UI_Config hub, Camera camera)
-    {
-        float h = camera.Transform.Position.Y * MathF.Tan(camera.FieldOfView * 0.5f * 0.017453292f);
-        float w = h * Screen.Width / Screen.Height;
-        hub.ScreenWidth = w;
-        hub.ScreenHeight = h;
-        hub.ScreenSafeArea = 0f;
-        hub.createModel_StartPos = new Vector3(StaticData.createModel_Border - w, StaticData.dragHeight, h - StaticData.createModel_TopBorder);
     }
 
     private static Camera CreateCamera(Scene scene)

@@ -26,6 +26,23 @@ internal sealed class FieldFixture : IDisposable
         Log.Sink = (_, line) => LogLines.Add(line);
         Screen.SetSize(540, 960);
 
+        Referee = FieldHooks.Reset();
+        beforeBuild?.Invoke(this);
+        // The hub wakes with the field's camera in place, as in the saved layout.
+        GameObject ui = Engine.Scene.CreateObject("UI");
+        ui.SetActive(false);
+        Hub = ui.AddComponent<UI_Config>();
+        Field = FieldBuilder.Build(Engine.Scene, Hub);
+        ui.SetActive(true);
+        UseTables(kinds);
+        Field.Tra.OnShow_Game_True();
+        Input.Install(Pointer);
+        Engine.Advance(0.6f); // the walls are fitted half a second after the field wakes
+    }
+
+    /// <summary>Installs the small tables (after the hub loaded the shipped ones) and box templates for the kinds.</summary>
+    private static void UseTables(int kinds)
+    {
         UI_Config.modelConfig = new ModelConfig
         {
             model = Enumerable.Range(101, kinds).Select(id => new ModelData
@@ -53,14 +70,6 @@ internal sealed class FieldFixture : IDisposable
         foreach (ModelData kind in UI_Config.modelConfig.model)
             Platform.Prefabs.Register(kind.prefab, () => KindTemplate("K" + kind.id));
 
-        Referee = FieldHooks.Reset();
-        beforeBuild?.Invoke(this);
-        GameObject ui = Engine.Scene.CreateObject("UI");
-        Hub = ui.AddComponent<UI_Config>();
-        Field = FieldBuilder.Build(Engine.Scene, Hub);
-        Field.Tra.OnShow_Game_True();
-        Input.Install(Pointer);
-        Engine.Advance(0.6f); // the walls are fitted half a second after the field wakes
     }
 
     public HeadlessEngine Engine { get; } = new();
