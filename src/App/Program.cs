@@ -39,8 +39,10 @@ public static class Program
     private static int RunHeadless(AppOptions options)
     {
         var engine = new HeadlessEngine("Main");
-        IDemoScene demo = new PileDemoScene();
-        demo.Build(engine.Scene);
+        if (options.Level is { } level)
+            new LevelRun(level).Build(engine.Scene);
+        else
+            new PileDemoScene().Build(engine.Scene);
         engine.RunFrames(options.Frames!.Value);
         Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
@@ -58,9 +60,18 @@ public static class Program
         });
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
-        IDemoScene demo = new PileDemoScene();
-        demo.Build(scene);
-        var text = new DemoTextLayer();
+        IUiLayer text;
+        if (options.Level is { } level)
+        {
+            var run = new LevelRun(level);
+            run.Build(scene);
+            text = run;
+        }
+        else
+        {
+            new PileDemoScene().Build(scene);
+            text = new DemoTextLayer();
+        }
         UiLayers.Add(text);
         try
         {

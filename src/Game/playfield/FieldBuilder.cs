@@ -14,8 +14,11 @@ public static class FieldBuilder
 
     public const int SlotCount = 7;
 
+    /// <summary>How far above the tray's centre line the bottom wall's inner face stands.</summary>
+    public const float BarrierOffset = 1.4f;
+
     /// <summary>Slot spacing along the tray at scale 1.</summary>
-    public const float SlotPitch = 1.85f;
+    public const float SlotPitch = 1.75f;
 
     public static FieldObjects Build(Scene scene, UI_Config hub)
     {
@@ -115,12 +118,15 @@ public static class FieldBuilder
         ground.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         Render(ground, PrimitiveMeshes.Box(new Vector3(160f, 1f, 160f), "ground"), FieldPalette.Floor, cast: false);
 
-        // A mat marks the part of the floor inside the walls.
-        float matW = (w - StaticData.border) * 2f, matD = (h - StaticData.topBorder) * 2f;
+        // A mat marks the part of the floor the objects lie on: inside the walls, above the tray.
+        float top = h - StaticData.topBorder, bottom = StaticData.bottomBorder - h + BarrierOffset;
+        float matW = (w - StaticData.border) * 2f, matD = top - bottom;
+        var matCentre = new Vector3(0f, 0f, (top + bottom) / 2f);
         GameObject edge = Child(scene, "MatEdge", plane.Transform);
-        edge.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
+        edge.Transform.LocalPosition = matCentre;
         Render(edge, FieldMeshes.RoundedSlab(matW, matD, 0.01f, 1.2f, 8, "mat edge"), FieldPalette.MatEdge, cast: false);
         GameObject mat = Child(scene, "Mat", plane.Transform);
+        mat.Transform.LocalPosition = matCentre;
         Render(mat, FieldMeshes.RoundedSlab(matW - 0.4f, matD - 0.4f, 0.02f, 1.0f, 8, "mat"), FieldPalette.Mat, cast: false);
         return plane;
     }
@@ -132,12 +138,12 @@ public static class FieldBuilder
         barrier.Layer = FieldLayers.Wall;
         var box = barrier.AddComponent<BoxCollider>();
         // Its inner face stands just above the tray's upper rim.
-        box.Center = new Vector3(0f, 7f, 1.9f);
+        box.Center = new Vector3(0f, 7f, BarrierOffset + 0.5f);
         box.Size = new Vector3(400f, 14f, 1f);
 
         GameObject zone = Child(scene, "CatchZone", bottom.Transform);
         zone.Layer = FieldLayers.Bucket;
-        zone.Transform.LocalPosition = new Vector3(0f, 0.6f, 3.2f);
+        zone.Transform.LocalPosition = new Vector3(0f, 0.6f, BarrierOffset + 1.2f);
         var capsule = zone.AddComponent<CapsuleCollider>();
         capsule.Direction = CapsuleDirection.XAxis;
         capsule.Radius = 1.1f;
@@ -151,7 +157,7 @@ public static class FieldBuilder
     {
         GameObject tray = Child(scene, "Trash", root);
         tray.Layer = FieldLayers.Bucket;
-        float width = SlotCount * SlotPitch + 0.9f;
+        float width = SlotCount * SlotPitch + 0.6f;
         GameObject rim = Child(scene, "Rim", tray.Transform);
         Render(rim, FieldMeshes.RoundedSlab(width + 0.35f, 2.95f, 0.28f, 1.05f, 8, "tray rim"), FieldPalette.TrayRim, cast: false);
         GameObject body = Child(scene, "Body", tray.Transform);
