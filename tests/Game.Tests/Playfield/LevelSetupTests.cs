@@ -144,6 +144,15 @@ public class LevelSetupTests
         AssertNear(new Vector3(3f - f.Hub.ScreenWidth, 5.7f, h - 5f), f.Hub.createModel_StartPos);
     }
 
+    [Fact]
+    public void TheRewardEffectsCanBeTakenFromThePoolByName()
+    {
+        using var f = new FieldFixture();
+        foreach (string name in new[] { "AddGoldAnim", "AddStarAnim_1", "AddStarAnim_2", "AddPowerAnim" })
+            Assert.Equal(name + "(Clone)", ObjPool.instance!.GetPoolObj(name)!.Name);
+        Assert.Null(ObjPool.instance!.GetPoolObj("AddTimeAnim"));   // only the four flying rewards are pooled
+    }
+
     internal static void SetMetrics(UI_Config hub, float w, float h)
     {
         hub.ScreenWidth = w;
