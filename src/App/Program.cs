@@ -21,8 +21,14 @@ public static class Program
             return 0;
         }
 
-        using var log = new LogFile(DefaultDataFolder.Resolve(options.DataDir));
+        string dataDir = options.DataDir is { } given
+            ? Path.GetFullPath(given)
+            : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
+        using var log = new LogFile(dataDir);
         Log.Sink = log.Write;
+        // The profile is written a moment after each change and once more on the way out.
+        using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
+        Platform.Prefs = profile;
         if (options.Seed is { } seed)
             Platform.Random = new SeededRandom(seed);
         try
