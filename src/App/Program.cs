@@ -1,3 +1,4 @@
+using PilePick;
 using Engine;
 using Engine.Raylib;
 using PilePick.App.Demo;
@@ -29,6 +30,17 @@ public static class Program
         // The profile is written a moment after each change and once more on the way out.
         using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
         Platform.Prefs = profile;
+        // A broken table stops start-up with the file and the fault, before any window opens.
+        try
+        {
+            UI_Config.LoadTables();
+        }
+        catch (ConfigException e)
+        {
+            Log.Error($"PilePick cannot start: {e.Message}");
+            Console.Error.WriteLine($"PilePick cannot start: {e.Message}");
+            return 3;
+        }
         if (options.Seed is { } seed)
             Platform.Random = new SeededRandom(seed);
         try
