@@ -1,3 +1,4 @@
+using PilePick;
 using Engine;
 using Engine.Raylib;
 using PilePick.App.Demo;
@@ -21,8 +22,25 @@ public static class Program
             return 0;
         }
 
-        using var log = new LogFile(DefaultDataFolder.Resolve(options.DataDir));
+        string dataDir = options.DataDir is { } given
+            ? Path.GetFullPath(given)
+            : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
+        using var log = new LogFile(dataDir);
         Log.Sink = log.Write;
+        // The profile is written a moment after each change and once more on the way out.
+        using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
+        Platform.Prefs = profile;
+        // A broken table stops start-up with the file and the fault, before any window opens.
+        try
+        {
+            UI_Config.LoadTables();
+        }
+        catch (ConfigException e)
+        {
+            Log.Error($"PilePick cannot start: {e.Message}");
+            Console.Error.WriteLine($"PilePick cannot start: {e.Message}");
+            return 3;
+        }
         if (options.Seed is { } seed)
             Platform.Random = new SeededRandom(seed);
         try
@@ -60,26 +78,32 @@ public static class Program
         });
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
-        IUiLayer text;
+        LevelRun? run = null;
         if (options.Level is { } level)
         {
-            var run = new LevelRun(level);
+            run = new LevelRun(level);
             run.Build(scene);
-            text = run;
+            UiLayers.Add(run);
         }
         else
         {
-            new PileDemoScene().Build(scene);
-            text = new DemoTextLayer();
+            var pile = new PileDemoScene();
+            pile.Build(scene);
+            Canvas canvas = DemoTextLayer.Build(scene);
+            DemoControls.Build(scene, canvas, pile);
         }
-        UiLayers.Add(text);
+        string? boldFile = FontLocator.FindBold(Platform.Assets);
+        using var bold = boldFile is null ? null : new FontLibrary(boldFile);
+        host.Canvas.BoldFonts = bold;
         try
         {
             return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
         }
         finally
         {
-            UiLayers.Remove(text);
+            host.Canvas.BoldFonts = null;
+            if (run is not null)
+                UiLayers.Remove(run);
         }
     }
 }

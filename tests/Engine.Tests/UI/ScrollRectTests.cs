@@ -186,4 +186,26 @@ public class ScrollRectTests
 
         Assert.Equal(expected, bar.value, 3);
     }
+
+    [Theory]
+    [InlineData(0f, 1, 0f)]
+    // The first of five steps (24) starts the drag, so the list moves by the other 96.
+    [InlineData(120f, 0, 96f)]
+    public void ButtonInTheListClicksOnATapAndScrollsOnADrag(float dragY, int clicks, float contentY)
+    {
+        using var ui = new UiFixture();
+        ScrollRect scroll = MakeList(ui);
+        scroll.inertia = false;
+        // The content's centre is 400 below the view's centre.
+        Image item = ui.Box("Item", new Vector2(0f, 400f), new Vector2(300f, 100f), scroll.content);
+        var button = item.GameObject.AddComponent<Button>();
+        int clicked = 0;
+        button.onClick.AddListener(() => clicked++);
+
+        ui.Drag(ui.At(0f, 0f), ui.At(0f, dragY));
+
+        Assert.Equal(clicks, clicked);
+        Assert.Equal(contentY, scroll.content!.anchoredPosition.Y, 1);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 4);
+    }
 }
