@@ -5,8 +5,9 @@ using Engine;
 namespace PilePick.App;
 
 /// <summary>Plays one level in the window: the service hub, the field, the kinds, then level N
-/// once the walls are fitted. A line at the top says which level runs and how it ended.</summary>
-public sealed class LevelRun(int level) : IUiLayer
+/// once the walls are fitted. A line at the top says which level runs and how it ended. With
+/// autoplay on, the run picks an object every so often, finishing the group the tray holds first.</summary>
+public sealed class LevelRun(int level, bool autoplay = false) : IUiLayer
 {
     private string status = "";
 
@@ -42,6 +43,30 @@ public sealed class LevelRun(int level) : IUiLayer
         int objects = CM_GameTra.instance?.m_Model_Tra?.ChildCount ?? 0;
         status = $"Level {level}: {objects} objects - tap to pick, drag to push";
         Log.Info(status);
+        while (autoplay && game.gameState == GameState.Playing)
+        {
+            yield return new WaitForSeconds(0.45f);
+            if (NextPick() is { } pick)
+                CM_Trash.instance?.OnAddObj(pick);
+        }
+    }
+
+    private static GameObject? NextPick()
+    {
+        if (CM_GameTra.instance?.m_Model_Tra is not { } field || CM_Trash.instance is not { } tray)
+            return null;
+        int wanted = tray.objList.Count > 0 ? tray.objList[0].GetComponent<CM_Model>()?.id ?? 0 : 0;
+        GameObject? first = null;
+        for (int i = 0; i < field.ChildCount; i++)
+        {
+            GameObject child = field.GetChild(i).GameObject;
+            if (child.GetComponent<CM_Model>() is not { modelState: ModelState.OnFloor, isOnBucket: false } model)
+                continue;
+            if (wanted == 0 || model.id == wanted)
+                return child;
+            first ??= child;
+        }
+        return first;
     }
 
     public void Draw(ICanvas canvas)

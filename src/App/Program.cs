@@ -58,7 +58,7 @@ public static class Program
     {
         var engine = new HeadlessEngine("Main");
         if (options.Level is { } level)
-            new LevelRun(level).Build(engine.Scene);
+            new LevelRun(level, options.Autoplay).Build(engine.Scene);
         else
             new PileDemoScene().Build(engine.Scene);
         engine.RunFrames(options.Frames!.Value);
@@ -81,7 +81,7 @@ public static class Program
         LevelRun? run = null;
         if (options.Level is { } level)
         {
-            run = new LevelRun(level);
+            run = new LevelRun(level, options.Autoplay);
             run.Build(scene);
             UiLayers.Add(run);
         }
