@@ -1,0 +1,76 @@
+using Engine;
+using PilePick.Sdk.Ads;
+using PilePick.Tests.Profile;
+
+namespace PilePick.Tests.Monetization;
+
+/// <summary>GameAdvert on the desktop network with the default pause: game time and the listener.</summary>
+public class FullScreenPauseTests : ProfileFixture, IDisposable
+{
+    private readonly IAudioDevice savedAudio = Devices.Audio;
+    private readonly HeadlessEngine engine = new();
+    private readonly DesktopAdsSdk sdk = new(
+        new DesktopAdsSettings { Fill = 1f, LoadDelay = 0.5f, InterstitialSeconds = 3f, RewardedSeconds = 6f }, new SeededRandom(3));
+    private readonly GameAdvert advert;
+
+    public FullScreenPauseTests()
+    {
+        Devices.Audio = new SilentAudioDevice();
+        UserData.SetRecentLevel(3);
+        advert = engine.Scene.CreateObject("Ads").AddComponent<GameAdvert>();
+        advert.sdk = sdk;
+        engine.RunFrames(60); // set-up, first loads
+    }
+
+    private void Real(float seconds) => engine.Advance(seconds, 0.02f);
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void AnInterstitialFreezesTimeAndSoundUntilTheCloseButtonIsPressed(bool soundOn, float volumeAfter)
+    {
+        advert.IsShowInterstitial(StaticData.AD_GameWinVar, "GameWin");
+        Real(0.1f);
+        DesktopFullScreenAd shown = Assert.IsAssignableFrom<DesktopFullScreenAd>(sdk.Showing);
+        Assert.Equal((0f, 0f), (engine.Time.TimeScale, AudioListener.Volume));
+
+        (float gameTime, float coolTime) = (engine.Time.Time, advert.intersCoolTime);
+        Real(2f);
+        Assert.False(shown.Close());
+        Real(1.1f);
+        Assert.Equal((gameTime, coolTime), (engine.Time.Time, advert.intersCoolTime));
+
+        if (!soundOn)
+            UserData.CloseSound();
+        Assert.True(shown.Close());
+        Real(0.1f);
+        Assert.Equal((1f, volumeAfter), (engine.Time.TimeScale, AudioListener.Volume));
+        Assert.True(engine.Time.Time > gameTime);
+    }
+
+    [Theory]
+    [InlineData(7f, 1)]
+    [InlineData(2f, 0)]
+    public void ARewardedAdPaysWhenWatchedToTheEndAndTheGameRunsAgainAfter(float watched, int expectedPay)
+    {
+        Real(1f); // the second pool ad loads
+        int paid = 0;
+        advert.ShowRequestRewardBasedVideo("Shop_FreeDraw", () => paid++);
+        Real(1f);
+        Assert.Equal(0f, engine.Time.TimeScale);
+        Real(watched - 1f);
+        var shown = Assert.IsAssignableFrom<DesktopFullScreenAd>(sdk.Showing);
+        Assert.True(shown.Close());
+        Real(1f);
+
+        Assert.Equal(expectedPay, paid);
+        Assert.Equal(1f, engine.Time.TimeScale);
+        Assert.Equal(expectedPay, UserData.GetDayLookADSum("Shop_FreeDraw"));
+    }
+
+    void IDisposable.Dispose()
+    {
+        Devices.Audio = savedAudio;
+        Dispose();
+    }
+}
