@@ -16,7 +16,7 @@ public class FlyingIconTests : ScreenFixture
         UserData.GetAddLevelTimeNum(), UserData.GetReturnNum(),
     ];
 
-    private GameObject Icon() => UiNode.Create(Engine.Scene, "Icon", null);
+    private GameObject Icon() => Ui.Element(Engine.Scene, "Icon", null);
 
     [Theory]
     // item code, amount, index of the changed count (-1: nothing changes), change

@@ -9,7 +9,7 @@ public class StarFlightTests : ScreenFixture
 
     public StarFlightTests()
     {
-        GameObject holder = UiNode.Create(Engine.Scene, "Hub", null, active: false);
+        GameObject holder = Ui.Element(Engine.Scene, "Hub", null, active: false);
         hub = holder.AddComponent<UI_Config>();
         holder.SetActive(true);
     }
@@ -18,7 +18,7 @@ public class StarFlightTests : ScreenFixture
     public void StarsJoinTheLevelTallyWhenTheyAppear()
     {
         int arrivals = 0;
-        var star = UiNode.Create(Engine.Scene, "Star", null).AddComponent<AddStar_Anim>();
+        var star = Ui.Element(Engine.Scene, "Star", null).AddComponent<AddStar_Anim>();
         int before = hub.stageCache.star;
 
         star.OnAnimInit(Vector3.Zero, new Vector3(0f, 1000f, 0f), null, 3, () => arrivals++);

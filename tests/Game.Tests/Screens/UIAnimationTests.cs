@@ -11,14 +11,14 @@ public class UIAnimationTests
 
     public UIAnimationTests()
     {
-        parent = UiNode.Create(engine.Scene, "Panel", null);
+        parent = Ui.Element(engine.Scene, "Panel", null);
         parent.Rect().sizeDelta = new Vector2(1080f, 1920f);
     }
 
     /// <summary>An element 200 × 100 at rest position (30, 40), hidden until the animation is set up.</summary>
     private (GameObject node, UIAnimation anim) Element(AnimationType type, Action<UIAnimation> setup, bool withImage = false)
     {
-        GameObject node = UiNode.Create(engine.Scene, "Element", parent.Transform, active: false);
+        GameObject node = Ui.Element(engine.Scene, "Element", parent.Transform, active: false);
         RectTransform rt = node.Rect();
         rt.sizeDelta = new Vector2(200f, 100f);
         rt.anchoredPosition = new Vector2(30f, 40f);
@@ -155,8 +155,8 @@ public class UIAnimationTests
     [Fact]
     public void RotateInSwingsThePanelUprightAndHidesTheSwing()
     {
-        GameObject turned = UiNode.Create(engine.Scene, "Turned", parent.Transform);
-        GameObject swing = UiNode.Create(engine.Scene, "Swing", parent.Transform, active: false);
+        GameObject turned = Ui.Element(engine.Scene, "Turned", parent.Transform);
+        GameObject swing = Ui.Element(engine.Scene, "Swing", parent.Transform, active: false);
         (_, UIAnimation anim) = Element(AnimationType.RotateIn, a =>
         {
             a.panel = turned;

@@ -10,7 +10,7 @@ public class UiTweenTests
 
     private (GameObject node, UiTween tween) Element(UiTweenKind kind)
     {
-        GameObject node = UiNode.Create(engine.Scene, "Window", null);
+        GameObject node = Ui.Element(engine.Scene, "Window", null);
         node.Rect().anchoredPosition = Rest;
         node.Transform.LocalScale = new Vector3(2f);
         var tween = node.AddComponent<UiTween>();
