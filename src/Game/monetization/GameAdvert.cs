@@ -15,7 +15,7 @@ public sealed partial class GameAdvert : Component
     /// Without one the desktop network with default settings is used.</summary>
     public IAdsSdk? sdk;
 
-    /// <summary>How the game is paused under a full-screen ad; by default this scene's clock and the listener.</summary>
+    /// <summary>How the game is paused under a full-screen ad; by default through the service hub.</summary>
     public IAdPause? pause;
 
     /// <summary>Whether a level is being played; the play field wires this. Slot 2 shows only then.</summary>
@@ -32,7 +32,7 @@ public sealed partial class GameAdvert : Component
     {
         advertVar = 0f;
         sdk ??= new DesktopAdsSdk(new DesktopAdsSettings(), Platform.Random);
-        pause ??= new SceneAdPause(Scene!);
+        pause ??= new HubAdPause();
         sdk.Initialize(OnSdkReady);
     }
 

@@ -1,28 +1,27 @@
 using Engine;
 using PilePick.Sdk.Ads;
-using PilePick.Tests.Profile;
+using PilePick.Tests.Services;
 
 namespace PilePick.Tests.Monetization;
 
-/// <summary>GameAdvert on the desktop network with the default pause: game time and the listener.</summary>
-public class FullScreenPauseTests : ProfileFixture, IDisposable
+/// <summary>GameAdvert on the desktop network next to the service hub, which pauses the game under full-screen ads.</summary>
+public class FullScreenPauseTests : HubFixture
 {
-    private readonly IAudioDevice savedAudio = Devices.Audio;
-    private readonly HeadlessEngine engine = new();
     private readonly DesktopAdsSdk sdk = new(
         new DesktopAdsSettings { Fill = 1f, LoadDelay = 0.5f, InterstitialSeconds = 3f, RewardedSeconds = 6f }, new SeededRandom(3));
     private readonly GameAdvert advert;
 
     public FullScreenPauseTests()
     {
-        Devices.Audio = new SilentAudioDevice();
+        SeedReturningProfile();
         UserData.SetRecentLevel(3);
-        advert = engine.Scene.CreateObject("Ads").AddComponent<GameAdvert>();
+        StartHub();
+        advert = Engine.Scene.CreateObject("Ads").AddComponent<GameAdvert>();
         advert.sdk = sdk;
-        engine.RunFrames(60); // set-up, first loads
+        Engine.RunFrames(60); // set-up, first loads
     }
 
-    private void Real(float seconds) => engine.Advance(seconds, 0.02f);
+    private void Real(float seconds) => Engine.Advance(seconds, 0.02f);
 
     [Theory]
     [InlineData(true, 1f)]
@@ -32,20 +31,20 @@ public class FullScreenPauseTests : ProfileFixture, IDisposable
         advert.IsShowInterstitial(StaticData.AD_GameWinVar, "GameWin");
         Real(0.1f);
         DesktopFullScreenAd shown = Assert.IsAssignableFrom<DesktopFullScreenAd>(sdk.Showing);
-        Assert.Equal((0f, 0f), (engine.Time.TimeScale, AudioListener.Volume));
+        Assert.Equal((0f, 0f), (Engine.Time.TimeScale, AudioListener.Volume));
 
-        (float gameTime, float coolTime) = (engine.Time.Time, advert.intersCoolTime);
+        (float gameTime, float coolTime) = (Engine.Time.Time, advert.intersCoolTime);
         Real(2f);
         Assert.False(shown.Close());
         Real(1.1f);
-        Assert.Equal((gameTime, coolTime), (engine.Time.Time, advert.intersCoolTime));
+        Assert.Equal((gameTime, coolTime), (Engine.Time.Time, advert.intersCoolTime));
 
         if (!soundOn)
             UserData.CloseSound();
         Assert.True(shown.Close());
         Real(0.1f);
-        Assert.Equal((1f, volumeAfter), (engine.Time.TimeScale, AudioListener.Volume));
-        Assert.True(engine.Time.Time > gameTime);
+        Assert.Equal((1f, volumeAfter), (Engine.Time.TimeScale, AudioListener.Volume));
+        Assert.True(Engine.Time.Time > gameTime);
     }
 
     [Theory]
@@ -57,20 +56,14 @@ public class FullScreenPauseTests : ProfileFixture, IDisposable
         int paid = 0;
         advert.ShowRequestRewardBasedVideo("Shop_FreeDraw", () => paid++);
         Real(1f);
-        Assert.Equal(0f, engine.Time.TimeScale);
+        Assert.Equal(0f, Engine.Time.TimeScale);
         Real(watched - 1f);
         var shown = Assert.IsAssignableFrom<DesktopFullScreenAd>(sdk.Showing);
         Assert.True(shown.Close());
         Real(1f);
 
         Assert.Equal(expectedPay, paid);
-        Assert.Equal(1f, engine.Time.TimeScale);
+        Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.Equal(expectedPay, UserData.GetDayLookADSum("Shop_FreeDraw"));
-    }
-
-    void IDisposable.Dispose()
-    {
-        Devices.Audio = savedAudio;
-        Dispose();
     }
 }
