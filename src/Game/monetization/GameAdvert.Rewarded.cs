@@ -157,9 +157,13 @@ public sealed partial class GameAdvert
         rewardNum = Math.Max(0, rewardNum - 1);
     }
 
+    /// <summary>Opens the prompt screen when the screen manager is there; the kind goes out on
+    /// <see cref="PromptRequested"/> for the prompt to show its text.</summary>
     private void OpenNoAdPrompt()
     {
         Log.Info($"no rewarded ad is ready; prompt {NoAdPromptKind}");
+        if (UIManager.InstanceOrNull is not null)
+            UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None);
         PromptRequested?.Invoke(NoAdPromptKind);
     }
 }

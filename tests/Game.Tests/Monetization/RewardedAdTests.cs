@@ -1,3 +1,5 @@
+using Engine;
+
 namespace PilePick.Tests.Monetization;
 
 public class RewardedAdTests : AdvertFixture
@@ -149,5 +151,20 @@ public class RewardedAdTests : AdvertFixture
         Assert.False(Advert.isRewardLoading);
         Play(20f);
         Assert.Single(Sdk.OfKind("rewarded"));
+    }
+
+    [Fact]
+    public void WithAScreenManagerThePromptScreenOpens()
+    {
+        var manager = Engine.Scene.CreateObject("Screens").AddComponent<UIManager>();
+        manager.hubLoaded = () => false;
+        GameObject prompt = Engine.Scene.CreateObject("Prompt");
+        manager.Register(UI_Config.UIID.UI_Prompt, prompt);
+        StartAds();
+
+        Watch();
+
+        Assert.True(prompt.ActiveSelf);
+        Assert.Equal([GameAdvert.NoAdPromptKind], Prompts);
     }
 }
