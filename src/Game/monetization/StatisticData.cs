@@ -7,7 +7,7 @@ namespace PilePick;
 /// <summary>The analytics reporter. Every report is three texts (event, parameter, value) sent to
 /// the event service first and then to the attribution service, logged, and raised on
 /// <see cref="Reported"/>. Reports are fire-and-forget: a failing service is logged and skipped.</summary>
-public sealed partial class StatisticData
+public sealed partial class StatisticData : IDisposable
 {
     public static StatisticData? instance;
 
@@ -56,6 +56,14 @@ public sealed partial class StatisticData
 
     /// <summary>Raised once per report with (event name, parameter name, parameter value).</summary>
     public event Action<string, string, string>? Reported;
+
+    /// <summary>Closes the services' files (at exit).</summary>
+    public void Dispose()
+    {
+        (events as IDisposable)?.Dispose();
+        if (!ReferenceEquals(events, attribution))
+            (attribution as IDisposable)?.Dispose();
+    }
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
