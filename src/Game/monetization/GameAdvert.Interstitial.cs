@@ -43,7 +43,7 @@ public sealed partial class GameAdvert
     /// <summary>The same for slot 2, and only while a level is being played.</summary>
     public void IsShowInterstitial_3(float var, string name)
     {
-        if (isPlaying?.Invoke() != true || !CountsPressure())
+        if (!isPlaying() || !CountsPressure())
             return;
         advertVar_2 += var;
         if (isLookAD)

@@ -18,8 +18,9 @@ public sealed partial class GameAdvert : Component
     /// <summary>How the game is paused under a full-screen ad; by default through the service hub.</summary>
     public IAdPause? pause;
 
-    /// <summary>Whether a level is being played; the play field wires this. Slot 2 shows only then.</summary>
-    public Func<bool>? isPlaying;
+    /// <summary>Whether a level is being played (slot 2 shows only then). The play field points this
+    /// at its state; until it does, no level counts as being played.</summary>
+    public Func<bool> isPlaying = static () => false;
 
     /// <summary>Raised with the prompt kind when the player asks for a rewarded ad and none is ready.</summary>
     public event Action<int>? PromptRequested;
