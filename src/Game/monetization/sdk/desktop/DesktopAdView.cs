@@ -65,8 +65,10 @@ public sealed class DesktopAdView : Component
         if (network is null)
             return;
         DesktopBannerAd? bottom = null, top = null;
-        foreach (DesktopBannerAd banner in network.Banners)
+        IReadOnlyList<DesktopBannerAd> banners = network.Banners;
+        for (int i = 0; i < banners.Count; i++) // indexed: runs every frame, no enumerator
         {
+            DesktopBannerAd banner = banners[i];
             if (!banner.IsVisible)
                 continue;
             if (banner.Position == AdPosition.Bottom)
