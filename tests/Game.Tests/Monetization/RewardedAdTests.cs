@@ -85,6 +85,7 @@ public class RewardedAdTests : AdvertFixture
         FakeAd second = Sdk.Last("rewarded");
         Assert.NotSame(first, second);
         second.RaiseLoaded();
+        second.RaiseLoaded(); // a repeated report does not count a third ad
         Assert.Equal(2, Advert.rewardNum);
         Assert.False(Advert.isRewardLoading);
         Assert.True(Advert.IsLookAD());
