@@ -5,7 +5,10 @@ namespace PilePick;
 
 /// <summary>Wires the ads and analytics of the desktop build: settings from ads.json and
 /// analytics.json in the data folder (and PILEPICK_* variables), the desktop network with its
-/// on-screen ads, and the JSON-lines analytics files. The app calls these once at start.</summary>
+/// on-screen ads, and the JSON-lines analytics files. The app calls these once at start.
+/// ads.json: {"network": {"fill": 0..1, "delay": s, "showFail": 0..1, "interstitialSeconds": s,
+/// "rewardedSeconds": s}, "units": {"banner", "interstitial", "rewarded", "testBanner",
+/// "testInterstitial", "testRewarded"}}; analytics.json: {"appKey", "appID_Android", "appID_IOS"}.</summary>
 public static class DesktopMonetization
 {
     public const string AdsFileName = "ads.json";
