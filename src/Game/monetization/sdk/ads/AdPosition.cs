@@ -1,0 +1,8 @@
+namespace PilePick.Sdk.Ads;
+
+/// <summary>Where a banner sits on the screen.</summary>
+public enum AdPosition
+{
+    Bottom,
+    Top,
+}
