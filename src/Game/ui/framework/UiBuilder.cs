@@ -109,6 +109,9 @@ public sealed partial class UiBuilder(Scene scene)
 
     private void Shadow(Transform owner)
     {
+        // A shadow without its soft picture would be a hard dark slab.
+        if (!UiSkin.IsInstalled)
+            return;
         float reach = UiSkin.ShadowMargin * UiStyle.CornerScale * 2f;
         Image shadow = Add<Image>(owner, "Shadow", new Vector2(reach), UiStyle.ShadowOffset, UiAnchor.Stretch);
         Round(shadow, UiSkin.Shadow, UiStyle.ShadowTint);
@@ -117,8 +120,9 @@ public sealed partial class UiBuilder(Scene scene)
 
     private static void Round(Image image, Sprite sprite, Color color)
     {
-        image.sprite = sprite;
-        image.type = ImageType.Sliced;
+        // An image whose picture cannot load draws nothing, so without the skin use plain boxes.
+        image.sprite = UiSkin.IsInstalled ? sprite : null;
+        image.type = image.sprite is null ? ImageType.Simple : ImageType.Sliced;
         image.pixelsPerUnitMultiplier = UiStyle.CornerScale;
         image.color = color;
     }

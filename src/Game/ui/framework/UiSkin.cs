@@ -25,6 +25,9 @@ public static class UiSkin
 
     private static Sprite? panel, pill, shadow;
 
+    /// <summary>Whether the pictures are being served; without them shapes draw as plain boxes.</summary>
+    public static bool IsInstalled => Platform.Assets is SkinAssets;
+
     public static Sprite Panel => panel ??= new Sprite(PanelPath, border: PanelBorder);
 
     public static Sprite Pill => pill ??= new Sprite(PillPath, border: PillBorder);
@@ -35,7 +38,7 @@ public static class UiSkin
     /// them through <see cref="Platform.Assets"/>. Safe to call more than once.</summary>
     public static void Install(string? folder = null)
     {
-        if (Platform.Assets is SkinAssets)
+        if (IsInstalled)
             return;
         folder ??= Path.Combine(Path.GetTempPath(), "PilePick-" + Environment.UserName, "skin");
         try
