@@ -59,8 +59,11 @@ public sealed class GameUiRoot
         try
         {
             screen = layout.Build(ui, screens);
-            if (manager.findUi(layout.Id) is not null)
+            if (manager.findUi(layout.Id) is { } earlier)
+            {
                 Log.Warn($"Two layouts for {layout.Id}; the later one ({layout.GetType().Name}) is used.");
+                EngineObject.DestroyImmediate(earlier);
+            }
             manager.Register(layout.Id, screen);
         }
         catch (Exception e)

@@ -65,6 +65,9 @@ public sealed partial class UiBuilder(Scene scene)
     {
         Image image = Add<Image>(parent, name, size, pos, anchor);
         Round(image, pill ? UiSkin.Pill : UiSkin.Panel, color);
+        // A square pill is a disc: stretch the whole round picture instead of slicing it.
+        if (pill && size.X == size.Y && image.sprite is not null)
+            image.type = ImageType.Simple;
         image.raycastTarget = false;
         return image;
     }
