@@ -97,7 +97,12 @@ public partial class UI_Config : Component
         createModel_StartPos = new Vector3(StaticData.createModel_Border - w, StaticData.dragHeight, h - StaticData.createModel_TopBorder);
     }
 
-    private void OnResumed() => FreshData();
+    private void OnResumed()
+    {
+        // Only the live hub refreshes; a hub left behind by an abandoned scene stays quiet.
+        if (_instance == this)
+            FreshData();
+    }
 
     protected override void OnDestroy()
     {
