@@ -13,6 +13,7 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public int? Level { get; init; }
     public bool Autoplay { get; init; }
+    public bool Demo { get; init; }
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -24,6 +25,7 @@ public sealed record AppOptions
           --headless         no window: run the loop on the engine clock (needs --frames)
           --level N          start at level N
           --autoplay         let the game play itself
+          --demo             show the physics and interface demo instead of the game
         """;
 
     public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
@@ -49,6 +51,9 @@ public sealed record AppOptions
                     break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--demo":
+                    o = o with { Demo = true };
                     break;
                 case "--data-dir":
                     if (NonEmpty(Value()) is not { } dir)

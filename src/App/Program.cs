@@ -45,35 +45,46 @@ public static class Program
             Platform.Random = new SeededRandom(seed);
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindowed(options);
+            return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
         }
         catch (Exception e)
         {
             Log.Error($"Fatal: {e}");
             return 1;
         }
+        finally
+        {
+            StatisticData.instance?.Dispose();
+        }
     }
 
-    private static int RunHeadless(AppOptions options)
+    private static int RunHeadless(AppOptions options, string dataDir)
     {
         var engine = new HeadlessEngine("Main");
         if (options.Level is { } level)
             new LevelRun(level, options.Autoplay).Build(engine.Scene);
-        else
+        else if (options.Demo)
             new PileDemoScene().Build(engine.Scene);
+        else
+            GameStartup.Build(engine.Scene, dataDir, Environment.GetEnvironmentVariable);
         engine.RunFrames(options.Frames!.Value);
         Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
     }
 
-    private static int RunWindowed(AppOptions options)
+    private static int RunWindowed(AppOptions options, string dataDir)
     {
+        IAssetSource files = Platform.Assets;
+        string? fontFile = FontLocator.Find(files);
+        string? boldFile = FontLocator.FindBold(files);
+        // The host keeps the asset source it starts with, so the painted skin goes in first.
+        UiSkin.Install();
         string? icon = Platform.Assets.FindFile("Icons/app_icon");
         using var host = new RaylibHost(new WindowOptions
         {
             Title = "PilePick",
             IconPath = icon,
-            FontFile = FontLocator.Find(Platform.Assets),
+            FontFile = fontFile,
             Hidden = options.ScreenshotPath is not null,
         });
         var scene = new Scene("Main");
@@ -85,14 +96,17 @@ public static class Program
             run.Build(scene);
             UiLayers.Add(run);
         }
-        else
+        else if (options.Demo)
         {
             var pile = new PileDemoScene();
             pile.Build(scene);
             Canvas canvas = DemoTextLayer.Build(scene);
             DemoControls.Build(scene, canvas, pile);
         }
-        string? boldFile = FontLocator.FindBold(Platform.Assets);
+        else
+        {
+            GameStartup.Build(scene, dataDir, Environment.GetEnvironmentVariable);
+        }
         using var bold = boldFile is null ? null : new FontLibrary(boldFile);
         host.Canvas.BoldFonts = bold;
         try

@@ -25,7 +25,7 @@ public static class FieldBuilder
         FieldLayers.Register();
         FieldLayers.Apply(PhysicsWorld.AttachTo(scene).LayerCollisions);
 
-        Camera camera = CreateCamera(scene);
+        Camera camera = hub.MainCamera ?? CreateCamera(scene);
         hub.MainCamera = camera;
         hub.OnInit_Camera();
         CreateLight(scene);
@@ -83,7 +83,8 @@ public static class FieldBuilder
         return new FieldObjects(camera, game, tra, trash, catchZone, burst);
     }
 
-    private static Camera CreateCamera(Scene scene)
+    /// <summary>The camera straight above the field; made before the hub when the hub should wake with it.</summary>
+    public static Camera CreateCamera(Scene scene)
     {
         GameObject obj = scene.CreateObject("Main Camera");
         obj.Tag = Camera.MainCameraTag;

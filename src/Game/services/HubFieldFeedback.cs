@@ -1,0 +1,9 @@
+namespace PilePick;
+
+/// <summary>The field's sound and vibration requests, served by the hub's services.</summary>
+public sealed class HubFieldFeedback : IFieldFeedback
+{
+    public void PlayShakeType(int type) => UI_Config.PlayShakeType(type);
+
+    public void OnPlay_Game_MatchFail(float volume) => CM_Music.instance?.OnPlay_Game_MatchFail(volume);
+}

@@ -1,0 +1,39 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>Builds the whole game into a scene: analytics first (the hub reports from its start),
+/// the field camera, the interface root with the hub and the screen manager, the sound player,
+/// the play field with every object kind, and the ads layer. The screen manager then runs the
+/// entry sequence on its own.</summary>
+public sealed class GameStartup
+{
+    private GameStartup(GameUiRoot ui, FieldObjects field, GameAdvert advert)
+    {
+        Ui = ui;
+        Field = field;
+        Advert = advert;
+    }
+
+    public GameUiRoot Ui { get; }
+
+    public FieldObjects Field { get; }
+
+    public GameAdvert Advert { get; }
+
+    public static GameStartup Build(Scene scene, string dataFolder, Func<string, string?> env)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (StatisticData.instance is null)
+            DesktopMonetization.InstallAnalytics(dataFolder, env, Platform.Clock);
+        FieldKinds.RegisterAll(Platform.Prefabs);
+        scene.CreateObject("Music").AddComponent<CM_Music>();
+        FieldHooks.Feedback = new HubFieldFeedback();
+
+        Camera camera = FieldBuilder.CreateCamera(scene);
+        GameUiRoot ui = GameUiRoot.Build(scene, camera);
+        FieldObjects field = FieldBuilder.Build(scene, ui.Hub);
+        GameAdvert advert = DesktopMonetization.InstallAds(scene, null, dataFolder, env, Platform.Random);
+        return new GameStartup(ui, field, advert);
+    }
+}
