@@ -1,3 +1,4 @@
+using PilePick;
 using System.Globalization;
 
 namespace PilePick.App;
@@ -14,6 +15,8 @@ public sealed record AppOptions
     public int? Level { get; init; }
     public bool Autoplay { get; init; }
     public bool Demo { get; init; }
+    public UI_Config.UIID? OpenScreen { get; init; }
+    public UI_Config.Lang? Language { get; init; }
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -26,6 +29,9 @@ public sealed record AppOptions
           --level N          start at level N
           --autoplay         let the game play itself
           --demo             show the physics and interface demo instead of the game
+          --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
+          --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
+                             Spain, Portugal, Russian, Japanese) and keep it
         """;
 
     public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
@@ -79,6 +85,16 @@ public sealed record AppOptions
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) || level < 1)
                         return (null, "--level needs a positive whole number");
                     o = o with { Level = level };
+                    break;
+                case "--open":
+                    if (!Enum.TryParse(Value(), ignoreCase: true, out UI_Config.UIID screen) || !Enum.IsDefined(screen) || screen == UI_Config.UIID.UI_None)
+                        return (null, "--open needs a screen name, e.g. UI_Shop");
+                    o = o with { OpenScreen = screen };
+                    break;
+                case "--lang":
+                    if (!Enum.TryParse(Value(), ignoreCase: true, out UI_Config.Lang lang) || !Enum.IsDefined(lang))
+                        return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
+                    o = o with { Language = lang };
                     break;
                 default:
                     return (null, $"unknown option: {arg}");

@@ -66,10 +66,27 @@ public static class Program
         else if (options.Demo)
             new PileDemoScene().Build(engine.Scene);
         else
-            GameStartup.Build(engine.Scene, dataDir, Environment.GetEnvironmentVariable);
+            StartGame(engine.Scene, options, dataDir);
         engine.RunFrames(options.Frames!.Value);
         Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
+    }
+
+    private static void StartGame(Scene scene, AppOptions options, string dataDir)
+    {
+        if (options.Language is { } lang)
+        {
+            // A chosen language counts as the first start's choice, so the hub keeps it.
+            UserData.SetLang((int)lang);
+            if (UserData.GetFirstLoginGame() == 0)
+            {
+                UserData.SetTodayTime("power");
+                UserData.SetFirstLoginGame();
+            }
+        }
+        GameStartup.Build(scene, dataDir, Environment.GetEnvironmentVariable);
+        if (options.OpenScreen is { } screen)
+            scene.CreateObject("StartChoices").AddComponent<StartChoices>().OpenScreen = screen;
     }
 
     private static int RunWindowed(AppOptions options, string dataDir)
@@ -105,7 +122,7 @@ public static class Program
         }
         else
         {
-            GameStartup.Build(scene, dataDir, Environment.GetEnvironmentVariable);
+            StartGame(scene, options, dataDir);
         }
         using var bold = boldFile is null ? null : new FontLibrary(boldFile);
         host.Canvas.BoldFonts = bold;

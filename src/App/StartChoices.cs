@@ -1,0 +1,22 @@
+using Engine;
+
+namespace PilePick.App;
+
+/// <summary>A screen the command line asked for, opened once the loading screen has gone.</summary>
+public sealed class StartChoices : Component
+{
+    public UI_Config.UIID? OpenScreen;
+
+    protected override void Update()
+    {
+        if (!UI_Config.IsLoadedDone())
+            return;
+        if (OpenScreen is { } screen && UIManager.InstanceOrNull is not null && !UIManager.IsShowing(UI_Config.UIID.UI_Loading))
+        {
+            UIManager.OpenUI(screen, UI_Config.UIID.UI_None);
+            OpenScreen = null;
+        }
+        if (OpenScreen is null)
+            Enabled = false;
+    }
+}
