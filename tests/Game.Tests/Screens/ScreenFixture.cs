@@ -1,0 +1,56 @@
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.Screens;
+
+/// <summary>A headless scene with a screen manager on an interface root, a fresh in-memory
+/// profile and captured log lines; platform services and the manager go away afterwards.</summary>
+public abstract class ScreenFixture : IDisposable
+{
+    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
+    private readonly IRandomSource savedRandom = Platform.Random;
+    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+
+    protected ScreenFixture()
+    {
+        Platform.Prefs = new MemoryPreferenceStore();
+        Platform.Random = new SeededRandom(42);
+        Log.Sink = (_, line) => LogLines.Add(line);
+        Root = Engine.Scene.CreateObject("UIRoot");
+        Manager = Root.AddComponent<UIManager>();
+        Manager.hubLoaded = () => HubReady;
+        Screens = Engine.Scene.CreateObject("Screens", Root.Transform);
+    }
+
+    protected HeadlessEngine Engine { get; } = new();
+
+    protected GameObject Root { get; }
+
+    protected GameObject Screens { get; }
+
+    protected UIManager Manager { get; }
+
+    protected bool HubReady { get; set; }
+
+    protected List<string> LogLines { get; } = [];
+
+    /// <summary>A screen object with a recording screen component, registered (hidden) under its id.</summary>
+    protected ProbeScreen AddScreen(UIID id)
+    {
+        GameObject go = Engine.Scene.CreateObject(id.ToString(), Screens.Transform);
+        var screen = go.AddComponent<ProbeScreen>();
+        Manager.Register(id, go);
+        return screen;
+    }
+
+    protected static bool Visible(Component screen) => screen.GameObject.ActiveInHierarchy;
+
+    public void Dispose()
+    {
+        EngineObject.DestroyImmediate(Root);
+        Platform.Prefs = savedPrefs;
+        Platform.Random = savedRandom;
+        Log.Sink = savedSink;
+        GC.SuppressFinalize(this);
+    }
+}
