@@ -43,6 +43,7 @@ public sealed class RaylibHost : IDisposable
         Input.Install(input.State);
         Fonts = new FontLibrary(options.FontFile);
         Canvas = new RaylibCanvas(Fonts, Platform.Assets);
+        Textures.Loader = Canvas.GetTexture;
         Renderer = new SceneRenderer(options.ShadowMapSize);
         View = new GameView();
         UpdateView();
@@ -80,6 +81,8 @@ public sealed class RaylibHost : IDisposable
     public void Frame(Action<float> tick, IRenderSource source)
     {
         UpdateView();
+        // Leaving the window (or minimising it) counts as going to the background.
+        Application.SetFocused(IsWindowFocused());
         input.Poll(Letterbox);
         if (Input.GetKeyDown(KeyCode.F11))
             ToggleBorderlessWindowed();
@@ -132,6 +135,7 @@ public sealed class RaylibHost : IDisposable
         if (disposed)
             return;
         disposed = true;
+        Textures.Loader = null;
         Canvas.Dispose();
         Fonts.Dispose();
         Renderer.Dispose();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -33,19 +34,82 @@ public partial class UI_Config : Component
     /// <summary>The top-left corner of the spawn grid, raised to the drag height.</summary>
     public Vector3 createModel_StartPos;
 
+    /// <summary>When set no sound starts. Layout data; the code never sets it.</summary>
+    public bool isPauseSound;
+
     public StageCache stageCache = new();
 
     public bool isloadeddone;
+
+    /// <summary>Seconds gathered towards the next online-time write.</summary>
+    public float time;
 
     public static bool IsLoadedDone() => _instance is { isloadeddone: true };
 
     protected override void Awake()
     {
         _instance = this;
+        Devices.KeepAwake.SetKeepAwake(true);
+        // Stamps, tables and number texts are read and written in one fixed form whatever the
+        // player's regional settings.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        OnInit_Camera();
+        try
+        {
+            LoadTables();
+        }
+        catch (ConfigException e)
+        {
+            // Keep starting with the tables already in place, so the profile and texts still load
+            // and the fault shows in the log rather than as a frozen loading screen.
+            Log.Error($"configuration tables not loaded: {e.Message}");
+        }
+        stageCache = new StageCache();
+        textnodes = GetComponentsInChildren<TextNode>(includeInactive: true).ToArray();
+        if (StaticData.deleteall == 1)
+            Platform.Prefs.DeleteAll();
+        if (UserData.GetFirstLoginGame() == 0)
+        {
+            SetLang((int)DeviceLanguage.FirstStartLang());
+            UserData.SetTodayTime("power");
+            UserData.SetFirstLoginGame();
+        }
+        SetLang(UserData.GetLang());
+        haptics ??= MainCamera is null ? null : ScreenShake.On(MainCamera.GameObject);
+        Application.Resumed += OnResumed;
+        isloadeddone = true;
     }
+
+    protected override void Start() => FreshData();
+
+    protected override void Update()
+    {
+        float delta = Scene!.Time.DeltaTime;
+        OnUpdate_Shake(delta);
+        OnUpdate_Clocks(delta, Scene.Time.UnscaledDeltaTime);
+    }
+
+    protected override void FixedUpdate() => OnFixedUpdate_OnlineTime(Scene!.Time.FixedDeltaTime);
+
+    /// <summary>Half the visible ground depth and width under the main camera, and the spawn corner.</summary>
+    public void OnInit_Camera()
+    {
+        float height = MainCamera?.Transform.Position.Y ?? 0f;
+        float fov = MainCamera?.FieldOfView ?? 0f;
+        float h = height * MathF.Tan(fov * 0.5f * 0.017453292f);
+        float w = h * (Screen.Width * 0.01f / (Screen.Height * 0.01f));
+        ScreenWidth = w;
+        ScreenHeight = h;
+        ScreenSafeArea = 0f;
+        createModel_StartPos = new Vector3(StaticData.createModel_Border - w, StaticData.dragHeight, h - StaticData.createModel_TopBorder);
+    }
+
+    private void OnResumed() => FreshData();
 
     protected override void OnDestroy()
     {
+        Application.Resumed -= OnResumed;
         if (_instance == this)
             _instance = null;
     }

@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace PilePick;
+
+/// <summary>The player's system language, read the way desktop systems publish it: the locale
+/// variables LC_ALL, LC_MESSAGES and LANG in that order, else the .NET UI culture. The readers are
+/// settable so tests can pose as any system.</summary>
+public static class DeviceLanguage
+{
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    public static Func<string, string?> ReadEnvironment { get; set; } = Environment.GetEnvironmentVariable;
+
+    public static Func<CultureInfo> ReadUiCulture { get; set; } = () => CultureInfo.CurrentUICulture;
+
+    /// <summary>The locale name the system reports, e.g. "zh_CN.UTF-8" or "en-US".</summary>
+    public static string CurrentLocaleName()
+    {
+        foreach (string variable in LocaleVariables)
+        {
+            string? value = ReadEnvironment(variable);
+            if (!string.IsNullOrWhiteSpace(value))
+                return value;
+        }
+        return ReadUiCulture().Name;
+    }
+
+    /// <summary>The language a first start picks: simplified Chinese or English when the system
+    /// uses them, else the configured default (traditional Chinese included).</summary>
+    public static UI_Config.Lang FirstStartLang() =>
+        FromLocale(CurrentLocaleName()) ?? (UI_Config.Lang)StaticData.defaultLang;
+
+    /// <summary>Chinese or English for a locale name in POSIX ("zh_CN.UTF-8@x") or BCP 47
+    /// ("zh-Hans-CN") form; null for any other language.</summary>
+    public static UI_Config.Lang? FromLocale(string? locale)
+    {
+        if (string.IsNullOrWhiteSpace(locale))
+            return null;
+        string name = locale.Trim();
+        int cut = name.IndexOfAny(['.', '@']);
+        if (cut >= 0)
+            name = name[..cut];
+        string[] parts = name.Replace('_', '-').ToLowerInvariant().Split('-', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0)
+            return null;
+        return parts[0] switch
+        {
+            "en" => UI_Config.Lang.English,
+            "zh" when IsSimplifiedChinese(parts) => UI_Config.Lang.Chinese,
+            _ => null,
+        };
+    }
+
+    // Plain "zh" means Mandarin in simplified script; a script subtag decides when present,
+    // otherwise the region does (Taiwan, Hong Kong and Macau write traditional characters).
+    private static bool IsSimplifiedChinese(string[] parts)
+    {
+        foreach (string part in parts.AsSpan(1))
+        {
+            switch (part)
+            {
+                case "hans":
+                    return true;
+                case "hant":
+                case "tw":
+                case "hk":
+                case "mo":
+                    return false;
+            }
+        }
+        return true;
+    }
+}

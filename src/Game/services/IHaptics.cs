@@ -1,0 +1,7 @@
+namespace PilePick;
+
+/// <summary>Plays vibration feedback. The switch in the profile is checked by the caller.</summary>
+public interface IHaptics
+{
+    void Play(HapticKind kind);
+}

@@ -1,0 +1,15 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>Binds the label on its object to the language text named by the object. The hub
+/// refreshes every text node when the language is set.</summary>
+public sealed class TextNode : Component
+{
+    public void UpdateText()
+    {
+        if (LabelText.Get(GameObject) is null)
+            return;
+        LabelText.Set(GameObject, UI_Config.WithLineBreaks(UI_Config.GetTxt(Name)));
+    }
+}

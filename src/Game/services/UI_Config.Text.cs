@@ -1,0 +1,86 @@
+using Engine;
+
+namespace PilePick;
+
+// Language texts: one file per language under "Language/", one "key=text" entry per line.
+// Labels are bound to texts by their object's name.
+public partial class UI_Config
+{
+    public const string LanguageFolder = "Language/";
+
+    /// <summary>The texts of the loaded languages. Never emptied: a later language overwrites the
+    /// keys its file has and keeps the others.</summary>
+    public readonly Dictionary<string, string> langtxt = new(StringComparer.Ordinal);
+
+    /// <summary>Every text node under the hub's object, active or not, found at start-up.</summary>
+    public static TextNode[] textnodes = [];
+
+    // Missing keys are asked for again on every refresh; say so once per key.
+    private static readonly HashSet<string> reportedMissingKeys = new(StringComparer.Ordinal);
+
+    /// <summary>Stores the language, loads its file and refreshes every text node.</summary>
+    public static void SetLang(int _lang)
+    {
+        UserData.SetLang(_lang);
+        _instance?.LoadLang();
+        foreach (var node in textnodes)
+            node.UpdateText();
+    }
+
+    /// <summary>Reads the stored language's file into <see cref="langtxt"/>.</summary>
+    public void LoadLang()
+    {
+        int lang = UserData.GetLang();
+        string name = Enum.IsDefined(typeof(Lang), lang) ? ((Lang)lang).ToString() : ((Lang)StaticData.defaultLang).ToString();
+        string path = LanguageFolder + name;
+        string text;
+        try
+        {
+            text = GameTools.readTxt(path);
+        }
+        catch (ConfigException e)
+        {
+            Log.Error($"language \"{name}\" not loaded: {e.Message}");
+            return;
+        }
+        ParseLang(path, text, langtxt);
+    }
+
+    /// <summary>Fills texts from the lines of a language file. A line without "=" is skipped
+    /// with a log line; a later line with the same key wins.</summary>
+    public static void ParseLang(string path, string text, Dictionary<string, string> texts)
+    {
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            // A file saved with Windows line ends must not leave a stray carriage return in labels.
+            string line = lines[i].EndsWith('\r') ? lines[i][..^1] : lines[i];
+            int equals = line.IndexOf('=');
+            if (equals < 0)
+            {
+                // A final line feed leaves an empty last piece, which is no entry at all.
+                if (line.Length > 0 || i < lines.Length - 1)
+                    Log.Warn($"{path} line {i + 1}: no \"=\", line skipped");
+                continue;
+            }
+            texts[line[..equals]] = line[(equals + 1)..];
+        }
+    }
+
+    /// <summary>The text of a key in the loaded languages; empty when there is none.</summary>
+    public static string GetTxt(string key)
+    {
+        if (_instance is not null && _instance.langtxt.TryGetValue(key, out string? text))
+            return text;
+        if (reportedMissingKeys.Add(key))
+            Log.Warn($"no text for key \"{key}\"");
+        return "";
+    }
+
+    /// <summary>Sets a label to the text named by its object, "-" as line breaks, "%n" as data.</summary>
+    public static void GetText(GameObject label, string data) =>
+        LabelText.Set(label, WithLineBreaks(GetTxt(label.Name)).Replace("%n", data, StringComparison.Ordinal));
+
+    /// <summary>Language texts write a line break as "-".</summary>
+    public static string WithLineBreaks(string text) => text.Replace('-', '\n');
+}
