@@ -22,6 +22,19 @@ public static class LevelEffects
         onLand?.Invoke();
     }
 
+    /// <summary>A win screen star flying to the star chest bar; it carries nothing.</summary>
+    public static void FlyWinStar(Vector3 from, Vector3 to, Transform parent, Action? onLand) => onLand?.Invoke();
+
+    /// <summary>A coin into the saving pot: it adds its gold as it leaves, runs <paramref name="onPot"/>
+    /// at the pot and <paramref name="onEnd"/> at the end of its flight.</summary>
+    public static void FlySavingPotCoin(Vector3 from, Vector3 pot, Vector3 overflow, Action? onPot, Action? onEnd)
+    {
+        CM_Music.instance?.OnPlay_AddSavingPot(1);
+        UserData.AddSavingPotGoldNum(StaticData.savingPot_WinAddVar);
+        onPot?.Invoke();
+        onEnd?.Invoke();
+    }
+
     private static void Grant(int type, int num)
     {
         switch (type)
@@ -29,11 +42,7 @@ public static class LevelEffects
             case ItemType.Gold: UserData.AddGold(num); break;
             case ItemType.Power: UserData.AddPower(num); break;
             case ItemType.Model: UserData.SetModel(num, 1); break;
-            case ItemType.Hint: UserData.AddHintNum(num); break;
-            case ItemType.CoolTime: UserData.AddCoolTimeNum(num); break;
-            case ItemType.Magnet: UserData.AddMagnetNum(num); break;
-            case ItemType.AddLevelTime: UserData.AddAddLevelTimeNum(num); break;
-            case ItemType.Return: UserData.AddReturnNum(num); break;
+            default: PropPack.Add(type, num); break;
         }
     }
 }
