@@ -7,7 +7,7 @@ namespace Engine.Raylib;
 /// <summary>One typeface drawn from atlases at fixed pixel sizes. Text uses the smallest atlas at
 /// or above its size (scaled down bilinearly), so it stays crisp from small labels to titles.
 /// Measuring goes through the same atlases, so layout and drawing agree exactly.</summary>
-public sealed class FontLibrary : IFontMetrics, IDisposable
+public sealed class FontLibrary : IFontMetrics, IFontPreparer, IDisposable
 {
     public static readonly int[] AtlasSizes = [16, 24, 32, 48, 64, 96, 128];
 
@@ -48,6 +48,9 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
         atlas.Require(codepoint);
         return atlas.AdvanceAtSize(codepoint) * fontSize / atlas.Size;
     }
+
+    /// <summary>Bakes the text's missing glyphs in one atlas rebuild, before it is measured.</summary>
+    public void Prepare(ReadOnlySpan<char> text, float fontSize) => AtlasFor(fontSize).Require(text);
 
     /// <summary>True when the atlas used at this size holds every code point of the text.</summary>
     public bool Covers(ReadOnlySpan<char> text, float fontSize)

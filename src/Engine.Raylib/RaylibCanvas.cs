@@ -23,6 +23,12 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     public IFontMetrics Font => font;
     public FontLibrary Fonts => font;
 
+    /// <summary>The bold typeface, when the app has one; bold labels use the regular one otherwise.
+    /// The canvas does not own it.</summary>
+    public FontLibrary? BoldFonts { get; set; }
+
+    public IFontMetrics GetFont(FontStyle style) => style == FontStyle.Bold && BoldFonts is not null ? BoldFonts : font;
+
     public Texture GetTexture(string assetPath)
     {
         if (textures.TryGetValue(assetPath, out var texture))
@@ -123,6 +129,9 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color) =>
         font.Draw(text, new Vector2(topLeft.X, Screen.Height - topLeft.Y), fontSize, Convert.ToRl(color));
+
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, IFontMetrics metrics) =>
+        (metrics as FontLibrary ?? font).Draw(text, new Vector2(topLeft.X, Screen.Height - topLeft.Y), fontSize, Convert.ToRl(color));
 
     public void PushClip(Rect rect)
     {

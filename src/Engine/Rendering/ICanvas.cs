@@ -11,6 +11,9 @@ public interface ICanvas
 
     IFontMetrics Font { get; }
 
+    /// <summary>The font of a style; surfaces with one typeface return <see cref="Font"/>.</summary>
+    IFontMetrics GetFont(FontStyle style) => Font;
+
     /// <summary>The texture at an asset path (e.g. "Textures/Button"), loaded once and kept.</summary>
     Texture GetTexture(string assetPath);
 
@@ -30,6 +33,10 @@ public interface ICanvas
 
     /// <summary>Draws text; topLeft is the top-left corner of the first line's box. Lines break at '\n'.</summary>
     void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color);
+
+    /// <summary>Draws text in a given font (one of <see cref="GetFont"/>'s); surfaces with one typeface ignore it.</summary>
+    void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, IFontMetrics font) =>
+        DrawText(text, topLeft, fontSize, color);
 
     /// <summary>Limits drawing to a rectangle until the matching <see cref="PopClip"/> (nested clips intersect).</summary>
     void PushClip(Rect rect);

@@ -59,7 +59,7 @@ public sealed class CanvasReplayRenderer : IUiDrawListRenderer
             if (!Rune.TryCreate(glyph.Codepoint, out Rune rune))
                 continue;
             int length = rune.EncodeToUtf16(buffer);
-            surface.DrawText(buffer[..length], new Vector2(glyph.TopLeft.X, glyph.TopLeft.Y + lift), size, command.Color);
+            surface.DrawText(buffer[..length], new Vector2(glyph.TopLeft.X, glyph.TopLeft.Y + lift), size, command.Color, font);
         }
     }
 }

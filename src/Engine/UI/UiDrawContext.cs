@@ -14,6 +14,9 @@ public sealed class UiDrawContext
 
     public IFontMetrics Font { get; private set; } = new FixedFontMetrics();
 
+    /// <summary>The surface's font of a style (the regular font headless).</summary>
+    public IFontMetrics FontFor(FontStyle style) => Surface?.GetFont(style) ?? Font;
+
     /// <summary>Game-view pixels per canvas unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 

@@ -1,0 +1,22 @@
+namespace Engine;
+
+/// <summary>A control that calls its listeners when clicked (pressed and released over it while interactable).</summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public UiEvent onClick { get; private set; } = new();
+
+    public void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>Clicks from code, with the same checks as the pointer.</summary>
+    public void Press()
+    {
+        if (IsActiveAndEnabled && IsInteractable())
+            onClick.Invoke();
+    }
+
+    protected internal override void OnCloned(Component source)
+    {
+        base.OnCloned(source);
+        onClick = ((Button)source).onClick.Copy();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>Which way the value grows along a slider or scroll bar.</summary>
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

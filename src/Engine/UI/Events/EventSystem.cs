@@ -1,0 +1,200 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Turns the pointer of each frame into UI events: hit-tests the canvases of its scene
+/// (highest sorting order first), then sends down, up, click, enter, exit, begin-drag, drag,
+/// end-drag and scroll to handler components on the element hit or its nearest parent that takes
+/// them. A press becomes a drag once the pointer moved <see cref="pixelDragThreshold"/> pixels;
+/// a drag taken by another object than the pressed one cancels the click. Also keeps the selected
+/// object (the input field that has the keyboard).</summary>
+public sealed class EventSystem : Component
+{
+    private readonly PointerEventData data = new();
+    private Vector2 lastPosition;
+    private bool hasLastPosition;
+    private bool pressActive;
+
+    /// <summary>The event system of the scene running now (the last one enabled).</summary>
+    public static EventSystem? current { get; private set; }
+
+    /// <summary>Game-view pixels the pointer must move from the press before a drag starts.</summary>
+    public int pixelDragThreshold { get; set; } = 10;
+
+    /// <summary>Where pointer input comes from; null reads <see cref="Input.Pointer"/>.</summary>
+    public IPointerInput? pointerSource { get; set; }
+
+    public GameObject? currentSelectedGameObject { get; private set; }
+
+    /// <summary>The pointer state of the last processed frame.</summary>
+    public PointerEventData pointer => data;
+
+    /// <summary>True when the pointer was over a UI element that takes the pointer in the last
+    /// processed frame, so world input (the play field) can leave it alone.</summary>
+    public bool IsPointerOverGameObject() => data.pointerCurrentRaycast is not null;
+
+    protected override void OnEnable() => current = this;
+
+    protected override void OnDisable()
+    {
+        ReleasePointer(null);
+        SetPointerEnter(null);
+        SetSelectedGameObject(null);
+        hasLastPosition = false;
+        if (current == this)
+            current = null;
+    }
+
+    protected override void Update() => Process(pointerSource ?? Input.Pointer);
+
+    /// <summary>Handles one frame of pointer input (called by Update; tests may call it directly).</summary>
+    public void Process(IPointerInput input)
+    {
+        Vector2 position = input.Position;
+        data.delta = hasLastPosition ? position - lastPosition : Vector2.Zero;
+        lastPosition = position;
+        hasLastPosition = true;
+        data.position = position;
+        data.scrollDelta = input.Wheel;
+        GameObject? hit = RaycastAll(position, out Canvas? canvas);
+        data.pointerCurrentRaycast = hit;
+        data.canvas = canvas;
+
+        if (input.PrimaryPressed && input.PrimaryReleased && input.PrimaryHeld && pressActive)
+        {
+            // Up and down again within one frame: finish the old press first.
+            ReleasePointer(hit);
+            PressPointer(hit);
+        }
+        else
+        {
+            if (input.PrimaryPressed)
+                PressPointer(hit);
+            else if (pressActive)
+                DragPointer();
+            if (input.PrimaryReleased && pressActive)
+                ReleasePointer(hit);
+        }
+        SetPointerEnter(hit);
+        if (data.scrollDelta != 0f)
+            EventDispatch.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, data, static (h, d) => h.OnScroll(d));
+    }
+
+    /// <summary>The top-most element under a game-view pixel over all canvases of this scene.</summary>
+    public GameObject? RaycastAll(Vector2 screenPoint, out Canvas? canvas)
+    {
+        IReadOnlyList<IUiLayer> layers = UiLayers.All;
+        for (int i = layers.Count - 1; i >= 0; i--)
+        {
+            if (layers[i] is not Canvas c || c.Scene != Scene || !c.IsActiveAndEnabled)
+                continue;
+            Graphic? graphic = c.Raycast(screenPoint);
+            if (graphic is not null)
+            {
+                canvas = c;
+                return graphic.GameObject;
+            }
+        }
+        canvas = null;
+        return null;
+    }
+
+    /// <summary>Selects an object (null clears); the old one is told first.</summary>
+    public void SetSelectedGameObject(GameObject? go)
+    {
+        if (go == currentSelectedGameObject)
+            return;
+        GameObject? old = currentSelectedGameObject;
+        currentSelectedGameObject = go;
+        EventDispatch.Execute<IDeselectHandler, int>(old, 0, static (h, _) => h.OnDeselect());
+        // A deselect handler may have selected something else already.
+        if (currentSelectedGameObject == go)
+            EventDispatch.Execute<ISelectHandler, int>(go, 0, static (h, _) => h.OnSelect());
+    }
+
+    private void PressPointer(GameObject? hit)
+    {
+        pressActive = true;
+        data.pressPosition = data.position;
+        data.eligibleForClick = true;
+        data.dragging = false;
+        data.useDragThreshold = true;
+        SetSelectedGameObject(EventDispatch.GetHandler<ISelectHandler>(hit));
+        GameObject? press = EventDispatch.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(hit, data, static (h, d) => h.OnPointerDown(d));
+        data.pointerPress = press ?? EventDispatch.GetHandler<IPointerClickHandler>(hit);
+        data.pointerDrag = EventDispatch.GetHandler<IDragHandler>(hit);
+        EventDispatch.Execute<IInitializePotentialDragHandler, PointerEventData>(data.pointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
+    }
+
+    private void DragPointer()
+    {
+        GameObject? drag = data.pointerDrag;
+        if (drag is null)
+            return;
+        bool wasDragging = data.dragging;
+        if (!wasDragging)
+        {
+            float moved = (data.position - data.pressPosition).Length();
+            if (data.useDragThreshold && moved < pixelDragThreshold)
+                return;
+            if (data.pointerPress is { } press && press != drag)
+            {
+                // Another object took the gesture: the pressed one lets go and will not click.
+                EventDispatch.Execute<IPointerUpHandler, PointerEventData>(press, data, static (h, d) => h.OnPointerUp(d));
+                data.eligibleForClick = false;
+                data.pointerPress = null;
+            }
+            data.dragging = true;
+            EventDispatch.Execute<IBeginDragHandler, PointerEventData>(drag, data, static (h, d) => h.OnBeginDrag(d));
+        }
+        if (data.delta != Vector2.Zero || !wasDragging)
+            EventDispatch.Execute<IDragHandler, PointerEventData>(drag, data, static (h, d) => h.OnDrag(d));
+    }
+
+    private void ReleasePointer(GameObject? hit)
+    {
+        if (!pressActive)
+            return;
+        pressActive = false;
+        GameObject? press = data.pointerPress;
+        EventDispatch.Execute<IPointerUpHandler, PointerEventData>(press, data, static (h, d) => h.OnPointerUp(d));
+        if (press is not null && data.eligibleForClick && press == EventDispatch.GetHandler<IPointerClickHandler>(hit))
+            EventDispatch.Execute<IPointerClickHandler, PointerEventData>(press, data, static (h, d) => h.OnPointerClick(d));
+        if (data.dragging)
+            EventDispatch.Execute<IEndDragHandler, PointerEventData>(data.pointerDrag, data, static (h, d) => h.OnEndDrag(d));
+        data.pointerPress = null;
+        data.pointerDrag = null;
+        data.dragging = false;
+        data.eligibleForClick = false;
+    }
+
+    /// <summary>Sends exit to the objects the pointer left and enter to those it came onto,
+    /// stopping at their common parent, which it never left.</summary>
+    private void SetPointerEnter(GameObject? target)
+    {
+        GameObject? old = data.pointerEnter;
+        if (old == target)
+            return;
+        GameObject? common = CommonRoot(old, target);
+        for (Transform? t = old?.Transform; t is not null && t.GameObject != common; t = t.Parent)
+            EventDispatch.Execute<IPointerExitHandler, PointerEventData>(t.GameObject, data, static (h, d) => h.OnPointerExit(d));
+        data.pointerEnter = target;
+        for (Transform? t = target?.Transform; t is not null && t.GameObject != common; t = t.Parent)
+            EventDispatch.Execute<IPointerEnterHandler, PointerEventData>(t.GameObject, data, static (h, d) => h.OnPointerEnter(d));
+    }
+
+    private static GameObject? CommonRoot(GameObject? a, GameObject? b)
+    {
+        if (a is null || b is null)
+            return null;
+        for (Transform? x = a.Transform; x is not null; x = x.Parent)
+        {
+            for (Transform? y = b.Transform; y is not null; y = y.Parent)
+            {
+                if (x == y)
+                    return x.GameObject;
+            }
+        }
+        return null;
+    }
+}

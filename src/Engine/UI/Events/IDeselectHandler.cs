@@ -1,0 +1,6 @@
+namespace Engine;
+
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect();
+}

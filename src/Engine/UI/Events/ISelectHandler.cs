@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Told when it becomes the selected object (an input field taking the keyboard).</summary>
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect();
+}

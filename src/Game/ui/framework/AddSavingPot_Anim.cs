@@ -1,0 +1,48 @@
+using System.Numerics;
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The coin of a won level: it pays into the saving pot (with its sound) when it
+/// appears, flies to the pot, and when the pot is full goes on to the pot's button.</summary>
+public sealed class AddSavingPot_Anim : Component
+{
+    private const float MoveSeconds = 0.5f;
+    private const float PauseSeconds = 0.5f;
+
+    private bool launched;
+
+    public void Init(Vector3 _startPos, Vector3 _endPos_1, Vector3 _endPos_2, Action? _action_1, Action? _action_2)
+    {
+        if (!Flight.BeginOnce(this, ref launched))
+            return;
+        Transform.Position = _startPos;
+        CM_Music.instance?.OnPlay_AddSavingPot(1f);
+        UserData.AddSavingPotGoldNum(StaticData.savingPot_WinAddVar);
+        TweenManager tweens = Scene!.Tweens;
+        Sequence first = tweens.Sequence().SetTarget(GameObject);
+        first.Append(Transform.DOMove(_endPos_1, MoveSeconds));
+        first.AppendInterval(PauseSeconds);
+        first.AppendCallback(() =>
+        {
+            _action_1?.Invoke();
+            if (IsDestroyed)
+                return;
+            if (UserData.GetSavingPotGoldNum() < StaticData.savingPot_MaxNum)
+            {
+                Finish(_action_2);
+                return;
+            }
+            Sequence second = tweens.Sequence().SetTarget(GameObject);
+            second.Append(Transform.DOMove(_endPos_2, MoveSeconds));
+            second.AppendInterval(PauseSeconds);
+            second.AppendCallback(() => Finish(_action_2));
+        });
+    }
+
+    private void Finish(Action? action)
+    {
+        action?.Invoke();
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,24 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>What the flying effects share.</summary>
+internal static class Flight
+{
+    /// <summary>Marks a flight as launched; false (with a warning) when it already was.</summary>
+    public static bool BeginOnce(Component effect, ref bool launched)
+    {
+        if (launched)
+        {
+            Log.Warn($"'{effect.Name}' was launched twice; the second launch is ignored.");
+            return false;
+        }
+        if (effect.Scene is null)
+        {
+            Log.Warn($"'{effect.Name}' is not in a scene and cannot fly.");
+            return false;
+        }
+        launched = true;
+        return true;
+    }
+}
