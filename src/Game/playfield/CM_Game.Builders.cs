@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine;
+
+namespace PilePick;
+
+// The level builders: random kinds, the level's own lists first, hand-placed layouts, the test field.
+public partial class CM_Game
+{
+    private readonly List<Vector3> spawnPositions = new();
+
+    public void OnCreateModel_0()
+    {
+        GatherUnlockedKinds(logMissing: true);
+        int k = Math.Min(m_ModelID_List.Count, curLevelData?.modelNum ?? 0);
+        if (k <= 0)
+            return;
+        MakeSpawnPositions(3 * k);
+        for (int g = 0; g < k; g++)
+            PlaceGroup(m_Model_Dic.GetValueOrDefault(m_ModelID_List[g]), g);
+    }
+
+    public void OnCreateModel_2()
+    {
+        GatherUnlockedKinds(logMissing: false);
+        List<int> levelList = LevelKinds(curLevelData);
+        int k = Math.Min(m_ModelID_List.Count, curLevelData?.modelNum ?? 0);
+        if (k <= 0)
+            return;
+        MakeSpawnPositions(3 * k);
+        for (int g = 0; g < k; g++)
+        {
+            GameObject? template = g < levelList.Count
+                ? (UI_Config.GetModelData(levelList[g]) is { } kind ? LoadObj(kind.prefab) : null)
+                : m_Model_Dic.GetValueOrDefault(m_ModelID_List[g - levelList.Count]);
+            PlaceGroup(template, g);
+        }
+    }
+
+    public void OnCreateModel_1()
+    {
+        Transform field = FieldContainer();
+        int number = curLevelData?.level ?? 0;
+        GameObject? template = LoadObj(LevelPrefabPath + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (template is null)
+        {
+            Log.Warn($"no layout {LevelPrefabPath}{number}; the field stays empty");
+            return;
+        }
+        GameObject layout = Instantiate(template, Vector3.Zero, Quaternion.Identity, field);
+        var children = new List<Transform>(layout.Transform.ChildCount);
+        for (int i = 0; i < layout.Transform.ChildCount; i++)
+            children.Add(layout.Transform.GetChild(i));
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].SetParent(field, true);
+            children[i].GameObject.GetComponent<CM_Model>()?.Init(i / 3);
+        }
+        Destroy(layout);
+    }
+
+    public void OnCreateModel_Test()
+    {
+        if (m_Model_Prefab is null)
+            return;
+        Transform field = FieldContainer();
+        for (int id = 0; id < creatNum_Test; id++)
+        {
+            for (int copy = 0; copy < 2; copy++)
+            {
+                GameObject obj = Instantiate(m_Model_Prefab, field);
+                obj.Transform.Position = GetModelInitPos();
+                obj.GetComponent<CM_Model>()?.Init(id);
+            }
+        }
+    }
+
+    /// <summary>Kinds unlocked since the last build join <see cref="m_ModelID_List"/>, which is then shuffled.</summary>
+    private void GatherUnlockedKinds(bool logMissing)
+    {
+        foreach (ModelData kind in UI_Config.modelConfig.model)
+        {
+            if (!UserData.IsUnlockModel(kind) || m_ModelID_List.Contains(kind.id))
+                continue;
+            m_ModelID_List.Add(kind.id);
+            GameObject? template = LoadObj(kind.prefab);
+            m_Model_Dic[kind.id] = template;
+            if (logMissing && template is null)
+                Log.Warn("加载不到物体-----------   " + kind.id);
+        }
+        m_ModelID_List = OnRandomList(m_ModelID_List);
+    }
+
+    /// <summary>The kinds of the level's own lists, in list order, each once.</summary>
+    private static List<int> LevelKinds(LevelData? data)
+    {
+        var kinds = new List<int>();
+        if (data is null || string.IsNullOrEmpty(data.modelLists))
+            return kinds;
+        foreach (int listId in ConfigLists.ParseIds(data.modelLists))
+        {
+            if (UI_Config.GetModelListData(listId) is not { } list || string.IsNullOrEmpty(list.modelIDs))
+                continue;
+            foreach (int kindId in ConfigLists.ParseIds(list.modelIDs))
+            {
+                if (!kinds.Contains(kindId))
+                    kinds.Add(kindId);
+            }
+        }
+        return kinds;
+    }
+
+    private void MakeSpawnPositions(int count)
+    {
+        spawnPositions.Clear();
+        for (int i = 0; i < count; i++)
+            spawnPositions.Add(GetModelInitPos());
+    }
+
+    /// <summary>Three copies at positions drawn from the remaining spawn list, all with group index g.</summary>
+    private void PlaceGroup(GameObject? template, int g)
+    {
+        if (template is null)
+        {
+            // Nothing to copy; the group's three positions simply stay unused.
+            Log.Warn($"group {g} has no template and is left out");
+            return;
+        }
+        Transform field = FieldContainer();
+        var copies = new GameObject[3];
+        for (int i = 0; i < 3; i++)
+        {
+            copies[i] = Instantiate(template, field);
+            int index = Platform.Random.Range(0, spawnPositions.Count);
+            copies[i].Transform.Position = spawnPositions[index];
+            spawnPositions.RemoveAt(index);
+        }
+        if (copies[0].GetComponent<CM_Model>() is null)
+        {
+            Log.Warn("物体没有脚本----------   " + (g < m_ModelID_List.Count ? m_ModelID_List[g] : 0));
+            return;
+        }
+        foreach (GameObject copy in copies)
+            copy.GetComponent<CM_Model>()?.Init(g);
+    }
+
+    private static Transform FieldContainer() =>
+        CM_GameTra.instance?.m_Model_Tra ?? throw new InvalidOperationException("The play field has no field container.");
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Engine;
+
+namespace PilePick;
+
+/// <summary>One play object: its match id, life state, body and shape, and every move it makes
+/// between the floor, the tray and its removal.</summary>
+public partial class CM_Model : Component, ICollisionHandler
+{
+    public int id;
+    public ColliderType colliderType = ColliderType.Mesh;
+    public float startScale = 1f;
+    public float dragScale;
+    public float modelPos_Y = 1f;
+    public Vector3 modelRotation;
+    public ModelState modelState;
+    public bool isOnBucket;
+    public Vector3 endPos;
+    public Vector3 bucketPos;
+    public Vector3 targetPos;
+    public bool isPopupBucket;
+    public static float moveSpeed = 60f;
+    public bool isOnRate;
+    public Rigidbody? rigidbody;
+
+    private int wallLayer = -1;
+
+    protected override void Awake()
+    {
+        startScale = Transform.LocalScale.X * FieldHooks.ObjectScale;
+        dragScale = startScale * StaticData.dragScaleVar;
+        modelPos_Y = Transform.Position.Y;
+        modelRotation = Transform.EulerAngles;
+        rigidbody = GetComponent<Rigidbody>();
+    }
+
+    protected override void Start()
+    {
+        int modelLayer = Layers.NameToLayer(StaticData.Model);
+        if (modelLayer >= 0)
+            GameObject.Layer = modelLayer;
+        wallLayer = Layers.NameToLayer(StaticData.Wall);
+        Transform.LocalScale = new Vector3(startScale);
+    }
+
+    protected override void Update()
+    {
+        OnIsShowInCamera();
+        if (isOnRate)
+        {
+            Quaternion yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, StaticData.modelRotateSpeed * (MathF.PI / 180f));
+            Transform.Rotation = Quaternion.Concatenate(Transform.Rotation, yaw);
+        }
+    }
+
+    void ICollisionHandler.OnCollisionExit(Collision collision)
+    {
+        if (isOnBucket || rigidbody is null || wallLayer < 0 || collision.GameObject.Layer != wallLayer)
+            return;
+        Vector3 v = rigidbody.Velocity;
+        if (v.LengthSquared() > 0f)
+            rigidbody.Velocity = Vector3.Normalize(v) * StaticData.collisionWallForceVar;
+    }
+
+    /// <summary>Objects knocked out of the visible floor drop back in above its centre.</summary>
+    public void OnIsShowInCamera()
+    {
+        if (modelState != ModelState.OnFloor || isOnBucket || UI_Config.InstanceOrNull is not { } hub)
+            return;
+        Vector3 p = Transform.Position;
+        float w = hub.ScreenWidth, h = hub.ScreenHeight;
+        if (p.Y > -10f && p.X <= w && p.X >= -w && p.Z <= h && p.Z >= -h)
+            return;
+        if (rigidbody is not null)
+        {
+            rigidbody.Velocity = Vector3.Zero;
+            rigidbody.AngularVelocity = Vector3.Zero;
+        }
+        Transform.Position = new Vector3(0f, StaticData.dragHeight + 1f, 0f);
+    }
+
+    public void Init(int _id)
+    {
+        id = _id + 1;
+        SetModelState(ModelState.OnFloor);
+        OnAdd_PhysicMaterial();
+        OnCollider_Enabled_True();
+        OnCollider_IsTrigger_False();
+    }
+
+    public void SetModelState(ModelState _state)
+    {
+        modelState = _state;
+        switch (_state)
+        {
+            case ModelState.OnFloor:
+                Transform.DOScale(startScale, 0.5f);
+                if (isOnBucket)
+                    SetModelState(ModelState.OnBucket);
+                if (isPopupBucket)
+                    StartRoutine(IOnPopupBucket());
+                break;
+            case ModelState.OnBucket:
+                OnBucket();
+                break;
+        }
+    }
+
+    public void SetBucket_True(Vector3 _endPos)
+    {
+        isOnBucket = true;
+        bucketPos = new Vector3(_endPos.X, modelPos_Y, _endPos.Z);
+        if (modelState == ModelState.OnFloor)
+            SetModelState(ModelState.OnBucket);
+    }
+
+    /// <summary>Flies into the tray slot: a kinematic trigger from here on.</summary>
+    public void OnBucket()
+    {
+        OnCollider_IsTrigger_True();
+        float t = StaticData.modelMoveAnimTime;
+        Transform.DOMove(bucketPos, t);
+        Transform.DORotate(modelRotation, t);
+        Transform.DOScale(startScale, t);
+    }
+
+    public void OnMove() => Transform.DOMove(bucketPos, StaticData.modelMoveAnimTime);
+
+    public void SetPopupBucket_True()
+    {
+        isPopupBucket = true;
+        if (modelState == ModelState.OnFloor)
+            StartRoutine(IOnPopupBucket());
+    }
+
+    public void OnDestroyAnim(Vector3 _endPos) => StartRoutine(IOnDestroyAnim(_endPos));
+
+    public void OnMagnet(Vector3 pos) => StartRoutine(IOnMagnetAnim(pos));
+
+    public void OnShake()
+    {
+        FieldHooks.Feedback?.OnPlay_Game_MatchFail(1f);
+        StartRoutine(IOnShake());
+    }
+
+    /// <summary>The catch zone's test: a slow floor object above the tray drifting towards it loses
+    /// its horizontal motion.</summary>
+    public bool IsModelSpeed()
+    {
+        if (isOnBucket || rigidbody is null)
+            return false;
+        Vector3 v = rigidbody.Velocity;
+        if (!(v.Length() < StaticData.modelSpeed))
+            return false;
+        float trayZ = CM_Trash.instance is { } tray ? tray.Transform.Position.Z : float.PositiveInfinity;
+        if (!(Transform.Position.Z > trayZ && v.Z < 0f))
+            return false;
+        rigidbody.Velocity = new Vector3(0f, v.Y, 0f);
+        rigidbody.AngularVelocity = Vector3.Zero;
+        return true;
+    }
+
+    /// <summary>A display piece for the win screen, which parents it first.</summary>
+    public void OnInit_Award(Vector3 _pos)
+    {
+        if (rigidbody is not null)
+            rigidbody.IsKinematic = true;
+        OnCollider_Enabled_False();
+        Transform.LocalScale = new Vector3(startScale);
+        Transform.LocalPosition = _pos;
+        Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        Transform.DOLocalRotateEuler(new Vector3(0f, 100f, 0f), 1f)
+            .SetRelative()
+            .SetLoops(-1, LoopType.Incremental)
+            .SetEase(Ease.Linear);
+    }
+}

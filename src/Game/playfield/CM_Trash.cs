@@ -1,0 +1,150 @@
+using System.Collections;
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The tray: a row of slots where picked objects line up by group; three alike vanish,
+/// and a last slot filled without a match loses the level.</summary>
+public partial class CM_Trash : Component
+{
+    /// <summary>The tray's width at scale 1, as a half-width of the visible floor.</summary>
+    public const float DesignHalfWidth = 7.216878f;
+
+    public static CM_Trash? instance;
+
+    /// <summary>Slot anchors, left to right; children of the tray so they follow its scale.</summary>
+    public Transform[] objPos_Tra = [];
+
+    public List<GameObject> objList = new();
+    public List<GameObject> deleteObjList = new();
+
+    public int SlotCount => objPos_Tra.Length;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public void Init()
+    {
+        deleteObjList.Clear();
+        objList.Clear();
+        float w = UI_Config.InstanceOrNull?.ScreenWidth ?? DesignHalfWidth;
+        float s = w / DesignHalfWidth;
+        Transform.LocalScale = new System.Numerics.Vector3(s, 1f, s);
+    }
+
+    public void OnAddObj(GameObject obj)
+    {
+        CM_Model? model = obj.GetComponent<CM_Model>();
+        // A second add of the same object would give it two slots.
+        if (model is null || objList.Contains(obj))
+            return;
+        int n = objList.Count;
+        int same = 0;
+        int last = -1;
+        for (int i = 0; i < n; i++)
+        {
+            if (IdOf(objList[i]) == model.id)
+            {
+                same++;
+                last = i;
+            }
+        }
+        if (same == 0)
+            last = n - 1;
+
+        if (n < SlotCount)
+        {
+            objList.Insert(last + 1, obj);
+            for (int i = 0; i < objList.Count; i++)
+            {
+                CM_Model? entry = objList[i].GetComponent<CM_Model>();
+                if (entry is null)
+                    continue;
+                entry.SetBucket_True(objPos_Tra[i].Position);
+                if (objList[i] == obj)
+                    entry.OnBucket();
+                else
+                    entry.OnMove();
+            }
+            model.modelState = ModelState.OnBucket;
+            model.isOnRate = true;
+            if (same == 2)
+                EliminateObj(obj);
+        }
+
+        if (objList.Count == SlotCount)
+            FieldHooks.Outcome?.OnGame_Fail();
+    }
+
+    public void EliminateObj(GameObject obj)
+    {
+        int matchId = IdOf(obj);
+        foreach (GameObject entry in objList)
+        {
+            if (IdOf(entry) == matchId)
+                deleteObjList.Add(entry);
+        }
+        System.Numerics.Vector3 meeting = deleteObjList[deleteObjList.Count > 1 ? 1 : 0].Transform.Position;
+        foreach (GameObject entry in deleteObjList)
+        {
+            objList.Remove(entry);
+            if (entry.GetComponent<CM_Model>() is { } model)
+                model.StartRoutine(model.IOnDestroyAnim(meeting));
+        }
+        deleteObjList.Clear();
+        FieldHooks.Outcome?.OnAddStar();
+        FieldHooks.Feedback?.PlayShakeType(2);
+        StartRoutine(updatePos());
+    }
+
+    public IEnumerator updatePos()
+    {
+        yield return new WaitForSeconds(0.8f);
+        LayOut();
+    }
+
+    public void OnRemoveObj(GameObject obj)
+    {
+        if (objList.Count == 0)
+            return;
+        if (obj.GetComponent<CM_Model>() is { } model)
+        {
+            model.StartRoutine(model.IOnPopupBucket());
+            model.isOnRate = false;
+        }
+        objList.Remove(obj);
+        StartRoutine(updatePos());
+    }
+
+    /// <summary>Sends the rightmost object back to the floor; nothing when the tray is empty.</summary>
+    public void OnReturn()
+    {
+        if (objList.Count > 0)
+            OnRemoveObj(objList[^1]);
+    }
+
+    /// <summary>Drops an object that left the field some other way (the magnet) and closes its gap.</summary>
+    public void OnForgetObj(GameObject obj)
+    {
+        if (objList.Remove(obj))
+            StartRoutine(updatePos());
+    }
+
+    private void LayOut()
+    {
+        for (int i = 0; i < objList.Count && i < SlotCount; i++)
+        {
+            if (objList[i].GetComponent<CM_Model>() is not { } entry)
+                continue;
+            entry.SetBucket_True(objPos_Tra[i].Position);
+            entry.OnMove();
+        }
+    }
+
+    private static int IdOf(GameObject obj) => obj.GetComponent<CM_Model>()?.id ?? 0;
+}

@@ -1,0 +1,21 @@
+namespace PilePick;
+
+/// <summary>Where the field finds the screens and services it reports to. Set by whoever owns them;
+/// <see cref="Reset"/> puts a fresh referee back (tests start from it).</summary>
+public static class FieldHooks
+{
+    public static IFieldOutcome? Outcome { get; set; } = new FieldReferee();
+
+    public static IFieldFeedback? Feedback { get; set; }
+
+    /// <summary>The object scale of the current outcome, or the shipped default.</summary>
+    public static float ObjectScale => Outcome?.scale ?? StaticData.modelStartScale;
+
+    public static FieldReferee Reset()
+    {
+        var referee = new FieldReferee();
+        Outcome = referee;
+        Feedback = null;
+        return referee;
+    }
+}

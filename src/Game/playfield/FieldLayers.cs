@@ -1,0 +1,34 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The play field's named physics layers and which of them touch.</summary>
+public static class FieldLayers
+{
+    public const int Model = 8;
+    public const int Wall = 9;
+    public const int Plane = 10;
+    public const int Bucket = 11;
+    public const int Pusher = 12;
+
+    public static void Register()
+    {
+        Layers.Register(Model, StaticData.Model);
+        Layers.Register(Wall, StaticData.Wall);
+        Layers.Register(Plane, StaticData.Plane);
+        Layers.Register(Bucket, StaticData.Bucket);
+        Layers.Register(Pusher, "Pusher");
+    }
+
+    /// <summary>The pusher only shoves play objects; the tray's parts touch nothing solid.</summary>
+    public static void Apply(LayerCollisionMatrix matrix)
+    {
+        matrix.IgnoreLayerCollision(Pusher, Wall);
+        matrix.IgnoreLayerCollision(Pusher, Plane);
+        matrix.IgnoreLayerCollision(Pusher, Bucket);
+        matrix.IgnoreLayerCollision(Pusher, Pusher);
+        matrix.IgnoreLayerCollision(Bucket, Wall);
+        matrix.IgnoreLayerCollision(Bucket, Plane);
+        matrix.IgnoreLayerCollision(Bucket, Bucket);
+    }
+}

@@ -1,0 +1,8 @@
+namespace PilePick;
+
+/// <summary>How a level on the field ended.</summary>
+public enum FieldResult
+{
+    Won,
+    TrayFull,
+}

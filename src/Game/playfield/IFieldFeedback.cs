@@ -1,0 +1,12 @@
+namespace PilePick;
+
+/// <summary>Sound and haptics the field asks for. The hub's sound and vibration services implement
+/// this; without one the field stays silent.</summary>
+public interface IFieldFeedback
+{
+    /// <summary>A haptic pulse of the given kind (1 refused hint, 2 cleared triple).</summary>
+    void PlayShakeType(int type);
+
+    /// <summary>The refusal cue an object plays when it shakes.</summary>
+    void OnPlay_Game_MatchFail(float volume);
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The hand-placed layouts of the type-1 levels: tidy stacked patterns whose children come
+/// in groups of three copies of one kind, scattered over the pattern so groups must be hunted.</summary>
+public static class LevelLayouts
+{
+    /// <summary>Distance between neighbouring places of a pattern.</summary>
+    public const float Spacing = 1.25f;
+
+    /// <summary>Height of one stacked layer.</summary>
+    public const float LayerHeight = 1.1f;
+
+    // Layout templates are copied from objects parked, switched off, in a scene of their own:
+    // kind templates can only be copied into a scene, and nothing there ever wakes.
+    private static Scene? store;
+    private static GameObject? shelf;
+
+    /// <summary>Registers "Prefabs/Level/level_N" for every type-1 level of the level table; each is
+    /// built from the kinds in <paramref name="library"/> the first time it is loaded.</summary>
+    public static int RegisterAll(PrefabLibrary library)
+    {
+        int count = 0;
+        foreach (LevelData data in UI_Config.levelConfig.levels)
+        {
+            if (data.type != 1)
+                continue;
+            LevelData record = data;
+            library.Register(PathOf(record.level), () => Build(record, library));
+            count++;
+        }
+        return count;
+    }
+
+    public static string PathOf(int level) => CM_Game.LevelPrefabPath + level.ToString(CultureInfo.InvariantCulture);
+
+    private static GameObject Build(LevelData data, PrefabLibrary library)
+    {
+        if (shelf is null || shelf.IsDestroyed)
+        {
+            store = new Scene("Layouts");
+            shelf = store.CreateObject("Shelf");
+            shelf.SetActive(false);
+        }
+        GameObject layout = store!.CreateObject("level_" + data.level, shelf.Transform);
+
+        ModelData[] kinds = UI_Config.modelConfig.model;
+        var templates = new List<GameObject>();
+        for (int g = 0; g < data.modelNum && kinds.Length > 0; g++)
+        {
+            ModelData kind = kinds[(data.level * 5 + g * 7) % kinds.Length];
+            if (library.Load(kind.prefab) is { } template)
+                templates.Add(template);
+        }
+        List<Vector3> places = Pattern(data.level, 3 * templates.Count);
+        int step = Stride(places.Count);
+        for (int c = 0; c < places.Count; c++)
+        {
+            GameObject template = templates[c / 3];
+            GameObject child = store.Instantiate(template, layout.Transform);
+            child.Name = template.Name;
+            Vector3 p = places[c * step % places.Count];
+            child.Transform.LocalPosition = p with { Y = p.Y + template.Transform.LocalPosition.Y };
+        }
+        return layout;
+    }
+
+    /// <summary>The places of a pattern: one of three shapes, chosen by the level number, laid in
+    /// layers inside the spawn area.</summary>
+    public static List<Vector3> Pattern(int level, int count)
+    {
+        (float halfWidth, float top, float bottom) = Area();
+        return (level / 10 % 3) switch
+        {
+            0 => Rows(count, halfWidth, top, bottom),
+            1 => Rings(count, halfWidth, top, bottom),
+            _ => Pyramid(count, halfWidth, top, bottom),
+        };
+    }
+
+    /// <summary>A step through the places that visits each once and keeps a group's copies apart.</summary>
+    public static int Stride(int count)
+    {
+        foreach (int candidate in (ReadOnlySpan<int>)[7, 11, 13, 17, 19, 23])
+        {
+            if (count > candidate && Gcd(candidate, count) == 1)
+                return candidate;
+        }
+        return 1;
+    }
+
+    private static (float HalfWidth, float Top, float Bottom) Area()
+    {
+        if (UI_Config.InstanceOrNull is { ScreenWidth: > 0f } hub)
+        {
+            float halfWidth = MathF.Max(1.5f, hub.ScreenWidth - StaticData.createModel_Border);
+            return (halfWidth, hub.ScreenHeight - StaticData.createModel_TopBorder, StaticData.createModel_BottomBorder - hub.ScreenHeight);
+        }
+        return (3.5f, 6.5f, -2.5f);
+    }
+
+    // Brick rows: each layer shifted half a place so the one above rests in the gaps.
+    private static List<Vector3> Rows(int count, float halfWidth, float top, float bottom)
+    {
+        int cols = Math.Max(1, (int)(2f * halfWidth / Spacing) + 1);
+        int rows = Math.Max(1, (int)((top - bottom) / Spacing) + 1);
+        var places = new List<Vector3>(count);
+        for (int layer = 0; places.Count < count; layer++)
+        {
+            float shift = layer % 2 == 1 ? Spacing / 2f : 0f;
+            int layerCols = layer % 2 == 1 ? cols - 1 : cols;
+            for (int r = 0; r < rows && places.Count < count; r++)
+            {
+                for (int c = 0; c < layerCols && places.Count < count; c++)
+                    places.Add(new Vector3(-halfWidth + shift + c * Spacing, layer * LayerHeight, top - shift - r * Spacing));
+            }
+        }
+        return places;
+    }
+
+    // Rings round the middle of the area, outer rings first, stacked when they run out.
+    private static List<Vector3> Rings(int count, float halfWidth, float top, float bottom)
+    {
+        var centre = new Vector2(0f, (top + bottom) / 2f);
+        float maxRadius = MathF.Min(halfWidth, (top - bottom) / 2f);
+        var places = new List<Vector3>(count);
+        for (int layer = 0; places.Count < count; layer++)
+        {
+            for (float radius = maxRadius; radius > 0.4f && places.Count < count; radius -= Spacing)
+            {
+                int around = Math.Max(1, (int)(2f * MathF.PI * radius / Spacing));
+                float turn = layer * 0.5f / around;
+                for (int i = 0; i < around && places.Count < count; i++)
+                {
+                    float a = 2f * MathF.PI * (i + 0.5f + turn) / around;
+                    places.Add(new Vector3(centre.X + radius * MathF.Cos(a), layer * LayerHeight, centre.Y + radius * MathF.Sin(a)));
+                }
+            }
+            if (places.Count < count)
+                places.Add(new Vector3(centre.X, layer * LayerHeight, centre.Y));
+        }
+        return places;
+    }
+
+    // Square layers that shrink by one place a side as they rise.
+    private static List<Vector3> Pyramid(int count, float halfWidth, float top, float bottom)
+    {
+        int cols = Math.Max(1, (int)(2f * halfWidth / Spacing) + 1);
+        int rows = Math.Max(1, (int)((top - bottom) / Spacing) + 1);
+        var centre = new Vector2(0f, (top + bottom) / 2f);
+        var places = new List<Vector3>(count);
+        for (int layer = 0; places.Count < count; layer++)
+        {
+            int layerCols = Math.Max(1, cols - layer), layerRows = Math.Max(1, rows - layer);
+            for (int r = 0; r < layerRows && places.Count < count; r++)
+            {
+                for (int c = 0; c < layerCols && places.Count < count; c++)
+                {
+                    float x = centre.X + (c - (layerCols - 1) / 2f) * Spacing;
+                    float z = centre.Y + ((layerRows - 1) / 2f - r) * Spacing;
+                    places.Add(new Vector3(x, layer * LayerHeight, z));
+                }
+            }
+        }
+        return places;
+    }
+
+    private static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);
+}
