@@ -16,8 +16,22 @@ public sealed partial class Canvas : Component, IUiLayer
     /// <summary>0 fits the reference width, 1 the reference height; between blends the two in log space.</summary>
     public float matchWidthOrHeight { get; set; } = 1f;
 
-    /// <summary>Canvases draw in ascending order, over the 3D view.</summary>
-    public int sortingOrder { get; set; }
+    private int order;
+
+    /// <summary>Canvases draw in ascending order, over the 3D view (and take the pointer in descending order).</summary>
+    public int sortingOrder
+    {
+        get => order;
+        set
+        {
+            if (order == value)
+                return;
+            order = value;
+            // The layer list is kept sorted, so a live canvas moves to its new place.
+            if (UiLayers.Remove(this))
+                UiLayers.Add(this);
+        }
+    }
 
     /// <summary>Game-view pixels per canvas unit.</summary>
     public float scaleFactor => scale;

@@ -11,6 +11,9 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
     private float sizeValue = 0.2f;
     private Vector2 grabOffset;
 
+    // A bar that shrank under the finger would move the value away from it: tint only.
+    public Scrollbar() => pressedScale = 1f;
+
     public UiEvent<float> onValueChanged { get; private set; } = new();
 
     /// <summary>The handle, a child of the bar's sliding area.</summary>

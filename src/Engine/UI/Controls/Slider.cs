@@ -13,6 +13,9 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     private float current;
     private bool whole;
 
+    // A bar that shrank under the finger would move the value away from it: tint only.
+    public Slider() => pressedScale = 1f;
+
     public UiEvent<float> onValueChanged { get; private set; } = new();
 
     public RectTransform? fillRect { get; set; }

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.UI;
+
+public class EventSystemTests
+{
+    [Fact]
+    public void TapSendsDownUpClickAndHover()
+    {
+        using var ui = new UiFixture();
+        var log = new List<string>();
+        ui.Box("A", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<EventRecorder>().Log = log;
+
+        ui.Tap(ui.At(0f, 0f));
+        ui.MoveTo(ui.At(500f, 0f));
+
+        Assert.Equal(["A.down", "A.up", "A.click", "A.enter", "A.exit"], log);
+    }
+
+    [Fact]
+    public void EventsGoToTheNearestParentThatHandlesThem()
+    {
+        using var ui = new UiFixture();
+        Image parent = ui.Box("Parent", Vector2.Zero, new Vector2(300f, 300f));
+        var clicks = parent.GameObject.AddComponent<ClickOnly>();
+        // The label on top takes the hit but has no handler of its own.
+        ui.Box("Label", Vector2.Zero, new Vector2(100f, 50f), parent.Transform);
+
+        ui.Tap(ui.At(0f, 0f));
+
+        Assert.Equal(1, clicks.Clicks);
+        Assert.True(ui.Events.IsPointerOverGameObject());
+    }
+
+    // The button sits inside a drag-only panel (a scroll view's content). Moving at least the
+    // threshold hands the gesture to the panel and cancels the click.
+    [Theory]
+    [InlineData(0f, 1, 0)]
+    [InlineData(9f, 1, 0)]
+    [InlineData(10f, 0, 1)]
+    [InlineData(40f, 0, 1)]
+    public void MovingPastTheThresholdTurnsAPressIntoADrag(float distance, int clicks, int drags)
+    {
+        using var ui = new UiFixture();
+        ui.Events.pixelDragThreshold = 10;
+        Image panel = ui.Box("Panel", Vector2.Zero, new Vector2(600f, 600f));
+        var drag = panel.GameObject.AddComponent<DragOnly>();
+        var button = ui.Box("Button", Vector2.Zero, new Vector2(300f, 300f), panel.Transform).GameObject.AddComponent<ClickOnly>();
+
+        ui.Drag(ui.At(0f, 0f), ui.At(distance, 0f));
+
+        Assert.Equal(clicks, button.Clicks);
+        Assert.Equal((drags, drags), (drag.Begins, drag.Ends));
+    }
+
+    [Fact]
+    public void DragEventsComeInOrderToThePressedObjectEvenOutsideIt()
+    {
+        using var ui = new UiFixture();
+        var log = new List<string>();
+        ui.Box("A", Vector2.Zero, new Vector2(100f, 100f)).GameObject.AddComponent<EventRecorder>().Log = log;
+
+        ui.Press(ui.At(0f, 0f));
+        ui.MoveTo(ui.At(20f, 0f));
+        ui.MoveTo(ui.At(300f, 0f));
+        ui.Release();
+
+        Assert.Equal(["A.down", "A.enter", "A.begin", "A.drag", "A.drag", "A.exit", "A.up", "A.end"], log);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(300f, 0)]
+    public void ClickNeedsTheReleaseOverThePressedObject(float releaseX, int expected)
+    {
+        using var ui = new UiFixture();
+        var button = ui.Box("Button", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<ClickOnly>();
+
+        ui.Press(ui.At(0f, 0f));
+        ui.MoveTo(ui.At(releaseX, 0f));
+        ui.Release();
+
+        Assert.Equal(expected, button.Clicks);
+    }
+
+    [Fact]
+    public void ObjectSwitchedOffWhilePressedGetsNoClick()
+    {
+        using var ui = new UiFixture();
+        var button = ui.Box("Button", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<ClickOnly>();
+
+        ui.Press(ui.At(0f, 0f));
+        button.GameObject.SetActive(false);
+        ui.Release();
+        button.GameObject.SetActive(true);
+
+        Assert.Equal(0, button.Clicks);
+    }
+
+    [Fact]
+    public void WheelGoesToTheElementUnderThePointer()
+    {
+        using var ui = new UiFixture();
+        var log = new List<string>();
+        ui.Box("A", Vector2.Zero, new Vector2(100f, 100f)).GameObject.AddComponent<EventRecorder>().Log = log;
+
+        ui.InputState.Position = ui.At(0f, 0f);
+        ui.InputState.Wheel = 1f;
+        ui.Frame();
+
+        Assert.Equal(["A.enter", "A.scroll"], log);
+    }
+}
