@@ -21,7 +21,7 @@ public static class AdGoldCoins
     }
 
     /// <summary>Shows the button with its amount and the ads left today, or hides it at the daily limit.</summary>
-    public static void Refresh(GameObject? button, GameObject? amountText, GameObject? leftText, int gold)
+    public static void Refresh(GameObject? button, Text? amountText, Text? leftText, int gold)
     {
         int taken = UserData.GetFreeDrawGoldNum();
         bool open = taken < StaticData.addGold_LookADNum;
@@ -42,11 +42,11 @@ public static class AdGoldCoins
     }
 
     /// <summary>The coins leave one after another; each grants its share as it leaves.</summary>
-    public static IEnumerator Fly(Component owner, GameObject? from, GameObject? to, int gold, int coins, Action onLand)
+    public static IEnumerator Fly(Component screen, Component? from, Transform? to, int gold, int coins, Action onLand)
     {
         for (int i = 0; i < coins; i++)
         {
-            LevelEffects.FlyItem(from?.Transform.Position ?? owner.Transform.Position, to, owner.Transform, ItemType.Gold, CoinAmount(gold, coins, i), onLand);
+            LevelEffects.FlyGold(from?.Transform.Position ?? screen.Transform.Position, to, screen.Transform, CoinAmount(gold, coins, i), onLand);
             yield return new WaitForSeconds(CoinIntervalSeconds);
         }
     }

@@ -4,7 +4,7 @@ namespace PilePick;
 /// <see cref="Field"/> at the field controllers at start; tests install a scripted field.</summary>
 public static class LevelServices
 {
-    public static ILevelField? Field { get; set; }
+    public static ILevelField? Field { get; set; } = new FieldLink();
 
     public static ILevelAds Ads { get; set; } = new NoAds();
 }

@@ -23,16 +23,18 @@ public static class PropButton
     }
 
     /// <summary>A play screen prop button: its count, and the buy-more badge (face child 1) when none is left.</summary>
-    public static void Refresh(GameObject? button, GameObject? countText, int unlockLevel, int count)
+    public static void Refresh(GameObject? button, Text? countText, int unlockLevel, int count)
     {
-        if (ShowLock(button, unlockLevel))
+        bool locked = ShowLock(button, unlockLevel);
+        UiButtons.SetInteractable(button, !locked);
+        if (locked)
             return;
         UiText.Set(countText, count.ToString(CultureInfo.InvariantCulture));
         Child(Child(button, 1), 1)?.SetActive(count <= 0);
     }
 
     /// <summary>A start screen boost button: count badge (face child 0) or buy-more badge (face child 1); the selection mark hidden.</summary>
-    public static void RefreshBoost(GameObject? button, GameObject? countText, int unlockLevel, int count)
+    public static void RefreshBoost(GameObject? button, Text? countText, int unlockLevel, int count)
     {
         Child(button, 2)?.SetActive(false);
         if (ShowLock(button, unlockLevel))

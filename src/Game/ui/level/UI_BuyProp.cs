@@ -16,18 +16,22 @@ public class UI_BuyProp : UIParent
     public GameObject? m_Panel_Obj;
     public GameObject? m_UI_Obj;
     public GameObject? m_Gold_Obj;
-    public GameObject? m_GoldNum_Text;
+    public Text? m_GoldNum_Text;
     public Image? m_Prop_Img;
-    public GameObject? m_AddPropNum_Text;
+    public Text? m_AddPropNum_Text;
     public GameObject? m_Buy_Btn_Obj;
-    public GameObject? m_BuyPrice_Text;
+    public Text? m_BuyPrice_Text;
     public GameObject? m_Close_Btn_Obj;
     public GameObject? m_AddGold_Btn_Obj;
-    public GameObject? m_AddGoldNum_Text;
-    public GameObject? m_LookADNum_Text;
+    public Text? m_AddGoldNum_Text;
+    public Text? m_LookADNum_Text;
 
-    /// <summary>Artwork of the props, indexed by prop code − 4.</summary>
-    public Sprite?[] m_Prop_Sprites = [];
+    protected override void Start()
+    {
+        UiButtons.Bind(m_Buy_Btn_Obj, OnClick_Buy_Btn);
+        UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+        UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
+    }
 
     public override void OpenPanel()
     {
@@ -43,9 +47,8 @@ public class UI_BuyProp : UIParent
             buyPrice = price;
             buyNum = num;
         }
-        int art = ItemType.PropIndex(buyType);
-        if (m_Prop_Img is not null && art >= 0 && art < m_Prop_Sprites.Length)
-            m_Prop_Img.sprite = m_Prop_Sprites[art];
+        if (m_Prop_Img is not null && Artwork.Prop(buyType) is { } art)
+            m_Prop_Img.sprite = art;
         UiText.Set(m_BuyPrice_Text, buyPrice.ToString(CultureInfo.InvariantCulture));
         UiText.Set(m_AddPropNum_Text, "+" + buyNum.ToString(CultureInfo.InvariantCulture));
         StartRoutine(IInit());
@@ -102,7 +105,7 @@ public class UI_BuyProp : UIParent
         OnInit_AddGold_Btn();
         int coins = StaticData.lookAD_AddGoldNum / 2;
         for (int i = 0; i < coins; i++)
-            LevelEffects.FlyItem(m_AddGold_Btn_Obj?.Transform.Position ?? Transform.Position, m_Gold_Obj, Transform, ItemType.Gold, 2, OnInit_Gold);
+            LevelEffects.FlyPooledGold(m_AddGold_Btn_Obj?.Transform.Position ?? Transform.Position, m_Gold_Obj?.Transform, Transform, 2, OnInit_Gold);
     }
 
     public void OnInit_AddGold_Btn()

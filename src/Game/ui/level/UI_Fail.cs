@@ -24,19 +24,28 @@ public class UI_Fail : UIParent
     public GameObject? m_Main_Btn_Obj;
     public GameObject? m_Restart_Btn_Obj;
     public GameObject? m_Gold_Obj;
-    public GameObject? m_GoldNum_Text;
+    public Text? m_GoldNum_Text;
     public GameObject? m_GoldImg_Obj;
     public GameObject? m_ReliveCoin_Btn_Obj;
-    public GameObject? m_RelivePrice_Text;
+    public Text? m_RelivePrice_Text;
     public GameObject? m_ReliveRV_Btn_Obj;
     public GameObject? m_AddGold_Btn_Obj;
-    public GameObject? m_AddGoldNum_Text;
-    public GameObject? m_LookNum_Text;
+    public Text? m_AddGoldNum_Text;
+    public Text? m_LookNum_Text;
 
     protected override void Awake()
     {
         if (m_UI_Obj is not null)
             uiStartPos = m_UI_Obj.Transform.LocalPosition;
+    }
+
+    protected override void Start()
+    {
+        UiButtons.Bind(m_Main_Btn_Obj, OnClick_Main_Btn);
+        UiButtons.Bind(m_Restart_Btn_Obj, OnClick_Restart_Btn);
+        UiButtons.Bind(m_ReliveCoin_Btn_Obj, OnClick_ReliveCoin_Btn);
+        UiButtons.Bind(m_ReliveRV_Btn_Obj, OnClick_ReliveRV_Btn);
+        UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
     }
 
     public override void OpenPanel()
@@ -118,7 +127,7 @@ public class UI_Fail : UIParent
         OnInit_AddGold();
     }
 
-    public IEnumerator IOnAddGold() => AdGoldCoins.Fly(this, m_GoldNum_Text, m_GoldImg_Obj, goldNum, createGoldNum, OnInit_Gold);
+    public IEnumerator IOnAddGold() => AdGoldCoins.Fly(this, m_GoldNum_Text, m_GoldImg_Obj?.Transform, goldNum, createGoldNum, OnInit_Gold);
 
     /// <summary>Every way out passes here: a level revived from this screen goes on with its star count at 0.</summary>
     public void OnClose()

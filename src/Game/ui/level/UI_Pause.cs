@@ -24,7 +24,13 @@ public class UI_Pause : UIParent
             uiStartPos = m_UI_Obj.Transform.LocalPosition;
     }
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+        UiButtons.Bind(m_Main_Btn_Obj, OnClick_Main_Btn);
+        UiButtons.Bind(m_Restart_Btn_Obj, OnClick_Restart_Btn);
+    }
 
     protected override void OnDestroy()
     {

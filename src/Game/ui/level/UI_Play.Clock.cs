@@ -53,7 +53,7 @@ public partial class UI_Play
     {
         isCoolTime = true;
         coolTime += StaticData.coolTime;
-        LevelEffects.FlyItem(Transform.Position, m_CoolTime_Obj, Transform, ItemType.CoolTime, 0, OnShow_CoolTime);
+        LevelEffects.FlyTime(Transform.Position, m_CoolTime_Obj?.Transform, Transform, ItemType.CoolTime, OnShow_CoolTime);
     }
 
     public void OnShow_CoolTime()
@@ -65,6 +65,6 @@ public partial class UI_Play
 
     private void ShowLevelTime() => UiText.Set(m_LevelTime_Text, UI_Config.GetTimeText_Minute(levelTime));
 
-    private void FlyAddedTime(System.Numerics.Vector3 from, GameObject? to) =>
-        LevelEffects.FlyItem(from, to, Transform, ItemType.Nothing, 0, null);
+    private void FlyAddedTime(System.Numerics.Vector3 from, Transform? to) =>
+        LevelEffects.FlyTime(from, to, Transform, ItemType.Nothing, null);
 }

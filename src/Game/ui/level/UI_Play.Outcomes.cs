@@ -103,7 +103,7 @@ public partial class UI_Play
     /// <summary>Revival after the time ran out: the clock is set to the revival time.</summary>
     public IEnumerator IOnReliveGame()
     {
-        FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text);
+        FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
         levelTime = StaticData.reliveAddGameTime;
         ShowLevelTime();
@@ -119,7 +119,7 @@ public partial class UI_Play
             for (int guard = field.TrayCount; guard > 0 && field.TrayCount > 0; guard--)
                 field.OnReturn();
         }
-        FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text);
+        FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
         levelTime += StaticData.reliveAddGameTime;
         ShowLevelTime();

@@ -58,7 +58,7 @@ public partial class UI_Play
             curCreateTime = 0f;
             createStarSum -= 1;
             Vector3 from = m_Bottom_Obj?.Transform.Position ?? Transform.Position;
-            GameObject? icon = m_Star_Obj is { } counter && counter.Transform.ChildCount > 0 ? counter.Transform.GetChild(0).GameObject : m_Star_Obj;
+            Transform? icon = m_Star_Obj is { } counter && counter.Transform.ChildCount > 0 ? counter.Transform.GetChild(0) : m_Star_Obj?.Transform;
             LevelEffects.FlyStar(from, icon, m_StarAnim_Tra?.Transform ?? Transform, star, OnInit_Star);
         }
         else

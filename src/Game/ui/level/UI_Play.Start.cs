@@ -120,7 +120,7 @@ public partial class UI_Play
 
     public IEnumerator IOnUseProp_AddLevelTime()
     {
-        FlyAddedTime(Vector3.Zero, m_LevelTime_Text);
+        FlyAddedTime(Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
         levelTime += StaticData.addLevelTime;
     }

@@ -5,7 +5,7 @@ namespace PilePick;
 
 /// <summary>The screen over the play field while a level runs. Besides its two bars it owns the
 /// level clock, the star multiplier, the boosts chosen before the level and the three outcomes.</summary>
-public partial class UI_Play : UIParent
+public partial class UI_Play : UIParent, IFieldOutcome
 {
     public static UI_Play? instance;
 
@@ -36,24 +36,31 @@ public partial class UI_Play : UIParent
     public float scale = 0.8f;
 
     public GameObject? m_Top_Obj;
-    public GameObject? m_CurLevel_Text;
-    public GameObject? m_LevelTime_Text;
+    public Text? m_CurLevel_Text;
+    public Text? m_LevelTime_Text;
     public GameObject? m_Star_Obj;
-    public GameObject? m_StarNum_Text;
-    public GameObject? m_StarVar_Text;
+    public Text? m_StarNum_Text;
+    public Text? m_StarVar_Text;
     public Image? m_StarVarTime_Filled;
     public GameObject? m_Pause_Btn_Obj;
     public GameObject? m_CoolTime_Obj;
     public GameObject? m_Bottom_Obj;
     public GameObject? m_Hint_Btn_Obj;
-    public GameObject? m_HintNum_Text;
+    public Text? m_HintNum_Text;
     public GameObject? m_Return_Btn_Obj;
-    public GameObject? m_ReturnNum_Text;
+    public Text? m_ReturnNum_Text;
     public GameObject? m_CoolTime_Btn_Obj;
-    public GameObject? m_CoolTimeNum_Text;
+    public Text? m_CoolTimeNum_Text;
     public GameObject? m_Panel_Obj;
     public GameObject? m_Skip_Btn_Obj;
     public GameObject? m_StarAnim_Tra;
+
+    /// <summary>The burst the play objects show while a cleared triple is removed.</summary>
+    public GameObject? m_SpecialEffects;
+
+    float IFieldOutcome.scale => scale;
+
+    GameObject? IFieldOutcome.m_SpecialEffects => m_SpecialEffects;
 
     private Routine? winCount;
 
@@ -82,6 +89,12 @@ public partial class UI_Play : UIParent
     protected override void Start()
     {
         instance = this;
+        FieldHooks.Outcome = this;
+        UiButtons.Bind(m_Pause_Btn_Obj, OnClick_Pause_Btn);
+        UiButtons.Bind(m_Hint_Btn_Obj, OnClick_Hint_Btn);
+        UiButtons.Bind(m_CoolTime_Btn_Obj, OnClick_CoolTime_Btn);
+        UiButtons.Bind(m_Return_Btn_Obj, OnClick_Return_Btn);
+        UiButtons.Bind(m_Skip_Btn_Obj, OnClick_Skip_Btn);
     }
 
     protected override void OnDestroy()
@@ -93,6 +106,7 @@ public partial class UI_Play : UIParent
     public override void OpenPanel()
     {
         instance = this;
+        FieldHooks.Outcome = this;
         Init();
     }
 

@@ -21,19 +21,26 @@ public class UI_Relive : UIParent
     public GameObject? m_UI_Obj;
     public GameObject? m_Close_Btn_Obj;
     public GameObject? m_Gold_Obj;
-    public GameObject? m_GoldNum_Text;
-    public GameObject? m_AddGameTime_Text;
+    public Text? m_GoldNum_Text;
+    public Text? m_AddGameTime_Text;
     public GameObject? m_Relive_Btn_Obj;
-    public GameObject? m_RelivePrice_Text;
+    public Text? m_RelivePrice_Text;
     public GameObject? m_FreeRelive_Btn_Obj;
     public GameObject? m_AddGold_Btn_Obj;
-    public GameObject? m_AddGoldNum_Text;
-    public GameObject? m_LookNum_Text;
+    public Text? m_AddGoldNum_Text;
+    public Text? m_LookNum_Text;
 
     /// <summary>Where the coins land: the home screen's gold icon, set by whoever builds the screens.</summary>
     public GameObject? goldTarget;
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+        UiButtons.Bind(m_Relive_Btn_Obj, OnClick_Relive_Btn);
+        UiButtons.Bind(m_FreeRelive_Btn_Obj, OnClick_FreeRelive_Btn);
+        UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
+    }
 
     protected override void OnDestroy()
     {
@@ -110,7 +117,7 @@ public class UI_Relive : UIParent
         OnInit_AddGold();
     }
 
-    public IEnumerator IOnAddGold() => AdGoldCoins.Fly(this, m_GoldNum_Text, goldTarget, goldNum, createGoldNum, OnInit_Gold);
+    public IEnumerator IOnAddGold() => AdGoldCoins.Fly(this, m_GoldNum_Text, goldTarget?.Transform, goldNum, createGoldNum, OnInit_Gold);
 
     // The revival runs on the play screen, which stays open, so closing this screen does not stop it.
     private static void StartRevival()

@@ -13,12 +13,19 @@ public class UI_StartGame : UIParent, IKindScreen
     public GameObject? m_UI_Obj;
     public GameObject? m_Close_Btn_Obj;
     public GameObject? m_Magnet_Btn_Obj;
-    public GameObject? m_MagnetNum_Text;
+    public Text? m_MagnetNum_Text;
     public GameObject? m_AddLevelTime_Btn_Obj;
-    public GameObject? m_AddLevelTimeNum_Text;
+    public Text? m_AddLevelTimeNum_Text;
     public GameObject? m_StartGame_Btn_Obj;
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+        UiButtons.Bind(m_Magnet_Btn_Obj, OnClick_Magnet_Btn);
+        UiButtons.Bind(m_AddLevelTime_Btn_Obj, OnClick_AddLevelTime_Btn);
+        UiButtons.Bind(m_StartGame_Btn_Obj, OnClick_StartGame_Btn);
+    }
 
     protected override void OnDestroy()
     {

@@ -11,14 +11,11 @@ public partial class UI_Win
 {
     public GameObject? m_Ok_Btn_Obj;
     public GameObject? m_ModelProgress_Obj;
-    public GameObject? m_ModelProgress_Slider;
-    public GameObject? m_ModelProgress_Text;
-    public GameObject? m_WinInfo_Text;
+    public Slider? m_ModelProgress_Slider;
+    public Text? m_ModelProgress_Text;
+    public Text? m_WinInfo_Text;
     public GameObject? m_ReturnMain_Btn_Obj;
     public GameObject? m_NextLevel_Btn_Obj;
-
-    /// <summary>Where the kinds of an unlocked list are displayed above the interface, one position per kind.</summary>
-    public Vector3[] m_Model_Pos = [];
 
     public const int FullProgress = 100;
 
@@ -60,7 +57,7 @@ public partial class UI_Win
     /// <summary>Stage 2: the awarded list and all its kinds are unlocked and shown, and the next award is drawn.</summary>
     public void OnInit_UI_Obj_2()
     {
-        m_UI_Obj_2?.SetActive(true);
+        ScreenLook.Show(m_UI_Obj_2);
         UserData.SetWinAwardProgress(0);
         UserData.SetModelList(awardID, 1);
         string ids = GetModelListData(awardID)?.modelIDs ?? "";
@@ -80,7 +77,8 @@ public partial class UI_Win
 
     private void ShowAward(int modelId, int index)
     {
-        if (index >= m_Model_Pos.Length)
+        Vector3[] places = CM_Game.instance?.m_Model_Pos ?? [];
+        if (index >= places.Length)
         {
             Log.Warn($"No display position left for object kind {modelId}; it is unlocked without being shown.");
             return;
@@ -90,7 +88,10 @@ public partial class UI_Win
         if (stand is null || data is null || Scene is null || LoadObj(data.prefab) is not { } template)
             return;
         GameObject piece = Scene.Instantiate(template, stand);
-        AwardPiece.Show(piece, m_Model_Pos[index]);
+        if (piece.GetComponent<CM_Model>() is { } model)
+            model.OnInit_Award(places[index]);
+        else
+            piece.Transform.LocalPosition = places[index];
     }
 
     /// <summary>Draws the next list to award, weighted by the odds of the lists still locked; −1 when none is left.</summary>
@@ -148,7 +149,7 @@ public partial class UI_Win
 
     public IEnumerator IOnInit_UI_Obj_3()
     {
-        m_UI_Obj_3?.SetActive(true);
+        ScreenLook.Show(m_UI_Obj_3);
         yield return new WaitForSeconds(0.5f);
         if (isDrawAward)
             yield break;

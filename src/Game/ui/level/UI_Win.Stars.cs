@@ -8,29 +8,23 @@ namespace PilePick;
 public partial class UI_Win
 {
     public GameObject? m_StarChest_Obj;
-    public GameObject? m_StarChest_Slider;
-    public GameObject? m_StarChest_Progress_Text;
-    public GameObject? m_ChestNum_Text_1;
+    public Slider? m_StarChest_Slider;
+    public Text? m_StarChest_Progress_Text;
+    public Text? m_ChestNum_Text_1;
     public GameObject? m_StarImg_Tra_1;
-    public GameObject? m_StarNum_Text;
+    public Text? m_StarNum_Text;
     public GameObject? m_StarImg_Tra_2;
-    public GameObject? m_DoubleStarNum_Text;
+    public Text? m_DoubleStarNum_Text;
     public GameObject? m_Claim_Btn_Obj;
     public GameObject? m_Double_Btn_Obj;
-    public GameObject? m_DoubleNum_Text;
+    public Text? m_DoubleNum_Text;
     public GameObject? m_OpenChest_Obj;
     public GameObject? m_OpenChest_Img_Obj;
     public GameObject? m_OpenChest_List_Obj;
-    public GameObject? m_ChestNum_Text_2;
+    public Text? m_ChestNum_Text_2;
     public GameObject? m_OpenChest_Btn_Obj;
     public GameObject? m_SkipChest_Btn_Obj;
     public GameObject? m_ClaimChest_Btn_Obj;
-
-    /// <summary>Artwork of the props, indexed by prop code − 4.</summary>
-    public Sprite?[] m_Prop_Sprites = [];
-
-    /// <summary>Button artwork; entry 2 marks the two richest doubling offers.</summary>
-    public Sprite?[] m_Buy_Btn_Sprites = [];
 
     private static int ChestTarget => StaticData.starChestTarget;
 
@@ -67,15 +61,18 @@ public partial class UI_Win
         {
             m_Double_Btn_Obj.Transform.LocalScale = System.Numerics.Vector3.One;
             bool rich = a >= offers.Length - 2;
-            if (m_Double_Btn_Obj.GetComponent<Image>() is { } image && m_Buy_Btn_Sprites.Length > 2)
-                image.sprite = m_Buy_Btn_Sprites[rich ? 2 : 0];
+            if (m_Double_Btn_Obj.GetComponent<Scale_Anim>() is { } pulse)
+                pulse.Enabled = rich;
+            // Artwork 2 marks the two richest offers.
+            if (m_Double_Btn_Obj.GetComponent<Image>() is { } image && Artwork.Pick(CM_Game.instance?.m_Buy_Btn_Sprites, rich ? 2 : 0) is { } art)
+                image.sprite = art;
         }
 
         UiSlider.Set(m_StarChest_Slider, startStar, ChestTarget);
         UiText.Set(m_StarChest_Progress_Text, startStar.ToString(CultureInfo.InvariantCulture) + " / " + ChestTarget.ToString(CultureInfo.InvariantCulture));
         ShowChestCount(startStar / ChestTarget, m_ChestNum_Text_1, m_ChestNum_Text_2);
 
-        m_UI_Obj_1?.SetActive(true);
+        ScreenLook.Show(m_UI_Obj_1);
     }
 
     public void OnClick_Claim_Btn() => OnDrawStar(1);
@@ -127,9 +124,8 @@ public partial class UI_Win
             propRow?.SetActive(true);
             propID = m_Prop_List[Platform.Random.Range(0, m_Prop_List.Count)];
             propNum = Platform.Random.Range(StaticData.openChest_MinPropNum, StaticData.openChest_MaxPropNum);
-            int art = ItemType.PropIndex(propID);
-            if (PropButton.Child(propRow, 0)?.GetComponent<Image>() is { } icon && art >= 0 && art < m_Prop_Sprites.Length)
-                icon.sprite = m_Prop_Sprites[art];
+            if (PropButton.Child(propRow, 0)?.GetComponent<Image>() is { } icon && Artwork.Prop(propID) is { } art)
+                icon.sprite = art;
             UiText.Set(PropButton.Child(propRow, 1), "+" + propNum.ToString(CultureInfo.InvariantCulture));
         }
         goldNum = Platform.Random.Range(StaticData.openChest_MinGoldNum, StaticData.openChest_MaxGoldNum);
@@ -155,7 +151,7 @@ public partial class UI_Win
             return;
         }
         UiText.Set(m_ChestNum_Text_2, "x" + k.ToString(CultureInfo.InvariantCulture));
-        m_ChestNum_Text_2?.SetActive(true);
+        m_ChestNum_Text_2?.GameObject.SetActive(true);
         m_OpenChest_Img_Obj?.SetActive(true);
         ShowRewardRows(false);
         m_OpenChest_Btn_Obj?.SetActive(true);
@@ -171,13 +167,13 @@ public partial class UI_Win
         m_OpenChest_List_Obj?.SetActive(shown);
     }
 
-    private static void ShowChestCount(int chests, params GameObject?[] texts)
+    private static void ShowChestCount(int chests, params Text?[] texts)
     {
-        foreach (GameObject? text in texts)
+        foreach (Text? text in texts)
         {
             if (chests > 0)
                 UiText.Set(text, "x" + chests.ToString(CultureInfo.InvariantCulture));
-            text?.SetActive(chests > 0);
+            text?.GameObject.SetActive(chests > 0);
         }
     }
 }

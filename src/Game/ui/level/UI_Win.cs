@@ -40,7 +40,7 @@ public partial class UI_Win : UIParent
     public GameObject? m_UI_Obj_2;
     public GameObject? m_UI_Obj_3;
 
-    public GameObject? m_SavingPotGoldNum_Text;
+    public Text? m_SavingPotGoldNum_Text;
     public GameObject? m_StartPos_Tra;
     public GameObject? m_EndPos_Tra_1;
     public GameObject? m_EndPos_Tra_2;
@@ -60,7 +60,18 @@ public partial class UI_Win : UIParent
         }
     }
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        UiButtons.Bind(m_Claim_Btn_Obj, OnClick_Claim_Btn);
+        UiButtons.Bind(m_Double_Btn_Obj, OnClick_Doubel_Btn);
+        UiButtons.Bind(m_OpenChest_Btn_Obj, OnClick_OpenChest_Btn);
+        UiButtons.Bind(m_SkipChest_Btn_Obj, OnClick_SkipChest_Btn);
+        UiButtons.Bind(m_ClaimChest_Btn_Obj, OnClick_CliamChest_Btn);
+        UiButtons.Bind(m_Ok_Btn_Obj, OnClick_OK_Btn);
+        UiButtons.Bind(m_ReturnMain_Btn_Obj, OnClick_ReturnMain_Btn);
+        UiButtons.Bind(m_NextLevel_Btn_Obj, OnClick_NextLevel_Btn);
+    }
 
     protected override void OnDestroy()
     {
@@ -106,12 +117,12 @@ public partial class UI_Win : UIParent
         if (UserData.GetRecentLevel() >= StaticData.unlockLevel_SavingPot)
         {
             OnInit_SavingPotGoldNum();
-            m_UI_Obj_0?.SetActive(true);
+            ScreenLook.Show(m_UI_Obj_0);
             yield return new WaitForSeconds(0.5f);
             int r = Platform.Random.Range(StaticData.savingPot_WinAddMinNum, StaticData.savingPot_WinAddMaxNum);
             for (int i = 0; i < r; i++)
             {
-                LevelEffects.FlySavingPotCoin(PositionOf(m_StartPos_Tra), PositionOf(m_EndPos_Tra_1), PositionOf(m_EndPos_Tra_2), OnPigAnim, OnInit_SavingPotGoldNum);
+                LevelEffects.FlySavingPotCoin(Transform, PositionOf(m_StartPos_Tra), PositionOf(m_EndPos_Tra_1), PositionOf(m_EndPos_Tra_2), OnPigAnim, OnInit_SavingPotGoldNum);
                 yield return new WaitForSeconds(0.15f);
             }
             yield return new WaitForSeconds(0.5f);

@@ -12,9 +12,9 @@ public class UI_Win_AddStarAnim : Component
     /// <summary>Star flights per chest segment; a segment's bar animation lasts AnimNum × 0.1 s.</summary>
     public int AnimNum = 10;
 
-    public GameObject? m_ChestNum_Text;
-    public GameObject? m_StarChest_Slider;
-    public GameObject? m_StarChest_Progress_Text;
+    public Text? m_ChestNum_Text;
+    public Slider? m_StarChest_Slider;
+    public Text? m_StarChest_Progress_Text;
 
     /// <summary>Where the flying stars are created (the win screen).</summary>
     public Transform? starParent;
@@ -83,6 +83,6 @@ public class UI_Win_AddStarAnim : Component
     private void ShowChestCount()
     {
         UiText.Set(m_ChestNum_Text, "x" + num.ToString(CultureInfo.InvariantCulture));
-        m_ChestNum_Text?.SetActive(num > 0);
+        m_ChestNum_Text?.GameObject.SetActive(num > 0);
     }
 }

@@ -5,14 +5,12 @@ namespace PilePick;
 /// <summary>Writes the text of a screen's text element, if the layout has one.</summary>
 public static class UiText
 {
-    public static void Set(GameObject? element, string text)
+    public static void Set(Text? label, string text)
     {
-        if (element is null)
-            return;
-        // Text controls arrive with the UI toolkit; until then the element keeps its text here.
-        TextHolder holder = element.GetComponent<TextHolder>() ?? element.AddComponent<TextHolder>();
-        holder.text = text;
+        if (label is not null)
+            label.text = text;
     }
 
-    public static string Get(GameObject? element) => element?.GetComponent<TextHolder>()?.text ?? "";
+    /// <summary>For text found by position inside a button or row.</summary>
+    public static void Set(GameObject? element, string text) => Set(element?.GetComponent<Text>(), text);
 }
