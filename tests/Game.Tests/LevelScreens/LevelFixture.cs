@@ -15,6 +15,7 @@ public abstract class LevelFixture : IDisposable
     private readonly IFieldOutcome? savedOutcome = FieldHooks.Outcome;
     private readonly LevelConfig savedLevels = levelConfig;
     private readonly ModelListConfig savedLists = modelListConfig;
+    private readonly ModelConfig savedModels = modelConfig;
     private readonly GameObject root;
     private readonly GameObject screens;
 
@@ -28,6 +29,7 @@ public abstract class LevelFixture : IDisposable
         // Twenty designed levels, so every prop and boost unlocks inside the table.
         levelConfig = new LevelConfig { levels = [Field.Level, .. Enumerable.Range(2, 19).Select(n => new LevelData { level = n, levelTime = 90, modelNum = 4 })] };
         modelListConfig = new ModelListConfig();
+        modelConfig = new ModelConfig();
         LevelServices.Field = Field;
         LevelServices.Ads = Ads;
 
@@ -136,8 +138,22 @@ public abstract class LevelFixture : IDisposable
 
     private void BuildWin(UI_Win s)
     {
-        s.m_ReturnMain_Btn_Obj = Element("ReturnMain", s.Transform);
-        s.m_ModelProgress_Obj = Element("ModelProgress", s.Transform);
+        Transform t = s.Transform;
+        s.m_UI_Obj_1 = Element("Stars", t);
+        s.m_UI_Obj_3 = Element("Summary", t);
+        s.m_ReturnMain_Btn_Obj = Element("ReturnMain", t);
+        s.m_ModelProgress_Obj = Element("ModelProgress", t);
+        s.m_ModelProgress_Slider = UiFactory.Create<Slider>(Engine.Scene, "AwardBar", t);
+        s.m_Claim_Btn_Obj = Element("Claim", s.m_UI_Obj_1.Transform);
+        s.m_Double_Btn_Obj = Element("Double", s.m_UI_Obj_1.Transform);
+        s.m_OpenChest_Obj = Element("OpenChest", s.m_UI_Obj_1.Transform);
+        s.m_OpenChest_Btn_Obj = Element("Open", s.m_OpenChest_Obj.Transform);
+        s.m_ClaimChest_Btn_Obj = Element("ClaimChest", s.m_OpenChest_Obj.Transform);
+        s.m_StarChest_Obj = Element("StarChest", s.m_UI_Obj_1.Transform);
+        var bar = s.m_StarChest_Obj.AddComponent<UI_Win_AddStarAnim>();
+        bar.m_StarChest_Slider = UiFactory.Create<Slider>(Engine.Scene, "ChestBar", s.m_StarChest_Obj.Transform);
+        bar.m_StarChest_Progress_Text = Label("ChestProgress", s.m_StarChest_Obj.Transform);
+        bar.m_ChestNum_Text = Label("ChestCount", s.m_StarChest_Obj.Transform);
     }
 
     /// <summary>Lock cover (with its text), face (count badge, buy-more badge), selection mark.</summary>
@@ -166,6 +182,7 @@ public abstract class LevelFixture : IDisposable
         FieldHooks.Outcome = savedOutcome;
         levelConfig = savedLevels;
         modelListConfig = savedLists;
+        modelConfig = savedModels;
         GC.SuppressFinalize(this);
     }
 }
