@@ -47,6 +47,8 @@ public abstract class LevelFixture : IDisposable
         Prompt = AddScreen<PromptProbe>(UIID.UI_Prompt, _ => { });
         Home = AddScreen<PromptProbe>(UIID.UI_Main, _ => { });
         AddPower = AddScreen<PromptProbe>(UIID.UI_AddPower, _ => { });
+        // The manager's entry sequence shows the home screen on the first frame.
+        Engine.Frame();
     }
 
     protected HeadlessEngine Engine { get; } = new();
