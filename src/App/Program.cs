@@ -64,17 +64,20 @@ public static class Program
         });
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
-        IDemoScene demo = new PileDemoScene();
-        demo.Build(scene);
-        var text = new DemoTextLayer();
-        UiLayers.Add(text);
+        var pile = new PileDemoScene();
+        pile.Build(scene);
+        Canvas canvas = DemoTextLayer.Build(scene);
+        DemoControls.Build(scene, canvas, pile);
+        string? boldFile = FontLocator.FindBold(Platform.Assets);
+        using var bold = boldFile is null ? null : new FontLibrary(boldFile);
+        host.Canvas.BoldFonts = bold;
         try
         {
             return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
         }
         finally
         {
-            UiLayers.Remove(text);
+            host.Canvas.BoldFonts = null;
         }
     }
 }

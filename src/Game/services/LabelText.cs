@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine;
 
 namespace PilePick;
@@ -7,51 +6,16 @@ namespace PilePick;
 /// label component, so the text services do not depend on its details.</summary>
 public static class LabelText
 {
-    private static readonly Dictionary<Type, PropertyInfo?> textProperties = [];
-    private static readonly List<Component> scratch = [];
-
     /// <summary>The label's text, or null when the object has no label.</summary>
-    public static string? Get(GameObject obj) =>
-        Find(obj, out var label, out var property) ? property!.GetValue(label) as string ?? "" : null;
+    public static string? Get(GameObject obj) => obj.GetComponent<Text>()?.text;
 
     /// <summary>Sets the label's text; false when the object has no label.</summary>
     public static bool Set(GameObject obj, string text)
     {
-        if (!Find(obj, out var label, out var property))
+        var label = obj.GetComponent<Text>();
+        if (label is null)
             return false;
-        property!.SetValue(label, text);
+        label.text = text;
         return true;
-    }
-
-    // Any graphic with a settable string "text" property is the label.
-    private static bool Find(GameObject obj, out Component? label, out PropertyInfo? property)
-    {
-        scratch.Clear();
-        obj.GetComponents(scratch);
-        foreach (var component in scratch)
-        {
-            property = TextPropertyOf(component.GetType());
-            if (property is not null)
-            {
-                label = component;
-                return true;
-            }
-        }
-        label = null;
-        property = null;
-        return false;
-    }
-
-    private static PropertyInfo? TextPropertyOf(Type type)
-    {
-        if (!textProperties.TryGetValue(type, out var property))
-        {
-            property = type.GetProperty("text", BindingFlags.Public | BindingFlags.Instance)
-                ?? type.GetProperty("Text", BindingFlags.Public | BindingFlags.Instance);
-            if (property is not null && (property.PropertyType != typeof(string) || !property.CanWrite || !typeof(Graphic).IsAssignableFrom(type)))
-                property = null;
-            textProperties[type] = property;
-        }
-        return property;
     }
 }

@@ -16,6 +16,8 @@ public sealed class ScreenShake : Component, IHaptics
     private HapticKind kind;
     private float elapsed = -1f;
     private Vector3 applied;
+    private Vector3 restPosition;
+    private Vector3 shakenPosition;
 
     public static ScreenShake On(GameObject target) => target.GetComponent<ScreenShake>() ?? target.AddComponent<ScreenShake>();
 
@@ -44,7 +46,9 @@ public sealed class ScreenShake : Component, IHaptics
             return;
         }
         applied = OffsetAt(kind, elapsed);
-        Transform.Position += applied;
+        restPosition = Transform.Position;
+        shakenPosition = restPosition + applied;
+        Transform.Position = shakenPosition;
     }
 
     protected override void OnDisable()
@@ -74,7 +78,8 @@ public sealed class ScreenShake : Component, IHaptics
     {
         if (applied == Vector3.Zero)
             return;
-        Transform.Position -= applied;
+        // Back to the exact rest position, unless something else moved the object meanwhile.
+        Transform.Position = Transform.Position == shakenPosition ? restPosition : Transform.Position - applied;
         applied = Vector3.Zero;
     }
 }

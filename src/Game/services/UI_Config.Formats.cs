@@ -75,23 +75,23 @@ public partial class UI_Config
         int s = _time % 86400 % 3600 % 60;
         var text = new StringBuilder();
         if (_time >= 86400)
-            text.Append(d).Append(GetTxt("txt_unit_day"));
+            text.Append(d).Append(GetTxt(TextKeys.UnitDay));
         if (h > 0)
-            text.Append(h).Append(GetTxt("txt_unit_hour"));
+            text.Append(h).Append(GetTxt(TextKeys.UnitHour));
         if (m > 0)
-            text.Append(m).Append(GetTxt("txt_unit_minute"));
+            text.Append(m).Append(GetTxt(TextKeys.UnitMinute));
         if (s > 0)
-            text.Append(s).Append(GetTxt("txt_unit_second"));
+            text.Append(s).Append(GetTxt(TextKeys.UnitSecond));
         return text.ToString();
     }
 
-    public static string OnTimeText_1(int _time) => _time < 0 ? "" : _time + GetTxt("txt_unit_second");
+    public static string OnTimeText_1(int _time) => _time < 0 ? "" : _time + GetTxt(TextKeys.UnitSecond);
 
-    public static string OnTimeText_2(int _time) => _time < -59 ? "" : _time / 60 + GetTxt("txt_unit_minute");
+    public static string OnTimeText_2(int _time) => _time < -59 ? "" : _time / 60 + GetTxt(TextKeys.UnitMinute);
 
     public static string OnTimeText_3(int _time) =>
-        _time < -3599 ? "" : ((float)(_time / 3600)).ToString(CultureInfo.InvariantCulture) + GetTxt("txt_unit_hour");
+        _time < -3599 ? "" : ((float)(_time / 3600)).ToString(CultureInfo.InvariantCulture) + GetTxt(TextKeys.UnitHour);
 
     public static string OnTimeText_4(int _time) =>
-        _time < -86399 ? "" : _time / 86400 + " " + GetTxt("txt_unit_day") + " ";
+        _time < -86399 ? "" : _time / 86400 + " " + GetTxt(TextKeys.UnitDay) + " ";
 }

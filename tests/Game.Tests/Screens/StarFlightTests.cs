@@ -9,7 +9,7 @@ public class StarFlightTests : ScreenFixture
 
     public StarFlightTests()
     {
-        GameObject holder = Ui.Element(Engine.Scene, "Hub", null, active: false);
+        GameObject holder = Ui.Element(Engine.Scene, "Hub", Root.Transform, active: false);
         hub = holder.AddComponent<UI_Config>();
         holder.SetActive(true);
     }

@@ -124,11 +124,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         Vector2 pointerDelta = View.WorldToLocalPoint(eventData.position) - pointerStart;
         Vector2 position = contentStart + pointerDelta;
         Vector2 offset = Offset(position - content.anchoredPosition);
-        if (movementType == MovementType.Clamped)
-        {
-            position += offset;
-        }
-        else if (movementType == MovementType.Elastic)
+        position += offset;
+        if (movementType == MovementType.Elastic)
         {
             Vector2 viewSize = View.rect.Size;
             if (offset.X != 0f)

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>A bar whose handle shows which part of a scroll view is in sight: <see cref="size"/>
 /// is the handle's share of the bar, <see cref="value"/> (0 to 1) its place. Dragging the handle
 /// moves it; pressing the bar beside the handle jumps the handle there.</summary>
-public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializePotentialDragHandler
+public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandler
 {
     private float current;
     private float sizeValue = 0.2f;
@@ -55,10 +55,6 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
-
-    public void OnBeginDrag(PointerEventData eventData)
-    {
-    }
 
     public void OnDrag(PointerEventData eventData)
     {

@@ -19,7 +19,7 @@ public sealed class Text : Graphic
     private TextSettings? laidOut;
     private Rect laidRect;
     private IFontMetrics? lastFont;
-    private float lastScale = 1f;
+    private float lastScale;
 
     /// <summary>The shown string; null reads back as empty.</summary>
     public string text
@@ -77,13 +77,24 @@ public sealed class Text : Graphic
     {
         get
         {
-            EnsureLayout(lastFont ?? FontOf(null), lastScale);
+            EnsureLayout(lastFont ?? FontOf(null), CurrentScale());
             return layout;
         }
     }
 
     /// <summary>Width of the text on one line per explicit break, in canvas units.</summary>
-    public float preferredWidth => (lastFont ?? FontOf(null)).MeasureWidth(value, fontSize * lastScale) / lastScale;
+    public float preferredWidth
+    {
+        get
+        {
+            float scale = CurrentScale();
+            return (lastFont ?? FontOf(null)).MeasureWidth(value, fontSize * scale) / scale;
+        }
+    }
+
+    /// <summary>The scale last drawn at, or before the first draw the canvas's.</summary>
+    private float CurrentScale() =>
+        lastScale > 0f ? lastScale : GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
 
     /// <summary>Height of the text wrapped at the current width, in canvas units.</summary>
     public float preferredHeight => Layout.Height;
@@ -114,8 +125,10 @@ public sealed class Text : Graphic
     private void AddRun(UiDrawList list, in Matrix4x4 m, Vector2 offset, float pixelSize, Color c)
     {
         int first = list.BeginText();
-        foreach (LaidGlyph g in layout.Glyphs)
+        IReadOnlyList<LaidGlyph> glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            LaidGlyph g = glyphs[i];
             if (g.Codepoint <= ' ')
                 continue;
             Vector2 p = g.TopLeft + offset;

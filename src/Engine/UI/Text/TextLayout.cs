@@ -11,6 +11,7 @@ public sealed class TextLayout
     private readonly List<TextLine> lines = new(4);
     private readonly List<LaidGlyph> glyphs = new(64);
     private readonly List<(int Start, int End, float Width)> breaks = new(4);
+    private bool splitWord;
 
     public IReadOnlyList<TextLine> Lines => lines;
 
@@ -53,7 +54,8 @@ public sealed class TextLayout
         {
             int mid = (low + high) / 2;
             Measure(text, s, mid, rect.Width);
-            bool fits = Height <= rect.Height + 0.001f && (s.Wrap ? WrappedFits(rect.Width) : Width <= rect.Width + 0.001f);
+            // A size that has to split a word is too big even when the pieces fit.
+            bool fits = Height <= rect.Height + 0.001f && Width <= rect.Width + 0.001f && !splitWord;
             if (fits)
             {
                 best = mid;
@@ -67,9 +69,6 @@ public sealed class TextLayout
         return best;
     }
 
-    // A single word wider than the box still breaks by character, so check the widths too.
-    private bool WrappedFits(float width) => Width <= width + 0.001f;
-
     private void Measure(string text, in TextSettings s, float size, float maxWidth)
     {
         FontSize = size;
@@ -79,6 +78,7 @@ public sealed class TextLayout
         (font as IFontPreparer)?.Prepare(text, px);
         LineHeight = font.LineHeight(px) / scale * s.LineSpacing;
         breaks.Clear();
+        splitWord = false;
 
         int lineStart = 0;
         float lineWidth = 0f;
@@ -111,6 +111,7 @@ public sealed class TextLayout
                 }
                 else
                 {
+                    splitWord |= !wide && text[i - 1] != ' ' && !BreaksAnywhere(text[i - 1]);
                     breaks.Add((lineStart, TrimEnd(text, lineStart, i), lineWidth - TrailingSpaceWidth(text, lineStart, i, font, px, scale)));
                     lineStart = i;
                     lineWidth = 0f;

@@ -32,6 +32,20 @@ public sealed class UiTween : Component
 
     protected override void Awake() => Capture();
 
+    /// <summary>Plays the show animations of a screen's parts (backdrop, window) forward; missing ones are skipped.</summary>
+    public static void ForwardAll(params UiTween?[] tweens)
+    {
+        foreach (UiTween? tween in tweens)
+            tween?.PlayForward();
+    }
+
+    /// <summary>Plays them in reverse, for the close hook before it calls the base close.</summary>
+    public static void ReverseAll(params UiTween?[] tweens)
+    {
+        foreach (UiTween? tween in tweens)
+            tween?.PlayReverse();
+    }
+
     /// <summary>From the hidden pose to the rest pose.</summary>
     public void PlayForward()
     {

@@ -1,0 +1,11 @@
+namespace PilePick;
+
+/// <summary>The colour roles of buttons.</summary>
+public enum ButtonLook
+{
+    Primary,
+    Secondary,
+    Accept,
+    Danger,
+    Plain,
+}

@@ -1,0 +1,71 @@
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The start-up screen over the home screen: a bar that fills at
+/// <see cref="loadingSpeed"/> to <see cref="maxValue"/> under a random tip, then it makes way for
+/// the home screen (and the special offer while one is on show).</summary>
+public sealed class UI_Loading : UIParent
+{
+    public const string TipKeyPrefix = "txt_loading_info_";
+
+    public GameObject? m_Panel_Obj;
+    public Slider? m_Loading_Slider;
+    public Text? m_LoadingInfo_Text;
+
+    /// <summary>Number of tips; tip n is the language key <see cref="TipKeyPrefix"/> + n.</summary>
+    public int infoSum;
+    /// <summary>Bar units per game second.</summary>
+    public float loadingSpeed = 5f;
+    public float maxValue = 10f;
+
+    private float curValue;
+    private bool isStart;
+
+    public float CurValue => curValue;
+
+    public override void OpenPanel()
+    {
+        Init();
+        base.OpenPanel();
+    }
+
+    public void Init()
+    {
+        isStart = false;
+        if (infoSum > 0 && m_LoadingInfo_Text is not null)
+            m_LoadingInfo_Text.text = GetTxt(TipKeyPrefix + Platform.Random.Range(0, infoSum));
+        curValue = 0f;
+        if (m_Loading_Slider is not null)
+        {
+            m_Loading_Slider.maxValue = maxValue;
+            m_Loading_Slider.value = 0f;
+        }
+        isStart = true;
+    }
+
+    protected override void Update()
+    {
+        if (!isStart)
+            return;
+        if (curValue >= maxValue)
+        {
+            isStart = false;
+            OnClose();
+            return;
+        }
+        curValue += Scene!.Time.DeltaTime * loadingSpeed;
+        if (m_Loading_Slider is not null)
+            m_Loading_Slider.value = curValue;
+    }
+
+    public void OnClose()
+    {
+        UIManager.CloseUI(GameObject, false);
+        UIManager.OpenUI(UIID.UI_Main, UIID.UI_None);
+        if (StaticData.isOpen_SpecialOffer == 0 && UserData.GetSpecialOffer() > 0f
+            && UserData.GetRecentLevel() > StaticData.unlockLevel_SpecialOffer)
+            UIManager.OpenUI(UIID.UI_SpecialOffer, UIID.UI_None);
+    }
+}

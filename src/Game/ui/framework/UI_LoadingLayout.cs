@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The loading screen: a warm full-screen cover with the game's title, a bar near the
+/// bottom and the tip of the day above it.</summary>
+public sealed class UI_LoadingLayout : IScreenLayout
+{
+    /// <summary>Tips in the language files: "txt_loading_info_0" to "txt_loading_info_4".</summary>
+    public const int TipCount = 5;
+
+    public UIID Id => UIID.UI_Loading;
+
+    public GameObject Build(UiBuilder ui, Transform screens)
+    {
+        GameObject root = ui.Screen(screens, Id);
+        var screen = root.AddComponent<UI_Loading>();
+        screen.infoSum = TipCount;
+
+        Image cover = ui.Backdrop(root.Transform, "Panel");
+        cover.color = UiStyle.Rgb(0xFFB867);
+        screen.m_Panel_Obj = cover.GameObject;
+
+        Image glow = ui.Box(cover.Transform, "Glow", new Vector2(900f, 900f), UiStyle.Rgb(0xFFD59A, 0.8f), new Vector2(0f, 220f), pill: true);
+        ui.Picture(glow.Transform, "Logo", "Sprites/Icons/gift", new Vector2(360f), new Vector2(0f, 60f));
+        Text title = ui.Label(cover.Transform, "txt_game_name", new Vector2(960f, 160f), new Vector2(0f, -180f),
+            UiAnchor.Center, UiStyle.TitleSize * 1.4f, bold: true);
+        UiBuilder.OnColour(title);
+
+        GameObject tipCard = ui.Panel(cover.Transform, "TipCard", new Vector2(920f, 200f), new Vector2(0f, 300f),
+            UiAnchor.Bottom, UiStyle.PanelFill);
+        screen.m_LoadingInfo_Text = ui.Caption(tipCard.Transform, "LoadingInfo", "", new Vector2(-60f, -40f), default,
+            UiAnchor.Stretch, UiStyle.BodySize, UiStyle.Ink);
+
+        screen.m_Loading_Slider = ui.ProgressBar(cover.Transform, "Loading", new Vector2(820f, UiStyle.BarHeight),
+            new Vector2(0f, 180f), screen.maxValue, UiAnchor.Bottom);
+        return root;
+    }
+}

@@ -1,0 +1,70 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The tintable pictures every screen is drawn with: a rounded panel, a pill (buttons,
+/// bars, badges) and a soft shadow. They are painted once at start into a cache folder and served
+/// under "UI/Skin/..." by wrapping the packed assets, so the drawing backend loads them like any
+/// other picture. Install before the window host is made, since the host keeps the asset source.</summary>
+public static class UiSkin
+{
+    public const string PanelPath = "UI/Skin/panel";
+    public const string PillPath = "UI/Skin/pill";
+    public const string ShadowPath = "UI/Skin/shadow";
+
+    public const int PanelSize = 128;
+    public const float PanelRadius = 40f;
+    public const int PillSize = 128;
+    public const int ShadowSize = 192;
+    /// <summary>How far the shadow reaches beyond the shape it lies under, in texture pixels.</summary>
+    public const float ShadowMargin = 32f;
+
+    public static readonly NineSlice PanelBorder = new(48f, 48f, 48f, 48f);
+    public static readonly NineSlice PillBorder = new(63f, 63f, 63f, 63f);
+    public static readonly NineSlice ShadowBorder = new(80f, 80f, 80f, 80f);
+
+    private static Sprite? panel, pill, shadow;
+
+    /// <summary>Whether the pictures are being served; without them shapes draw as plain boxes.</summary>
+    public static bool IsInstalled => Platform.Assets is SkinAssets;
+
+    public static Sprite Panel => panel ??= new Sprite(PanelPath, border: PanelBorder);
+
+    public static Sprite Pill => pill ??= new Sprite(PillPath, border: PillBorder);
+
+    public static Sprite Shadow => shadow ??= new Sprite(ShadowPath, border: ShadowBorder);
+
+    /// <summary>Paints the pictures into folder (a per-user temporary folder when null) and serves
+    /// them through <see cref="Platform.Assets"/>. Safe to call more than once.</summary>
+    public static void Install(string? folder = null)
+    {
+        if (IsInstalled)
+            return;
+        folder ??= Path.Combine(Path.GetTempPath(), "PilePick-" + Environment.UserName, "skin");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var files = new Dictionary<string, string>
+            {
+                [PanelPath] = Write(folder, "panel.png", PanelSize, SkinPainter.RoundedBox(PanelSize, PanelRadius)),
+                [PillPath] = Write(folder, "pill.png", PillSize, SkinPainter.RoundedBox(PillSize, PillSize / 2f)),
+                [ShadowPath] = Write(folder, "shadow.png", ShadowSize, SkinPainter.Shadow(ShadowSize, ShadowMargin, PanelRadius, 0.45f)),
+            };
+            Platform.Assets = new SkinAssets(Platform.Assets, files);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without the skin the shapes draw as plain tinted boxes; the game still works.
+            Log.Warn($"Interface skin not written to {folder}: {e.Message}");
+        }
+    }
+
+    private static string Write(string folder, string name, int size, byte[] rgba)
+    {
+        string path = Path.Combine(folder, name);
+        byte[] png = PngWriter.Encode(size, size, rgba);
+        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(png))
+            File.WriteAllBytes(path, png);
+        return path;
+    }
+}

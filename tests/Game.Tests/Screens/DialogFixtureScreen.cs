@@ -1,0 +1,24 @@
+using Engine;
+
+namespace PilePick.Tests.Screens;
+
+/// <summary>A dialog screen the way screens are written: show animations forward on open, in
+/// reverse on close before the base close.</summary>
+public sealed class DialogFixtureScreen : UIParent
+{
+    public UiTween? m_Panel_Obj;
+    public UiTween? m_UI_Obj;
+    public int fills;
+
+    public override void OpenPanel()
+    {
+        UiTween.ForwardAll(m_Panel_Obj, m_UI_Obj);
+        fills++;
+    }
+
+    public override void ClosePanel(bool isAnim)
+    {
+        UiTween.ReverseAll(m_Panel_Obj, m_UI_Obj);
+        base.ClosePanel(isAnim);
+    }
+}

@@ -1,0 +1,75 @@
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.Screens;
+
+public class GameUiRootTests : IDisposable
+{
+    private readonly HeadlessEngine engine = new();
+    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
+    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly List<string> log = [];
+    private GameUiRoot? ui;
+
+    public GameUiRootTests()
+    {
+        Platform.Prefs = new MemoryPreferenceStore();
+        Log.Sink = (_, line) => log.Add(line);
+    }
+
+    [Fact]
+    public void TheRootStartsTheHubAndOpensHomeThenLoading()
+    {
+        ui = GameUiRoot.Build(engine.Scene, null, [new PlaceholderHomeLayout(), new UI_LoadingLayout()]);
+        Assert.Same(ui.Manager, UIManager.Instance);
+        Assert.True(IsLoadedDone());
+
+        engine.Frame();
+
+        GameObject home = UIManager.GetUi(UIID.UI_Main)!;
+        GameObject loading = UIManager.GetUi(UIID.UI_Loading)!;
+        Assert.True(home.ActiveSelf);
+        Assert.True(loading.ActiveSelf);
+        Assert.Equal(ui.Screens, home.Transform.Parent);
+        Assert.True(loading.Transform.GetSiblingIndex() > home.Transform.GetSiblingIndex());
+
+        engine.Advance(2.2f);
+        Assert.False(loading.ActiveSelf);
+        Assert.True(home.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCatalogFindsTheLayoutsOfThisBuildInIdentifierOrder()
+    {
+        IReadOnlyList<IScreenLayout> layouts = ScreenCatalog.All();
+        Assert.Contains(layouts, l => l is UI_LoadingLayout);
+        Assert.Equal(layouts.Select(l => (int)l.Id).Order(), layouts.Select(l => (int)l.Id));
+    }
+
+    [Fact]
+    public void ALayoutThatFailsIsLeftOut()
+    {
+        ui = GameUiRoot.Build(engine.Scene, null, [new BrokenLayout(), new UI_LoadingLayout()]);
+
+        Assert.Null(UIManager.GetUi(UIID.UI_Win));
+        Assert.NotNull(UIManager.GetUi(UIID.UI_Loading));
+        Assert.Contains(log, l => l.Contains("UI_Win"));
+        engine.RunFrames(3);
+    }
+
+    private sealed class BrokenLayout : IScreenLayout
+    {
+        public UIID Id => UIID.UI_Win;
+
+        public GameObject Build(UiBuilder ui, Transform screens) => throw new InvalidOperationException("no artwork");
+    }
+
+    public void Dispose()
+    {
+        if (ui is not null)
+            EngineObject.DestroyImmediate(ui.Root);
+        Platform.Prefs = savedPrefs;
+        Log.Sink = savedSink;
+        GC.SuppressFinalize(this);
+    }
+}

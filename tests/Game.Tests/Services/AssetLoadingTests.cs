@@ -1,0 +1,55 @@
+using Engine;
+
+namespace PilePick.Tests.Services;
+
+public class AssetLoadingTests : IDisposable
+{
+    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
+    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly List<string> warnings = [];
+
+    public AssetLoadingTests()
+    {
+        Platform.Prefabs = new PrefabLibrary();
+        Log.Sink = (level, line) => { if (level == LogLevel.Warning) warnings.Add(line); };
+    }
+
+    public void Dispose()
+    {
+        Platform.Prefabs = savedPrefabs;
+        Log.Sink = savedSink;
+    }
+
+    [Fact]
+    public void ObjectTemplatesComeFromTheTemplateLibrary()
+    {
+        var template = GameObject.CreateTemplate("level_1");
+        Platform.Prefabs.Register("Prefabs/Level/level_1", () => template);
+
+        Assert.Same(template, UI_Config.LoadObj("Prefabs/Level/level_1"));
+        Assert.Null(UI_Config.LoadObj("Prefabs/Level/level_2"));
+        Assert.Single(warnings, w => w.Contains("Prefabs/Level/level_2"));
+    }
+
+    [Fact]
+    public void PicturesLoadByPathWithoutExtension()
+    {
+        string path = AssetPicture();
+
+        var sprite = UI_Config.LoadSprite(path);
+        var texture = UI_Config.LoadTexture2D(path);
+
+        Assert.Equal(path, sprite!.TexturePath);
+        Assert.True(texture!.IsValid);
+        Assert.Null(UI_Config.LoadSprite("Sprites/none"));
+        Assert.Null(UI_Config.LoadTexture2D("Sprites/none"));
+    }
+
+    // Any shipped picture, named the way the game names assets.
+    private static string AssetPicture()
+    {
+        string root = FileAssetSource.DefaultRoot();
+        string file = Directory.EnumerateFiles(Path.Combine(root, "Sprites"), "*.png", SearchOption.AllDirectories).First();
+        return Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace(Path.DirectorySeparatorChar, '/');
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+using PilePick.Tests.Assets;
+
+namespace PilePick.Tests.Services;
+
+public partial class LanguageFileTests
+{
+    public static TheoryData<UI_Config.Lang> Languages() => new(Enum.GetValues<UI_Config.Lang>());
+
+    private static string FileOf(UI_Config.Lang lang) => AssetFiles.PathOf("Language/" + lang + ".txt");
+
+    private static Dictionary<string, string> Entries(UI_Config.Lang lang)
+    {
+        var texts = new Dictionary<string, string>();
+        UI_Config.ParseLang(lang.ToString(), File.ReadAllText(FileOf(lang)), texts);
+        return texts;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryKeyHasAText(UI_Config.Lang lang)
+    {
+        var texts = Entries(lang);
+
+        var missing = TextKeys.All.Where(key => !texts.TryGetValue(key, out var text) || text.Trim().Length == 0).ToList();
+        Assert.True(missing.Count == 0, $"{lang} lacks: {string.Join(", ", missing)}");
+        Assert.Equal(TextKeys.All.Order(StringComparer.Ordinal), texts.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryLineIsAnEntryAndTheFileEndsWithoutALineFeed(UI_Config.Lang lang)
+    {
+        string text = File.ReadAllText(FileOf(lang));
+
+        Assert.DoesNotContain('\r', text);
+        Assert.False(text.EndsWith('\n'), $"{lang} ends with a line feed");
+        Assert.All(text.Split('\n'), line => Assert.Contains('=', line));
+    }
+
+    // "-" is a line break and "%n" a number: every language must use them where English does.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void PlaceholdersAndLineBreaksMatchEnglish(UI_Config.Lang lang)
+    {
+        var english = Entries(UI_Config.Lang.English);
+        var texts = Entries(lang);
+
+        foreach (var (key, value) in english)
+        {
+            Assert.True(value.Contains("%n") == texts[key].Contains("%n"), $"{lang} {key}: \"%n\" differs from English");
+            Assert.True(value.Count(c => c == '-') == texts[key].Count(c => c == '-'), $"{lang} {key}: line breaks differ from English");
+        }
+    }
+
+    [Fact]
+    public void EveryKeyWrittenInTheGamesCodeIsInTheCatalogue()
+    {
+        string source = Path.Combine(Path.GetDirectoryName(AssetFiles.Root)!, "src", "Game");
+        var keys = TextKeys.All.ToHashSet();
+        var unknown = new List<string>();
+        foreach (string file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
+        {
+            foreach (Match match in KeyLiteral().Matches(File.ReadAllText(file)))
+            {
+                string key = match.Groups[1].Value;
+                bool known = key.EndsWith('_') ? keys.Any(k => k.StartsWith(key, StringComparison.Ordinal)) : keys.Contains(key);
+                if (!known)
+                    unknown.Add($"{Path.GetFileName(file)}: {key}");
+            }
+        }
+
+        Assert.True(unknown.Count == 0, "not in the language files: " + string.Join(", ", unknown));
+        Assert.NotEmpty(Directory.EnumerateFiles(source, "TextKeys.cs", SearchOption.AllDirectories));
+    }
+
+    [GeneratedRegex("\"(txt_[A-Za-z0-9_]+)\"")]
+    private static partial Regex KeyLiteral();
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using Engine;
+
+namespace PilePick.Tests.Services;
+
+public class StartupTests : HubFixture
+{
+    [Fact]
+    public void KeepAwakeComesAfterTheHubIsSetAndBeforeTablesAndLoading()
+    {
+        Assert.False(UI_Config.IsLoadedDone());
+
+        StartHub();
+
+        var request = Assert.Single(KeepAwake.Requests);
+        Assert.True(request.keepAwake);
+        Assert.True(request.hubSet);
+        Assert.False(request.tablesLoaded);
+        Assert.False(request.loaded);
+        Assert.True(UI_Config.IsLoadedDone());
+        Assert.Same(Hub, UI_Config.Instance);
+    }
+
+    [Fact]
+    public void StartUpSwitchesToInvariantFormattingAndLoadsTheTables()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+
+        StartHub();
+
+        Assert.Equal("1.5", 1.5.ToString(CultureInfo.CurrentCulture));
+        Assert.NotEmpty(UI_Config.levelConfig.levels);
+        Assert.NotEmpty(UI_Config.modelConfig.model);
+    }
+
+    [Fact]
+    public void FirstStartWritesTheFirstStartMarks()
+    {
+        StartHub();
+
+        Assert.Equal(1, UserData.GetFirstLoginGame());
+        Assert.Equal(Stamp(Start), UserData.GetTodayTime("power"));
+    }
+
+    [Fact]
+    public void ALaterStartKeepsTheStoredLanguageAndEnergyStamp()
+    {
+        SeedReturningProfile();
+        UserData.SetLang((int)UI_Config.Lang.Chinese);
+        Environment["LANG"] = "en_US.UTF-8";
+
+        StartHub();
+
+        Assert.Equal((int)UI_Config.Lang.Chinese, UserData.GetLang());
+        Assert.Equal(UI_Config.DefaultMomentStamp, UserData.GetTodayTime("power"));
+        Assert.Equal("确定", UI_Config.GetTxt(TextKeys.Ok));
+    }
+
+    // LC_ALL, LC_MESSAGES, LANG, .NET UI culture → language of the first start
+    [Theory]
+    [InlineData("zh_CN.UTF-8", null, null, "en-US", UI_Config.Lang.Chinese)]
+    [InlineData(null, null, "zh_CN.UTF-8", "en-US", UI_Config.Lang.Chinese)]
+    [InlineData(null, "zh_TW.UTF-8", "zh_CN.UTF-8", "zh-CN", UI_Config.Lang.English)]
+    [InlineData(null, null, "fr_FR.UTF-8", "zh-CN", UI_Config.Lang.English)]
+    [InlineData("", null, "zh_SG", "en-US", UI_Config.Lang.Chinese)]
+    [InlineData(null, null, "zh_HK.UTF-8", "zh-CN", UI_Config.Lang.English)]
+    [InlineData(null, null, "zh_Hant_TW", "zh-CN", UI_Config.Lang.English)]
+    [InlineData(null, null, "C", "zh-CN", UI_Config.Lang.English)]
+    [InlineData(null, null, null, "zh-Hans", UI_Config.Lang.Chinese)]
+    [InlineData(null, null, null, "zh-CN", UI_Config.Lang.Chinese)]
+    [InlineData(null, null, null, "zh-TW", UI_Config.Lang.English)]
+    [InlineData(null, null, null, "en-GB", UI_Config.Lang.English)]
+    [InlineData(null, null, null, "ja-JP", UI_Config.Lang.English)]
+    public void FirstStartPicksTheLanguageFromTheSystemLocale(string? lcAll, string? lcMessages, string? lang, string uiCulture, UI_Config.Lang expected)
+    {
+        Environment["LC_ALL"] = lcAll;
+        Environment["LC_MESSAGES"] = lcMessages;
+        Environment["LANG"] = lang;
+        UiCulture = CultureInfo.GetCultureInfo(uiCulture);
+
+        StartHub();
+
+        Assert.Equal((int)expected, UserData.GetLang());
+    }
+
+    [Fact]
+    public void TextNodesUnderTheHubIncludingInactiveOnesShowTheStartLanguage()
+    {
+        Environment["LANG"] = "zh_CN.UTF-8";
+        var hidden = Engine.Scene.CreateObject(TextKeys.SettingTitle, UiRoot.Transform);
+        hidden.SetActive(false);
+        var label = hidden.AddComponent<Text>();
+        label.text = "placeholder";
+        hidden.AddComponent<TextNode>();
+
+        StartHub();
+
+        Assert.Single(UI_Config.textnodes);
+        Assert.Equal("设置", label.text);
+    }
+
+    // 20 high, 60° field of view, on a 1080 × 1920 screen and on its landscape twin
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void PlayAreaMetricsFollowTheCameraAndTheScreen(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        Camera.FieldOfView = 60f;
+
+        var hub = StartHub();
+
+        double h = 20 * Math.Tan(Math.PI / 6);
+        double w = h * width / height;
+        Assert.Equal(h, hub.ScreenHeight, 4);
+        Assert.Equal(w, hub.ScreenWidth, 4);
+        Assert.Equal(0f, hub.ScreenSafeArea);
+        Assert.Equal(3 - w, hub.createModel_StartPos.X, 4);
+        Assert.Equal(5.7, hub.createModel_StartPos.Y, 4);
+        Assert.Equal(h - 5, hub.createModel_StartPos.Z, 4);
+    }
+
+    [Fact]
+    public void TheScratchRecordIsFreshAtStart()
+    {
+        var hub = StartHub(h => h.stageCache.star = 40);
+
+        Assert.Equal(0, hub.stageCache.star);
+    }
+}
