@@ -21,6 +21,8 @@ public abstract class LevelFixture : IDisposable
 
     protected LevelFixture()
     {
+        // No sound in these flows; a player left behind by another test must not be used.
+        CM_Music.instance = null;
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(11);
         GameObject hubObj = Element("Hub", null, active: false);

@@ -59,7 +59,7 @@ public class UI_Fail : UIParent
     {
         if (m_UI_Obj is not null)
             m_UI_Obj.Transform.LocalPosition = uiStartPos - uiPos;
-        StatisticData.instance?.OnStatistic_LevelFail(UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture));
+        StatisticData.instance?.OnStatistic_LevelFail(UserData.GetRecentLevel());
         LevelServices.Ads.IsShowInterstitial(StaticData.AD_GameFailVar, "GameFail");
         m_Restart_Btn_Obj?.SetActive(UserData.GetPower() > 0 || UserData.IsInfinitePower());
         m_ReliveCoin_Btn_Obj?.SetActive(true);

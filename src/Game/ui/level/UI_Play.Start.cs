@@ -14,7 +14,7 @@ public partial class UI_Play
     /// <summary>Starts (or restarts) the recent level.</summary>
     public void Init()
     {
-        StatisticData.instance?.OnStatistic_LevelStart(UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture));
+        StatisticData.instance?.OnStatistic_LevelStart(UserData.GetRecentLevel());
         SetShown(m_Skip_Btn_Obj, false);
         scale = StaticData.modelStartScale;
         Ads.OnInit_AdvertVar_2();

@@ -30,7 +30,7 @@ public class UI_Relive : UIParent
     public Text? m_AddGoldNum_Text;
     public Text? m_LookNum_Text;
 
-    /// <summary>Where the coins land: the home screen's gold icon, set by whoever builds the screens.</summary>
+    /// <summary>Where the coins land: the home screen's gold icon once it is set; this screen's own gold display until then.</summary>
     public GameObject? goldTarget;
 
     protected override void Start()
@@ -117,7 +117,7 @@ public class UI_Relive : UIParent
         OnInit_AddGold();
     }
 
-    public IEnumerator IOnAddGold() => AdGoldCoins.Fly(this, m_GoldNum_Text, goldTarget?.Transform, goldNum, createGoldNum, OnInit_Gold);
+    public IEnumerator IOnAddGold() => AdGoldCoins.Fly(this, m_GoldNum_Text, (goldTarget ?? m_Gold_Obj)?.Transform, goldNum, createGoldNum, OnInit_Gold);
 
     // The revival runs on the play screen, which stays open, so closing this screen does not stop it.
     private static void StartRevival()

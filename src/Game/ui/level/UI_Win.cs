@@ -95,7 +95,7 @@ public partial class UI_Win : UIParent
             if (panels[k] is { } panel)
                 panel.Transform.LocalPosition = IsAdaptiveUI() ? uiStartPos[k] : uiStartPos[k] - uiPos[k];
         }
-        StatisticData.instance?.OnStatistic_LevelWin((UserData.GetRecentLevel() - 1).ToString(CultureInfo.InvariantCulture));
+        StatisticData.instance?.OnStatistic_LevelWin(UserData.GetRecentLevel() - 1);
         if (!isCanRate)
             LevelServices.Ads.IsShowInterstitial(StaticData.AD_GameWinVar, "GameWin");
         isCanRate = false;
