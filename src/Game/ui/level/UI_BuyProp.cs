@@ -6,7 +6,7 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>Sells a pack of one prop for gold, and pays a little gold for a rewarded ad.</summary>
-public class UI_BuyProp : UIParent
+public class UI_BuyProp : UIParent, IEscapeAction
 {
     public int buyType;
     public int buyPrice;
@@ -115,6 +115,8 @@ public class UI_BuyProp : UIParent
         UiText.Set(m_LookADNum_Text, left.ToString(CultureInfo.InvariantCulture));
         m_AddGold_Btn_Obj?.SetActive(left > 0);
     }
+
+    public void OnEscape() => OnClose();
 
     public override void ClosePanel(bool isAnim)
     {

@@ -8,7 +8,7 @@ namespace PilePick;
 
 /// <summary>The fail screen: a revival that first empties the tray, for gold or for a rewarded ad,
 /// a restart through the level start screen, and the way home.</summary>
-public class UI_Fail : UIParent
+public class UI_Fail : UIParent, IEscapeAction
 {
     public Vector3 uiStartPos;
     public Vector3 uiPos;
@@ -141,6 +141,9 @@ public class UI_Fail : UIParent
         if (UI_Play.instance is { } play)
             play.OnReliveGame_2();
     }
+
+    /// <summary>Back leaves the lost level for home.</summary>
+    public void OnEscape() => OnClick_Main_Btn();
 
     public override void ClosePanel(bool isAnim)
     {

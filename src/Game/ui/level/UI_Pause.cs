@@ -5,7 +5,7 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>Holds the level and offers resume, restart and home.</summary>
-public class UI_Pause : UIParent
+public class UI_Pause : UIParent, IEscapeAction
 {
     public static UI_Pause? instance;
 
@@ -81,6 +81,9 @@ public class UI_Pause : UIParent
         if (LevelServices.Field is { } field)
             field.gameState = GameState.Playing;
     }
+
+    /// <summary>Back resumes the level.</summary>
+    public void OnEscape() => OnClose();
 
     public override void ClosePanel(bool isAnim)
     {

@@ -7,7 +7,7 @@ namespace PilePick;
 
 /// <summary>The revival offer when the clock has run out: more time for gold, or for a rewarded ad
 /// while free revivals last; declining leads to the fail screen.</summary>
-public class UI_Relive : UIParent
+public class UI_Relive : UIParent, IEscapeAction
 {
     public static UI_Relive? instance;
 
@@ -125,6 +125,9 @@ public class UI_Relive : UIParent
         if (UI_Play.instance is { } play)
             play.OnReliveGame();
     }
+
+    /// <summary>Back declines the offer.</summary>
+    public void OnEscape() => OnClick_Close_Btn();
 
     public override void ClosePanel(bool isAnim)
     {

@@ -5,7 +5,7 @@ namespace PilePick;
 
 /// <summary>The level start screen: the two boosts chosen before a level, and the start button,
 /// which costs one power.</summary>
-public class UI_StartGame : UIParent, IKindScreen
+public class UI_StartGame : UIParent, IKindScreen, IEscapeAction
 {
     public static UI_StartGame? instance;
 
@@ -103,6 +103,13 @@ public class UI_StartGame : UIParent, IKindScreen
         UIManager.CloseUIByID(UIID.UI_Main);
         UIManager.CloseUI(GameObject, true);
         UIManager.OpenUI(UIID.UI_Play, UIID.UI_None);
+    }
+
+    /// <summary>Back closes the screen only where it has a close button: after a level there is nowhere to go back to.</summary>
+    public void OnEscape()
+    {
+        if (m_Close_Btn_Obj is { ActiveSelf: true })
+            OnClick_Close_Btn();
     }
 
     public override void ClosePanel(bool isAnim)

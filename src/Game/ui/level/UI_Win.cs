@@ -9,7 +9,7 @@ namespace PilePick;
 /// <summary>Pays a won level out in stages: power back and the level's stars at once, then coins
 /// into the saving pot, the stars with an optional doubling and the star chest, the win-award
 /// progress with the unlock of an object list at 100, and a summary with the way on.</summary>
-public partial class UI_Win : UIParent
+public partial class UI_Win : UIParent, IEscapeAction
 {
     public const int StageCount = 4;
 
@@ -172,6 +172,13 @@ public partial class UI_Win : UIParent
         m_UI_Obj_3?.SetActive(false);
         Stage.star = 0;
         UIManager.CloseUI(GameObject, true);
+    }
+
+    /// <summary>Back does nothing while the payout runs; on the summary it takes the home way out.</summary>
+    public void OnEscape()
+    {
+        if (m_UI_Obj_3 is { ActiveSelf: true })
+            OnClick_ReturnMain_Btn();
     }
 
     public override void ClosePanel(bool isAnim)
