@@ -63,7 +63,17 @@ public partial class UI_Play
             SetShown(m_CoolTime_Obj, true);
     }
 
-    private void ShowLevelTime() => UiText.Set(m_LevelTime_Text, UI_Config.GetTimeText_Minute(levelTime));
+    // The text changes once a second; building it every frame would allocate a string per frame.
+    private int shownSeconds = int.MinValue;
+
+    private void ShowLevelTime()
+    {
+        int seconds = (int)levelTime;
+        if (seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
+        UiText.Set(m_LevelTime_Text, UI_Config.GetTimeText_Minute(levelTime));
+    }
 
     private void FlyAddedTime(System.Numerics.Vector3 from, Transform? to) =>
         LevelEffects.FlyTime(from, to, Transform, ItemType.Nothing, null);
