@@ -34,6 +34,8 @@ public sealed class GameStartup
         GameUiRoot ui = GameUiRoot.Build(scene, camera);
         FieldObjects field = FieldBuilder.Build(scene, ui.Hub);
         GameAdvert advert = DesktopMonetization.InstallAds(scene, null, dataFolder, env, Platform.Random);
+        LevelServices.Ads = new GameAdvertLink();
+        LevelServices.Field = new FieldLink();
         return new GameStartup(ui, field, advert);
     }
 }

@@ -15,6 +15,10 @@ public static class LevelEffects
     public static void FlyPooledGold(Vector3 from, Transform? to, Transform parent, int num, Action? onLand) =>
         FlyItem(Spawn(Game?.m_AddGoldAnim_Prefab, true, parent), from, to, parent, ItemType.Gold, num, onLand);
 
+    /// <summary>A power icon from the pool flying to a power display.</summary>
+    public static void FlyPooledPower(Vector3 from, Transform? to, Transform parent, int num, Action? onLand) =>
+        FlyItem(Spawn(Game?.m_AddPowerAnim_Prefab, true, parent), from, to, parent, ItemType.Power, num, onLand);
+
     /// <summary>A fresh coin flying to a gold display.</summary>
     public static void FlyGold(Vector3 from, Transform? to, Transform parent, int num, Action? onLand) =>
         FlyItem(Spawn(Game?.m_AddGoldAnim_Prefab, false, parent), from, to, parent, ItemType.Gold, num, onLand);

@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The power refill: one power for a rewarded ad, or a full refill for gold when power is
+/// empty, flying as icons into the home screen's power counter. It shows the countdown to the next
+/// recovered power but never credits recovery itself: the home screen does.</summary>
+public sealed class UI_AddPower : UIParent, IEscapeAction
+{
+    /// <summary>Seconds between two power icons.</summary>
+    public const float FlightInterval = 0.15f;
+    public const string AdPlacement = "AddPower";
+
+    public static UI_AddPower? instance;
+
+    public GameObject? m_Panel_Obj;
+    public GameObject? m_UI_Obj;
+    public Text? m_CurPowerNum_Text;
+    public Text? m_RecoveryTime_Text;
+    public Text? m_AddPowerNum_Text;
+    public GameObject? m_FreeAddPower_Item_Obj;
+    public GameObject? m_FreeAddPower_Btn_Obj;
+    public GameObject? m_BuyPower_Item_Obj;
+    public GameObject? m_BuyPower_Btn_Obj;
+    public Text? m_BuyPrice_Text;
+    public GameObject? m_Close_Btn_Obj;
+
+    private int shownSeconds = int.MinValue;
+    private bool refilling;
+
+    protected override void Awake()
+    {
+        instance = this;
+        UiButtons.Bind(m_FreeAddPower_Btn_Obj, OnClick_FreeAddPower_Btn);
+        UiButtons.Bind(m_BuyPower_Btn_Obj, OnClick_BuyPower_Btn);
+        UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public override void OpenPanel()
+    {
+        instance = this;
+        ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
+        Init();
+        base.OpenPanel();
+    }
+
+    public override void ClosePanel(bool isAnim)
+    {
+        ScreenLook.Hide(m_Panel_Obj, m_UI_Obj);
+        base.ClosePanel(isAnim);
+    }
+
+    public void Init()
+    {
+        refilling = false;
+        int power = UserData.GetPower();
+        UiText.Set(m_CurPowerNum_Text, power.ToString(CultureInfo.InvariantCulture));
+        UiText.Set(m_AddPowerNum_Text, "+" + StaticData.ADAddPower.ToString(CultureInfo.InvariantCulture));
+        shownSeconds = int.MinValue;
+        int r = ShowRecoveryTime();
+        if (r <= 0 && power >= StaticData.maxPower)
+        {
+            OnClick_Close_Btn();
+            return;
+        }
+        bool empty = power == 0;
+        m_BuyPower_Item_Obj?.SetActive(empty);
+        if (empty)
+            UiText.Set(m_BuyPrice_Text, StaticData.buyPowerPrice.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void Update()
+    {
+        if (IsClosing)
+            return;
+        if (ShowRecoveryTime() > 0)
+            return;
+        int power = UserData.GetPower();
+        UiText.Set(m_CurPowerNum_Text, power.ToString(CultureInfo.InvariantCulture));
+        if (power >= StaticData.maxPower)
+            OnClick_Close_Btn();
+    }
+
+    /// <summary>Seconds until recovery gives the next power, shown as minutes and seconds.</summary>
+    private int ShowRecoveryTime()
+    {
+        int r = StaticData.powerRecoveryTime - UI_Main.ElapsedSinceStamp();
+        if (r != shownSeconds && m_RecoveryTime_Text is not null)
+            m_RecoveryTime_Text.text = GetTimeText_Minute(Math.Max(0, r));
+        shownSeconds = r;
+        return r;
+    }
+
+    public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, true);
+
+    public void OnEscape() => OnClick_Close_Btn();
+
+    public void OnClick_FreeAddPower_Btn()
+    {
+        if (refilling)
+            return;
+        LevelServices.Ads.ShowRequestRewardBasedVideo(AdPlacement, OnAddPower_1);
+    }
+
+    public void OnClick_BuyPower_Btn()
+    {
+        if (refilling)
+            return;
+        if (!UserData.SubGold(StaticData.buyPowerPrice))
+        {
+            ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
+            return;
+        }
+        UI_Main.instance?.OnInit_Gold();
+        OnAddPower_2();
+    }
+
+    public void OnAddPower_1() => StartRefill(IOnAddPower_1());
+
+    public void OnAddPower_2() => StartRefill(IOnAddPower_2());
+
+    public IEnumerator IOnAddPower_1() => IOnAddPower(StaticData.ADAddPower);
+
+    public IEnumerator IOnAddPower_2() => IOnAddPower(StaticData.buyAddPower);
+
+    private void StartRefill(IEnumerator refill)
+    {
+        refilling = true;
+        // The flights run on the screen manager: the power they carry must not be lost if this screen goes first.
+        Component owner = UIManager.InstanceOrNull is { IsActiveAndEnabled: true } manager ? manager : this;
+        owner.StartRoutine(refill);
+    }
+
+    private IEnumerator IOnAddPower(int amount)
+    {
+        GameObject? home = UIManager.GetUi(UIID.UI_Main);
+        UI_Main? main = home?.GetComponent<UI_Main>();
+        if (home is not { ActiveInHierarchy: true } || main is null)
+        {
+            UserData.AddPower(amount);
+            UIManager.CloseUI(GameObject, true);
+            yield break;
+        }
+        Transform parent = Transform.Parent ?? Transform;
+        System.Numerics.Vector3 from = (m_FreeAddPower_Btn_Obj ?? GameObject).Transform.Position;
+        for (int i = 0; i < amount; i++)
+        {
+            LevelEffects.FlyPooledPower(from, main.m_PowerImg_Obj?.Transform, parent, 1, main.OnInit_Power);
+            yield return new WaitForSeconds(FlightInterval);
+        }
+        UIManager.CloseUI(GameObject, true);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The energy refill dialog: energy now and the time to the next point, one point for a
+/// video, and a full refill for coins when energy is empty.</summary>
+public sealed class UI_AddPowerLayout : IScreenLayout
+{
+    public UIID Id => UIID.UI_AddPower;
+
+    public GameObject Build(UiBuilder ui, Transform screens)
+    {
+        GameObject root = ui.Screen(screens, Id);
+        var screen = root.AddComponent<UI_AddPower>();
+        GameObject dialog = LevelLayoutParts.Dialog(ui, root, "txt_power_title", new Vector2(880f, 1140f), out GameObject backdrop);
+        screen.m_Panel_Obj = backdrop;
+        screen.m_UI_Obj = dialog;
+        screen.m_Close_Btn_Obj = LevelLayoutParts.CloseButton(ui, dialog.Transform);
+
+        GameObject now = ui.Panel(dialog.Transform, "Now", new Vector2(720f, 260f), new Vector2(0f, 220f), UiAnchor.Top, UiStyle.PanelInset, shadow: false);
+        ui.Picture(now.Transform, "Icon", "Sprites/Icons/power", new Vector2(170f), new Vector2(40f, 0f), UiAnchor.Left);
+        screen.m_CurPowerNum_Text = ui.Caption(now.Transform, "CurPowerNum", "0", new Vector2(160f, 140f), new Vector2(220f, 0f),
+            UiAnchor.Left, UiStyle.TitleSize * 1.2f, UiStyle.Primary, bold: true);
+        ui.Label(now.Transform, "txt_power_next_in", new Vector2(300f, 70f), new Vector2(-30f, 40f), UiAnchor.Right, UiStyle.SmallSize);
+        screen.m_RecoveryTime_Text = ui.Caption(now.Transform, "RecoveryTime", "30:00", new Vector2(300f, 90f), new Vector2(-30f, -40f),
+            UiAnchor.Right, UiStyle.HeadingSize, bold: true);
+
+        GameObject free = ui.Panel(dialog.Transform, "FreeAddPower", new Vector2(720f, 220f), new Vector2(0f, -50f), UiAnchor.Center, UiStyle.PanelFill);
+        ui.Picture(free.Transform, "Icon", "Sprites/Icons/power", new Vector2(120f), new Vector2(40f, 0f), UiAnchor.Left);
+        screen.m_AddPowerNum_Text = ui.Caption(free.Transform, "AddPowerNum", "+1", new Vector2(130f, 100f), new Vector2(170f, 0f),
+            UiAnchor.Left, UiStyle.HeadingSize, bold: true);
+        screen.m_FreeAddPower_Item_Obj = free;
+        screen.m_FreeAddPower_Btn_Obj = ui.Button(free.Transform, "Watch", LevelLayoutParts.Unbound, "Sprites/Icons/ad_video",
+            "txt_common_free", ButtonLook.Secondary, new Vector2(340f, 140f), new Vector2(-30f, 0f), UiAnchor.Right).GameObject;
+
+        GameObject buy = ui.Panel(dialog.Transform, "BuyPower", new Vector2(720f, 220f), new Vector2(0f, 70f), UiAnchor.Bottom, UiStyle.PanelFill);
+        ui.Picture(buy.Transform, "Icon", "Sprites/Icons/power", new Vector2(120f), new Vector2(40f, 0f), UiAnchor.Left);
+        ui.Caption(buy.Transform, "BuyPowerNum", "+" + StaticData.buyAddPower, new Vector2(130f, 100f), new Vector2(170f, 0f),
+            UiAnchor.Left, UiStyle.HeadingSize, bold: true);
+        screen.m_BuyPower_Item_Obj = buy;
+        Button price = ui.Button(buy.Transform, "Buy", LevelLayoutParts.Unbound, "Sprites/Icons/coin", look: ButtonLook.Accept,
+            size: new Vector2(340f, 140f), pos: new Vector2(-30f, 0f), anchor: UiAnchor.Right);
+        // The coin sits left; the price takes the rest of the button.
+        price.Transform.GetChild(price.Transform.ChildCount - 1).LocalPosition = new Vector3(-90f, 0f, 0f);
+        screen.m_BuyPrice_Text = ui.Caption(price.Transform, "BuyPrice", "0", new Vector2(180f, 100f), new Vector2(-30f, 0f),
+            UiAnchor.Right, UiStyle.ButtonTextSize, bold: true);
+        UiBuilder.OnColour(screen.m_BuyPrice_Text);
+        screen.m_BuyPower_Btn_Obj = price.GameObject;
+        return root;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+public sealed partial class UI_Main
+{
+    /// <summary>The first-unlock mark of the special offer, stored in the profile.</summary>
+    public const string SpecialOfferUnlock = "SpecialOffer";
+
+    public Text? m_CurLevel_Text;
+    public GameObject? m_StartGame_Btn_Obj;
+    public GameObject? m_LevelChest_Btn_Obj;
+    public Slider? m_LevelChest_Slider;
+    public Text? m_LevelChest_Progress_Text;
+    public bool isDraw_LevelChest;
+    public GameObject? m_StarChest_Btn_Obj;
+    public Slider? m_StarChest_Slider;
+    public Text? m_StarChest_Progress_Text;
+    public bool isDraw_StarChest;
+    public GameObject? m_SavingPot_Btn_Obj;
+    public GameObject? m_NoADs_Btn_Obj;
+    public GameObject? m_SpecialOffer_Btn_Obj;
+    public Text? m_SpecialOfferCoolTime_Text;
+
+    private int shownOfferSeconds = int.MinValue;
+
+    public void OnInit_UI_Main()
+    {
+        int level = UserData.GetRecentLevel();
+        UiText.Set(m_CurLevel_Text, level.ToString(CultureInfo.InvariantCulture));
+        OnInit_LevelChest();
+        OnInit_StarChest();
+        m_SavingPot_Btn_Obj?.SetActive(level >= StaticData.unlockLevel_SavingPot);
+        m_NoADs_Btn_Obj?.SetActive(StaticData.isOpen_NoADs != 1 && !UserData.IsRemoveADS());
+        if (StaticData.isOpen_SpecialOffer == 0 && UserData.GetSpecialOffer() > 0f && level > StaticData.unlockLevel_SpecialOffer)
+        {
+            if (UserData.IsFirstUnlock(SpecialOfferUnlock))
+            {
+                UserData.SetSpecialOffer(StaticData.specialOffer_ShowTime);
+                UserData.SetIsFirstUnlock(SpecialOfferUnlock, 1);
+                UIManager.OpenUI(UIID.UI_SpecialOffer, UIID.UI_None);
+            }
+            m_SpecialOffer_Btn_Obj?.SetActive(true);
+            shownOfferSeconds = int.MinValue;
+            ShowOfferTime(UserData.GetSpecialOffer());
+        }
+        else
+        {
+            m_SpecialOffer_Btn_Obj?.SetActive(false);
+        }
+    }
+
+    /// <summary>One step of the special-offer countdown; during the pause between offers it keeps
+    /// drawing the offer to show next.</summary>
+    public void OnUpdate_SpecialOfferCoolTime()
+    {
+        if (StaticData.isOpen_SpecialOffer != 0 || UserData.GetRecentLevel() < StaticData.unlockLevel_SpecialOffer)
+            return;
+        float left = UserData.GetSpecialOffer();
+        if (left >= 0f)
+        {
+            ShowOfferTime(left);
+            return;
+        }
+        ShowOfferTime(0f);
+        m_SpecialOffer_Btn_Obj?.SetActive(false);
+        UserData.SetCurSpecialOffer(Platform.Random.Range(0, SpecialOfferItemNum));
+    }
+
+    private void ShowOfferTime(float seconds)
+    {
+        int whole = (int)seconds;
+        if (whole == shownOfferSeconds || m_SpecialOfferCoolTime_Text is null)
+            return;
+        shownOfferSeconds = whole;
+        m_SpecialOfferCoolTime_Text.text = GetTimeText_Hour(seconds);
+    }
+
+    public void OnInit_LevelChest()
+    {
+        int level = UserData.GetRecentLevel();
+        if (level < StaticData.unlockLevel_LevelChest)
+        {
+            m_LevelChest_Btn_Obj?.SetActive(false);
+            return;
+        }
+        m_LevelChest_Btn_Obj?.SetActive(true);
+        int n = UserData.GetDrawLevelChestNum();
+        int target = (n + 1) * StaticData.levelChestTarget;
+        bool ready = !UserData.IsDrawLevelChest(n) && level >= target;
+        isDraw_LevelChest = ChestLook(m_LevelChest_Btn_Obj, m_LevelChest_Slider, m_LevelChest_Progress_Text, ready, level, target);
+    }
+
+    public void OnInit_StarChest()
+    {
+        if (UserData.GetRecentLevel() < StaticData.unlockLevel_StarChest)
+        {
+            m_StarChest_Btn_Obj?.SetActive(false);
+            return;
+        }
+        m_StarChest_Btn_Obj?.SetActive(true);
+        int stars = UserData.GetStar();
+        isDraw_StarChest = ChestLook(m_StarChest_Btn_Obj, m_StarChest_Slider, m_StarChest_Progress_Text,
+            stars >= StaticData.starChestTarget, stars, StaticData.starChestTarget);
+    }
+
+    /// <summary>Children 1 and 2 (bar and count) while the chest fills, child 3 (the ready mark) when it is ready.</summary>
+    private static bool ChestLook(GameObject? button, Slider? slider, Text? progress, bool ready, int value, int target)
+    {
+        if (button?.GetComponent<Image>() is { } image && Artwork.Pick(CM_Game.instance?.m_Chest_Btn_Sprites, ready ? 1 : 0) is { } art)
+            image.sprite = art;
+        PropButton.Child(button, 1)?.SetActive(!ready);
+        PropButton.Child(button, 2)?.SetActive(!ready);
+        PropButton.Child(button, 3)?.SetActive(ready);
+        if (!ready)
+        {
+            if (slider is not null)
+            {
+                slider.maxValue = target;
+                slider.value = value;
+            }
+            UiText.Set(progress, value.ToString(CultureInfo.InvariantCulture) + " / " + target.ToString(CultureInfo.InvariantCulture));
+        }
+        return ready;
+    }
+
+    public void OnClick_LevelChest_Btn()
+    {
+        if (isDraw_LevelChest)
+            ScreenCalls.Open<UI_OpenChest>(UIID.UI_OpenChest)?.Init(0);
+    }
+
+    public void OnClick_StarChest_Btn()
+    {
+        if (isDraw_StarChest)
+            ScreenCalls.Open<UI_OpenChest>(UIID.UI_OpenChest)?.Init(1);
+    }
+}

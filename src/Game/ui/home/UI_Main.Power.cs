@@ -1,0 +1,149 @@
+using System.Globalization;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+public sealed partial class UI_Main
+{
+    /// <summary>Name of the profile stamp the recovery countdown measures from.</summary>
+    public const string PowerStamp = "power";
+
+    public GameObject? m_PowerImg_Obj;
+    public Text? m_PowerNum_Text;
+    public GameObject? m_Infinite_Img_Obj;
+    public Text? m_PowerRecoveryTime_Text;
+    public GameObject? m_FullInfo_Obj;
+    public GameObject? m_AddPower_Btn_Obj;
+
+    /// <summary>The power value last shown.</summary>
+    public int powerNum;
+    /// <summary>True while the recovery countdown is shown.</summary>
+    public bool isRecovery;
+
+    // The countdown is rewritten only when the shown second changes.
+    private int shownSeconds = int.MinValue;
+
+    public void OnInit_Power()
+    {
+        if (UserData.IsInfinitePower())
+        {
+            m_PowerNum_Text?.GameObject.SetActive(false);
+            m_Infinite_Img_Obj?.SetActive(true);
+        }
+        else
+        {
+            m_PowerNum_Text?.GameObject.SetActive(true);
+            m_Infinite_Img_Obj?.SetActive(false);
+            powerNum = UserData.GetPower();
+            UiText.Set(m_PowerNum_Text, powerNum.ToString(CultureInfo.InvariantCulture));
+        }
+        IsRecoverPower();
+    }
+
+    public void IsRecoverPower()
+    {
+        int t = StaticData.powerRecoveryTime;
+        isRecovery = false;
+        if (powerNum >= StaticData.maxPower)
+        {
+            if (UserData.IsInfinitePower())
+            {
+                m_FullInfo_Obj?.SetActive(false);
+            }
+            else
+            {
+                m_FullInfo_Obj?.SetActive(true);
+                m_PowerRecoveryTime_Text?.GameObject.SetActive(false);
+            }
+            return;
+        }
+        int e = ElapsedSinceStamp();
+        if (e > t)
+        {
+            UserData.SetTodayTime(PowerStamp);
+            // Whole periods only: the part of the last period already run is dropped.
+            OnAddPower((int)((float)e / t));
+            return;
+        }
+        ShowCountdown(t - e);
+        m_PowerRecoveryTime_Text?.GameObject.SetActive(true);
+        m_FullInfo_Obj?.SetActive(false);
+        isRecovery = true;
+    }
+
+    public void OnUpdate_RecoverPower()
+    {
+        if (!isStart)
+            return;
+        if (UserData.IsInfinitePower())
+        {
+            float r = UserData.GetInfinitePower();
+            int whole = (int)r;
+            if (whole != shownSeconds && m_PowerRecoveryTime_Text is not null)
+            {
+                shownSeconds = whole;
+                m_PowerRecoveryTime_Text.text = r > 3600f ? GetTimeText_Hour(r) : GetTimeText_Minute(r);
+            }
+            return;
+        }
+        if (m_Infinite_Img_Obj is { ActiveSelf: true })
+        {
+            OnInit_Power();
+            return;
+        }
+        if (!isRecovery)
+            return;
+        int t = StaticData.powerRecoveryTime;
+        int e = ElapsedSinceStamp();
+        ShowCountdown(t - e);
+        if (t - e <= 0)
+        {
+            UserData.SetTodayTime(PowerStamp);
+            OnAddPower(Math.Max(1, e / t));
+        }
+    }
+
+    public void OnAddPower(int n)
+    {
+        UserData.AddPower(n);
+        powerNum = UserData.GetPower();
+        if (m_PowerNum_Text is { GameObject.ActiveSelf: true })
+            m_PowerNum_Text.text = powerNum.ToString(CultureInfo.InvariantCulture);
+        IsRecoverPower();
+    }
+
+    /// <summary>Spends power; the recovery clock starts when power leaves full. False, with nothing changed, when short.</summary>
+    public bool OnSubPower(int n)
+    {
+        bool wasFull = UserData.GetPower() == StaticData.maxPower;
+        if (!UserData.SubPower(n))
+            return false;
+        if (wasFull)
+            UserData.SetTodayTime(PowerStamp);
+        powerNum = UserData.GetPower();
+        if (m_PowerNum_Text is { GameObject.ActiveSelf: true })
+            m_PowerNum_Text.text = powerNum.ToString(CultureInfo.InvariantCulture);
+        return true;
+    }
+
+    /// <summary>Whole seconds since the recovery stamp. A clock set back before the stamp restarts
+    /// the period from now: otherwise the countdown would read longer than a period and recovery
+    /// would stall for as long as the clock was moved back. Nothing is paid for the jump.</summary>
+    public static int ElapsedSinceStamp()
+    {
+        int e = GetTimeDifference(UserData.GetTodayTime(PowerStamp));
+        if (e >= 0)
+            return e;
+        UserData.SetTodayTime(PowerStamp);
+        return 0;
+    }
+
+    private void ShowCountdown(int seconds)
+    {
+        if (seconds == shownSeconds || m_PowerRecoveryTime_Text is null)
+            return;
+        shownSeconds = seconds;
+        m_PowerRecoveryTime_Text.text = GetTimeText_Minute(Math.Max(0, seconds));
+    }
+}

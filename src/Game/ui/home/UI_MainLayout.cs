@@ -1,0 +1,252 @@
+using System.Numerics;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The home screen: a warm backdrop, the top bar with energy, coins and settings, three
+/// pages side by side (shop, home, ranking) and the tab bar at the bottom.</summary>
+public sealed class UI_MainLayout : IScreenLayout
+{
+    public const float TopBarHeight = 200f;
+    public const float TabBarHeight = 220f;
+
+    private static readonly Action Unbound = LevelLayoutParts.Unbound;
+
+    public UIID Id => UIID.UI_Main;
+
+    public GameObject Build(UiBuilder ui, Transform screens)
+    {
+        GameObject root = ui.Screen(screens, Id);
+        var screen = root.AddComponent<UI_Main>();
+        Image back = ui.Box(root.Transform, "Background", Vector2.Zero, UiStyle.Rgb(0xFFD9A0), default, UiAnchor.Stretch);
+        back.raycastTarget = true;
+        ui.Box(root.Transform, "Glow", new Vector2(1400f, 1400f), UiStyle.Rgb(0xFFE9C4, 0.9f), new Vector2(0f, 80f), pill: true);
+
+        Pages(ui, root.Transform, screen);
+        TopBar(ui, root.Transform, screen);
+        TabBar(ui, root.Transform, screen);
+        return root;
+    }
+
+    private static void Pages(UiBuilder ui, Transform root, UI_Main screen)
+    {
+        GameObject view = ui.Group(root, "ScrollView", Vector2.Zero, default, UiAnchor.Stretch);
+        view.AddComponent<RectMask2D>();
+        GameObject content = ui.Group(view.Transform, "Content", new Vector2(3240f, 1920f), default, UiAnchor.Left);
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.content = (RectTransform)content.Transform;
+        scroll.viewport = (RectTransform)view.Transform;
+        scroll.vertical = false;
+        scroll.inertia = false;
+        var pager = view.AddComponent<ScrollPageTool>();
+        pager.m_Parent_Obj = screen.GameObject;
+        pager.uUIGrid = content.Transform;
+        screen.m_ScrollView_Obj = view;
+        screen.m_Content_Tra = content.Transform;
+
+        ShopPage(ui, Page(ui, content.Transform, "ShopPage", 0), screen);
+        MainPage(ui, Page(ui, content.Transform, "MainPage", 1), screen);
+        RankPage(ui, Page(ui, content.Transform, "RankPage", 2), screen);
+    }
+
+    private static Transform Page(UiBuilder ui, Transform content, string name, int index) =>
+        ui.Group(content, name, new Vector2(1080f, 1920f), new Vector2(index * 1080f, 0f), UiAnchor.Left).Transform;
+
+    private static void ShopPage(UiBuilder ui, Transform page, UI_Main screen)
+    {
+        GameObject title = ui.Panel(page, "ShopTitle", new Vector2(760f, 140f), new Vector2(0f, -TopBarHeight - 60f), UiAnchor.Top, UiStyle.Header);
+        UiBuilder.OnColour(ui.Label(title.Transform, "txt_shop_title", new Vector2(-40f, -20f), default, UiAnchor.Stretch, UiStyle.HeadingSize, bold: true));
+        screen.m_Shop_Title_Obj = title;
+        // The list scrolls up and down inside the page; the shop's own items fill its content.
+        GameObject list = ui.Group(page, "ShopList", new Vector2(980f, 1160f), new Vector2(0f, -40f));
+        list.AddComponent<RectMask2D>();
+        GameObject items = ui.Group(list.Transform, "Content", new Vector2(980f, 1160f), default, UiAnchor.Top);
+        var scroll = list.AddComponent<ScrollRect>();
+        scroll.content = (RectTransform)items.Transform;
+        scroll.viewport = (RectTransform)list.Transform;
+        scroll.horizontal = false;
+        screen.m_Shop_List_Obj = list;
+        int filled = 0;
+        foreach (IShopPageContent content in ShopPageContents())
+        {
+            content.Build(ui, items.Transform);
+            filled++;
+        }
+        if (filled == 0)
+            ui.Picture(items.Transform, "Bag", "Sprites/Icons/money_bag", new Vector2(360f), new Vector2(0f, -300f), UiAnchor.Top);
+    }
+
+    private static IEnumerable<IShopPageContent> ShopPageContents() =>
+        typeof(UI_MainLayout).Assembly.GetTypes()
+            .Where(t => typeof(IShopPageContent).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false }
+                && t.GetConstructor(Type.EmptyTypes) is not null)
+            .OrderBy(t => t.FullName, StringComparer.Ordinal)
+            .Select(t => (IShopPageContent)Activator.CreateInstance(t)!);
+
+    private static void MainPage(UiBuilder ui, Transform page, UI_Main screen)
+    {
+        GameObject levelCard = ui.Panel(page, "LevelCard", new Vector2(390f, 230f), new Vector2(0f, 330f));
+        ui.Label(levelCard.Transform, "txt_common_level", new Vector2(350f, 80f), new Vector2(0f, -20f), UiAnchor.Top, UiStyle.BodySize);
+        screen.m_CurLevel_Text = ui.Caption(levelCard.Transform, "CurLevel", "1", new Vector2(350f, 120f), new Vector2(0f, 20f),
+            UiAnchor.Bottom, UiStyle.TitleSize * 1.3f, UiStyle.Primary, bold: true);
+        ui.Picture(page, "Crate", "Sprites/Icons/gift", new Vector2(340f), new Vector2(0f, -120f));
+
+        screen.m_StartGame_Btn_Obj = ui.Button(page, "StartGame", Unbound, "Sprites/Icons/play", "txt_main_play", ButtonLook.Accept,
+            new Vector2(600f, 170f), new Vector2(0f, TabBarHeight + 150f), UiAnchor.Bottom).GameObject;
+
+        float top = -TopBarHeight - 40f;
+        screen.m_LevelChest_Btn_Obj = ChestButton(ui, page, "LevelChest", "txt_main_level_chest", new Vector2(40f, top),
+            out screen.m_LevelChest_Slider, out screen.m_LevelChest_Progress_Text);
+        screen.m_StarChest_Btn_Obj = ChestButton(ui, page, "StarChest", "txt_main_star_chest", new Vector2(40f, top - 300f),
+            out screen.m_StarChest_Slider, out screen.m_StarChest_Progress_Text);
+
+        screen.m_SavingPot_Btn_Obj = SideButton(ui, page, "SavingPot", "Sprites/Icons/piggy_bank", "txt_main_saving_pot", new Vector2(-40f, top)).GameObject;
+        screen.m_NoADs_Btn_Obj = SideButton(ui, page, "NoADs", "Sprites/Icons/no_ads", "txt_main_no_ads", new Vector2(-40f, top - 260f)).GameObject;
+        GameObject offer = SideButton(ui, page, "SpecialOffer", "Sprites/Icons/gift", "txt_main_special_offer", new Vector2(-40f, top - 520f)).GameObject;
+        GameObject clock = ui.Panel(offer.Transform, "CoolTime", new Vector2(240f, 60f), new Vector2(0f, -40f), UiAnchor.Bottom, UiStyle.Danger, shadow: false);
+        screen.m_SpecialOfferCoolTime_Text = ui.Caption(clock.Transform, "Time", "00:00:00", new Vector2(-16f, -8f), default,
+            UiAnchor.Stretch, UiStyle.SmallSize * 0.9f, bold: true);
+        UiBuilder.OnColour(screen.m_SpecialOfferCoolTime_Text);
+        screen.m_SpecialOffer_Btn_Obj = offer;
+    }
+
+    /// <summary>A chest: child 0 its picture, child 1 the bar and child 2 the count (shown while it
+    /// fills), child 3 the ready mark, child 4 the name.</summary>
+    private static GameObject ChestButton(UiBuilder ui, Transform page, string name, string titleKey, Vector2 pos, out Slider bar, out Text count)
+    {
+        Image face = ui.Box(page, name, new Vector2(300f, 260f), UiStyle.PanelFill, pos, UiAnchor.TopLeft);
+        face.raycastTarget = true;
+        GameObject button = face.GameObject;
+        button.AddComponent<Button>().targetGraphic = face;
+        ui.Picture(button.Transform, "Chest", "Sprites/Icons/chest", new Vector2(150f), new Vector2(0f, -14f), UiAnchor.Top);
+        bar = ui.ProgressBar(button.Transform, "Progress", new Vector2(260f, 44f), new Vector2(0f, 62f), 1f, UiAnchor.Bottom);
+        count = ui.Caption(bar.Transform, "ProgressText", "0 / 0", new Vector2(-8f, 0f), default, UiAnchor.Stretch, UiStyle.SmallSize * 0.8f, bold: true);
+        UiBuilder.OnColour(count);
+        count.Transform.SetParent(button.Transform, true);
+        GameObject ready = ui.Panel(button.Transform, "Ready", new Vector2(240f, 60f), new Vector2(0f, 52f), UiAnchor.Bottom, UiStyle.Accept, shadow: false);
+        UiBuilder.OnColour(ui.Label(ready.Transform, "txt_main_chest_ready", new Vector2(-16f, -6f), default, UiAnchor.Stretch, UiStyle.SmallSize, bold: true));
+        ui.Label(button.Transform, titleKey, new Vector2(290f, 46f), new Vector2(0f, 8f), UiAnchor.Bottom, UiStyle.SmallSize * 0.8f, bold: true);
+        return button;
+    }
+
+    private static Button SideButton(UiBuilder ui, Transform page, string name, string icon, string key, Vector2 pos)
+    {
+        Button button = ui.Button(page, name, Unbound, icon, look: ButtonLook.Secondary, size: new Vector2(180f, 180f), pos: pos, anchor: UiAnchor.TopRight);
+        GameObject caption = ui.Panel(button.Transform, "Name", new Vector2(230f, 56f), new Vector2(0f, -30f), UiAnchor.Bottom, UiStyle.PanelFill, shadow: false);
+        ui.Label(caption.Transform, key, new Vector2(-12f, -6f), default, UiAnchor.Stretch, UiStyle.SmallSize * 0.8f, bold: true);
+        return button;
+    }
+
+    private static void RankPage(UiBuilder ui, Transform page, UI_Main screen)
+    {
+        GameObject title = ui.Panel(page, "RankTitle", new Vector2(760f, 140f), new Vector2(0f, -TopBarHeight - 60f), UiAnchor.Top, UiStyle.Header);
+        UiBuilder.OnColour(ui.Label(title.Transform, "txt_rank_title", new Vector2(-40f, -20f), default, UiAnchor.Stretch, UiStyle.HeadingSize, bold: true));
+        GameObject list = ui.Group(page, "RankList", new Vector2(940f, 6 * 130f), new Vector2(0f, 60f));
+        RankRow(ui, list.Transform, "Row", new Vector2(0f, 0f), UiStyle.PanelFill);
+        screen.m_RankList_Tra = list.Transform;
+        screen.m_PlayerRankItem_Obj = RankRow(ui, page, "PlayerRow", new Vector2(0f, TabBarHeight + 60f), UiStyle.Gold, UiAnchor.Bottom);
+    }
+
+    private static GameObject RankRow(UiBuilder ui, Transform parent, string name, Vector2 pos, Color fill, UiAnchor anchor = UiAnchor.Top)
+    {
+        GameObject row = ui.Panel(parent, name, new Vector2(940f, 116f), pos, anchor, fill, shadow: false);
+        ui.Caption(row.Transform, "Rank", "", new Vector2(160f, 90f), new Vector2(20f, 0f), UiAnchor.Left, UiStyle.BodySize, bold: true);
+        ui.Caption(row.Transform, "Name", "", new Vector2(460f, 90f), new Vector2(190f, 0f), UiAnchor.Left, UiStyle.BodySize, align: TextAnchor.MiddleLeft);
+        ui.Caption(row.Transform, "Score", "", new Vector2(240f, 90f), new Vector2(-20f, 0f), UiAnchor.Right, UiStyle.BodySize, bold: true);
+        return row;
+    }
+
+    private static void TopBar(UiBuilder ui, Transform root, UI_Main screen)
+    {
+        GameObject bar = ui.Group(root, "Top", new Vector2(0f, TopBarHeight), default, UiAnchor.Top);
+        ((RectTransform)bar.Transform).anchorMin = new Vector2(0f, 1f);
+        ((RectTransform)bar.Transform).anchorMax = new Vector2(1f, 1f);
+        ((RectTransform)bar.Transform).sizeDelta = new Vector2(0f, TopBarHeight);
+        screen.m_Top_Obj = bar;
+
+        GameObject power = ui.Panel(bar.Transform, "Power", new Vector2(420f, 120f), new Vector2(30f, -30f), UiAnchor.TopLeft, UiStyle.PanelInset, shadow: false);
+        screen.m_PowerImg_Obj = ui.Picture(power.Transform, "PowerImg", "Sprites/Icons/power", new Vector2(110f), new Vector2(-20f, 0f), UiAnchor.Left).GameObject;
+        screen.m_PowerNum_Text = ui.Caption(power.Transform, "PowerNum", "5", new Vector2(90f, 90f), new Vector2(90f, 0f), UiAnchor.Left, UiStyle.HeadingSize, bold: true);
+        screen.m_Infinite_Img_Obj = ui.Caption(power.Transform, "Infinite", "∞", new Vector2(90f, 90f), new Vector2(90f, 0f), UiAnchor.Left, UiStyle.TitleSize, UiStyle.Primary, bold: true).GameObject;
+        screen.m_PowerRecoveryTime_Text = ui.Caption(power.Transform, "RecoveryTime", "30:00", new Vector2(160f, 70f), new Vector2(-96f, 0f), UiAnchor.Right, UiStyle.BodySize, UiStyle.InkSoft, bold: true);
+        GameObject full = ui.Panel(power.Transform, "Full", new Vector2(140f, 64f), new Vector2(-104f, 0f), UiAnchor.Right, UiStyle.Accept, shadow: false);
+        UiBuilder.OnColour(ui.Label(full.Transform, "txt_common_full", new Vector2(-10f, -6f), default, UiAnchor.Stretch, UiStyle.SmallSize, bold: true));
+        screen.m_FullInfo_Obj = full;
+        screen.m_AddPower_Btn_Obj = ui.Button(power.Transform, "AddPower", Unbound, "Sprites/Icons/plus", look: ButtonLook.Accept,
+            size: new Vector2(80f, 80f), pos: new Vector2(-10f, 0f), anchor: UiAnchor.Right).GameObject;
+
+        GameObject gold = ui.Panel(bar.Transform, "Gold", new Vector2(360f, 120f), new Vector2(-200f, -30f), UiAnchor.TopRight, UiStyle.PanelInset, shadow: false);
+        screen.m_GoldImg_Obj = ui.Picture(gold.Transform, "GoldImg", "Sprites/Icons/coin", new Vector2(110f), new Vector2(-20f, 0f), UiAnchor.Left).GameObject;
+        screen.m_GoldNum_Text = ui.Caption(gold.Transform, "GoldNum", "0", new Vector2(180f, 90f), new Vector2(-90f, 0f), UiAnchor.Right, UiStyle.HeadingSize * 0.85f, bold: true);
+        screen.m_AddGold_Btn_Obj = ui.Button(gold.Transform, "AddGold", Unbound, "Sprites/Icons/plus", look: ButtonLook.Accept,
+            size: new Vector2(80f, 80f), pos: new Vector2(-10f, 0f), anchor: UiAnchor.Right).GameObject;
+
+        screen.m_Setting_Btn_Obj = ui.Button(bar.Transform, "Setting", Unbound, "Sprites/Icons/settings", look: ButtonLook.Primary,
+            size: new Vector2(130f, 130f), pos: new Vector2(-40f, -26f), anchor: UiAnchor.TopRight).GameObject;
+    }
+
+    private static void TabBar(UiBuilder ui, Transform root, UI_Main screen)
+    {
+        GameObject bar = ui.Group(root, "Bottom", new Vector2(0f, TabBarHeight), default, UiAnchor.Bottom);
+        var rt = (RectTransform)bar.Transform;
+        rt.anchorMin = new Vector2(0f, 0f);
+        rt.anchorMax = new Vector2(1f, 0f);
+        rt.sizeDelta = new Vector2(0f, TabBarHeight);
+        ui.Box(bar.Transform, "Back", Vector2.Zero, UiStyle.Header, default, UiAnchor.Stretch).raycastTarget = true;
+        screen.m_Bottom_Obj = bar;
+        GameObject highlight = ui.Group(bar.Transform, "CurBtnBG", new Vector2(360f, TabBarHeight), default, UiAnchor.Left);
+        ui.Box(highlight.Transform, "Face", new Vector2(-24f, -24f), UiStyle.Gold, default, UiAnchor.Stretch);
+        screen.m_CurBtnBG_Obj = highlight;
+        GameObject list = ui.Group(bar.Transform, "BtnList", Vector2.Zero, default, UiAnchor.Stretch);
+        screen.m_Btn_List_Tra = list.Transform;
+        screen.m_Shop_Btn_Obj = Tab(ui, list.Transform, "Shop", 0, "Sprites/Icons/shop", "txt_main_tab_shop", lockable: true, badge: true);
+        screen.m_Main_Btn_Obj = Tab(ui, list.Transform, "Main", 1, "Sprites/Icons/home", "txt_main_tab_home", lockable: false, badge: false);
+        screen.m_Rank_Btn_Obj = Tab(ui, list.Transform, "Rank", 2, "Sprites/Icons/trophy", "txt_main_tab_rank", lockable: true, badge: false);
+    }
+
+    /// <summary>A tab: child 0 the plain look (on lockable tabs its child 0 the open look and child 1
+    /// the locked look), child 1 the selected look, children 2 and 3 the divider and the touch area,
+    /// child 4 on the shop tab the badge.</summary>
+    private static GameObject Tab(UiBuilder ui, Transform list, string name, int index, string icon, string key, bool lockable, bool badge)
+    {
+        Image hit = ui.Box(list, name, new Vector2(360f, TabBarHeight), new Color(1f, 1f, 1f, 0f), new Vector2(index * 360f, 0f), UiAnchor.Left);
+        hit.sprite = null;
+        hit.raycastTarget = true;
+        GameObject tab = hit.GameObject;
+        tab.AddComponent<Button>().targetGraphic = hit;
+
+        GameObject plain = ui.Group(tab.Transform, "Plain", Vector2.Zero, default, UiAnchor.Stretch);
+        if (lockable)
+        {
+            GameObject open = ui.Group(plain.Transform, "Open", Vector2.Zero, default, UiAnchor.Stretch);
+            TabFace(ui, open.Transform, icon, key, 110f);
+            GameObject locked = ui.Group(plain.Transform, "Locked", Vector2.Zero, default, UiAnchor.Stretch);
+            TabFace(ui, locked.Transform, "Sprites/Icons/lock", "txt_common_locked", 96f);
+        }
+        else
+        {
+            TabFace(ui, plain.Transform, icon, key, 110f);
+        }
+        GameObject selected = ui.Group(tab.Transform, "Selected", Vector2.Zero, default, UiAnchor.Stretch);
+        ui.Picture(selected.Transform, "Icon", icon, new Vector2(150f), new Vector2(0f, 26f));
+        UiBuilder.OnColour(ui.Label(selected.Transform, key, new Vector2(320f, 54f), new Vector2(0f, 14f), UiAnchor.Bottom, UiStyle.SmallSize, bold: true));
+        selected.SetActive(false);
+        ui.Box(tab.Transform, "Divider", new Vector2(4f, TabBarHeight - 80f), UiStyle.Rgb(0xFFFFFF, 0.25f), default, UiAnchor.Right);
+        ui.Group(tab.Transform, "Touch", Vector2.Zero, default, UiAnchor.Stretch);
+        if (badge)
+        {
+            GameObject mark = ui.Group(tab.Transform, "Badge", new Vector2(56f, 56f), new Vector2(-70f, -24f), UiAnchor.TopRight);
+            ui.Box(mark.Transform, "Disc", Vector2.Zero, UiStyle.Danger, default, UiAnchor.Stretch, pill: true);
+            UiBuilder.OnColour(ui.Caption(mark.Transform, "Mark", "!", new Vector2(-8f, -8f), default, UiAnchor.Stretch, UiStyle.SmallSize, bold: true));
+            mark.SetActive(false);
+        }
+        return tab;
+    }
+
+    private static void TabFace(UiBuilder ui, Transform parent, string icon, string key, float iconSize)
+    {
+        ui.Picture(parent, "Icon", icon, new Vector2(iconSize), new Vector2(0f, 20f));
+        ui.Label(parent, key, new Vector2(320f, 50f), new Vector2(0f, 14f), UiAnchor.Bottom, UiStyle.SmallSize * 0.85f, UiStyle.TextOnColour, bold: true);
+    }
+}

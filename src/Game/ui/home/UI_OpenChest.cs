@@ -1,0 +1,131 @@
+using System.Globalization;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>Pays out the home screen's chests: Open shows a random amount of gold and, once any
+/// prop is unlocked, a pack of one prop; Claim books the chest as used, grants the prop and flies
+/// the gold into the home screen's counter. Nothing is stored before Claim.</summary>
+public sealed class UI_OpenChest : UIParent, IKindScreen
+{
+    public const int LevelChest = 0;
+    public const int StarChest = 1;
+    /// <summary>Gold flies home in coins of this size.</summary>
+    public const int GoldCoinSize = 2;
+
+    public GameObject? m_Panel_Obj;
+    public GameObject? m_UI_Obj;
+    /// <summary>Child 0 the gold slot (its child 1 a text), child 1 the prop slot (child 0 an image, child 1 a text).</summary>
+    public GameObject? m_Item_List_Obj;
+    public GameObject? m_Chest_Obj_1;
+    public GameObject? m_Chest_Obj_2;
+    public GameObject? m_Open_Btn_Obj;
+    public GameObject? m_Claim_Btn_Obj;
+
+    public int type;
+    public readonly List<int> m_Prop_List = new();
+    public int goldNum;
+    public int propID;
+    public int propNum;
+
+    protected override void Awake()
+    {
+        UiButtons.Bind(m_Open_Btn_Obj, OnClick_Open_Btn);
+        UiButtons.Bind(m_Claim_Btn_Obj, OnClick_Claim_Btn);
+    }
+
+    public override void OpenPanel()
+    {
+        ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
+        base.OpenPanel();
+    }
+
+    public override void ClosePanel(bool isAnim)
+    {
+        ScreenLook.Hide(m_Panel_Obj, m_UI_Obj);
+        base.ClosePanel(isAnim);
+    }
+
+    public void Init(int _type)
+    {
+        LevelServices.Ads.IsShowInterstitial(StaticData.AD_OpenChest, "OpenChest");
+        type = _type;
+        m_Item_List_Obj?.SetActive(false);
+        m_Chest_Obj_1?.SetActive(type != StarChest);
+        m_Chest_Obj_2?.SetActive(type == StarChest);
+        m_Open_Btn_Obj?.SetActive(true);
+        m_Claim_Btn_Obj?.SetActive(false);
+        OnInit_PropList();
+    }
+
+    /// <summary>The props unlocked at the player's level, in a fixed order.</summary>
+    public void OnInit_PropList()
+    {
+        propID = 0;
+        m_Prop_List.Clear();
+        int level = UserData.GetRecentLevel();
+        if (level >= StaticData.unlockLevel_Hint)
+            m_Prop_List.Add(ItemType.Hint);
+        if (level >= StaticData.unlockLevel_CoolTime)
+            m_Prop_List.Add(ItemType.CoolTime);
+        if (level >= StaticData.unlockLevel_Magnet)
+            m_Prop_List.Add(ItemType.Magnet);
+        if (level >= StaticData.unlockLevel_AddLevelTime)
+            m_Prop_List.Add(ItemType.AddLevelTime);
+        if (level >= StaticData.unlockLevel_Return)
+            m_Prop_List.Add(ItemType.Return);
+    }
+
+    public void OnClick_Open_Btn()
+    {
+        m_Chest_Obj_1?.SetActive(false);
+        m_Chest_Obj_2?.SetActive(false);
+        GameObject? propSlot = PropButton.Child(m_Item_List_Obj, 1);
+        if (m_Prop_List.Count == 0)
+        {
+            propSlot?.SetActive(false);
+        }
+        else
+        {
+            propSlot?.SetActive(true);
+            propID = m_Prop_List[^1];
+            propNum = Platform.Random.Range(StaticData.openChest_MinPropNum, StaticData.openChest_MaxPropNum);
+            if (PropButton.Child(propSlot, 0)?.GetComponent<Image>() is { } image && Artwork.Prop(propID) is { } art)
+                image.sprite = art;
+            UiText.Set(PropButton.Child(propSlot, 1), "+" + propNum.ToString(CultureInfo.InvariantCulture));
+        }
+        goldNum = Platform.Random.Range(StaticData.openChest_MinGoldNum, StaticData.openChest_MaxGoldNum);
+        UiText.Set(PropButton.Child(PropButton.Child(m_Item_List_Obj, 0), 1), "+" + goldNum.ToString(CultureInfo.InvariantCulture));
+        m_Item_List_Obj?.SetActive(true);
+        m_Open_Btn_Obj?.SetActive(false);
+        m_Claim_Btn_Obj?.SetActive(true);
+    }
+
+    public void OnClick_Claim_Btn()
+    {
+        // Claim only pays what Open drew: a second tap while the screen closes must not pay twice.
+        if (m_Claim_Btn_Obj is { ActiveSelf: false } || IsClosing)
+            return;
+        LevelServices.Ads.IsShowInterstitial(StaticData.AD_CloseChest, "CloseChest");
+        UIManager.CloseUI(GameObject, true);
+        if (m_Prop_List.Count > 0)
+            ItemGrant.Grant(propID, propNum);
+        UI_Main? home = UI_Main.instance;
+        if (type == StarChest)
+        {
+            UserData.SetStar(UserData.GetStar() - StaticData.starChestTarget);
+            home?.OnInit_StarChest();
+        }
+        else
+        {
+            UserData.SetIsDrawLevelChest(UserData.GetDrawLevelChestNum(), 1);
+            home?.OnInit_LevelChest();
+        }
+        System.Numerics.Vector3 from = PropButton.Child(m_Item_List_Obj, 0)?.Transform.Position ?? Transform.Position;
+        if (home is not null)
+            home.OnAddGold(goldNum, GoldCoinSize, from);
+        else
+            UserData.AddGold(goldNum);
+    }
+}
