@@ -127,17 +127,10 @@ public sealed partial class UI_Main
         return true;
     }
 
-    /// <summary>Whole seconds since the recovery stamp. A clock set back before the stamp restarts
-    /// the period from now: otherwise the countdown would read longer than a period and recovery
-    /// would stall for as long as the clock was moved back. Nothing is paid for the jump.</summary>
-    public static int ElapsedSinceStamp()
-    {
-        int e = GetTimeDifference(UserData.GetTodayTime(PowerStamp));
-        if (e >= 0)
-            return e;
-        UserData.SetTodayTime(PowerStamp);
-        return 0;
-    }
+    /// <summary>Whole seconds since the recovery stamp, never less than zero. With the clock set
+    /// back before the stamp the countdown holds at a full period instead of reading longer; the
+    /// stamp stays, so moving the clock back and forth again pays nothing.</summary>
+    public static int ElapsedSinceStamp() => Math.Max(0, GetTimeDifference(UserData.GetTodayTime(PowerStamp)));
 
     private void ShowCountdown(int seconds)
     {
