@@ -29,6 +29,7 @@ public sealed class UI_AddPower : UIParent, IEscapeAction
     public GameObject? m_Close_Btn_Obj;
 
     private int shownSeconds = int.MinValue;
+    private int shownPower = -1;
     private bool refilling;
 
     protected override void Awake()
@@ -63,6 +64,7 @@ public sealed class UI_AddPower : UIParent, IEscapeAction
     {
         refilling = false;
         int power = UserData.GetPower();
+        shownPower = power;
         UiText.Set(m_CurPowerNum_Text, power.ToString(CultureInfo.InvariantCulture));
         UiText.Set(m_AddPowerNum_Text, "+" + StaticData.ADAddPower.ToString(CultureInfo.InvariantCulture));
         shownSeconds = int.MinValue;
@@ -78,15 +80,19 @@ public sealed class UI_AddPower : UIParent, IEscapeAction
             UiText.Set(m_BuyPrice_Text, StaticData.buyPowerPrice.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Keeps the countdown and the power number current, and closes once power is full.
+    /// The home screen's step restamps the clock in the same frame it credits the last point, so
+    /// waiting for the countdown to read zero would miss it: full power is what closes.</summary>
     protected override void Update()
     {
         if (IsClosing)
             return;
-        if (ShowRecoveryTime() > 0)
-            return;
+        ShowRecoveryTime();
         int power = UserData.GetPower();
-        UiText.Set(m_CurPowerNum_Text, power.ToString(CultureInfo.InvariantCulture));
-        if (power >= StaticData.maxPower)
+        if (power != shownPower)
+            UiText.Set(m_CurPowerNum_Text, power.ToString(CultureInfo.InvariantCulture));
+        shownPower = power;
+        if (power >= StaticData.maxPower && !refilling)
             OnClick_Close_Btn();
     }
 

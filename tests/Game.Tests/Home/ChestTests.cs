@@ -1,0 +1,182 @@
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.Home;
+
+public class ChestTests : HomeFixture
+{
+    private static GameObject? Child(GameObject? parent, int index) => PropButton.Child(parent, index);
+
+    private void Refresh(int level, int stars = 0, int claimed = 0)
+    {
+        UserData.SetRecentLevel(level);
+        UserData.SetStar(stars);
+        for (int i = 0; i < claimed; i++)
+            UserData.SetIsDrawLevelChest(i, 1);
+        OpenHome();
+    }
+
+    [Theory]
+    // level, chests claimed, ready, progress text (while filling)
+    [InlineData(3, 0, false, "3 / 5")]
+    [InlineData(5, 0, true, null)]
+    [InlineData(9, 1, false, "9 / 10")]
+    [InlineData(10, 1, true, null)]
+    [InlineData(12, 2, false, "12 / 15")]
+    public void TheLevelChestIsReadyAtEachFifthLevelNotYetClaimed(int level, int claimed, bool ready, string? text)
+    {
+        Refresh(level, claimed: claimed);
+
+        GameObject button = Home.m_LevelChest_Btn_Obj!;
+        Assert.True(Shown(button));
+        Assert.Equal(ready, Home.isDraw_LevelChest);
+        Assert.Equal(!ready, Shown(Child(button, 1)));
+        Assert.Equal(!ready, Shown(Child(button, 2)));
+        Assert.Equal(ready, Shown(Child(button, 3)));
+        if (text is not null)
+            Assert.Equal(text, Home.m_LevelChest_Progress_Text!.text);
+    }
+
+    [Theory]
+    [InlineData(999, false, "999 / 1000")]
+    [InlineData(1000, true, null)]
+    [InlineData(1240, true, null)]
+    public void TheStarChestIsReadyAtAThousandStars(int stars, bool ready, string? text)
+    {
+        Refresh(3, stars);
+
+        Assert.Equal(ready, Home.isDraw_StarChest);
+        Assert.Equal(ready, Shown(Child(Home.m_StarChest_Btn_Obj, 3)));
+        if (text is not null)
+            Assert.Equal(text, Home.m_StarChest_Progress_Text!.text);
+    }
+
+    [Fact]
+    public void BothChestsStayHiddenOnTheFirstLevel()
+    {
+        Refresh(1, 5000);
+        Assert.False(Shown(Home.m_LevelChest_Btn_Obj));
+        Assert.False(Shown(Home.m_StarChest_Btn_Obj));
+    }
+
+    [Fact]
+    public void AChestThatIsNotReadyDoesNotOpen()
+    {
+        Refresh(3, 10);
+        Click(Home.m_LevelChest_Btn_Obj);
+        Click(Home.m_StarChest_Btn_Obj);
+        Assert.False(Shown(Chest));
+    }
+
+    [Theory]
+    // level, props the chest can pay, in order
+    [InlineData(0, new int[0])]
+    [InlineData(5, new[] { 4, 6, 8 })]
+    [InlineData(16, new[] { 4, 5, 6, 7, 8 })]
+    public void ThePropListFollowsTheUnlockLevels(int level, int[] props)
+    {
+        UserData.SetRecentLevel(level);
+        Chest.OnInit_PropList();
+        Assert.Equal(props, Chest.m_Prop_List);
+    }
+
+    [Fact]
+    public void ClaimingTheLevelChestPaysGoldAndReturnPropsAndMovesTheTarget()
+    {
+        Refresh(15, claimed: 2);
+        int returns = UserData.GetReturnNum();
+        Click(Home.m_LevelChest_Btn_Obj);
+        Assert.True(Shown(Chest));
+        Assert.True(Shown(Chest.m_Chest_Obj_1));
+        Assert.False(Shown(Chest.m_Chest_Obj_2));
+        Assert.False(Shown(Chest.m_Claim_Btn_Obj));
+
+        Click(Chest.m_Open_Btn_Obj);
+        Assert.True(Shown(Chest.m_Item_List_Obj));
+        Assert.InRange(Chest.goldNum, 10, 19);
+        Assert.Equal((ItemType.Return, 2), (Chest.propID, Chest.propNum));
+        Assert.Equal(0, UserData.GetGold());
+
+        Click(Chest.m_Claim_Btn_Obj);
+        Play(0.6f);
+
+        Assert.False(Shown(Chest));
+        Assert.Equal(Chest.goldNum, UserData.GetGold());
+        Assert.Equal(returns + 2, UserData.GetReturnNum());
+        Assert.Equal(3, UserData.GetDrawLevelChestNum());
+        Assert.False(Home.isDraw_LevelChest);
+        Assert.Equal("15 / 20", Home.m_LevelChest_Progress_Text!.text);
+        Assert.Equal(Chest.goldNum.ToString(), Home.m_GoldNum_Text!.text);
+    }
+
+    [Fact]
+    public void ClaimingTheStarChestSpendsAThousandStarsAndKeepsTheRest()
+    {
+        Refresh(3, 1240);
+        Click(Home.m_StarChest_Btn_Obj);
+        Assert.True(Shown(Chest.m_Chest_Obj_2));
+        Click(Chest.m_Open_Btn_Obj);
+        Click(Chest.m_Claim_Btn_Obj);
+        Play(0.6f);
+
+        Assert.Equal(240, UserData.GetStar());
+        Assert.Equal("240 / 1000", Home.m_StarChest_Progress_Text!.text);
+        Assert.Equal(0, UserData.GetDrawLevelChestNum());
+    }
+
+    [Fact]
+    public void WithNoPropUnlockedTheChestPaysGoldOnly()
+    {
+        UserData.SetRecentLevel(0);
+        int returns = UserData.GetReturnNum();
+        int hints = UserData.GetHintNum();
+        UIManager.OpenUI(UIID.UI_OpenChest, UIID.UI_None);
+        Chest.Init(UI_OpenChest.StarChest);
+        UserData.SetStar(1000);
+        Click(Chest.m_Open_Btn_Obj);
+        Assert.False(Shown(Child(Chest.m_Item_List_Obj, 1)));
+        Click(Chest.m_Claim_Btn_Obj);
+        Play(0.6f);
+
+        Assert.Equal((returns, hints), (UserData.GetReturnNum(), UserData.GetHintNum()));
+        Assert.InRange(UserData.GetGold(), 10, 19);
+    }
+
+    [Fact]
+    public void ASecondClaimTapPaysNothingMore()
+    {
+        Refresh(3, 2100);
+        Click(Home.m_StarChest_Btn_Obj);
+        Click(Chest.m_Open_Btn_Obj);
+        Click(Chest.m_Claim_Btn_Obj);
+        Click(Chest.m_Claim_Btn_Obj);
+        Play(0.6f);
+
+        Assert.Equal(1100, UserData.GetStar());
+        Assert.Equal(Chest.goldNum, UserData.GetGold());
+    }
+
+    [Theory]
+    // sum, coin size, coin amounts in order
+    [InlineData(15, 2, new[] { 2, 2, 2, 2, 2, 2, 2, 1 })]
+    [InlineData(10, 2, new[] { 2, 2, 2, 2, 2, 0 })]
+    [InlineData(19, 2, new[] { 2, 2, 2, 2, 2, 2, 2, 2, 2, 1 })]
+    public void GoldFliesInCoinsOfTheSizeWithTheRestLast(int sum, int size, int[] coins)
+    {
+        Assert.Equal(coins, Enumerable.Range(0, coins.Length).Select(i => UI_Main.CoinAmount(sum, size, i)));
+
+        Home.OnAddGold(sum, size, default);
+        Play(0.1f);
+        Assert.Equal(sum, UserData.GetGold());
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(-5, 2)]
+    public void NoGoldFliesForNothing(int sum, int size)
+    {
+        Home.OnAddGold(sum, size, default);
+        Play(0.1f);
+        Assert.Equal(0, UserData.GetGold());
+    }
+}
