@@ -13,10 +13,15 @@ public abstract class HomeFixture : AdvertFixture, IDisposable
     private readonly ILevelAds savedAds = LevelServices.Ads;
     private readonly ILevelField? savedField = LevelServices.Field;
     private readonly CM_Music? savedMusic = CM_Music.instance;
+    private readonly CM_Game? savedGame = CM_Game.instance;
+    private readonly ObjPool? savedPool = ObjPool.instance;
 
     protected HomeFixture(int recentLevel = 1, int power = 5, int gold = 0) : base(recentLevel)
     {
+        // No field here: a controller or pool left by another test must not fly its effects.
         CM_Music.instance = null;
+        CM_Game.instance = null;
+        ObjPool.instance = null;
         LevelServices.Ads = new GameAdvertLink();
         LevelServices.Field = null;
         UserData.SetPower(power);
@@ -78,6 +83,8 @@ public abstract class HomeFixture : AdvertFixture, IDisposable
         LevelServices.Ads = savedAds;
         LevelServices.Field = savedField;
         CM_Music.instance = savedMusic;
+        CM_Game.instance = savedGame;
+        ObjPool.instance = savedPool;
         Dispose();
     }
 }
