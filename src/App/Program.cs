@@ -85,6 +85,8 @@ public static class Program
             }
         }
         GameStartup.Build(scene, dataDir, Environment.GetEnvironmentVariable);
+        if (options.Autoplay)
+            scene.CreateObject("Autoplayer").AddComponent<Autoplayer>().Tapped += name => Log.Info($"autoplay: {name}");
         if (options.OpenScreen is { } screen)
             scene.CreateObject("StartChoices").AddComponent<StartChoices>().OpenScreen = screen;
     }

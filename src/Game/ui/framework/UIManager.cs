@@ -142,7 +142,10 @@ public class UIManager : Component
     public static GameObject? ShowWin()
     {
         Log.Info("ShowWin");
-        return OpenUI(IsRateTurn(UserData.GetRecentLevel()) ? UIID.UI_Rate : UIID.UI_Win, UIID.UI_None);
+        // Without a rating prompt in this build the win screen must still open, or the level never ends.
+        if (IsRateTurn(UserData.GetRecentLevel()) && GetUi(UIID.UI_Rate) is not null)
+            return OpenUI(UIID.UI_Rate, UIID.UI_None);
+        return OpenUI(UIID.UI_Win, UIID.UI_None);
     }
 
     /// <summary>Whether a win that advanced the player to <paramref name="recentLevel"/> asks for a rating.</summary>

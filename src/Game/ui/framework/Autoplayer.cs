@@ -1,0 +1,181 @@
+using System.Numerics;
+using Engine;
+using PilePick.Sdk.Ads;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>Plays the game unattended through the same pointer a player uses: it owns the input
+/// source while enabled, and every so often taps the next button of the top screen (in
+/// <see cref="ButtonOrder"/>), the close button of a full-screen ad, or, during play, the object
+/// that best completes the tray's groups. Pacing runs on real time so a frozen game (an ad on
+/// show) is still seen to.</summary>
+public sealed class Autoplayer : Component
+{
+    /// <summary>Buttons it presses, by element name, most wanted first: into a level, through the
+    /// payouts, and home again.</summary>
+    public static readonly string[] ButtonOrder =
+        ["StartGame", "Claim", "Open", "ClaimChest", "Ok", "ReturnMain", "Main", "GiveUp", "Close"];
+
+    /// <summary>Real seconds between two taps on screens.</summary>
+    public float tapInterval = 0.6f;
+    /// <summary>Real seconds between two picks on the field.</summary>
+    public float pickInterval = 0.45f;
+
+    private readonly ManualInput input = new();
+    private IPointerInput? savedPointer;
+    private DesktopAdView? adView;
+    private bool lookedForAds;
+    private float wait = 1f;
+
+    /// <summary>The name of each button tapped and "pick" for each field tap, in order.</summary>
+    public List<string> Taps { get; } = [];
+
+    public event Action<string>? Tapped;
+
+    protected override void OnEnable()
+    {
+        savedPointer = Input.Pointer;
+        Input.Pointer = input;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Input.Pointer == input && savedPointer is not null)
+            Input.Pointer = savedPointer;
+    }
+
+    protected override void Update()
+    {
+        // The tap of the last frame has been seen by everyone: end it.
+        input.NextFrame();
+        wait -= Scene!.Time.UnscaledDeltaTime;
+        if (wait > 0f)
+            return;
+        if (AdCloseButton() is { } close)
+        {
+            TapAt(close, "AdClose", tapInterval);
+            return;
+        }
+        GameObject? top = TopScreen();
+        if (top is null || top.GetComponent<UI_Loading>() is not null)
+            return;
+        if (NextButton(top) is { } button)
+        {
+            TapAt(button.GameObject, button.GameObject.Name, tapInterval);
+            return;
+        }
+        if (top.GetComponent<UIParent>()?.GetUiId() == UIID.UI_Play && NextPick() is { } point)
+            Tap(point, "pick", pickInterval);
+    }
+
+    private void TapAt(GameObject element, string name, float pause)
+    {
+        Rect r = ((RectTransform)element.Transform).GetWorldBounds();
+        Tap(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), name, pause);
+    }
+
+    private void Tap(Vector2 point, string name, float pause)
+    {
+        input.Tap(point);
+        wait = pause;
+        Taps.Add(name);
+        Tapped?.Invoke(name);
+    }
+
+    private GameObject? AdCloseButton()
+    {
+        if (!lookedForAds)
+        {
+            adView = Scene!.FindObjectOfType<DesktopAdView>();
+            lookedForAds = true;
+        }
+        return adView?.CloseButton is { ActiveInHierarchy: true } close ? close : null;
+    }
+
+    /// <summary>The screen drawn on top of the others.</summary>
+    private static GameObject? TopScreen()
+    {
+        GameObject? top = null;
+        if (UIManager.InstanceOrNull is not { } manager)
+            return null;
+        foreach (GameObject? screen in manager.Uis)
+        {
+            if (screen is { ActiveInHierarchy: true } && (top is null || screen.Transform.GetSiblingIndex() > top.Transform.GetSiblingIndex()))
+                top = screen;
+        }
+        return top;
+    }
+
+    /// <summary>The most wanted button of the screen that a tap at its centre would really press.</summary>
+    private static Button? NextButton(GameObject screen)
+    {
+        List<Button> buttons = screen.GetComponentsInChildren<Button>();
+        foreach (string name in ButtonOrder)
+        {
+            foreach (Button button in buttons)
+            {
+                if (button.GameObject.Name == name && button is { IsActiveAndEnabled: true, interactable: true } && Reachable(button))
+                    return button;
+            }
+        }
+        return null;
+    }
+
+    private static bool Reachable(Button button)
+    {
+        if (EventSystem.current is not { } events)
+            return false;
+        Rect r = ((RectTransform)button.Transform).GetWorldBounds();
+        GameObject? hit = events.RaycastAll(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), out _);
+        return hit is not null && hit.GetComponentInParent<Button>() == button;
+    }
+
+    /// <summary>Where to tap on the field: an object whose group the tray already holds most of,
+    /// seen from the camera at its centre and not under a button; otherwise any such object.</summary>
+    private static Vector2? NextPick()
+    {
+        if (CM_Game.instance is not { gameState: GameState.Playing } game || CM_GameTra.instance?.m_Model_Tra is not { } field
+            || CM_Trash.instance is not { } tray || game.Scene is not { } scene)
+            return null;
+        Camera? camera = UI_Config.InstanceOrNull?.MainCamera ?? Camera.MainOf(scene);
+        PhysicsWorld? world = PhysicsWorld.Of(scene);
+        if (camera is null || world is null)
+            return null;
+        int mask = Layers.GetMask(StaticData.Model);
+        Vector2? best = null;
+        int bestScore = -1;
+        for (int i = 0; i < field.ChildCount; i++)
+        {
+            GameObject obj = field.GetChild(i).GameObject;
+            if (obj.GetComponent<CM_Model>() is not { modelState: ModelState.OnFloor, isOnBucket: false } model)
+                continue;
+            Vector3 screen = camera.WorldToScreenPoint(obj.Transform.Position);
+            var point = new Vector2(screen.X, screen.Y);
+            Ray ray = camera.ScreenPointToRay(point);
+            if (!world.Raycast(ray.Origin, ray.Direction, out RaycastHit hit, float.PositiveInfinity, mask)
+                || (hit.Collider.GetComponentInParent<CM_Model>()?.GameObject ?? hit.GameObject) != obj)
+                continue;
+            if (EventSystem.current?.RaycastAll(point, out _) is not null)
+                continue;
+            int score = InTray(tray, model.id);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = point;
+            }
+        }
+        return best;
+    }
+
+    private static int InTray(CM_Trash tray, int id)
+    {
+        int n = 0;
+        foreach (GameObject obj in tray.objList)
+        {
+            if (obj.GetComponent<CM_Model>()?.id == id)
+                n++;
+        }
+        return n;
+    }
+}
