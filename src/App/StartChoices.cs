@@ -13,7 +13,8 @@ public sealed class StartChoices : Component
             return;
         if (OpenScreen is { } screen && UIManager.InstanceOrNull is not null && !UIManager.IsShowing(UI_Config.UIID.UI_Loading))
         {
-            UIManager.OpenUI(screen, UI_Config.UIID.UI_None);
+            // A screen that takes a kind from its opener gets the first one.
+            (UIManager.OpenUI(screen, UI_Config.UIID.UI_None)?.GetComponent<IKindScreen>())?.Init(0);
             OpenScreen = null;
         }
         if (OpenScreen is null)

@@ -19,7 +19,7 @@ public sealed class UI_AddPowerLayout : IScreenLayout
         screen.m_UI_Obj = dialog;
         screen.m_Close_Btn_Obj = LevelLayoutParts.CloseButton(ui, dialog.Transform);
 
-        GameObject now = ui.Panel(dialog.Transform, "Now", new Vector2(720f, 260f), new Vector2(0f, 220f), UiAnchor.Top, UiStyle.PanelInset, shadow: false);
+        GameObject now = ui.Panel(dialog.Transform, "Now", new Vector2(720f, 260f), new Vector2(0f, -200f), UiAnchor.Top, UiStyle.PanelInset, shadow: false);
         ui.Picture(now.Transform, "Icon", "Sprites/Icons/power", new Vector2(170f), new Vector2(40f, 0f), UiAnchor.Left);
         screen.m_CurPowerNum_Text = ui.Caption(now.Transform, "CurPowerNum", "0", new Vector2(160f, 140f), new Vector2(220f, 0f),
             UiAnchor.Left, UiStyle.TitleSize * 1.2f, UiStyle.Primary, bold: true);
@@ -27,7 +27,7 @@ public sealed class UI_AddPowerLayout : IScreenLayout
         screen.m_RecoveryTime_Text = ui.Caption(now.Transform, "RecoveryTime", "30:00", new Vector2(300f, 90f), new Vector2(-30f, -40f),
             UiAnchor.Right, UiStyle.HeadingSize, bold: true);
 
-        GameObject free = ui.Panel(dialog.Transform, "FreeAddPower", new Vector2(720f, 220f), new Vector2(0f, -50f), UiAnchor.Center, UiStyle.PanelFill);
+        GameObject free = ui.Panel(dialog.Transform, "FreeAddPower", new Vector2(720f, 220f), new Vector2(0f, -90f), UiAnchor.Center, UiStyle.PanelFill);
         ui.Picture(free.Transform, "Icon", "Sprites/Icons/power", new Vector2(120f), new Vector2(40f, 0f), UiAnchor.Left);
         screen.m_AddPowerNum_Text = ui.Caption(free.Transform, "AddPowerNum", "+1", new Vector2(130f, 100f), new Vector2(170f, 0f),
             UiAnchor.Left, UiStyle.HeadingSize, bold: true);
@@ -40,11 +40,10 @@ public sealed class UI_AddPowerLayout : IScreenLayout
         ui.Caption(buy.Transform, "BuyPowerNum", "+" + StaticData.buyAddPower, new Vector2(130f, 100f), new Vector2(170f, 0f),
             UiAnchor.Left, UiStyle.HeadingSize, bold: true);
         screen.m_BuyPower_Item_Obj = buy;
-        Button price = ui.Button(buy.Transform, "Buy", LevelLayoutParts.Unbound, "Sprites/Icons/coin", look: ButtonLook.Accept,
+        Button price = ui.Button(buy.Transform, "Buy", LevelLayoutParts.Unbound, look: ButtonLook.Accept,
             size: new Vector2(340f, 140f), pos: new Vector2(-30f, 0f), anchor: UiAnchor.Right);
-        // The coin sits left; the price takes the rest of the button.
-        price.Transform.GetChild(price.Transform.ChildCount - 1).LocalPosition = new Vector3(-90f, 0f, 0f);
-        screen.m_BuyPrice_Text = ui.Caption(price.Transform, "BuyPrice", "0", new Vector2(180f, 100f), new Vector2(-30f, 0f),
+        ui.Picture(price.Transform, "Coin", "Sprites/Icons/coin", new Vector2(90f), new Vector2(40f, 0f), UiAnchor.Left);
+        screen.m_BuyPrice_Text = ui.Caption(price.Transform, "BuyPrice", "0", new Vector2(180f, 100f), new Vector2(-36f, 0f),
             UiAnchor.Right, UiStyle.ButtonTextSize, bold: true);
         UiBuilder.OnColour(screen.m_BuyPrice_Text);
         screen.m_BuyPower_Btn_Obj = price.GameObject;

@@ -86,9 +86,9 @@ public sealed class UI_MainLayout : IScreenLayout
 
     private static void MainPage(UiBuilder ui, Transform page, UI_Main screen)
     {
-        GameObject levelCard = ui.Panel(page, "LevelCard", new Vector2(390f, 230f), new Vector2(0f, 330f));
-        ui.Label(levelCard.Transform, "txt_common_level", new Vector2(350f, 80f), new Vector2(0f, -20f), UiAnchor.Top, UiStyle.BodySize);
-        screen.m_CurLevel_Text = ui.Caption(levelCard.Transform, "CurLevel", "1", new Vector2(350f, 120f), new Vector2(0f, 20f),
+        GameObject levelCard = ui.Panel(page, "LevelCard", new Vector2(360f, 230f), new Vector2(0f, 330f));
+        ui.Label(levelCard.Transform, "txt_common_level", new Vector2(320f, 80f), new Vector2(0f, -20f), UiAnchor.Top, UiStyle.BodySize);
+        screen.m_CurLevel_Text = ui.Caption(levelCard.Transform, "CurLevel", "1", new Vector2(320f, 120f), new Vector2(0f, 20f),
             UiAnchor.Bottom, UiStyle.TitleSize * 1.3f, UiStyle.Primary, bold: true);
         ui.Picture(page, "Crate", "Sprites/Icons/gift", new Vector2(340f), new Vector2(0f, -120f));
 
