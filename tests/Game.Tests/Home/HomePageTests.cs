@@ -1,0 +1,109 @@
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.Home;
+
+public class HomePageTests : HomeFixture
+{
+    private ScrollPageTool Pager => Home.m_ScrollView_Obj!.GetComponent<ScrollPageTool>()!;
+
+    private bool OfferScreenShown => UIManager.IsShowing(UIID.UI_SpecialOffer);
+
+    [Theory]
+    // level, saving pot shown, special offer shown
+    [InlineData(2, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(4, true, false)]
+    [InlineData(5, true, true)]
+    public void OfferButtonsAppearAtTheirLevels(int level, bool pot, bool offer)
+    {
+        UserData.SetSpecialOffer(100f);
+        UserData.SetRecentLevel(level);
+        OpenHome();
+
+        Assert.Equal(level.ToString(), Home.m_CurLevel_Text!.text);
+        Assert.Equal(pot, Shown(Home.m_SavingPot_Btn_Obj));
+        Assert.Equal(offer, Shown(Home.m_SpecialOffer_Btn_Obj));
+        Assert.True(Shown(Home.m_NoADs_Btn_Obj));
+    }
+
+    [Fact]
+    public void TheFirstOfferOpensItsScreenOnceWithTheFullShowTime()
+    {
+        UserData.SetSpecialOffer(100f);
+        UserData.SetRecentLevel(5);
+        OpenHome();
+        Assert.True(OfferScreenShown);
+        Assert.InRange(UserData.GetSpecialOffer(), StaticData.specialOffer_ShowTime - 1f, StaticData.specialOffer_ShowTime);
+
+        UIManager.CloseUIByID(UIID.UI_SpecialOffer);
+        OpenHome();
+        Assert.False(OfferScreenShown);
+    }
+
+    [Fact]
+    public void DuringThePauseBetweenOffersTheButtonGoesAndTheClockReadsZero()
+    {
+        UserData.SetSpecialOffer(100f);
+        UserData.SetRecentLevel(6);
+        OpenHome();
+        UserData.SetSpecialOffer(-50f);
+        Play(0.1f);
+
+        Assert.False(Shown(Home.m_SpecialOffer_Btn_Obj));
+        Assert.Equal("00:00:00", Home.m_SpecialOfferCoolTime_Text!.text);
+    }
+
+    [Fact]
+    public void TheAdRemovalButtonGoesOnceAdsAreRemoved()
+    {
+        UserData.SetRemoveADS(1);
+        OpenHome();
+        Assert.False(Shown(Home.m_NoADs_Btn_Obj));
+    }
+
+    [Theory]
+    [InlineData(UI_Main.ShopPage)]
+    [InlineData(UI_Main.MainPage)]
+    public void TabsTurnThePageAndTheHighlightFollows(int page)
+    {
+        Click(page == UI_Main.ShopPage ? Home.m_Shop_Btn_Obj : Home.m_Main_Btn_Obj);
+        Play(0.6f);
+
+        Assert.Equal(page, Pager.GetCurrentPageIndex());
+        for (int i = 0; i < Home.m_Btn_List_Tra!.ChildCount; i++)
+        {
+            GameObject tab = Home.m_Btn_List_Tra.GetChild(i).GameObject;
+            Assert.Equal(i == page, Shown(PropButton.Child(tab, 1)));
+            Assert.Equal(i != page, Shown(PropButton.Child(tab, 0)));
+        }
+        Assert.Equal(Home.m_Btn_List_Tra.GetChild(page).Position.X, Home.m_CurBtnBG_Obj!.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void TheLockedRankTabShowsItsLockAndLeadsNowhere()
+    {
+        Click(Home.m_Rank_Btn_Obj);
+        Pager.EndSwipe(-500f);
+        Play(0.6f);
+
+        Assert.Equal(UI_Main.MainPage, Pager.GetCurrentPageIndex());
+        GameObject looks = PropButton.Child(Home.m_Rank_Btn_Obj, 0)!;
+        Assert.False(Shown(PropButton.Child(looks, 0)));
+        Assert.True(Shown(PropButton.Child(looks, 1)));
+    }
+
+    [Fact]
+    public void TheShopBadgeHidesOnTheShopPage()
+    {
+        Click(Home.m_Shop_Btn_Obj);
+        Assert.False(Shown(PropButton.Child(Home.m_Shop_Btn_Obj, 4)));
+    }
+
+    [Fact]
+    public void StartOpensTheLevelStartScreenFromHome()
+    {
+        Click(Home.m_StartGame_Btn_Obj);
+        Assert.Equal([0], StartScreen.Kinds);
+    }
+}
