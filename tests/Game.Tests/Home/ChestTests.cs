@@ -106,7 +106,12 @@ public class ChestTests : HomeFixture
         Assert.Equal(3, UserData.GetDrawLevelChestNum());
         Assert.False(Home.isDraw_LevelChest);
         Assert.Equal("15 / 20", Home.m_LevelChest_Progress_Text!.text);
-        Assert.Equal(Chest.goldNum.ToString(), Home.m_GoldNum_Text!.text);
+        // The coins pay as they leave; the counter catches up as they land.
+        Assert.Equal("0", Home.m_GoldNum_Text!.text);
+        Assert.Equal(Chest.goldNum / 2 + 1, Home.GetComponentsInChildren<AddItem_Anim>().Count);
+        Play(1f);
+        Assert.Equal(Chest.goldNum.ToString(), Home.m_GoldNum_Text.text);
+        Assert.Empty(Home.GetComponentsInChildren<AddItem_Anim>());
     }
 
     [Fact]

@@ -70,12 +70,17 @@ public class PowerRefillTests() : HomeFixture(power: 2)
         OpenRefill(0, 250);
         Click(Refill.m_BuyPower_Btn_Obj);
         Assert.Equal(1, UserData.GetPower());
+        Assert.Single(Ui.Screens.GetComponentsInChildren<AddItem_Anim>());
+        Assert.Equal("0", Home.m_PowerNum_Text!.text);
         Play(0.32f);
         Assert.Equal(3, UserData.GetPower());
         Assert.True(Shown(Refill));
         Play(0.5f + 5 * UI_AddPower.FlightInterval);
         Assert.Equal(5, UserData.GetPower());
         Assert.False(Shown(Refill));
+        Play(1f);
+        Assert.Equal("5", Home.m_PowerNum_Text.text);
+        Assert.Empty(Ui.Screens.GetComponentsInChildren<AddItem_Anim>());
     }
 
     [Theory]

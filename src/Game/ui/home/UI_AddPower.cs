@@ -160,7 +160,7 @@ public sealed class UI_AddPower : UIParent, IEscapeAction
         System.Numerics.Vector3 from = (m_FreeAddPower_Btn_Obj ?? GameObject).Transform.Position;
         for (int i = 0; i < amount; i++)
         {
-            LevelEffects.FlyPooledPower(from, main.m_PowerImg_Obj?.Transform, parent, 1, main.OnInit_Power);
+            HomeFlights.Power(main.m_PowerFlight_Prefab, from, main.m_PowerImg_Obj?.Transform, parent, 1, main.OnInit_Power);
             yield return new WaitForSeconds(FlightInterval);
         }
         UIManager.CloseUI(GameObject, true);

@@ -10,6 +10,9 @@ public sealed partial class UI_Main
     public GameObject? m_GoldImg_Obj;
     public Text? m_GoldNum_Text;
     public GameObject? m_AddGold_Btn_Obj;
+    /// <summary>The interface's flying coin and power icon (other screens fly power home with it too).</summary>
+    public GameObject? m_GoldFlight_Prefab;
+    public GameObject? m_PowerFlight_Prefab;
 
     /// <summary>Pause after the coins of one grant leave, in game seconds.</summary>
     public const float GoldFlightPause = 0.05f;
@@ -41,7 +44,7 @@ public sealed partial class UI_Main
     {
         int c = _sum / _num;
         for (int i = 0; i <= c; i++)
-            LevelEffects.FlyPooledGold(_pos, m_GoldImg_Obj?.Transform, Transform, CoinAmount(_sum, _num, i), OnInit_Gold);
+            HomeFlights.Gold(m_GoldFlight_Prefab, _pos, m_GoldImg_Obj?.Transform, Transform, CoinAmount(_sum, _num, i), OnInit_Gold);
         yield return new WaitForSeconds(GoldFlightPause);
     }
 

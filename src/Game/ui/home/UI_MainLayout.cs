@@ -26,6 +26,8 @@ public sealed class UI_MainLayout : IScreenLayout
         Pages(ui, root.Transform, screen);
         TopBar(ui, root.Transform, screen);
         TabBar(ui, root.Transform, screen);
+        screen.m_GoldFlight_Prefab = HomeFlights.Template("GoldFlight", LoadSprite("Sprites/Icons/coin"), 90f);
+        screen.m_PowerFlight_Prefab = HomeFlights.Template("PowerFlight", LoadSprite("Sprites/Icons/power"), 100f);
         return root;
     }
 
