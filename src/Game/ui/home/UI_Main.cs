@@ -55,8 +55,8 @@ public sealed partial class UI_Main : UIParent, IPageIndicator
         isStart = false;
         // Coming home from a level: the field empties and the floor and tray hide behind the pages.
         CM_Game.instance?.OnDestroyAllModel();
-        if (CM_Game.instance is { } game)
-            game.gameState = GameState.Main;
+        // A level left from its result or pause screen is over: the field stops taking taps.
+        CM_Game.instance?.OnEndGame();
         CM_GameTra.instance?.OnShow_Game_False();
         OnInit_Power();
         OnInit_Gold();
