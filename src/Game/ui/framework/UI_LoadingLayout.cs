@@ -8,8 +8,8 @@ namespace PilePick;
 /// bottom and the tip of the day above it.</summary>
 public sealed class UI_LoadingLayout : IScreenLayout
 {
-    /// <summary>Tips in the language files: "txt_loading_info_0" to "txt_loading_info_4".</summary>
-    public const int TipCount = 5;
+    /// <summary>Tips in the language files: "txt_loading_info_0" to "txt_loading_info_7".</summary>
+    public const int TipCount = 8;
 
     public UIID Id => UIID.UI_Loading;
 
@@ -24,10 +24,12 @@ public sealed class UI_LoadingLayout : IScreenLayout
         screen.m_Panel_Obj = cover.GameObject;
 
         Image glow = ui.Box(cover.Transform, "Glow", new Vector2(900f, 900f), UiStyle.Rgb(0xFFD59A, 0.8f), new Vector2(0f, 220f), pill: true);
-        ui.Picture(glow.Transform, "Logo", "Sprites/Icons/gift", new Vector2(360f), new Vector2(0f, 60f));
-        Text title = ui.Label(cover.Transform, "txt_game_name", new Vector2(960f, 160f), new Vector2(0f, -180f),
+        ui.Picture(glow.Transform, "Logo", "Sprites/Icons/gift", new Vector2(480f));
+        Text title = ui.Label(cover.Transform, "txt_loading_title", new Vector2(960f, 160f), new Vector2(0f, -330f),
             UiAnchor.Center, UiStyle.TitleSize * 1.4f, bold: true);
         UiBuilder.OnColour(title);
+        // The dots after the word type themselves out while the bar fills.
+        title.GameObject.AddComponent<LoadText_Anim>().speed = 2f;
 
         GameObject tipCard = ui.Panel(cover.Transform, "TipCard", new Vector2(920f, 200f), new Vector2(0f, 300f),
             UiAnchor.Bottom, UiStyle.PanelFill);
