@@ -1,3 +1,4 @@
+using PilePick;
 using Engine;
 using Engine.Raylib;
 using PilePick.App.Demo;
@@ -29,6 +30,17 @@ public static class Program
         // The profile is written a moment after each change and once more on the way out.
         using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
         Platform.Prefs = profile;
+        // A broken table stops start-up with the file and the fault, before any window opens.
+        try
+        {
+            UI_Config.LoadTables();
+        }
+        catch (ConfigException e)
+        {
+            Log.Error($"PilePick cannot start: {e.Message}");
+            Console.Error.WriteLine($"PilePick cannot start: {e.Message}");
+            return 3;
+        }
         if (options.Seed is { } seed)
             Platform.Random = new SeededRandom(seed);
         try
@@ -45,8 +57,10 @@ public static class Program
     private static int RunHeadless(AppOptions options)
     {
         var engine = new HeadlessEngine("Main");
-        IDemoScene demo = new PileDemoScene();
-        demo.Build(engine.Scene);
+        if (options.Level is { } level)
+            new LevelRun(level, options.Autoplay).Build(engine.Scene);
+        else
+            new PileDemoScene().Build(engine.Scene);
         engine.RunFrames(options.Frames!.Value);
         Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
@@ -64,10 +78,20 @@ public static class Program
         });
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
-        var pile = new PileDemoScene();
-        pile.Build(scene);
-        Canvas canvas = DemoTextLayer.Build(scene);
-        DemoControls.Build(scene, canvas, pile);
+        LevelRun? run = null;
+        if (options.Level is { } level)
+        {
+            run = new LevelRun(level, options.Autoplay);
+            run.Build(scene);
+            UiLayers.Add(run);
+        }
+        else
+        {
+            var pile = new PileDemoScene();
+            pile.Build(scene);
+            Canvas canvas = DemoTextLayer.Build(scene);
+            DemoControls.Build(scene, canvas, pile);
+        }
         string? boldFile = FontLocator.FindBold(Platform.Assets);
         using var bold = boldFile is null ? null : new FontLibrary(boldFile);
         host.Canvas.BoldFonts = bold;
@@ -78,6 +102,8 @@ public static class Program
         finally
         {
             host.Canvas.BoldFonts = null;
+            if (run is not null)
+                UiLayers.Remove(run);
         }
     }
 }

@@ -55,6 +55,7 @@ public partial class CM_Game
             children[i].SetParent(field, true);
             children[i].GameObject.GetComponent<CM_Model>()?.Init(i / 3);
         }
+        layout.Transform.SetParent(null, true);
         Destroy(layout);
     }
 

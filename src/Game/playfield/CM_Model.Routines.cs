@@ -22,6 +22,9 @@ public partial class CM_Model
             rigidbody.AddForce(Vector3.Normalize(StaticData.popupAngle) * StaticData.popupForce, ForceMode.Force);
         }
         yield return new WaitForSeconds(0.3f);
+        // Picked again meanwhile: it belongs to the tray, so it stays a trigger there.
+        if (modelState != ModelState.OnFloor)
+            yield break;
         isOnBucket = false;
         if (ModelCollider is { } c)
             c.IsTrigger = false;

@@ -14,8 +14,11 @@ public static class FieldBuilder
 
     public const int SlotCount = 7;
 
+    /// <summary>How far above the tray's centre line the bottom wall's inner face stands.</summary>
+    public const float BarrierOffset = 1.4f;
+
     /// <summary>Slot spacing along the tray at scale 1.</summary>
-    public const float SlotPitch = 1.85f;
+    public const float SlotPitch = 1.75f;
 
     public static FieldObjects Build(Scene scene, UI_Config hub)
     {
@@ -24,8 +27,7 @@ public static class FieldBuilder
 
         Camera camera = CreateCamera(scene);
         hub.MainCamera = camera;
-        if (!(hub.ScreenWidth > 0f && hub.ScreenHeight > 0f))
-            FitMetrics(hub, camera);
+        hub.OnInit_Camera();
         CreateLight(scene);
 
         float w = hub.ScreenWidth, h = hub.ScreenHeight;
@@ -81,17 +83,6 @@ public static class FieldBuilder
         return new FieldObjects(camera, game, tra, trash, catchZone, burst);
     }
 
-    /// <summary>Half extents of the floor seen from the camera and the spawn grid's corner.</summary>
-    public static void FitMetrics(UI_Config hub, Camera camera)
-    {
-        float h = camera.Transform.Position.Y * MathF.Tan(camera.FieldOfView * 0.5f * 0.017453292f);
-        float w = h * Screen.Width / Screen.Height;
-        hub.ScreenWidth = w;
-        hub.ScreenHeight = h;
-        hub.ScreenSafeArea = 0f;
-        hub.createModel_StartPos = new Vector3(StaticData.createModel_Border - w, StaticData.dragHeight, h - StaticData.createModel_TopBorder);
-    }
-
     private static Camera CreateCamera(Scene scene)
     {
         GameObject obj = scene.CreateObject("Main Camera");
@@ -127,12 +118,15 @@ public static class FieldBuilder
         ground.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         Render(ground, PrimitiveMeshes.Box(new Vector3(160f, 1f, 160f), "ground"), FieldPalette.Floor, cast: false);
 
-        // A mat marks the part of the floor inside the walls.
-        float matW = (w - StaticData.border) * 2f, matD = (h - StaticData.topBorder) * 2f;
+        // A mat marks the part of the floor the objects lie on: inside the walls, above the tray.
+        float top = h - StaticData.topBorder, bottom = StaticData.bottomBorder - h + BarrierOffset;
+        float matW = (w - StaticData.border) * 2f, matD = top - bottom;
+        var matCentre = new Vector3(0f, 0f, (top + bottom) / 2f);
         GameObject edge = Child(scene, "MatEdge", plane.Transform);
-        edge.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
+        edge.Transform.LocalPosition = matCentre;
         Render(edge, FieldMeshes.RoundedSlab(matW, matD, 0.01f, 1.2f, 8, "mat edge"), FieldPalette.MatEdge, cast: false);
         GameObject mat = Child(scene, "Mat", plane.Transform);
+        mat.Transform.LocalPosition = matCentre;
         Render(mat, FieldMeshes.RoundedSlab(matW - 0.4f, matD - 0.4f, 0.02f, 1.0f, 8, "mat"), FieldPalette.Mat, cast: false);
         return plane;
     }
@@ -144,12 +138,12 @@ public static class FieldBuilder
         barrier.Layer = FieldLayers.Wall;
         var box = barrier.AddComponent<BoxCollider>();
         // Its inner face stands just above the tray's upper rim.
-        box.Center = new Vector3(0f, 7f, 1.9f);
+        box.Center = new Vector3(0f, 7f, BarrierOffset + 0.5f);
         box.Size = new Vector3(400f, 14f, 1f);
 
         GameObject zone = Child(scene, "CatchZone", bottom.Transform);
         zone.Layer = FieldLayers.Bucket;
-        zone.Transform.LocalPosition = new Vector3(0f, 0.6f, 3.2f);
+        zone.Transform.LocalPosition = new Vector3(0f, 0.6f, BarrierOffset + 1.2f);
         var capsule = zone.AddComponent<CapsuleCollider>();
         capsule.Direction = CapsuleDirection.XAxis;
         capsule.Radius = 1.1f;
@@ -163,7 +157,7 @@ public static class FieldBuilder
     {
         GameObject tray = Child(scene, "Trash", root);
         tray.Layer = FieldLayers.Bucket;
-        float width = SlotCount * SlotPitch + 0.9f;
+        float width = SlotCount * SlotPitch + 0.6f;
         GameObject rim = Child(scene, "Rim", tray.Transform);
         Render(rim, FieldMeshes.RoundedSlab(width + 0.35f, 2.95f, 0.28f, 1.05f, 8, "tray rim"), FieldPalette.TrayRim, cast: false);
         GameObject body = Child(scene, "Body", tray.Transform);

@@ -111,8 +111,9 @@ public static class LevelLayouts
         for (int layer = 0; places.Count < count; layer++)
         {
             float shift = layer % 2 == 1 ? Spacing / 2f : 0f;
-            int layerCols = layer % 2 == 1 ? cols - 1 : cols;
-            for (int r = 0; r < rows && places.Count < count; r++)
+            int layerCols = layer % 2 == 1 ? Math.Max(1, cols - 1) : cols;
+            int layerRows = layer % 2 == 1 ? Math.Max(1, rows - 1) : rows;
+            for (int r = 0; r < layerRows && places.Count < count; r++)
             {
                 for (int c = 0; c < layerCols && places.Count < count; c++)
                     places.Add(new Vector3(-halfWidth + shift + c * Spacing, layer * LayerHeight, top - shift - r * Spacing));

@@ -55,16 +55,8 @@ public partial class UI_Config : Component
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         OnInit_Camera();
-        try
-        {
-            LoadTables();
-        }
-        catch (ConfigException e)
-        {
-            // Keep starting with the tables already in place, so the profile and texts still load
-            // and the fault shows in the log rather than as a frozen loading screen.
-            Log.Error($"configuration tables not loaded: {e.Message}");
-        }
+        // The app checks the tables before it builds anything, so a fault stops start-up readably.
+        LoadTables();
         stageCache = new StageCache();
         textnodes = GetComponentsInChildren<TextNode>(includeInactive: true).ToArray();
         if (StaticData.deleteall == 1)

@@ -7,6 +7,15 @@ public class LanguageParseTests : HubFixture
     private readonly string folder = Directory.CreateTempSubdirectory("pilepick-lang-").FullName;
     private readonly IAssetSource savedAssets = Platform.Assets;
 
+    public LanguageParseTests()
+    {
+        // The hub loads the real tables at start; only the language files are the test's own.
+        string tables = Path.Combine(folder, "Config");
+        Directory.CreateDirectory(tables);
+        foreach (string file in Directory.GetFiles(Path.Combine(FileAssetSource.DefaultRoot(), "Config")))
+            File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
+    }
+
     private void WriteLanguage(UI_Config.Lang lang, string text)
     {
         Directory.CreateDirectory(Path.Combine(folder, "Language"));

@@ -1,0 +1,18 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>Registers the play templates: every object kind of the kind table with its play
+/// component, then the hand-placed layouts built from them.</summary>
+public static class FieldKinds
+{
+    public static void RegisterAll(PrefabLibrary library)
+    {
+        KindCatalog.RegisterAll(library, template =>
+        {
+            var model = template.AddComponent<CM_Model>();
+            model.colliderType = KindCatalog.ColliderTypeOf(template);
+        });
+        LevelLayouts.RegisterAll(library);
+    }
+}

@@ -1,0 +1,15 @@
+namespace PilePick;
+
+/// <summary>Body settings shared by every object kind. One mass for all kinds keeps the push out
+/// of the tray (a fixed force for one step) the same length for each; the damping lets a landed
+/// pile lie still within about two seconds without making a falling object float.</summary>
+public static class KindPhysics
+{
+    /// <summary>The tray's push-out force over one 0.02 s step leaves a body of this mass at about 8 m/s.</summary>
+    public const float Mass = 5f;
+
+    public const float Drag = 0.6f;
+
+    /// <summary>High enough that round kinds stop rolling soon after landing.</summary>
+    public const float AngularDrag = 4f;
+}

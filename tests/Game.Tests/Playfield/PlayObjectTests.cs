@@ -1,0 +1,144 @@
+using System.Numerics;
+using Engine;
+
+namespace PilePick.Tests.Playfield;
+
+public class PlayObjectTests
+{
+    private static (FieldFixture f, CM_Model m) RestingObject()
+    {
+        var f = new FieldFixture();
+        f.StartLevel(2);
+        f.Seconds(2.5f);
+        return (f, f.OnField[0]);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -2f, 4f, true)]      // slow, above the tray, moving towards it
+    [InlineData(1.5f, -1f, -2f, 4f, true)]
+    [InlineData(0f, 0f, -3.1f, 4f, false)]   // not slow enough
+    [InlineData(0f, 0f, 1f, 4f, false)]      // moving away from the tray
+    [InlineData(0f, 0f, -1f, -8f, false)]    // below the tray on the screen
+    public void TheCatchTestStopsOnlySlowObjectsDriftingTowardsTheTray(float vx, float vy, float vz, float z, bool caught)
+    {
+        var (f, m) = RestingObject();
+        using (f)
+        {
+            m.rigidbody!.UseGravity = false;
+            m.Transform.Position = new Vector3(0f, 1f, z);
+            var velocity = new Vector3(vx, vy, vz);
+            m.rigidbody.Velocity = velocity;
+            m.rigidbody.AngularVelocity = new Vector3(1f, 0f, 0f);
+
+            Assert.Equal(caught, m.IsModelSpeed());
+            Vector3 expected = caught ? new Vector3(0f, vy, 0f) : velocity;
+            LevelSetupTests.AssertNear(expected, m.rigidbody.Velocity);
+            Assert.Equal(caught, m.rigidbody.AngularVelocity == Vector3.Zero);
+        }
+    }
+
+    [Fact]
+    public void TheCatchTestIgnoresObjectsInTheTray()
+    {
+        var (f, m) = RestingObject();
+        using (f)
+        {
+            f.Trash.OnAddObj(m.GameObject);
+            Assert.False(m.IsModelSpeed());
+        }
+    }
+
+    [Fact]
+    public void TheCatchZoneCalmsASlowObjectDriftingIntoIt()
+    {
+        var (f, m) = RestingObject();
+        using (f)
+        {
+            Vector3 zone = f.Field.CatchZone.Transform.Position;
+            m.Transform.Position = new Vector3(0f, 0.6f, zone.Z + 1.5f);
+            m.rigidbody!.Velocity = new Vector3(1.2f, 0f, -2f);
+            f.Seconds(0.6f);
+            Assert.InRange(m.rigidbody.Velocity.Z, -0.3f, 0.3f);
+            Assert.True(m.Transform.Position.Z > zone.Z - 1.2f);
+        }
+    }
+
+    [Theory]
+    [InlineData(20f, 1f, 0f)]
+    [InlineData(-20f, 1f, 0f)]
+    [InlineData(0f, 1f, 30f)]
+    [InlineData(0f, 1f, -30f)]
+    [InlineData(0f, -11f, 0f)]
+    public void AnObjectOutsideTheVisibleFloorDropsBackAboveTheCentre(float x, float y, float z)
+    {
+        var (f, m) = RestingObject();
+        using (f)
+        {
+            m.Transform.Position = new Vector3(x, y, z);
+            m.rigidbody!.Velocity = new Vector3(5f, 5f, 5f);
+            f.Engine.Frame();
+            Assert.InRange(m.Transform.Position.Y, StaticData.dragHeight, StaticData.dragHeight + 1.01f);
+            Assert.InRange(MathF.Abs(m.Transform.Position.X) + MathF.Abs(m.Transform.Position.Z), 0f, 0.05f);
+        }
+    }
+
+    [Fact]
+    public void ObjectsInTheTrayOrBeingRemovedAreNeverMovedBack()
+    {
+        var (f, m) = RestingObject();
+        using (f)
+        {
+            f.Trash.OnAddObj(m.GameObject);
+            f.Seconds(0.3f);
+            m.OnIsShowInCamera();
+            m.Transform.Position = new Vector3(40f, 1f, 0f);
+            f.Engine.Frame();
+            Assert.Equal(40f, m.Transform.Position.X, 2);
+        }
+    }
+
+    [Fact]
+    public void TheShakeEndsAtExactlyTheStartScale()
+    {
+        var (f, m) = RestingObject();
+        using (f)
+        {
+            m.OnShake();
+            f.Seconds(0.1f);
+            Assert.NotEqual(m.startScale, m.Transform.LocalScale.X);
+            f.Seconds(0.3f);
+            Assert.Equal(new Vector3(m.startScale), m.Transform.LocalScale);
+        }
+    }
+
+    [Fact]
+    public void AnAwardPieceSpinsInPlaceWithoutPhysics()
+    {
+        var (f, m) = RestingObject();
+        using (f)
+        {
+            m.OnInit_Award(new Vector3(1f, 2f, 3f));
+            Assert.True(m.rigidbody!.IsKinematic);
+            Assert.False(m.ModelCollider!.Enabled);
+            Assert.Equal(new Vector3(1f, 2f, 3f), m.Transform.LocalPosition);
+            f.Seconds(2.5f);
+            float yaw = m.Transform.LocalEulerAngles.Y;
+            // 180 at the start, then 100 a second: 430 after 2.5 s, i.e. 70.
+            Assert.InRange((yaw % 360f + 360f) % 360f, 60f, 80f);
+        }
+    }
+
+    [Fact]
+    public void ObjectsTakeTheSharedMaterialAndTheScaleOfTheOutcome()
+    {
+        using var f = new FieldFixture(beforeBuild: fx => fx.Referee.scale = 1.5f);
+        f.StartLevel(2);
+        f.Seconds(0.6f);
+        Assert.All(f.OnField, m =>
+        {
+            Assert.Same(f.Game.physicMaterial, m.ModelCollider!.Material);
+            Assert.Equal(1.5f, m.startScale, 4);
+            Assert.Equal(1.5f, m.Transform.LocalScale.X, 3);
+        });
+    }
+}

@@ -1,0 +1,52 @@
+using Engine;
+using PilePick.Tests.Assets;
+
+namespace PilePick.Tests.Playfield;
+
+/// <summary>The hand-placed layouts made for the shipped level table, from the shipped kinds.</summary>
+public class ShippedLayoutTests : IDisposable
+{
+    private readonly IAssetSource savedAssets = Platform.Assets;
+    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
+    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly LevelConfig savedLevels = UI_Config.levelConfig;
+    private readonly ModelConfig savedModels = UI_Config.modelConfig;
+    private readonly List<string> warnings = [];
+
+    public ShippedLayoutTests()
+    {
+        Platform.Assets = new FileAssetSource(AssetFiles.Root);
+        Platform.Prefabs = new PrefabLibrary();
+        Log.Sink = (level, line) => { if (level != LogLevel.Info) warnings.Add(line); };
+    }
+
+    public void Dispose()
+    {
+        Platform.Assets = savedAssets;
+        Platform.Prefabs = savedPrefabs;
+        Log.Sink = savedSink;
+        UI_Config.levelConfig = savedLevels;
+        UI_Config.modelConfig = savedModels;
+    }
+
+    [AssetFact("Config/LevelConfig.json")]
+    public void EveryTypeOneLevelHasALayoutOfWholeTriplesOfPlayObjects()
+    {
+        UI_Config.LoadTables();
+        FieldKinds.RegisterAll(Platform.Prefabs);
+        LevelData[] handPlaced = UI_Config.levelConfig.levels.Where(l => l.type == 1).ToArray();
+        Assert.Equal(15, handPlaced.Length);
+        Assert.All(handPlaced, data =>
+        {
+            Transform layout = Platform.Prefabs.Load(LevelLayouts.PathOf(data.level))!.Transform;
+            Assert.Equal(3 * data.modelNum, layout.ChildCount);
+            for (int i = 0; i < layout.ChildCount; i++)
+            {
+                GameObject child = layout.GetChild(i).GameObject;
+                Assert.NotNull(child.GetComponent<CM_Model>());
+                Assert.Equal(layout.GetChild(i - i % 3).GameObject.Name, child.Name);
+            }
+        });
+        Assert.Empty(warnings);
+    }
+}

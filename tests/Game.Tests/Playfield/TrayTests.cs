@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine;
+
+namespace PilePick.Tests.Playfield;
+
+public class TrayTests
+{
+    /// <summary>A level of eight groups (24 objects) with the tray empty.</summary>
+    private static FieldFixture EightGroups()
+    {
+        var f = new FieldFixture(kinds: 8);
+        UI_Config.levelConfig.levels[1].modelNum = 8;
+        f.StartLevel(2);
+        return f;
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 1 }, new[] { 1, 1, 2 })]          // joins the end of its group
+    [InlineData(new[] { 1, 2, 3, 2 }, new[] { 1, 2, 2, 3 })]
+    [InlineData(new[] { 1, 2, 1, 2 }, new[] { 1, 1, 2, 2 })]
+    [InlineData(new[] { 3, 1, 2 }, new[] { 3, 1, 2 })]          // new groups join the end of the row
+    [InlineData(new[] { 1, 2, 1, 1 }, new[] { 2 })]             // the third removes the triple
+    [InlineData(new[] { 2, 1, 2, 1, 2 }, new[] { 1, 1 })]
+    public void PickedObjectsStandAfterTheirGroup(int[] picks, int[] tray)
+    {
+        using var f = EightGroups();
+        f.Pick(picks);
+        Assert.Equal(tray, f.TrayIds);
+        Assert.All(f.Trash.objList, o => Assert.Equal(ModelState.OnBucket, o.GetComponent<CM_Model>()!.modelState));
+    }
+
+    [Fact]
+    public void EntriesFlyAndSlideToTheSlotOfTheirIndex()
+    {
+        using var f = EightGroups();
+        f.Pick(1, 2, 1);
+        f.Seconds(0.5f);
+        for (int i = 0; i < 3; i++)
+        {
+            CM_Model m = f.Trash.objList[i].GetComponent<CM_Model>()!;
+            Vector3 slot = f.Trash.objPos_Tra[i].Position;
+            LevelSetupTests.AssertNear(new Vector3(slot.X, m.modelPos_Y, slot.Z), m.Transform.Position, 0.01f);
+            Assert.True(m.isOnRate);
+            Assert.True(m.rigidbody!.IsKinematic);
+            Assert.True(m.ModelCollider!.IsTrigger);
+        }
+    }
+
+    [Fact]
+    public void ATripleLeavesAtOnceIsGoneWithinASecondAndTheRestCloseTheGap()
+    {
+        using var f = EightGroups();
+        f.Pick(1, 1, 2);
+        GameObject[] triple = f.OnField.Where(m => m.id == 1).Select(m => m.GameObject).ToArray();
+        f.Pick(1);
+        Assert.Equal([2], f.TrayIds);
+        Assert.Equal(1, f.Referee.Triples);
+        Assert.All(triple, o => Assert.Equal(ModelState.Destroy, o.GetComponent<CM_Model>()!.modelState));
+
+        f.Seconds(0.15f);
+        Assert.Equal(21, f.Models.ChildCount);   // the three moved to the removal container
+        f.Seconds(0.75f);
+        CM_Model rest = f.Trash.objList[0].GetComponent<CM_Model>()!;
+        Assert.Equal(f.Trash.objPos_Tra[0].Position.X, rest.bucketPos.X, 3);
+        f.Seconds(0.2f);
+        Assert.All(triple, o => Assert.True(o.IsDestroyed));
+        Assert.Equal(f.Trash.objPos_Tra[0].Position.X, rest.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void TheSeventhObjectWithoutAMatchFailsTheLevelOnce()
+    {
+        using var f = EightGroups();
+        var decided = new List<FieldResult>();
+        f.Referee.Decided += decided.Add;
+        f.Pick(1, 2, 3, 4, 5, 6);
+        Assert.Empty(decided);
+        f.Pick(7);
+        Assert.Equal(7, f.Trash.objList.Count);
+        f.Trash.OnAddObj(f.Free(8));   // refused: no slot left, still full
+        Assert.Equal(7, f.Trash.objList.Count);
+        Assert.Equal([FieldResult.TrayFull], decided);
+        Assert.Equal(GameState.Result, f.Game.gameState);
+    }
+
+    [Fact]
+    public void ATripleCompletedInTheLastSlotIsRemovedBeforeTheFullTest()
+    {
+        using var f = EightGroups();
+        f.Pick(1, 1, 2, 3, 4, 5, 1);
+        Assert.Equal([2, 3, 4, 5], f.TrayIds);
+        Assert.Null(f.Referee.Result);
+        Assert.Equal(GameState.Playing, f.Game.gameState);
+    }
+
+    [Fact]
+    public void ReturnSendsTheRightmostObjectBackThroughTheOthersThenSolid()
+    {
+        using var f = EightGroups();
+        f.Pick(1, 2, 1);   // the last picked joined on the left: [1, 1, 2]
+        f.Seconds(0.3f);
+        GameObject rightmost = f.Trash.objList[2];
+        CM_Model m = rightmost.GetComponent<CM_Model>()!;
+        float startZ = m.Transform.Position.Z;
+
+        f.Trash.OnReturn();
+        Assert.Equal([1, 1], f.TrayIds);
+        Assert.Equal(ModelState.OnFloor, m.modelState);
+        Assert.False(m.isOnRate);
+        Assert.False(m.rigidbody!.IsKinematic);
+        f.Seconds(0.2f);
+        Assert.True(m.isOnBucket);
+        Assert.True(m.ModelCollider!.IsTrigger);   // passes through others for a moment
+        Assert.True(m.Transform.Position.Z > startZ + 1f, "pushed towards the top of the field");
+        f.Seconds(0.2f);
+        Assert.False(m.isOnBucket);
+        Assert.False(m.ModelCollider.IsTrigger);
+
+        f.Trash.OnReturn();
+        f.Trash.OnReturn();
+        Assert.Empty(f.Trash.objList);
+        f.Trash.OnReturn();   // nothing left: nothing happens
+        Assert.Empty(f.Trash.objList);
+    }
+
+    [Fact]
+    public void AReturnedObjectCanBePickedAgain()
+    {
+        using var f = EightGroups();
+        f.Pick(1);
+        GameObject obj = f.Trash.objList[0];
+        f.Trash.OnReturn();
+        f.Seconds(0.1f);
+        f.Trash.OnAddObj(obj);
+        Assert.Equal([1], f.TrayIds);
+        f.Seconds(0.5f);   // past the end of the push-out
+        CM_Model m = obj.GetComponent<CM_Model>()!;
+        Assert.True(m.isOnBucket);
+        Assert.True(m.ModelCollider!.IsTrigger);
+        Assert.Equal(ModelState.OnBucket, m.modelState);
+    }
+}
