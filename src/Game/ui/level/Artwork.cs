@@ -1,0 +1,25 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The shared artwork lists of the field controller, as pictures for the screens.</summary>
+public static class Artwork
+{
+    public static Sprite? Pick(Texture[]? list, int index) =>
+        list is not null && index >= 0 && index < list.Length && list[index] is { } texture ? new Sprite(texture) : null;
+
+    /// <summary>The picture of a prop, by prop code.</summary>
+    public static Sprite? Prop(int propCode) =>
+        Pick(CM_Game.instance?.m_Prop_Sprites, ItemType.PropIndex(propCode)) ?? PropIcon(propCode);
+
+    /// <summary>The interface icon of a prop, for a field without its own prop artwork.</summary>
+    public static Sprite? PropIcon(int propCode) => propCode switch
+    {
+        ItemType.Hint => UI_Config.LoadSprite("Sprites/Icons/hint"),
+        ItemType.CoolTime => UI_Config.LoadSprite("Sprites/Icons/freeze"),
+        ItemType.Magnet => UI_Config.LoadSprite("Sprites/Icons/magnet"),
+        ItemType.AddLevelTime => UI_Config.LoadSprite("Sprites/Icons/clock"),
+        ItemType.Return => UI_Config.LoadSprite("Sprites/Icons/return"),
+        _ => null,
+    };
+}
