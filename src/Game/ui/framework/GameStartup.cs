@@ -33,7 +33,10 @@ public sealed class GameStartup
         Camera camera = FieldBuilder.CreateCamera(scene);
         GameUiRoot ui = GameUiRoot.Build(scene, camera);
         FieldObjects field = FieldBuilder.Build(scene, ui.Hub);
+        ui.Root.AddComponent<EscapeKey>();
         GameAdvert advert = DesktopMonetization.InstallAds(scene, null, dataFolder, env, Platform.Random);
+        advert.isPlaying = static () => CM_Game.instance is { gameState: GameState.Playing };
+        LevelServices.Ads = advert;
         return new GameStartup(ui, field, advert);
     }
 }
