@@ -8,8 +8,8 @@ public static class KindPhysics
     /// <summary>The tray's push-out force over one 0.02 s step leaves a body of this mass at about 8 m/s.</summary>
     public const float Mass = 5f;
 
-    public const float Drag = 0.6f;
+    public const float Drag = 1f;
 
     /// <summary>High enough that round kinds stop rolling soon after landing.</summary>
-    public const float AngularDrag = 4f;
+    public const float AngularDrag = 12f;
 }

@@ -60,7 +60,7 @@ public static partial class KindShapes
         var k = new KindSketch("Pepper");
         var path = MeshBuilder.ArcPath(new Vector2(-0.55f, 0f), 0.62f, 58f, -40f, 7);
         float[] radii = [0.16f, 0.17f, 0.16f, 0.14f, 0.11f, 0.08f, 0.05f, 0.02f];
-        k.Part("#d7141c").Tube(path, radii, P.Rotated(90f, 0f, 0f).Moved(0.1f, 0f, -0.05f), 10, 1);
+        k.Part("#d7141c").Tube(path, radii, P.Scaled(1f, 1f, 0.75f).Rotated(90f, 0f, 0f).Moved(0.1f, 0f, -0.05f), 10, 1);
         var green = k.Part("#3f8f24");
         var top = path[0];
         var cap = new Vector3(top.X + 0.1f, 0f, top.Y - 0.05f);
@@ -73,8 +73,10 @@ public static partial class KindShapes
     {
         var k = new KindSketch("Flower");
         var petals = k.Part("#fafafa");
+        // Flat petals with crisp edges, so a flower on its rim tips over instead of rolling away.
+        var petal = Circle(1f, 10).Select(p => new Vector2(p.X * 0.14f, p.Y * 0.24f)).ToArray();
         foreach (var (deg, at) in AroundY(6, 0.3f, 0f))
-            petals.Ellipsoid(new Vector3(0.14f, 0.06f, 0.24f), P.Rotated(0f, 90f - deg, 0f).Moved(at), 8, 4);
+            petals.Extrude(petal, 0.09f, P.Rotated(0f, 90f - deg, 0f).Moved(at), bevel: 0.02f, bevelSegments: 1);
         k.Part("#ffc400").Ellipsoid(new Vector3(0.18f, 0.09f, 0.18f), P.Moved(0f, 0.04f, 0f), 10, 5);
         k.Part("#f48fb1").Ellipsoid(new Vector3(0.1f, 0.05f, 0.1f), P.Moved(0f, 0.1f, 0f), 8, 3);
         return k.Hull();
