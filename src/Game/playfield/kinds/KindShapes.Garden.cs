@@ -18,14 +18,19 @@ public static partial class KindShapes
 
     private static KindSketch Mushroom()
     {
-        // Standing: from above the red cap with white spots.
+        // On its side, cap up the screen: the dome-and-stem outline tells it from the round fruit.
+        // Tipped so the cap's rim and the stem's foot both touch the floor, the way it comes to rest.
         var k = new KindSketch("Mushroom");
-        k.Part("#f4ead8").Lathe(Profile(0f, -0.32f, 0.17f, -0.32f, 0.19f, -0.26f, 0.15f, -0.05f, 0.15f, 0.02f, 0f, 0.02f), P, 12);
-        k.Part("#e02b2b").Lathe(Profile(0f, -0.04f, 0.5f, -0.04f, 0.54f, 0.02f, 0.48f, 0.14f, 0.34f, 0.26f, 0.16f, 0.32f, 0f, 0.33f), P, 16);
+        var lying = P.Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.1f).Rotated(-24f, 0f, 0f);
+        k.Part("#f4ead8").Lathe(Profile(0f, -0.5f, 0.2f, -0.5f, 0.22f, -0.44f, 0.17f, -0.2f, 0.16f, 0.02f, 0f, 0.02f), lying, 10);
+        k.Part("#e02b2b").Lathe(Profile(0f, -0.04f, 0.42f, -0.04f, 0.45f, 0.02f, 0.4f, 0.14f, 0.28f, 0.25f, 0.13f, 0.3f, 0f, 0.31f), lying, 14);
+        // Spots on the side of the cap that faces the camera (its -z side before it is laid down).
         var spots = k.Part("#fffaf2");
-        spots.Ellipsoid(new Vector3(0.08f, 0.03f, 0.08f), P.Moved(0f, 0.32f, 0f), 8, 3);
-        foreach (var (deg, at) in AroundY(5, 0.3f, 0.27f, 30f))
-            spots.Ellipsoid(new Vector3(0.07f, 0.03f, 0.06f), P.Rotated(34f, 90f - deg, 0f).Moved(at), 8, 3);
+        foreach (var (deg, radius, height) in new[] { (270f, 0.36f, 0.12f), (232f, 0.25f, 0.24f), (308f, 0.25f, 0.24f), (220f, 0.42f, 0.04f), (320f, 0.42f, 0.04f) })
+        {
+            float a = deg * MathF.PI / 180f;
+            spots.Sphere(0.06f, P.Moved(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius).Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.1f).Rotated(-24f, 0f, 0f), 6, 3);
+        }
         return k.Hull();
     }
 
