@@ -31,7 +31,8 @@ public static partial class KindShapes
             float a = deg * MathF.PI / 180f;
             spots.Sphere(0.06f, P.Moved(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius).Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.1f).Rotated(-24f, 0f, 0f), 6, 3);
         }
-        return k.Hull();
+        // Its hull is a lopsided cone that rolls round in circles; a box lies still.
+        return k.BoxAround();
     }
 
     private static KindSketch Tomato()
