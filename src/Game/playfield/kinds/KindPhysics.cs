@@ -1,3 +1,5 @@
+using Engine;
+
 namespace PilePick;
 
 /// <summary>Body settings shared by every object kind. One mass for all kinds keeps the push out
@@ -12,4 +14,16 @@ public static class KindPhysics
 
     /// <summary>High enough that round kinds stop rolling soon after landing.</summary>
     public const float AngularDrag = 12f;
+
+    /// <summary>The surface the damping was tuned with: firm friction and no bounce, so a dropped
+    /// object stays where it lands.</summary>
+    public const float Friction = 0.6f;
+
+    /// <summary>One shared material per call; the field hands one to every object it spawns.</summary>
+    public static PhysicsMaterial CreateMaterial() => new("kind")
+    {
+        DynamicFriction = Friction,
+        StaticFriction = Friction,
+        Bounciness = 0f,
+    };
 }

@@ -3,7 +3,7 @@ using Engine;
 
 namespace PilePick;
 
-public static partial class KindShapes
+internal static partial class KindShapes
 {
     private const string Stem = "#6d4c2f";
     private const string LeafGreen = "#3fae4a";
