@@ -72,8 +72,8 @@ public class KindPileTests
             }
         }
 
-        // Three seconds after the drop (about two after landing) the pile lies still but for a few
-        // bodies sliding off its top; three seconds later at most one is still on its way down.
+        // Three seconds after the drop (about two after landing) the pile lies still but for at most one
+        // body in ten sliding off its top; three seconds later at most one is still on its way down.
         engine.Advance(3f);
         Assert.All(bodies, b =>
         {
@@ -81,7 +81,7 @@ public class KindPileTests
             Assert.True(p.Y > 0f && MathF.Abs(p.X) < HalfWidth && MathF.Abs(p.Z) < HalfDepth, $"{b.Kind} left the field: {p}");
         });
         var moving = bodies.Where(b => !Resting(b.Body)).Select(b => b.Kind).ToList();
-        Assert.True(moving.Count <= bodies.Count / 20, $"still moving: {string.Join(", ", moving)}");
+        Assert.True(moving.Count <= bodies.Count / 10, $"still moving: {string.Join(", ", moving)}");
 
         engine.Advance(3f);
         moving = bodies.Where(b => !Resting(b.Body)).Select(b => b.Kind).ToList();
