@@ -16,6 +16,7 @@ public abstract class ExtrasFixture : ScreenFixture, IDisposable
     private readonly NameConfig savedNames = nameConfig;
     private readonly HandConfig savedHands = handConfig;
     private readonly ILevelAds savedAds = LevelServices.Ads;
+    private readonly GameAdvert? savedAdvert = GameAdvert.instance;
 
     protected ExtrasFixture()
     {
@@ -58,6 +59,7 @@ public abstract class ExtrasFixture : ScreenFixture, IDisposable
         nameConfig = savedNames;
         handConfig = savedHands;
         LevelServices.Ads = savedAds;
+        GameAdvert.instance = savedAdvert;
         base.Dispose();
         GC.SuppressFinalize(this);
     }
