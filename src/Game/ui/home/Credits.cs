@@ -13,7 +13,7 @@ public static class Credits
         (TextKeys.SettingCreditsEmoji, "Twemoji, © 2020 Twitter, Inc and other contributors, CC-BY 4.0"),
         (TextKeys.SettingCreditsChest, "OpenMoji, CC BY-SA 4.0"),
         (TextKeys.SettingCreditsIcons, "Tabler Icons, © 2020-2026 Paweł Kuna, MIT"),
-        (TextKeys.SettingCreditsFonts, "Nunito (The Nunito Project Authors) and Noto Sans CJK (Adobe), SIL OFL 1.1"),
+        (TextKeys.SettingCreditsFonts, "Nunito (The Nunito Project Authors),\nNoto Sans CJK (Adobe), SIL OFL 1.1"),
     ];
 
     public static string Text() => string.Join("\n\n", Lines.Select(line => GetTxt(line.Key) + "\n" + line.Work));

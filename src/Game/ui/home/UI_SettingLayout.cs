@@ -64,8 +64,9 @@ public sealed class UI_SettingLayout : IScreenLayout
         GameObject header = ui.Panel(card.Transform, "Header", new Vector2(780f, 140f), new Vector2(0f, 40f), UiAnchor.Top, UiStyle.Header);
         UiBuilder.OnColour(ui.Label(header.Transform, TextKeys.SettingCreditsTitle, new Vector2(-40f, -20f), default, UiAnchor.Stretch,
             UiStyle.HeadingSize, bold: true));
-        text = ui.Caption(card.Transform, "CreditsText", "", new Vector2(-110f, -380f), new Vector2(0f, -10f), UiAnchor.Stretch,
-            UiStyle.SmallSize, UiStyle.Ink, TextAnchor.MiddleLeft);
+        text = ui.Caption(card.Transform, "CreditsText", "", new Vector2(-100f, -400f), new Vector2(0f, 0f), UiAnchor.Stretch,
+            UiStyle.BodySize * 0.85f, UiStyle.Ink, TextAnchor.MiddleLeft);
+        text.resizeTextMinSize = UiStyle.SmallSize * 0.85f;
         close = ui.Button(card.Transform, "Ok", LevelLayoutParts.Unbound, null, TextKeys.Ok, ButtonLook.Primary,
             pos: new Vector2(0f, 60f), anchor: UiAnchor.Bottom).GameObject;
         card.SetActive(false);
