@@ -27,7 +27,7 @@ public class CreditsTests
             var missing = new StringBuilder();
             foreach (Rune rune in text.EnumerateRunes())
             {
-                if (!map.Contains(rune.Value))
+                if (!Rune.IsControl(rune) && !map.Contains(rune.Value))
                     missing.Append(rune.ToString());
             }
             Assert.True(missing.Length == 0, $"{font} cannot draw \"{missing}\" of \"{text}\"");
