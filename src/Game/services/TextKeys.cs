@@ -137,6 +137,12 @@ public static class TextKeys
     public const string SettingTitle = "txt_setting_title";
     public const string SettingSound = "txt_setting_sound";
     public const string SettingVibration = "txt_setting_vibration";
+    public const string SettingAbout = "txt_setting_about";
+    public const string SettingCreditsTitle = "txt_setting_credits_title";
+    public const string SettingCreditsEmoji = "txt_setting_credits_emoji";
+    public const string SettingCreditsChest = "txt_setting_credits_chest";
+    public const string SettingCreditsIcons = "txt_setting_credits_icons";
+    public const string SettingCreditsFonts = "txt_setting_credits_fonts";
 
     public static string LoadingInfo(int n) => LoadingInfoPrefix + n.ToString(CultureInfo.InvariantCulture);
 
