@@ -1,0 +1,13 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The shared artwork lists of the field controller, as pictures for the screens.</summary>
+public static class Artwork
+{
+    public static Sprite? Pick(Texture[]? list, int index) =>
+        list is not null && index >= 0 && index < list.Length && list[index] is { } texture ? new Sprite(texture) : null;
+
+    /// <summary>The picture of a prop, by prop code.</summary>
+    public static Sprite? Prop(int propCode) => Pick(CM_Game.instance?.m_Prop_Sprites, ItemType.PropIndex(propCode));
+}

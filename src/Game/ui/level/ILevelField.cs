@@ -1,0 +1,38 @@
+namespace PilePick;
+
+/// <summary>What the in-level screens need from the play field: its phase, the boost selection,
+/// the level record being played and the few field and tray operations the screens trigger.
+/// The game runs it over the field controllers; tests drive the screens with a scripted field.</summary>
+public interface ILevelField
+{
+    GameState gameState { get; set; }
+
+    bool isUse_Magnet { get; set; }
+
+    bool isUse_AddLevelTime { get; set; }
+
+    /// <summary>The record of the level being played; set by <see cref="OnStartGame"/>.</summary>
+    LevelData? curLevelData { get; }
+
+    /// <summary>Objects still in play (tray objects included); zero means the level is cleared.</summary>
+    int FieldObjectCount { get; }
+
+    /// <summary>Objects waiting in the tray.</summary>
+    int TrayCount { get; }
+
+    /// <summary>Empties the field, builds the level of the recent level number and starts play.</summary>
+    void OnStartGame();
+
+    /// <summary>Shows the floor and the tray.</summary>
+    void OnShow_Game_True();
+
+    void OnPauseGame();
+
+    void OnHint();
+
+    /// <summary>Puts the rightmost tray object back on the floor; the tray must not be empty.</summary>
+    void OnReturn();
+
+    /// <summary>Adds the magnet effect to the level; it pulls triples and reports each one.</summary>
+    void StartMagnet();
+}

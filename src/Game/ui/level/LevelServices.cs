@@ -1,0 +1,10 @@
+namespace PilePick;
+
+/// <summary>The play field and the ad service as the in-level screens reach them. The app points
+/// <see cref="Field"/> at the field controllers at start; tests install a scripted field.</summary>
+public static class LevelServices
+{
+    public static ILevelField? Field { get; set; } = new FieldLink();
+
+    public static ILevelAds Ads { get; set; } = new NoAds();
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>Holds the level and offers resume, restart and home.</summary>
+public class UI_Pause : UIParent, IEscapeAction
+{
+    public static UI_Pause? instance;
+
+    public Vector3 uiStartPos;
+    public Vector3 uiPos;
+
+    public GameObject? m_Panel_Obj;
+    public GameObject? m_UI_Obj;
+    public GameObject? m_Close_Btn_Obj;
+    public GameObject? m_Main_Btn_Obj;
+    public GameObject? m_Restart_Btn_Obj;
+
+    protected override void Awake()
+    {
+        if (m_UI_Obj is not null)
+            uiStartPos = m_UI_Obj.Transform.LocalPosition;
+    }
+
+    protected override void Start()
+    {
+        instance = this;
+        UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+        UiButtons.Bind(m_Main_Btn_Obj, OnClick_Main_Btn);
+        UiButtons.Bind(m_Restart_Btn_Obj, OnClick_Restart_Btn);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public override void OpenPanel()
+    {
+        instance = this;
+        ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
+        Init();
+    }
+
+    public void Init()
+    {
+        if (m_UI_Obj is not null)
+            m_UI_Obj.Transform.LocalPosition = uiStartPos - uiPos;
+        LevelServices.Field?.OnPauseGame();
+    }
+
+    public void OnClick_Close_Btn() => OnClose();
+
+    public void OnClick_Main_Btn()
+    {
+        LevelServices.Ads.IsShowInterstitial(StaticData.AD_ReturnMain_Pause, "Pause_ReturnMain");
+        UIManager.CloseUIByID(UIID.UI_Play);
+        UIManager.OpenUI(UIID.UI_Main, UIID.UI_None);
+        OnClose();
+    }
+
+    /// <summary>Starts the level again at once, for one power; without power the refill screen opens over the pause.</summary>
+    public void OnClick_Restart_Btn()
+    {
+        if (!UserData.SubPower(1))
+        {
+            UIManager.OpenUI(UIID.UI_AddPower, UIID.UI_None);
+            return;
+        }
+        LevelServices.Ads.IsShowInterstitial(StaticData.AD_RestartGame, "");
+        UI_Play.instance?.Init();
+        OnClose();
+    }
+
+    public void OnClose()
+    {
+        UIManager.CloseUI(GameObject, true);
+        if (LevelServices.Field is { } field)
+            field.gameState = GameState.Playing;
+    }
+
+    /// <summary>Back resumes the level.</summary>
+    public void OnEscape() => OnClose();
+
+    public override void ClosePanel(bool isAnim)
+    {
+        ScreenLook.Hide(m_Panel_Obj, m_UI_Obj);
+        base.ClosePanel(isAnim);
+    }
+}

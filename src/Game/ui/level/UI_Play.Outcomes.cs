@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+
+namespace PilePick;
+
+// The three outcomes of a level, the end-of-level count and the two revivals. Every outcome
+// checks for a decided level first, so a level is decided once.
+public partial class UI_Play
+{
+    /// <summary>Seconds between two steps of the end-of-level count.</summary>
+    public const float CountStepSeconds = 0.025f;
+
+    /// <summary>Asked by each object leaving the field: the level is won once none is left.</summary>
+    public void IsGameWin()
+    {
+        if (State != GameState.Result && Field is { FieldObjectCount: 0 })
+            OnGame_Win();
+    }
+
+    public void OnGame_Win()
+    {
+        if (State == GameState.Result)
+            return;
+        State = GameState.Result;
+        winCount = StartRoutine(IOnGame_Win());
+    }
+
+    /// <summary>The end-of-level count: the time left turns into stars, one step at a time.</summary>
+    public IEnumerator IOnGame_Win()
+    {
+        UserData.SetRecentLevel(UserData.GetRecentLevel() + 1);
+        CM_Music.instance?.OnPlay_Game_Win(1);
+        yield return new WaitForSeconds(1f);
+
+        int s = UI_Config.GetResultStarNum(levelTime);
+        createStarSum += s;
+        int n = createStarSum;
+        int d = (int)(levelTime / s);
+        SetShown(m_Skip_Btn_Obj, true);
+        yield return new WaitForSeconds(0.8f);
+
+        for (int i = 0; i < n; i++)
+        {
+            levelTime = levelTime <= 1f ? 0f : levelTime - d;
+            Stage.star += 1;
+            createStarSum -= 1;
+            OnInit_Star();
+            ShowLevelTime();
+            yield return new WaitForSeconds(CountStepSeconds);
+        }
+        winCount = null;
+        FinishWin();
+    }
+
+    /// <summary>Skips the count: the same stars are credited at once.</summary>
+    public void OnClick_Skip_Btn()
+    {
+        if (winCount is null)
+            return;
+        State = GameState.Result;
+        SetShown(m_Skip_Btn_Obj, false);
+        StopRoutine(winCount);
+        winCount = null;
+        if (createStarSum > 0)
+            Stage.star += createStarSum;
+        createStarSum = 0;
+        OnInit_Star();
+        FinishWin();
+    }
+
+    private void FinishWin()
+    {
+        levelTime = 0f;
+        ShowLevelTime();
+        OnInit_Star();
+        UIManager.ShowWin();
+        SetShown(m_Skip_Btn_Obj, false);
+    }
+
+    /// <summary>The clock ran out: the revival offer.</summary>
+    public void OnGame_Relive()
+    {
+        if (State == GameState.Result)
+            return;
+        State = GameState.Result;
+        UIManager.ShowRelive();
+    }
+
+    /// <summary>The tray filled up: the fail screen.</summary>
+    public void OnGame_Fail()
+    {
+        if (State == GameState.Result)
+            return;
+        State = GameState.Result;
+        UIManager.ShowFail();
+    }
+
+    public void OnReliveGame() => StartRoutine(IOnReliveGame());
+
+    public void OnReliveGame_2() => StartRoutine(IOnReliveGame_2());
+
+    /// <summary>Revival after the time ran out: the clock is set to the revival time.</summary>
+    public IEnumerator IOnReliveGame()
+    {
+        FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
+        yield return new WaitForSeconds(0.5f);
+        levelTime = StaticData.reliveAddGameTime;
+        ShowLevelTime();
+        State = GameState.Playing;
+    }
+
+    /// <summary>Revival after the tray filled: the tray goes back onto the floor and the revival time is added.</summary>
+    public IEnumerator IOnReliveGame_2()
+    {
+        if (Field is { } field)
+        {
+            // Bounded so a tray that does not shrink cannot hang the game.
+            for (int guard = field.TrayCount; guard > 0 && field.TrayCount > 0; guard--)
+                field.OnReturn();
+        }
+        FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
+        yield return new WaitForSeconds(0.5f);
+        levelTime += StaticData.reliveAddGameTime;
+        ShowLevelTime();
+        State = GameState.Playing;
+    }
+
+    /// <summary>Opens the pause screen; only while the level is being played.</summary>
+    public void OnClick_Pause_Btn()
+    {
+        if (State != GameState.Playing)
+            return;
+        UIManager.OpenUI(UI_Config.UIID.UI_Pause, UI_Config.UIID.UI_None);
+    }
+}

@@ -1,0 +1,72 @@
+using Engine;
+using System.Globalization;
+using System.Numerics;
+
+namespace PilePick;
+
+// Stars during play: the rising multiplier with its draining window, and the release of earned
+// stars one flying star at a time.
+public partial class UI_Play
+{
+    /// <summary>One triple cleared: stars at the current multiplier, then the multiplier rises and its window refills.</summary>
+    public void OnAddStar()
+    {
+        Ads.IsShowInterstitial_3(StaticData.AD_DeleteModelVar, "DeleteModel");
+        CM_Music.instance?.OnPlay_Game_MatchSuccess(1);
+        createStarSum += star * starVar;
+        SetStarVar(starVar + 1);
+        starVarTime = StaticData.play_StarTime;
+        SetStarVarTime_Slider();
+    }
+
+    public void SetStarVar(int _var)
+    {
+        starVar = _var;
+        UiText.Set(m_StarVar_Text, "x" + starVar.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void SetStarVarTime_Slider()
+    {
+        if (m_StarVarTime_Filled is not null)
+            m_StarVarTime_Filled.fillAmount = starVarTime / StaticData.play_StarTime;
+    }
+
+    /// <summary>The window drains faster the higher the multiplier; the reset comes the frame after it is empty.</summary>
+    public void OnUpdate_StarVar()
+    {
+        if (!isStart || State != GameState.Playing || starVar == 1)
+            return;
+        if (starVarTime <= 0f)
+        {
+            starVarTime = 0f;
+            SetStarVar(1);
+        }
+        else
+        {
+            starVarTime -= FrameTime * StaticData.play_StarTimeVar * starVar;
+        }
+        SetStarVarTime_Slider();
+    }
+
+    /// <summary>At most one star leaves per frame, and none closer than <see cref="createInterval"/>; it goes on while paused.</summary>
+    public void OnUpdate_CreateStar()
+    {
+        if (!isStart || State == GameState.Result || createStarSum <= 0)
+            return;
+        if (curCreateTime >= createInterval)
+        {
+            curCreateTime = 0f;
+            createStarSum -= 1;
+            Vector3 from = m_Bottom_Obj?.Transform.Position ?? Transform.Position;
+            Transform? icon = m_Star_Obj is { } counter && counter.Transform.ChildCount > 0 ? counter.Transform.GetChild(0) : m_Star_Obj?.Transform;
+            LevelEffects.FlyStar(from, icon, m_StarAnim_Tra?.Transform ?? Transform, star, OnInit_Star);
+        }
+        else
+        {
+            curCreateTime += FrameTime;
+        }
+    }
+
+    /// <summary>A star landed: the counter catches up with the level's star count.</summary>
+    public void OnInit_Star() => UiText.Set(m_StarNum_Text, Stage.star.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The play screen: a top bar with pause, level, clock, stars and multiplier; a bottom bar
+/// with the three props; the freeze overlay, the start cover and the skip button.</summary>
+public sealed class UI_PlayLayout : IScreenLayout
+{
+    public UIID Id => UIID.UI_Play;
+
+    public GameObject Build(UiBuilder ui, Transform screens)
+    {
+        GameObject root = ui.Screen(screens, Id);
+        var screen = root.AddComponent<UI_Play>();
+
+        GameObject frost = ui.Box(root.Transform, "CoolTime", Vector2.Zero, UiStyle.Rgb(0x9FE3FF, 0.28f), default, UiAnchor.Stretch).GameObject;
+        UiBuilder.OnColour(ui.Label(frost.Transform, "txt_play_frozen", new Vector2(700f, 100f), new Vector2(0f, -330f), UiAnchor.Top,
+            UiStyle.HeadingSize, bold: true));
+        frost.SetActive(false);
+        screen.m_CoolTime_Obj = frost;
+
+        GameObject top = ui.Panel(root.Transform, "Top", new Vector2(1040f, 230f), new Vector2(0f, -20f), UiAnchor.Top, UiStyle.PanelFill);
+        screen.m_Top_Obj = top;
+        screen.m_Pause_Btn_Obj = ui.Button(top.Transform, "Pause", LevelLayoutParts.Unbound, "Sprites/Icons/pause",
+            look: ButtonLook.Secondary, size: new Vector2(130f, 130f), pos: new Vector2(30f, 0f), anchor: UiAnchor.Left).GameObject;
+        screen.m_CurLevel_Text = ui.Caption(top.Transform, "CurLevel", "", new Vector2(360f, 70f), new Vector2(0f, -20f), UiAnchor.Top,
+            UiStyle.BodySize, UiStyle.InkSoft, bold: true);
+        GameObject clock = ui.Group(top.Transform, "Clock", new Vector2(300f, 110f), new Vector2(0f, 25f), UiAnchor.Bottom);
+        ui.Picture(clock.Transform, "ClockIcon", "Sprites/Icons/clock", new Vector2(84f), default, UiAnchor.Left);
+        screen.m_LevelTime_Text = ui.Caption(clock.Transform, "LevelTime", "00:00", new Vector2(210f, 100f), default, UiAnchor.Right,
+            UiStyle.TitleSize, bold: true);
+
+        GameObject stars = ui.Group(top.Transform, "Star", new Vector2(300f, 100f), new Vector2(-30f, 40f), UiAnchor.Right);
+        ui.Picture(stars.Transform, "StarIcon", "Sprites/Icons/star", new Vector2(90f), default, UiAnchor.Left);
+        screen.m_Star_Obj = stars;
+        screen.m_StarNum_Text = ui.Caption(stars.Transform, "StarNum", "0", new Vector2(200f, 90f), default, UiAnchor.Right,
+            UiStyle.HeadingSize, bold: true);
+        GameObject meter = ui.Group(top.Transform, "StarVar", new Vector2(300f, 60f), new Vector2(-30f, -50f), UiAnchor.Right);
+        ui.Box(meter.Transform, "Track", new Vector2(190f, 26f), UiStyle.BarTrack, default, UiAnchor.Left, pill: true);
+        Image fill = ui.Box(meter.Transform, "Fill", new Vector2(190f, 26f), UiStyle.BarFill, default, UiAnchor.Left, pill: true);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillOrigin = FillOrigin.Left;
+        fill.fillAmount = 0f;
+        screen.m_StarVarTime_Filled = fill;
+        screen.m_StarVar_Text = ui.Caption(meter.Transform, "Multiplier", "x1", new Vector2(100f, 60f), default, UiAnchor.Right,
+            UiStyle.BodySize, UiStyle.Header, bold: true);
+
+        GameObject bottom = ui.Group(root.Transform, "Bottom", new Vector2(1080f, 240f), new Vector2(0f, 30f), UiAnchor.Bottom);
+        screen.m_Bottom_Obj = bottom;
+        screen.m_Hint_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "Hint", "Sprites/Icons/hint", new Vector2(-260f, 0f), false, out screen.m_HintNum_Text);
+        screen.m_Return_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "Return", "Sprites/Icons/return", Vector2.Zero, false, out screen.m_ReturnNum_Text);
+        screen.m_CoolTime_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "CoolTime", "Sprites/Icons/freeze", new Vector2(260f, 0f), false, out screen.m_CoolTimeNum_Text);
+
+        GameObject skip = ui.Button(root.Transform, "Skip", LevelLayoutParts.Unbound, "Sprites/Icons/arrow_right", "txt_common_skip",
+            ButtonLook.Accept, UiStyle.SmallButtonSize, new Vector2(0f, 330f), UiAnchor.Bottom).GameObject;
+        skip.SetActive(false);
+        screen.m_Skip_Btn_Obj = skip;
+
+        // Catches taps while the level is being built.
+        GameObject cover = ui.Box(root.Transform, "Cover", Vector2.Zero, new Color(0f, 0f, 0f, 0f), default, UiAnchor.Stretch).GameObject;
+        cover.GetComponent<Image>()!.raycastTarget = true;
+        cover.SetActive(false);
+        screen.m_Panel_Obj = cover;
+
+        GameObject flying = ui.Group(root.Transform, "StarAnim", Vector2.Zero, default, UiAnchor.Stretch);
+        screen.m_StarAnim_Tra = flying;
+        return root;
+    }
+}

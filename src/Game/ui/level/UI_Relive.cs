@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The revival offer when the clock has run out: more time for gold, or for a rewarded ad
+/// while free revivals last; declining leads to the fail screen.</summary>
+public class UI_Relive : UIParent, IEscapeAction
+{
+    public static UI_Relive? instance;
+
+    /// <summary>Gold paid by one add-gold ad.</summary>
+    public int goldNum = 100;
+
+    /// <summary>Coins that carry that gold.</summary>
+    public int createGoldNum = 10;
+
+    public GameObject? m_Panel_Obj;
+    public GameObject? m_UI_Obj;
+    public GameObject? m_Close_Btn_Obj;
+    public GameObject? m_Gold_Obj;
+    public Text? m_GoldNum_Text;
+    public Text? m_AddGameTime_Text;
+    public GameObject? m_Relive_Btn_Obj;
+    public Text? m_RelivePrice_Text;
+    public GameObject? m_FreeRelive_Btn_Obj;
+    public GameObject? m_AddGold_Btn_Obj;
+    public Text? m_AddGoldNum_Text;
+    public Text? m_LookNum_Text;
+
+    /// <summary>Where the coins land: the home screen's gold icon once it is set; this screen's own gold display until then.</summary>
+    public GameObject? goldTarget;
+
+    protected override void Start()
+    {
+        instance = this;
+        UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+        UiButtons.Bind(m_Relive_Btn_Obj, OnClick_Relive_Btn);
+        UiButtons.Bind(m_FreeRelive_Btn_Obj, OnClick_FreeRelive_Btn);
+        UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public override void OpenPanel()
+    {
+        instance = this;
+        m_Gold_Obj?.SetActive(false);
+        ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
+        Init();
+    }
+
+    public void Init()
+    {
+        m_Relive_Btn_Obj?.SetActive(true);
+        m_FreeRelive_Btn_Obj?.SetActive(UserData.GetFreeRelive() > 0);
+        OnInit_AddGold();
+        StartRoutine(IInit());
+    }
+
+    public IEnumerator IInit()
+    {
+        UiText.Set(m_AddGameTime_Text, "+" + StaticData.reliveAddGameTime.ToString(CultureInfo.InvariantCulture));
+        UiText.Set(m_RelivePrice_Text, StaticData.relivePrice.ToString(CultureInfo.InvariantCulture));
+        OnInit_Gold();
+        m_Gold_Obj?.SetActive(false);
+        yield return new WaitForSeconds(0.5f);
+        m_Gold_Obj?.SetActive(true);
+    }
+
+    public void OnInit_Gold() => UiText.Set(m_GoldNum_Text, UserData.GetGold().ToString(CultureInfo.InvariantCulture));
+
+    public void OnInit_AddGold() => AdGoldCoins.Refresh(m_AddGold_Btn_Obj, m_AddGoldNum_Text, m_LookNum_Text, goldNum);
+
+    public void OnClick_Relive_Btn()
+    {
+        if (!UserData.SubGold(StaticData.relivePrice))
+        {
+            ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
+            return;
+        }
+        StartRevival();
+        OnInit_Gold();
+        OnClose();
+    }
+
+    public void OnClick_FreeRelive_Btn() => LevelServices.Ads.ShowRequestRewardBasedVideo("Relive_ADs", OnFreeRelive);
+
+    public void OnFreeRelive()
+    {
+        StartRevival();
+        UserData.SetFreeRelive(Math.Max(0, UserData.GetFreeRelive() - 1));
+        OnClose();
+    }
+
+    /// <summary>Declines the offer: the fail screen.</summary>
+    public void OnClick_Close_Btn()
+    {
+        OnClose();
+        UIManager.OpenUI(UIID.UI_Fail, UIID.UI_None);
+    }
+
+    public void OnClose() => UIManager.CloseUI(GameObject, true);
+
+    public void OnClick_AddGold_Btn() => LevelServices.Ads.ShowRequestRewardBasedVideo("Relive_AddGold", OnAddGold);
+
+    public void OnAddGold()
+    {
+        AdGoldCoins.Start(this, IOnAddGold());
+        UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
+        OnInit_AddGold();
+    }
+
+    public IEnumerator IOnAddGold() => AdGoldCoins.Fly(this, m_GoldNum_Text, (goldTarget ?? m_Gold_Obj)?.Transform, goldNum, createGoldNum, OnInit_Gold);
+
+    // The revival runs on the play screen, which stays open, so closing this screen does not stop it.
+    private static void StartRevival()
+    {
+        if (UI_Play.instance is { } play)
+            play.OnReliveGame();
+    }
+
+    /// <summary>Back declines the offer.</summary>
+    public void OnEscape() => OnClick_Close_Btn();
+
+    public override void ClosePanel(bool isAnim)
+    {
+        ScreenLook.Hide(m_Panel_Obj, m_UI_Obj);
+        base.ClosePanel(isAnim);
+    }
+}

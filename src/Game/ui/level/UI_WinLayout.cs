@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The win screen's four stage panels over one backdrop: the piggy bank, the stars with the
+/// star chest, the unlocked objects, and the summary with the way on.</summary>
+public sealed class UI_WinLayout : IScreenLayout
+{
+    public UIID Id => UIID.UI_Win;
+
+    public GameObject Build(UiBuilder ui, Transform screens)
+    {
+        GameObject root = ui.Screen(screens, Id);
+        var screen = root.AddComponent<UI_Win>();
+        Image dim = ui.Backdrop(root.Transform, "Panel");
+        ui.ShowTween(dim.GameObject, UiTweenKind.Fade, 0.25f);
+        screen.m_Panel_Obj = dim.GameObject;
+
+        BuildPot(ui, root.Transform, screen);
+        BuildStars(ui, root.Transform, screen);
+        BuildUnlock(ui, root.Transform, screen);
+        BuildSummary(ui, root.Transform, screen);
+        return root;
+    }
+
+    private static GameObject Stage(UiBuilder ui, Transform root, string name, string titleKey, Vector2 size)
+    {
+        GameObject panel = ui.Panel(root, name, size);
+        ui.ShowTween(panel, UiTweenKind.ScalePop);
+        GameObject header = ui.Panel(panel.Transform, "Header", new Vector2(size.X - 120f, 150f), new Vector2(0f, 40f), UiAnchor.Top, UiStyle.Header);
+        UiBuilder.OnColour(ui.Label(header.Transform, titleKey, new Vector2(-40f, -20f), default, UiAnchor.Stretch, UiStyle.HeadingSize, bold: true));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void BuildPot(UiBuilder ui, Transform root, UI_Win screen)
+    {
+        GameObject panel = Stage(ui, root, "UI_0", "txt_win_saving_pot", new Vector2(860f, 760f));
+        screen.m_UI_Obj_0 = panel;
+        screen.m_Pig_Img_Obj = ui.Picture(panel.Transform, "Pig", "Sprites/Icons/piggy_bank", new Vector2(300f), new Vector2(0f, 10f)).GameObject;
+        screen.m_SavingPotGoldNum_Text = ui.Caption(panel.Transform, "SavingPotGoldNum", "0", new Vector2(400f, 90f), new Vector2(0f, 90f),
+            UiAnchor.Bottom, UiStyle.HeadingSize, UiStyle.Header, bold: true);
+        screen.m_StartPos_Tra = ui.Group(root, "CoinStart", new Vector2(10f), new Vector2(0f, -560f));
+        screen.m_EndPos_Tra_1 = ui.Group(panel.Transform, "CoinPot", new Vector2(10f), new Vector2(0f, 10f));
+        screen.m_EndPos_Tra_2 = ui.Group(root, "CoinAway", new Vector2(10f), new Vector2(0f, 120f), UiAnchor.Top);
+    }
+
+    private static void BuildStars(UiBuilder ui, Transform root, UI_Win screen)
+    {
+        GameObject panel = Stage(ui, root, "UI_1", "txt_win_title", new Vector2(900f, 1200f));
+        screen.m_UI_Obj_1 = panel;
+
+        GameObject chest = ui.Group(panel.Transform, "StarChest", new Vector2(800f, 220f), new Vector2(0f, 230f), UiAnchor.Top);
+        screen.m_StarChest_Obj = chest;
+        ui.Picture(chest.Transform, "ChestIcon", "Sprites/Icons/chest", new Vector2(150f), default, UiAnchor.Left);
+        Slider bar = ui.ProgressBar(chest.Transform, "StarChestBar", new Vector2(560f, UiStyle.BarHeight), new Vector2(-20f, 0f),
+            StaticData.starChestTarget, UiAnchor.Right);
+        Text progress = ui.Caption(chest.Transform, "StarChestProgress", "", new Vector2(560f, 60f), new Vector2(-20f, -70f), UiAnchor.Right,
+            UiStyle.SmallSize, bold: true);
+        Text count = ui.Caption(chest.Transform, "ChestNum", "", new Vector2(90f, 60f), new Vector2(100f, -40f), UiAnchor.Left,
+            UiStyle.BodySize, UiStyle.Header, bold: true);
+        screen.m_StarChest_Slider = bar;
+        screen.m_StarChest_Progress_Text = progress;
+        screen.m_ChestNum_Text_1 = count;
+        var anim = chest.AddComponent<UI_Win_AddStarAnim>();
+        anim.m_StarChest_Slider = bar;
+        anim.m_StarChest_Progress_Text = progress;
+        anim.m_ChestNum_Text = count;
+        anim.starParent = root;
+
+        ui.Label(panel.Transform, "txt_win_stars_earned", new Vector2(700f, 70f), new Vector2(0f, 480f), UiAnchor.Top, UiStyle.BodySize);
+        screen.m_StarImg_Tra_1 = ui.Picture(panel.Transform, "StarClaim", "Sprites/Icons/star", new Vector2(120f), new Vector2(-200f, -10f)).GameObject;
+        screen.m_StarNum_Text = ui.Caption(panel.Transform, "StarNum", "0", new Vector2(200f, 90f), new Vector2(-200f, -110f),
+            UiAnchor.Center, UiStyle.HeadingSize, bold: true);
+        screen.m_StarImg_Tra_2 = ui.Picture(panel.Transform, "StarDouble", "Sprites/Icons/star", new Vector2(120f), new Vector2(200f, -10f)).GameObject;
+        screen.m_DoubleStarNum_Text = ui.Caption(panel.Transform, "DoubleStarNum", "0", new Vector2(200f, 90f), new Vector2(200f, -110f),
+            UiAnchor.Center, UiStyle.HeadingSize, UiStyle.Header, bold: true);
+        screen.m_Claim_Btn_Obj = ui.Button(panel.Transform, "Claim", LevelLayoutParts.Unbound, null, "txt_common_claim", ButtonLook.Primary,
+            new Vector2(340f, 140f), new Vector2(-200f, 90f), UiAnchor.Bottom).GameObject;
+        Button twice = ui.Button(panel.Transform, "Double", LevelLayoutParts.Unbound, "Sprites/Icons/ad_video", null, ButtonLook.Accept,
+            new Vector2(340f, 140f), new Vector2(200f, 90f), UiAnchor.Bottom);
+        screen.m_DoubleNum_Text = ui.Caption(twice.Transform, "DoubleNum", "x0", new Vector2(180f, 100f), new Vector2(-20f, 0f), UiAnchor.Right,
+            UiStyle.ButtonTextSize, bold: true);
+        UiBuilder.OnColour(screen.m_DoubleNum_Text);
+        var pulse = twice.GameObject.AddComponent<Scale_Anim>();
+        pulse.Enabled = false;
+        screen.m_Double_Btn_Obj = twice.GameObject;
+
+        GameObject open = ui.Group(panel.Transform, "OpenChest", new Vector2(860f, 900f), new Vector2(0f, -60f));
+        screen.m_OpenChest_Obj = open;
+        ui.Label(open.Transform, "txt_chest_star_title", new Vector2(700f, 80f), new Vector2(0f, 0f), UiAnchor.Top, UiStyle.HeadingSize, bold: true);
+        screen.m_OpenChest_Img_Obj = ui.Picture(open.Transform, "ChestClosed", "Sprites/Icons/chest", new Vector2(300f), new Vector2(0f, 80f)).GameObject;
+        GameObject rows = ui.Group(open.Transform, "Rewards", new Vector2(700f, 300f), new Vector2(0f, 80f));
+        screen.m_OpenChest_List_Obj = rows;
+        RewardRow(ui, rows.Transform, "GoldRow", "Sprites/Icons/coin", new Vector2(0f, 70f));
+        RewardRow(ui, rows.Transform, "PropRow", "Sprites/Icons/hint", new Vector2(0f, -70f));
+        screen.m_ChestNum_Text_2 = ui.Caption(open.Transform, "ChestsLeft", "", new Vector2(160f, 80f), new Vector2(160f, 160f),
+            UiAnchor.Center, UiStyle.HeadingSize, UiStyle.Header, bold: true);
+        screen.m_OpenChest_Btn_Obj = ui.Button(open.Transform, "Open", LevelLayoutParts.Unbound, null, "txt_chest_open", ButtonLook.Accept,
+            new Vector2(340f, 140f), new Vector2(200f, 40f), UiAnchor.Bottom).GameObject;
+        screen.m_SkipChest_Btn_Obj = ui.Button(open.Transform, "SkipChest", LevelLayoutParts.Unbound, null, "txt_common_skip", ButtonLook.Plain,
+            new Vector2(340f, 140f), new Vector2(-200f, 40f), UiAnchor.Bottom).GameObject;
+        screen.m_ClaimChest_Btn_Obj = ui.Button(open.Transform, "ClaimChest", LevelLayoutParts.Unbound, null, "txt_common_claim", ButtonLook.Primary,
+            new Vector2(340f, 140f), new Vector2(0f, 40f), UiAnchor.Bottom).GameObject;
+        open.SetActive(false);
+    }
+
+    /// <summary>Child 0 the icon, child 1 the amount.</summary>
+    private static void RewardRow(UiBuilder ui, Transform rows, string name, string icon, Vector2 pos)
+    {
+        GameObject row = ui.Group(rows, name, new Vector2(500f, 120f), pos);
+        ui.Picture(row.Transform, "Icon", icon, new Vector2(110f), default, UiAnchor.Left);
+        ui.Caption(row.Transform, "Num", "+0", new Vector2(300f, 100f), default, UiAnchor.Right, UiStyle.HeadingSize, bold: true);
+    }
+
+    private static void BuildUnlock(UiBuilder ui, Transform root, UI_Win screen)
+    {
+        GameObject panel = Stage(ui, root, "UI_2", "txt_win_new_items", new Vector2(900f, 1000f));
+        screen.m_UI_Obj_2 = panel;
+        screen.m_Ok_Btn_Obj = ui.Button(panel.Transform, "Ok", LevelLayoutParts.Unbound, null, "txt_common_ok", ButtonLook.Accept,
+            pos: new Vector2(0f, 70f), anchor: UiAnchor.Bottom).GameObject;
+    }
+
+    private static void BuildSummary(UiBuilder ui, Transform root, UI_Win screen)
+    {
+        GameObject panel = Stage(ui, root, "UI_3", "txt_win_title", new Vector2(900f, 1000f));
+        screen.m_UI_Obj_3 = panel;
+        ui.Picture(panel.Transform, "Trophy", "Sprites/Icons/trophy", new Vector2(220f), new Vector2(0f, 230f));
+        // The summary's text is the language text keyed by the element's own name.
+        screen.m_WinInfo_Text = ui.Caption(panel.Transform, "txt_win_info", "", new Vector2(780f, 160f), new Vector2(0f, 40f),
+            UiAnchor.Center, UiStyle.BodySize);
+        GameObject progress = ui.Group(panel.Transform, "ModelProgress", new Vector2(780f, 140f), new Vector2(0f, -120f));
+        screen.m_ModelProgress_Obj = progress;
+        ui.Label(progress.Transform, "txt_win_award_progress", new Vector2(500f, 60f), default, UiAnchor.TopLeft, UiStyle.SmallSize);
+        screen.m_ModelProgress_Slider = ui.ProgressBar(progress.Transform, "ModelProgressBar", new Vector2(620f, UiStyle.BarHeight),
+            default, UI_Win.FullProgress, UiAnchor.BottomLeft);
+        screen.m_ModelProgress_Text = ui.Caption(progress.Transform, "ModelProgressNum", "0%", new Vector2(150f, 70f), default,
+            UiAnchor.BottomRight, UiStyle.BodySize, bold: true);
+        screen.m_ReturnMain_Btn_Obj = ui.Button(panel.Transform, "ReturnMain", LevelLayoutParts.Unbound, "Sprites/Icons/home", null,
+            ButtonLook.Secondary, UiStyle.IconButtonSize, new Vector2(-300f, 70f), UiAnchor.Bottom).GameObject;
+        screen.m_NextLevel_Btn_Obj = ui.Button(panel.Transform, "NextLevel", LevelLayoutParts.Unbound, "Sprites/Icons/play",
+            "txt_win_next_level", ButtonLook.Accept, new Vector2(480f, 150f), new Vector2(80f, 70f), UiAnchor.Bottom).GameObject;
+    }
+}

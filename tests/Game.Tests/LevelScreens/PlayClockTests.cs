@@ -1,0 +1,134 @@
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.LevelScreens;
+
+public class PlayClockTests : LevelFixture
+{
+    [Fact]
+    public void TheClockStartsFromTheRecordOnceTheStartRoutineHasRun()
+    {
+        UIManager.OpenUI(UIID.UI_Play, UIID.UI_None);
+        Assert.False(Play.isStart);
+        Assert.Equal(0, Field.Builds);
+
+        Engine.Advance(StartSeconds);
+        Assert.True(Play.isStart);
+        Assert.Equal(1, Field.Builds);
+        Assert.Equal(GameState.Playing, Field.gameState);
+        float started = Play.levelTime;
+        Assert.InRange(started, 119.8f, 120f);
+
+        Engine.Advance(10f);
+        Assert.InRange(Play.levelTime, started - 10.05f, started - 9.95f);
+        Assert.Equal("01:49", Play.m_LevelTime_Text!.text);
+    }
+
+    [Theory]
+    // replayed record, table size, entry of the repeat time tables
+    [InlineData(5, 8, 5)]
+    [InlineData(1, 8, 1)]
+    [InlineData(19, 20, 7)]
+    [InlineData(12, 20, 0)]
+    public void PastTheTableTheTimeIsAWholeNumberFromTheRepeatRange(int recordLevel, int tableCount, int entry)
+    {
+        var record = new LevelData { level = recordLevel, levelTime = 999 };
+        int min = StaticData.repeatLevel_MinTime[entry];
+        int max = StaticData.repeatLevel_MaxTime[entry];
+        var seen = new HashSet<float>();
+        for (int i = 0; i < 300; i++)
+        {
+            float t = UI_Play.GetStartTime(tableCount + 1, record, tableCount);
+            Assert.InRange(t, min, max - 1);
+            Assert.Equal(MathF.Floor(t), t);
+            seen.Add(t);
+        }
+        Assert.True(seen.Count > 1);
+    }
+
+    [Fact]
+    public void WithinTheTableTheRecordTimeIsUsed() =>
+        Assert.Equal(75f, UI_Play.GetStartTime(8, new LevelData { level = 8, levelTime = 75 }, 8));
+
+    [Fact]
+    public void WhenTheClockIsNoLongerAboveOneSecondTheRevivalOfferOpens()
+    {
+        StartLevel();
+        Play.levelTime = 1.6f;
+        Engine.Advance(0.5f);
+        Assert.False(Visible(Relive));
+
+        Engine.Advance(0.2f);
+        Assert.True(Visible(Relive));
+        Assert.Equal(GameState.Result, Field.gameState);
+        Assert.Equal("00:00", Play.m_LevelTime_Text!.text);
+
+        float left = Play.levelTime;
+        Engine.Advance(2f);
+        Assert.Equal(left, Play.levelTime);
+    }
+
+    [Fact]
+    public void FreezeStopsTheClockAndOnlyTheClock()
+    {
+        UserData.SetRecentLevel(StaticData.unlockLevel_CoolTime);
+        StartLevel();
+        ClearTriple();
+        ClearTriple();
+        float clock = Play.levelTime;
+        float window = Play.starVarTime;
+
+        Play.OnClick_CoolTime_Btn();
+        Assert.True(Play.isCoolTime);
+        Assert.Equal(StaticData.startCoolTimeNum - 1, UserData.GetCoolTimeNum());
+
+        Engine.Advance(5f);
+        Assert.Equal(clock, Play.levelTime);
+        Assert.True(Play.starVarTime < window);
+        Assert.Equal(3, Stage.star); // earned stars kept flying: 1 at x1, 2 at x2
+
+        Engine.Advance(5.1f);
+        Assert.False(Play.isCoolTime);
+        Assert.False(Shown(Play.m_CoolTime_Obj));
+        Engine.Advance(1f);
+        Assert.True(Play.levelTime < clock - 0.9f);
+    }
+
+    [Theory]
+    // seconds into the freeze of the second use (0 = no second use), freeze seconds in all
+    [InlineData(-1f, 10f)]
+    [InlineData(4f, 20f)]
+    [InlineData(9.5f, 20f)]
+    [InlineData(11f, 10f)]
+    public void ASecondFreezeWhileFrozenAddsTenSecondsAndAfterwardsStartsAfresh(float secondUseAt, float frozenFor)
+    {
+        UserData.SetRecentLevel(StaticData.unlockLevel_CoolTime);
+        StartLevel();
+        float clock = Play.levelTime;
+        Play.OnClick_CoolTime_Btn();
+        if (secondUseAt >= 0f)
+        {
+            Engine.Advance(secondUseAt);
+            Play.OnClick_CoolTime_Btn();
+        }
+        float elapsed = Math.Max(secondUseAt, 0f);
+        float frozenLeft = secondUseAt > 10f ? 10f : frozenFor - elapsed;
+        Engine.Advance(frozenLeft - 0.1f);
+        Assert.True(Play.isCoolTime);
+
+        Engine.Advance(0.3f);
+        Assert.False(Play.isCoolTime);
+        float thawed = secondUseAt > 10f ? secondUseAt - 10f : 0f;
+        Assert.InRange(clock - Play.levelTime, thawed, thawed + 0.25f);
+    }
+
+    [Fact]
+    public void ALockedFreezeButtonDoesNothing()
+    {
+        UserData.SetRecentLevel(StaticData.unlockLevel_CoolTime - 1);
+        StartLevel();
+        Play.OnClick_CoolTime_Btn();
+        Assert.False(Play.isCoolTime);
+        Assert.Equal(StaticData.startCoolTimeNum, UserData.GetCoolTimeNum());
+        Assert.False(Visible(BuyProp));
+    }
+}

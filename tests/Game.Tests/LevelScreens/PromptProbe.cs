@@ -1,0 +1,9 @@
+namespace PilePick.Tests.LevelScreens;
+
+/// <summary>Stands in for a screen another area builds; records the kinds it was opened with.</summary>
+public sealed class PromptProbe : UIParent, IKindScreen
+{
+    public List<int> Kinds { get; } = [];
+
+    public void Init(int _type) => Kinds.Add(_type);
+}

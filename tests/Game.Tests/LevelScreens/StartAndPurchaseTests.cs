@@ -1,0 +1,220 @@
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.LevelScreens;
+
+public class StartAndPurchaseTests : LevelFixture
+{
+    private void OpenStart(int kind)
+    {
+        UIManager.OpenUI(UIID.UI_StartGame, UIID.UI_None);
+        StartScreen.Init(kind);
+    }
+
+    private static GameObject? Child(GameObject? parent, params int[] path)
+    {
+        GameObject? node = parent;
+        foreach (int i in path)
+            node = PropButton.Child(node, i);
+        return node;
+    }
+
+    [Fact]
+    public void AtLevelTwoBothBoostsAreLockedAndIgnorePresses()
+    {
+        UserData.SetRecentLevel(2);
+        OpenStart(0);
+
+        Assert.Equal("LVL 3", Child(StartScreen.m_Magnet_Btn_Obj, 0, 0)!.GetComponent<Text>()!.text);
+        Assert.Equal("LVL 15", Child(StartScreen.m_AddLevelTime_Btn_Obj, 0, 0)!.GetComponent<Text>()!.text);
+        Assert.False(Shown(Child(StartScreen.m_Magnet_Btn_Obj, 1)));
+
+        StartScreen.OnClick_Magnet_Btn();
+        StartScreen.OnClick_AddLevelTime_Btn();
+        Assert.False(Field.isUse_Magnet || Field.isUse_AddLevelTime);
+        Assert.False(Visible(BuyProp));
+    }
+
+    [Fact]
+    public void ABoostWithoutStockIsBoughtForGoldAndThenShowsItsCount()
+    {
+        UserData.SetRecentLevel(3);
+        UserData.SetMagnetNum(0);
+        UserData.SetGold(250);
+        OpenStart(0);
+        Assert.True(Shown(Child(StartScreen.m_Magnet_Btn_Obj, 1, 1)));
+
+        StartScreen.OnClick_Magnet_Btn();
+        Assert.True(Visible(BuyProp));
+        Assert.Equal((ItemType.Magnet, 100, 2), (BuyProp.buyType, BuyProp.buyPrice, BuyProp.buyNum));
+        Assert.False(Field.isUse_Magnet);
+
+        BuyProp.OnClick_Buy_Btn();
+        Assert.Equal(150, UserData.GetGold());
+        Assert.Equal(2, UserData.GetMagnetNum());
+        Assert.Equal("2", StartScreen.m_MagnetNum_Text!.text);
+        Assert.False(Shown(Child(StartScreen.m_Magnet_Btn_Obj, 2)));
+        Assert.False(Shown(Child(StartScreen.m_Magnet_Btn_Obj, 1, 1)));
+        Assert.Equal(GameState.Main, Field.gameState);
+    }
+
+    [Fact]
+    public void PressingABoostTwiceLeavesItUnselectedAndStartConsumesNothing()
+    {
+        UserData.SetRecentLevel(3);
+        OpenStart(0);
+        StartScreen.OnClick_Magnet_Btn();
+        Assert.True(Field.isUse_Magnet);
+        Assert.True(Shown(Child(StartScreen.m_Magnet_Btn_Obj, 2)));
+        StartScreen.OnClick_Magnet_Btn();
+        Assert.False(Field.isUse_Magnet);
+
+        StartScreen.OnClick_StartGame_Btn();
+        Engine.Advance(StartSeconds + 3f);
+        Assert.Equal(StaticData.startMagnetNum, UserData.GetMagnetNum());
+        Assert.Equal(0, Field.Magnets);
+    }
+
+    [Fact]
+    public void OpeningTheStartScreenClearsTheLastSelection()
+    {
+        UserData.SetRecentLevel(StaticData.unlockLevel_AddLevelTime);
+        Field.isUse_Magnet = true;
+        Field.isUse_AddLevelTime = true;
+        OpenStart(1);
+        Assert.False(Field.isUse_Magnet || Field.isUse_AddLevelTime);
+        Assert.False(Shown(StartScreen.m_Close_Btn_Obj));
+
+        OpenStart(0);
+        Assert.True(Shown(StartScreen.m_Close_Btn_Obj));
+    }
+
+    [Theory]
+    // power, infinite power seconds, level starts, power after
+    [InlineData(0, 0f, false, 0)]
+    [InlineData(0, 600f, true, 0)]
+    [InlineData(5, 0f, true, 4)]
+    public void StartingCostsOnePowerOrOpensTheRefill(int power, float infinite, bool starts, int powerAfter)
+    {
+        UserData.SetPower(power);
+        UserData.SetInfinitePower(infinite);
+        UIManager.OpenUI(UIID.UI_Main, UIID.UI_None);
+        OpenStart(0);
+
+        StartScreen.OnClick_StartGame_Btn();
+        Engine.Advance(1f);
+
+        Assert.Equal(starts, Visible(Play));
+        Assert.Equal(!starts, Visible(StartScreen));
+        Assert.Equal(!starts, Visible(AddPower));
+        Assert.Equal(!starts, Visible(Home));
+        Assert.Equal(powerAfter, UserData.GetPower());
+    }
+
+    [Theory]
+    // gold, bought
+    [InlineData(99, false)]
+    [InlineData(100, true)]
+    public void BuyingReturnPropsFromThePlayScreen(int gold, bool bought)
+    {
+        UserData.SetGold(gold);
+        UserData.SetReturnNum(0);
+        StartLevel();
+
+        Play.OnClick_Return_Btn();
+        Assert.Equal(GameState.Pause, Field.gameState);
+        Assert.Equal(ItemType.Return, BuyProp.buyType);
+        BuyProp.OnClick_Buy_Btn();
+
+        Assert.Equal(bought ? 2 : 0, UserData.GetReturnNum());
+        Assert.Equal(bought ? 0 : gold, UserData.GetGold());
+        Assert.Equal(bought ? [] : [ScreenCalls.GoldShortPrompt], Prompt.Kinds);
+        Assert.Equal(bought ? "2" : "0", Play.m_ReturnNum_Text!.text);
+        Assert.Equal(bought ? GameState.Playing : GameState.Pause, Field.gameState);
+        Assert.Equal(!bought, Visible(BuyProp) && !BuyProp.IsClosing);
+    }
+
+    [Theory]
+    // hints, objects on the field, hint used
+    [InlineData(1, 12, true)]
+    [InlineData(0, 12, false)]
+    [InlineData(1, 0, false)]
+    public void HintIsUsedOnlyWithStockAndObjectsLeft(int hints, int objects, bool used)
+    {
+        StartLevel();
+        UserData.SetHintNum(hints);
+        Field.FieldObjectCount = objects;
+
+        Play.OnClick_Hint_Btn();
+
+        Assert.Equal(used ? 1 : 0, Field.Hints);
+        Assert.Equal(used ? hints - 1 : hints, UserData.GetHintNum());
+        Assert.Equal(!used, Visible(BuyProp));
+        Assert.Equal(used ? GameState.Playing : GameState.Pause, Field.gameState);
+    }
+
+    [Fact]
+    public void ReturnWithStockButAnEmptyTrayOpensThePurchaseScreen()
+    {
+        StartLevel();
+        Play.OnClick_Return_Btn();
+        Assert.True(Visible(BuyProp));
+        Assert.Equal(ItemType.Return, BuyProp.buyType);
+        Assert.Equal(StaticData.startReturnNum, UserData.GetReturnNum());
+
+        BuyProp.OnClick_Close_Btn();
+        Assert.Equal(GameState.Playing, Field.gameState);
+    }
+
+    [Fact]
+    public void PropButtonsShowLocksCountsAndTheBuyMoreBadge()
+    {
+        UserData.SetRecentLevel(StaticData.unlockLevel_CoolTime - 1);
+        UserData.SetHintNum(0);
+        StartLevel();
+
+        Assert.Equal("LVL 10", Child(Play.m_CoolTime_Btn_Obj, 0, 0)!.GetComponent<Text>()!.text);
+        Assert.False(Play.m_CoolTime_Btn_Obj!.GetComponent<Button>()!.interactable);
+        Assert.True(Play.m_Hint_Btn_Obj!.GetComponent<Button>()!.interactable);
+        Assert.True(Shown(Child(Play.m_Hint_Btn_Obj, 1, 1)));
+        Assert.False(Shown(Child(Play.m_Return_Btn_Obj, 1, 1)));
+        Assert.Equal("3", Play.m_ReturnNum_Text!.text);
+    }
+
+    [Fact]
+    public void ABoostBoughtAfterALevelLeavesTheDecidedLevelAlone()
+    {
+        UserData.SetRecentLevel(StaticData.unlockLevel_Magnet);
+        UserData.SetMagnetNum(0);
+        UserData.SetGold(100);
+        StartLevel();
+        FillTray();
+        Fail.OnClick_Restart_Btn();
+
+        StartScreen.OnClick_Magnet_Btn();
+        BuyProp.OnClick_Buy_Btn();
+        Play.levelTime = 2f;
+        Engine.Advance(3f);
+
+        Assert.Equal(GameState.Result, Field.gameState);
+        Assert.False(Visible(Relive));
+    }
+
+    [Fact]
+    public void TheAdGoldButtonOfThePurchaseScreenTakesTheNoAdPathWithoutAnAd()
+    {
+        StartLevel();
+        UserData.SetReturnNum(0);
+        Play.OnClick_Return_Btn();
+        int gold = UserData.GetGold();
+
+        BuyProp.OnClick_AddGold_Btn();
+        Assert.Equal([NoAds.NoAdPrompt], Prompt.Kinds);
+        Assert.Equal(gold, UserData.GetGold());
+
+        Ads.AdReady = true;
+        BuyProp.OnClick_AddGold_Btn();
+        Assert.Equal(gold + 2 * (StaticData.lookAD_AddGoldNum / 2), UserData.GetGold());
+        Assert.Equal(1, UserData.GetFreeDrawGoldNum());
+    }
+}
