@@ -74,13 +74,15 @@ public sealed class UI_SavingPot : UIParent
             image.sprite = art;
         UiButtons.SetInteractable(m_Buy_Btn_Obj, canBreak && !isPaying);
 
-        ScreenLook.Hide(m_Info_Obj_1, m_Info_Obj_2, m_Info_Obj_3);
+        m_Info_Obj_1?.SetActive(false);
+        m_Info_Obj_2?.SetActive(false);
+        m_Info_Obj_3?.SetActive(false);
         if (goldNum >= StaticData.savingPot_MaxNum)
-            ScreenLook.Show(m_Info_Obj_3);
+            m_Info_Obj_3?.SetActive(true);
         else if (goldNum < StaticData.savingPot_CanDrawNum)
-            ScreenLook.Show(m_Info_Obj_1);
+            m_Info_Obj_1?.SetActive(true);
         else
-            ScreenLook.Show(m_Info_Obj_2);
+            m_Info_Obj_2?.SetActive(true);
     }
 
     public void OnInit_SavingPotGoldNum()

@@ -20,18 +20,19 @@ public sealed class UI_SavingPotLayout : IScreenLayout
         screen.m_UI_Obj = dialog;
         screen.m_Close_Btn_Obj = LevelLayoutParts.CloseButton(ui, dialog.Transform);
 
-        Image glow = ui.Box(dialog.Transform, "Glow", new Vector2(380f, 380f), UiStyle.Rgb(0xFFE2B0), new Vector2(0f, -220f), UiAnchor.Top, pill: true);
-        screen.m_Pig_Img_Obj = ui.Picture(glow.Transform, "Pig", "Sprites/Icons/piggy_bank", new Vector2(300f)).GameObject;
+        Image glow = ui.Box(dialog.Transform, "Glow", new Vector2(320f, 320f), UiStyle.Rgb(0xFFE2B0), new Vector2(0f, -180f), UiAnchor.Top, pill: true);
+        screen.m_Pig_Img_Obj = ui.Picture(glow.Transform, "Pig", "Sprites/Icons/piggy_bank", new Vector2(250f)).GameObject;
         screen.m_MovePos_Tra = screen.m_Pig_Img_Obj.Transform;
-        ui.Label(dialog.Transform, TextKeys.SavingPotInfo, new Vector2(780f, 150f), new Vector2(0f, -620f), UiAnchor.Top,
+        ui.Label(dialog.Transform, TextKeys.SavingPotInfo, new Vector2(780f, 130f), new Vector2(0f, -770f), UiAnchor.Top,
             UiStyle.BodySize * 0.9f, UiStyle.InkSoft);
 
         const float barWidth = 700f;
-        Slider bar = ui.ProgressBar(dialog.Transform, "CurNum", new Vector2(barWidth, 70f), new Vector2(0f, 30f),
+        Slider bar = ui.ProgressBar(dialog.Transform, "CurNum", new Vector2(barWidth, 70f), new Vector2(0f, -45f),
             StaticData.savingPot_MaxNum, UiAnchor.Center);
         screen.m_CurNum_Slider = bar;
-        screen.m_CurNum_Text = ui.Caption(bar.Transform, "CurNumText", "0", new Vector2(-20f, -6f), default, UiAnchor.Stretch,
-            UiStyle.BodySize, bold: true);
+        // Left end of the bar: the middle belongs to the break-open mark.
+        screen.m_CurNum_Text = ui.Caption(bar.Transform, "CurNumText", "0", new Vector2(200f, 64f), new Vector2(28f, 0f), UiAnchor.Left,
+            UiStyle.BodySize, align: TextAnchor.MiddleLeft, bold: true);
         UiBuilder.OnColour(screen.m_CurNum_Text);
         screen.m_MaxNum_Text = ui.Caption(bar.Transform, "MaxNum", "0", new Vector2(160f, 60f), new Vector2(0f, -70f),
             UiAnchor.BottomRight, UiStyle.SmallSize, UiStyle.Ink, TextAnchor.MiddleRight, bold: true);
@@ -51,5 +52,5 @@ public sealed class UI_SavingPotLayout : IScreenLayout
     }
 
     private static GameObject Note(UiBuilder ui, Transform dialog, string key, Color colour) =>
-        ui.Label(dialog, key, new Vector2(780f, 90f), new Vector2(0f, 270f), UiAnchor.Bottom, UiStyle.BodySize, colour, bold: true).GameObject;
+        ui.Label(dialog, key, new Vector2(780f, 90f), new Vector2(0f, 260f), UiAnchor.Bottom, UiStyle.BodySize, colour, bold: true).GameObject;
 }

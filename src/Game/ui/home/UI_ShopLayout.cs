@@ -32,7 +32,7 @@ public static class UI_ShopLayout
         float y = -Gap;
         shop.items.Add(Heading(ui, content.Transform, ref y));
         shop.items.Add(GoldPack(ui, content.Transform, ref y, "FreeGold", TextKeys.ShopFreeGold, 100, ShopBtnType.FreeDraw_Btn, null));
-        shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_0", ShopBtnType.FreeDraw_Btn, 3, 100, 2, 0, null));
+        shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_0", ShopBtnType.FreeDraw_Btn, 3, 300, 2, 3600, null));
         shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_1", ShopBtnType.Buy_Btn, 1, 1000, 5, 3600, StoreProducts.ShopBundle));
         shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_2", ShopBtnType.Buy_Btn, 1, 3000, 15, 3 * 3600, StoreProducts.ShopBigBundle));
         shop.items.Add(GoldPack(ui, content.Transform, ref y, "GoldSmall", TextKeys.ShopGoldPack, 500, ShopBtnType.Buy_Btn, StoreProducts.GoldSmall));
