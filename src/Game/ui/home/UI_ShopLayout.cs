@@ -16,6 +16,8 @@ public static class UI_ShopLayout
     {
         ArgumentNullException.ThrowIfNull(ui);
         GameObject root = ui.Group(page, "Shop", Vector2.Zero, default, UiAnchor.Stretch);
+        // Items fill themselves when they wake, so they wake only once their parts are set.
+        root.SetActive(false);
         var shop = root.AddComponent<UI_Shop>();
 
         GameObject viewport = ui.Group(root.Transform, "Viewport", Vector2.Zero, default, UiAnchor.Stretch);
@@ -38,6 +40,7 @@ public static class UI_ShopLayout
         shop.items.Add(GoldPack(ui, content.Transform, ref y, "GoldSmall", TextKeys.ShopGoldPack, 500, ShopBtnType.Buy_Btn, StoreProducts.GoldSmall));
         shop.items.Add(GoldPack(ui, content.Transform, ref y, "GoldLarge", TextKeys.ShopGoldPack, 1500, ShopBtnType.Buy_Btn, StoreProducts.GoldLarge));
         ((RectTransform)content.Transform).sizeDelta = new Vector2(CardWidth, -y);
+        root.SetActive(true);
         return shop;
     }
 

@@ -40,8 +40,11 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
     /// <summary>Builds a screen from its layout, registers it and opens it.</summary>
     protected T Open<T>(IScreenLayout layout) where T : UIParent
     {
+        // As in the game, screens are built asleep and wake when their parts are set.
+        Screens.GameObject.SetActive(false);
         GameObject screen = layout.Build(Ui, Screens);
         Manager.Register(layout.Id, screen);
+        Screens.GameObject.SetActive(true);
         UIManager.OpenUI(layout.Id, UI_Config.UIID.UI_None);
         return screen.GetComponent<T>()!;
     }
