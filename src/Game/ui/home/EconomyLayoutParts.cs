@@ -11,13 +11,13 @@ public static class EconomyLayoutParts
 
     /// <summary>A reward cell: an inset with the item's picture and its amount underneath.</summary>
     public static GameObject RewardCell(UiBuilder ui, Transform parent, string name, string icon, Vector2 pos, out Text amount,
-        UiAnchor anchor = UiAnchor.Center)
+        UiAnchor anchor = UiAnchor.Center, Color? well = null)
     {
         GameObject cell = ui.Group(parent, name, new Vector2(CellSize, CellSize + 60f), pos, anchor);
-        ui.Box(cell.Transform, "Well", new Vector2(CellSize, CellSize), UiStyle.PanelInset, default, UiAnchor.Top);
+        ui.Box(cell.Transform, "Well", new Vector2(CellSize, CellSize), well ?? UiStyle.PanelInset, default, UiAnchor.Top);
         ui.Picture(cell.Transform, "Icon", icon, new Vector2(CellSize - 36f), new Vector2(0f, -18f), UiAnchor.Top);
         amount = ui.Caption(cell.Transform, "Num", "", new Vector2(CellSize + 40f, 56f), default, UiAnchor.Bottom,
-            UiStyle.SmallSize, UiStyle.Ink, bold: true);
+            UiStyle.BodySize * 0.9f, UiStyle.Ink, bold: true);
         return cell;
     }
 

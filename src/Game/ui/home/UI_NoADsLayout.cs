@@ -33,11 +33,11 @@ public sealed class UI_NoADsLayout : IScreenLayout
         ui.Label(bundle.Transform, TextKeys.NoAdsBundle, new Vector2(700f, 80f), new Vector2(0f, -20f), UiAnchor.Top,
             UiStyle.HeadingSize * 0.8f, UiStyle.Ink, bold: true);
         GameObject row = ui.Group(bundle.Transform, "Rewards", new Vector2(760f, 200f), new Vector2(0f, -120f), UiAnchor.Top);
-        EconomyLayoutParts.RewardCell(ui, row.Transform, "NoAds", "Sprites/Icons/no_ads", new Vector2(-220f, 0f), out Text noAds);
+        EconomyLayoutParts.RewardCell(ui, row.Transform, "NoAds", "Sprites/Icons/no_ads", new Vector2(-220f, 0f), out Text noAds, well: UiStyle.PanelFill);
         noAds.GameObject.AddComponent<TextNode_2>();
         noAds.GameObject.Name = TextKeys.MainNoAds;
-        EconomyLayoutParts.RewardCell(ui, row.Transform, "Gold", "Sprites/Icons/coin", Vector2.Zero, out screen.m_GoldNum_Text);
-        EconomyLayoutParts.RewardCell(ui, row.Transform, "Power", "Sprites/Icons/power", new Vector2(220f, 0f), out screen.m_PowerTime_Text);
+        EconomyLayoutParts.RewardCell(ui, row.Transform, "Gold", "Sprites/Icons/coin", Vector2.Zero, out screen.m_GoldNum_Text, well: UiStyle.PanelFill);
+        EconomyLayoutParts.RewardCell(ui, row.Transform, "Power", "Sprites/Icons/power", new Vector2(220f, 0f), out screen.m_PowerTime_Text, well: UiStyle.PanelFill);
         EconomyLayoutParts.BuyButton(ui, bundle.Transform, StoreProducts.NoAdsBundle, screen.OnBuy_Success_1, new Vector2(0f, 40f));
         return root;
     }
