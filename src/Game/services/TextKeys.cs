@@ -102,11 +102,17 @@ public static class TextKeys
     public const string ShopWatchAds = "txt_shop_watch_ads";
     public const string ShopFreeGold = "txt_shop_free_gold";
     public const string ShopGoldPack = "txt_shop_gold_pack";
+    public const string ShopTestPurchase = "txt_shop_test_purchase";
+    public const string ShopConfirm = "txt_shop_confirm";
+    public const string ShopCancel = "txt_shop_cancel";
 
     // Saving pot
     public const string SavingPotTitle = "txt_savingpot_title";
     public const string SavingPotInfo = "txt_savingpot_info";
     public const string SavingPotBreak = "txt_savingpot_break";
+    public const string SavingPotNoteLow = "txt_savingpot_note_low";
+    public const string SavingPotNoteReady = "txt_savingpot_note_ready";
+    public const string SavingPotNoteFull = "txt_savingpot_note_full";
 
     // Special offer and ad removal
     public const string OfferTitle = "txt_offer_title";
