@@ -7,7 +7,7 @@ namespace PilePick;
 /// slots fed by pressure sums, and a small pool of rewarded ads. One instance for the whole run.
 /// All network events arrive from <see cref="Update"/> on the main thread; every countdown runs on
 /// game time, so nothing advances while a full-screen ad has frozen the game.</summary>
-public sealed partial class GameAdvert : Component
+public sealed partial class GameAdvert : Component, ILevelAds
 {
     public static GameAdvert? instance;
 

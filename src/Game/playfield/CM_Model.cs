@@ -14,6 +14,9 @@ public partial class CM_Model : Component, ICollisionHandler
     public float modelPos_Y = 1f;
     public Vector3 modelRotation;
     public ModelState modelState;
+
+    /// <summary>The object is a win-screen display piece, not part of the field.</summary>
+    public bool isAward;
     public bool isOnBucket;
     public Vector3 endPos;
     public Vector3 bucketPos;
@@ -65,7 +68,7 @@ public partial class CM_Model : Component, ICollisionHandler
     /// <summary>Objects knocked out of the visible floor drop back in above its centre.</summary>
     public void OnIsShowInCamera()
     {
-        if (modelState != ModelState.OnFloor || isOnBucket || UI_Config.InstanceOrNull is not { } hub)
+        if (modelState != ModelState.OnFloor || isOnBucket || isAward || UI_Config.InstanceOrNull is not { } hub)
             return;
         Vector3 p = Transform.Position;
         float w = hub.ScreenWidth, h = hub.ScreenHeight;
@@ -163,6 +166,8 @@ public partial class CM_Model : Component, ICollisionHandler
     /// <summary>A display piece for the win screen, which parents it first.</summary>
     public void OnInit_Award(Vector3 _pos)
     {
+        // A display piece stands wherever the win screen puts it, far from the field's bounds.
+        isAward = true;
         if (rigidbody is not null)
             rigidbody.IsKinematic = true;
         OnCollider_Enabled_False();

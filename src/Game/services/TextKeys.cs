@@ -102,11 +102,17 @@ public static class TextKeys
     public const string ShopWatchAds = "txt_shop_watch_ads";
     public const string ShopFreeGold = "txt_shop_free_gold";
     public const string ShopGoldPack = "txt_shop_gold_pack";
+    public const string ShopTestPurchase = "txt_shop_test_purchase";
+    public const string ShopConfirm = "txt_shop_confirm";
+    public const string ShopCancel = "txt_shop_cancel";
 
     // Saving pot
     public const string SavingPotTitle = "txt_savingpot_title";
     public const string SavingPotInfo = "txt_savingpot_info";
     public const string SavingPotBreak = "txt_savingpot_break";
+    public const string SavingPotNoteLow = "txt_savingpot_note_low";
+    public const string SavingPotNoteReady = "txt_savingpot_note_ready";
+    public const string SavingPotNoteFull = "txt_savingpot_note_full";
 
     // Special offer and ad removal
     public const string OfferTitle = "txt_offer_title";
@@ -137,6 +143,12 @@ public static class TextKeys
     public const string SettingTitle = "txt_setting_title";
     public const string SettingSound = "txt_setting_sound";
     public const string SettingVibration = "txt_setting_vibration";
+    public const string SettingAbout = "txt_setting_about";
+    public const string SettingCreditsTitle = "txt_setting_credits_title";
+    public const string SettingCreditsEmoji = "txt_setting_credits_emoji";
+    public const string SettingCreditsChest = "txt_setting_credits_chest";
+    public const string SettingCreditsIcons = "txt_setting_credits_icons";
+    public const string SettingCreditsFonts = "txt_setting_credits_fonts";
 
     public static string LoadingInfo(int n) => LoadingInfoPrefix + n.ToString(CultureInfo.InvariantCulture);
 

@@ -6,5 +6,8 @@ namespace PilePick;
 /// each time the object is shown.</summary>
 public sealed class TextNode_2 : Component
 {
-    protected override void OnEnable() => LabelText.Set(GameObject, UI_Config.WithLineBreaks(UI_Config.GetTxt(Name)));
+    protected override void OnEnable() => UpdateText();
+
+    /// <summary>Shows the text again, for a language change while the label is on screen.</summary>
+    public void UpdateText() => LabelText.Set(GameObject, UI_Config.WithLineBreaks(UI_Config.GetTxt(Name)));
 }

@@ -50,7 +50,8 @@ public partial class UI_Config
 
     private static AudioSource? StartSource(string path, GameObject obj, bool loop, float volume)
     {
-        if (!SoundAllowed())
+        // A sound asked of an object already gone (its screen or scene torn down) is dropped.
+        if (!SoundAllowed() || obj.IsDestroyed)
             return null;
         AudioClip? clip = AudioClips.Load(path);
         return clip is null ? null : StartSource(clip, obj, loop, volume);

@@ -176,4 +176,27 @@ public class MeshBuilderTests
         // A tube path of that many copies of one point has no direction to follow.
         Assert.Throws<ArgumentException>(() => new MeshBuilder().Tube(Enumerable.Repeat(Vector3.One, pointCount).ToArray(), 0.1f, White));
     }
+
+    [Fact]
+    public void FlatShadingGivesEachTriangleItsOwnFaceNormalAndKeepsTheShape()
+    {
+        var red = new Color(1f, 0f, 0f);
+        var smooth = new MeshBuilder().Cone(0.5f, 1f, ShapePart.Of(red), 4).Build();
+        var builder = new MeshBuilder().Cone(0.5f, 1f, ShapePart.Of(red), 4);
+        int triangles = builder.TriangleCount;
+        var flat = builder.FlatShaded().Build();
+
+        Assert.Equal(triangles, flat.Indices.Length / 3);
+        Assert.Equal(3 * triangles, flat.Vertices.Length);
+        Assert.Equal(MeshMeasure.SignedVolume(smooth), MeshMeasure.SignedVolume(flat), 5);
+        Assert.Equal(0, MeshMeasure.OpenEdgeCount(flat));
+        Assert.All(flat.Colors!, c => Assert.Equal(red, c));
+        for (int t = 0; t < flat.Indices.Length; t += 3)
+        {
+            var a = flat.Vertices[flat.Indices[t]];
+            var face = Vector3.Normalize(Vector3.Cross(flat.Vertices[flat.Indices[t + 1]] - a, flat.Vertices[flat.Indices[t + 2]] - a));
+            for (int k = 0; k < 3; k++)
+                Assert.True(Vector3.Dot(face, flat.Normals[flat.Indices[t + k]]) > 0.9999f);
+        }
+    }
 }

@@ -22,7 +22,7 @@ public abstract class HomeFixture : AdvertFixture, IDisposable
         CM_Music.instance = null;
         CM_Game.instance = null;
         ObjPool.instance = null;
-        LevelServices.Ads = new GameAdvertLink();
+        LevelServices.Ads = Advert;
         LevelServices.Field = null;
         UserData.SetPower(power);
         UserData.SetGold(gold);

@@ -21,8 +21,7 @@ public abstract class LevelFixture : IDisposable
 
     protected LevelFixture()
     {
-        // No sound in these flows; a player left behind by another test must not be used.
-        CM_Music.instance = null;
+        ForgetSingletons();
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(11);
         GameObject hubObj = Element("Hub", null, active: false);
@@ -175,8 +174,20 @@ public abstract class LevelFixture : IDisposable
         return button;
     }
 
+    /// <summary>Singletons other tests may have left behind on scenes that are gone: no sound, no
+    /// field controller and no pool unless a test makes its own.</summary>
+    private static void ForgetSingletons()
+    {
+        CM_Music.instance = null;
+        CM_Game.instance = null;
+        ObjPool.instance = null;
+        UI_Play.instance = null;
+        UI_StartGame.instance = null;
+    }
+
     public void Dispose()
     {
+        ForgetSingletons();
         EngineObject.DestroyImmediate(root);
         EngineObject.DestroyImmediate(Hub.GameObject);
         Platform.Prefs = savedPrefs;

@@ -83,6 +83,24 @@ public class PauseAndRestartTests : LevelFixture
         Assert.True(Play.isStart);
     }
 
+    [Fact]
+    public void ARestartDuringTheBoostsDropsTheFirstStartsPendingBoosts()
+    {
+        Field.isUse_Magnet = true;
+        Field.isUse_AddLevelTime = true;
+        StartLevel(1.2f); // the magnet is out; the extra time is still to come
+        Assert.Equal(1, Field.Magnets);
+
+        Play.OnClick_Pause_Btn();
+        Pause.OnClick_Restart_Btn();
+        Engine.Advance(StartSeconds + 1f + 1.5f + 2f + 1f);
+
+        Assert.Equal(2, Field.Magnets);
+        Assert.Equal(StaticData.startMagnetNum - 2, UserData.GetMagnetNum());
+        Assert.Equal(StaticData.startAddLevelTimeNum - 1, UserData.GetAddLevelTimeNum());
+        Assert.InRange(Play.levelTime, 120f + 60f - 1.1f, 120f + 60f);
+    }
+
     [Theory]
     // magnets left, extra times left at the restart
     [InlineData(0, 0)]

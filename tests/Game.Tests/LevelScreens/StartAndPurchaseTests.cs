@@ -153,6 +153,33 @@ public class StartAndPurchaseTests : LevelFixture
         Assert.Equal(used ? GameState.Playing : GameState.Pause, Field.gameState);
     }
 
+    [Theory]
+    // prop button pressed with nothing in stock once the tray has filled
+    [InlineData(ItemType.Hint)]
+    [InlineData(ItemType.Return)]
+    [InlineData(ItemType.CoolTime)]
+    public void PropButtonsDoNothingOnceTheLevelIsDecided(int prop)
+    {
+        UserData.SetRecentLevel(StaticData.unlockLevel_CoolTime);
+        UserData.SetHintNum(0);
+        UserData.SetReturnNum(0);
+        UserData.SetCoolTimeNum(0);
+        StartLevel();
+        FillTray();
+        UIManager.CloseUIByID(UIID.UI_Fail);
+
+        Action press = prop switch
+        {
+            ItemType.Hint => Play.OnClick_Hint_Btn,
+            ItemType.Return => Play.OnClick_Return_Btn,
+            _ => Play.OnClick_CoolTime_Btn,
+        };
+        press();
+
+        Assert.False(Visible(BuyProp));
+        Assert.Equal(GameState.Result, Field.gameState);
+    }
+
     [Fact]
     public void ReturnWithStockButAnEmptyTrayOpensThePurchaseScreen()
     {

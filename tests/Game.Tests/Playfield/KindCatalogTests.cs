@@ -29,6 +29,17 @@ public class KindCatalogTests
         return Bounds.FromMinMax(min, max);
     }
 
+    private static float SurfaceArea(Mesh mesh)
+    {
+        float area = 0f;
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var a = mesh.Vertices[mesh.Indices[t]];
+            area += Vector3.Cross(mesh.Vertices[mesh.Indices[t + 1]] - a, mesh.Vertices[mesh.Indices[t + 2]] - a).Length() / 2f;
+        }
+        return area;
+    }
+
     private static Bounds ColliderBounds(Collider collider)
     {
         switch (collider)
@@ -160,5 +171,82 @@ public class KindCatalogTests
         Assert.Equal([pear!], hooked);
         Assert.Equal("Cube", library.Load("A/B/Cube")!.Name);
         Assert.Equal(2, hooked.Count);
+    }
+
+    /// <summary>What the camera straight above sees of a kind: a grid of cells 0.06 units wide,
+    /// centred on the kind, set where some triangle covers the cell's centre.</summary>
+    private static bool[,] TopView(GameObject template)
+    {
+        const int N = 26;
+        const float Cell = 0.06f;
+        var mask = new bool[N, N];
+        var center = VisualBounds(template).Center;
+        foreach (var r in template.GetComponentsInChildren<MeshRenderer>())
+        {
+            var v = r.Mesh!.Vertices;
+            var idx = r.Mesh.Indices;
+            for (int t = 0; t < idx.Length; t += 3)
+            {
+                var a = new Vector2(v[idx[t]].X - center.X, v[idx[t]].Z - center.Z);
+                var b = new Vector2(v[idx[t + 1]].X - center.X, v[idx[t + 1]].Z - center.Z);
+                var c = new Vector2(v[idx[t + 2]].X - center.X, v[idx[t + 2]].Z - center.Z);
+                for (int i = 0; i < N; i++)
+                {
+                    for (int j = 0; j < N; j++)
+                    {
+                        var p = new Vector2((i - N / 2f + 0.5f) * Cell, (j - N / 2f + 0.5f) * Cell);
+                        if (!mask[i, j] && Inside(p, a, b, c))
+                            mask[i, j] = true;
+                    }
+                }
+            }
+        }
+        return mask;
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+        float d1 = Side(a, b, p), d2 = Side(b, c, p), d3 = Side(c, a, p);
+        return !((d1 < 0f || d2 < 0f || d3 < 0f) && (d1 > 0f || d2 > 0f || d3 > 0f));
+    }
+
+    /// <summary>Shared cells over cells covered by either view.</summary>
+    private static float Overlap(bool[,] x, bool[,] y)
+    {
+        int both = 0, either = 0;
+        for (int i = 0; i < x.GetLength(0); i++)
+        {
+            for (int j = 0; j < x.GetLength(1); j++)
+            {
+                both += x[i, j] && y[i, j] ? 1 : 0;
+                either += x[i, j] || y[i, j] ? 1 : 0;
+            }
+        }
+        return either == 0 ? 1f : (float)both / either;
+    }
+
+    [Fact]
+    public void NoTwoKindsShareBothTheirMainColourAndTheirOutlineFromAbove()
+    {
+        // The main colour is that of the part with the most surface.
+        var looks = KindCatalog.Names.Select(name =>
+        {
+            var template = Template(name);
+            var main = template.GetComponentsInChildren<MeshRenderer>().MaxBy(r => SurfaceArea(r.Mesh!))!;
+            return (Name: name, Color: new Vector3(main.Color.r, main.Color.g, main.Color.b), View: TopView(template));
+        }).ToList();
+
+        var alike = new List<string>();
+        for (int i = 0; i < looks.Count; i++)
+        {
+            for (int j = i + 1; j < looks.Count; j++)
+            {
+                float overlap = Overlap(looks[i].View, looks[j].View);
+                if (Vector3.Distance(looks[i].Color, looks[j].Color) < 0.15f && overlap > 0.8f)
+                    alike.Add($"{looks[i].Name}/{looks[j].Name} {overlap:0.00}");
+            }
+        }
+        Assert.Empty(alike);
     }
 }

@@ -125,6 +125,11 @@ public class PlayObjectTests
             float yaw = m.Transform.LocalEulerAngles.Y;
             // 180 at the start, then 100 a second: 430 after 2.5 s, i.e. 70.
             Assert.InRange((yaw % 360f + 360f) % 360f, 60f, 80f);
+
+            // Far outside the field, where a floor object would be sent back above its centre.
+            m.Transform.Position = new Vector3(500f, -50f, 500f);
+            f.Seconds(0.1f);
+            Assert.Equal(new Vector3(500f, -50f, 500f), m.Transform.Position);
         }
     }
 

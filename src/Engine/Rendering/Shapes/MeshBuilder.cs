@@ -41,6 +41,34 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>Gives every triangle so far its own corners and its face's normal, so facets read
+    /// as flat planes with crisp edges (cut stones, pyramids) instead of a smooth blend.</summary>
+    public MeshBuilder FlatShaded()
+    {
+        var oldPositions = positions.ToArray();
+        var oldColors = colors.ToArray();
+        var oldIndices = indices.ToArray();
+        positions.Clear();
+        normals.Clear();
+        colors.Clear();
+        indices.Clear();
+        for (int t = 0; t + 2 < oldIndices.Length; t += 3)
+        {
+            var a = oldPositions[oldIndices[t]];
+            var b = oldPositions[oldIndices[t + 1]];
+            var c = oldPositions[oldIndices[t + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            // Slivers with no area keep a harmless normal rather than NaN.
+            var n = face.LengthSquared() > 1e-20f ? Vector3.Normalize(face) : Vector3.UnitY;
+            for (int k = 0; k < 3; k++)
+            {
+                indices.Add(AddVertex(oldPositions[oldIndices[t + k]], n));
+                colors.Add(oldColors[oldIndices[t + k]]);
+            }
+        }
+        return this;
+    }
+
     private int AddVertex(Vector3 position, Vector3 normal)
     {
         positions.Add(position);

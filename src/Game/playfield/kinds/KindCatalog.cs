@@ -9,6 +9,9 @@ namespace PilePick;
 /// in its resting orientation, with scale 1, as the play field expects of a template.</summary>
 public static class KindCatalog
 {
+    /// <summary>Given to every template's collider until the field hands out its own.</summary>
+    public static PhysicsMaterial Material { get; } = KindPhysics.CreateMaterial();
+
     /// <summary>The kind names there is a look for (the last segment of a template path).</summary>
     public static IEnumerable<string> Names => KindShapes.Recipes.Keys;
 
@@ -69,7 +72,7 @@ public static class KindCatalog
         body.Mass = KindPhysics.Mass;
         body.Drag = KindPhysics.Drag;
         body.AngularDrag = KindPhysics.AngularDrag;
-        AddCollider(root, sketch.Collider, combined);
+        AddCollider(root, sketch.Collider, combined).Material = Material;
         return root;
     }
 
@@ -82,7 +85,7 @@ public static class KindCatalog
         _ => ColliderType.Mesh,
     };
 
-    private static void AddCollider(GameObject root, KindCollider shape, Mesh combined)
+    private static Collider AddCollider(GameObject root, KindCollider shape, Mesh combined)
     {
         switch (shape.Type)
         {
@@ -90,22 +93,23 @@ public static class KindCatalog
                 var box = root.AddComponent<BoxCollider>();
                 box.Center = shape.Center;
                 box.Size = shape.Size;
-                break;
+                return box;
             case ColliderType.Sphere:
                 var sphere = root.AddComponent<SphereCollider>();
                 sphere.Center = shape.Center;
                 sphere.Radius = shape.Radius;
-                break;
+                return sphere;
             case ColliderType.Capsule:
                 var capsule = root.AddComponent<CapsuleCollider>();
                 capsule.Center = shape.Center;
                 capsule.Radius = shape.Radius;
                 capsule.Height = shape.Height;
                 capsule.Direction = shape.Direction;
-                break;
+                return capsule;
             default:
-                root.AddComponent<MeshCollider>().SharedMesh = combined;
-                break;
+                var hull = root.AddComponent<MeshCollider>();
+                hull.SharedMesh = combined;
+                return hull;
         }
     }
 }

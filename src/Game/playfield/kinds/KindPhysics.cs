@@ -1,3 +1,5 @@
+using Engine;
+
 namespace PilePick;
 
 /// <summary>Body settings shared by every object kind. One mass for all kinds keeps the push out
@@ -8,8 +10,20 @@ public static class KindPhysics
     /// <summary>The tray's push-out force over one 0.02 s step leaves a body of this mass at about 8 m/s.</summary>
     public const float Mass = 5f;
 
-    public const float Drag = 0.6f;
+    public const float Drag = 1f;
 
     /// <summary>High enough that round kinds stop rolling soon after landing.</summary>
-    public const float AngularDrag = 4f;
+    public const float AngularDrag = 12f;
+
+    /// <summary>The surface the damping was tuned with: firm friction and no bounce, so a dropped
+    /// object stays where it lands.</summary>
+    public const float Friction = 0.6f;
+
+    /// <summary>One shared material per call; the field hands one to every object it spawns.</summary>
+    public static PhysicsMaterial CreateMaterial() => new("kind")
+    {
+        DynamicFriction = Friction,
+        StaticFriction = Friction,
+        Bounciness = 0f,
+    };
 }

@@ -3,7 +3,7 @@ using Engine;
 
 namespace PilePick;
 
-public static partial class KindShapes
+internal static partial class KindShapes
 {
     private static KindSketch Star()
     {
@@ -36,8 +36,8 @@ public static partial class KindShapes
     {
         var k = new KindSketch("Pyramid");
         // Four segments make a square base, turned so its sides face the screen edges.
-        k.Part("#f0a030").Frustum(0.72f, 0.16f, 0.62f, P.Rotated(0f, 45f, 0f), 4);
-        k.Part("#ffe07a").Cone(0.16f, 0.16f, P.Rotated(0f, 45f, 0f).Moved(0f, 0.39f, 0f), 4);
+        k.Part("#2fbf71").Frustum(0.72f, 0.14f, 0.8f, P.Rotated(0f, 45f, 0f), 4).FlatShaded();
+        k.Part("#b8f5cf").Cone(0.14f, 0.16f, P.Rotated(0f, 45f, 0f).Moved(0f, 0.48f, 0f), 4).FlatShaded();
         return k.Hull();
     }
 
@@ -64,36 +64,21 @@ public static partial class KindShapes
     {
         var k = new KindSketch("Gem");
         // A brilliant cut: a pointed pavilion below the girdle, a flat table on top.
-        k.Part("#2fb8ff").Lathe([new(0f, -0.34f), new(0.55f, 0.02f, true), new(0f, 0.02f)], P, 8);
-        k.Part("#a8e6ff").Lathe([new(0f, 0.02f), new(0.55f, 0.02f, true), new(0.34f, 0.2f, true), new(0f, 0.2f)], P, 8);
+        k.Part("#2fb8ff").Lathe([new(0f, -0.34f), new(0.55f, 0.02f, true), new(0f, 0.02f)], P, 8).FlatShaded();
+        k.Part("#a8e6ff").Lathe([new(0f, 0.02f), new(0.55f, 0.02f, true), new(0.34f, 0.2f, true), new(0f, 0.2f)], P, 8).FlatShaded();
         return k.Hull();
     }
 
     private static KindSketch Crescent()
     {
         var k = new KindSketch("Crescent");
-        // The outer arc of a circle, then back along the arc of a second circle shifted right
-        // that meets it at both horns.
-        const float R = 0.56f, horn = 62f * MathF.PI / 180f;
-        var top = new Vector2(MathF.Cos(horn), MathF.Sin(horn)) * R;
-        var inner = new Vector2(0.26f, 0f);
-        float r = Vector2.Distance(top, inner);
-        var outline = new List<Vector2>();
-        for (int i = 0; i <= 14; i++)
-        {
-            float a = horn + (MathF.Tau - 2f * horn) * i / 14f;
-            outline.Add(new Vector2(MathF.Cos(a), MathF.Sin(a)) * R);
-        }
-        float bottomAngle = MathF.Atan2(-top.Y, top.X - inner.X), topAngle = MathF.Atan2(top.Y, top.X - inner.X);
-        // From the bottom horn round the left of the inner circle to the top horn (clockwise).
-        float sweep = MathF.Tau - (topAngle - bottomAngle);
-        for (int i = 1; i < 10; i++)
-        {
-            float a = bottomAngle - sweep * i / 10f;
-            outline.Add(inner + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
-        }
-        k.Part("#b6a4ff").Extrude(outline, 0.26f, P, bevel: 0.07f, bevelSegments: 2);
-        k.Part("#ffe45c").Extrude(StarOutline(4, 0.13f, 0.05f), 0.08f, P.Moved(0.36f, 0f, 0.02f), bevel: 0.02f, bevelSegments: 1);
+        // A C-shaped tube, fat in the middle and thin at the horns, flattened onto the floor.
+        var path = MeshBuilder.ArcPath(Vector2.Zero, 0.36f, 55f, 305f, 12);
+        var radii = new float[path.Length];
+        for (int i = 0; i < radii.Length; i++)
+            radii[i] = 0.03f + 0.19f * MathF.Sin(MathF.PI * i / (radii.Length - 1));
+        k.Part("#b6a4ff").Tube(path, radii, P.Scaled(1f, 1f, 0.7f).Rotated(90f, 0f, 0f).Moved(0.04f, 0f, 0f), 10, 1);
+        k.Part("#ffe45c").Extrude(StarOutline(4, 0.13f, 0.05f), 0.08f, P.Moved(0.3f, 0f, 0.02f), bevel: 0.02f, bevelSegments: 1);
         return k.Hull();
     }
 

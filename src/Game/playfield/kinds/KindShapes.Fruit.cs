@@ -3,7 +3,7 @@ using Engine;
 
 namespace PilePick;
 
-public static partial class KindShapes
+internal static partial class KindShapes
 {
     private const string Stem = "#6d4c2f";
     private const string LeafGreen = "#3fae4a";
@@ -34,7 +34,8 @@ public static partial class KindShapes
         // A curved, tapering tube flat on the floor (the arc turned from x-y into x-z).
         var path = MeshBuilder.ArcPath(new Vector2(0f, -0.5f), 0.66f, 150f, 30f, 8);
         float[] radii = [0.05f, 0.11f, 0.15f, 0.17f, 0.17f, 0.17f, 0.15f, 0.11f, 0.06f];
-        k.Part("#f6d43a").Tube(path, radii, P.Rotated(90f, 0f, 0f), 10, 1);
+        // Slightly flattened, so it lies on its side instead of rocking on its curve.
+        k.Part("#f6d43a").Tube(path, radii, P.Scaled(1f, 1f, 0.8f).Rotated(90f, 0f, 0f), 10, 1);
         var tip = path[^1];
         k.Part("#5b4226").Tube([new(tip.X, 0f, tip.Y), new(tip.X + 0.06f, 0.01f, tip.Y - 0.08f), new(tip.X + 0.1f, 0.02f, tip.Y - 0.15f)], 0.045f, P, 6, 1);
         return k.Hull();

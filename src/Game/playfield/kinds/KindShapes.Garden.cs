@@ -3,7 +3,7 @@ using Engine;
 
 namespace PilePick;
 
-public static partial class KindShapes
+internal static partial class KindShapes
 {
     private static KindSketch Carrot()
     {
@@ -18,15 +18,21 @@ public static partial class KindShapes
 
     private static KindSketch Mushroom()
     {
-        // Standing: from above the red cap with white spots.
+        // On its side, cap up the screen: the dome-and-stem outline tells it from the round fruit.
+        // Tipped so the cap's rim and the stem's foot both touch the floor, the way it comes to rest.
         var k = new KindSketch("Mushroom");
-        k.Part("#f4ead8").Lathe(Profile(0f, -0.32f, 0.17f, -0.32f, 0.19f, -0.26f, 0.15f, -0.05f, 0.15f, 0.02f, 0f, 0.02f), P, 12);
-        k.Part("#e02b2b").Lathe(Profile(0f, -0.04f, 0.5f, -0.04f, 0.54f, 0.02f, 0.48f, 0.14f, 0.34f, 0.26f, 0.16f, 0.32f, 0f, 0.33f), P, 16);
+        var lying = P.Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.1f).Rotated(-24f, 0f, 0f);
+        k.Part("#f4ead8").Lathe(Profile(0f, -0.5f, 0.2f, -0.5f, 0.22f, -0.44f, 0.17f, -0.2f, 0.16f, 0.02f, 0f, 0.02f), lying, 10);
+        k.Part("#e02b2b").Lathe(Profile(0f, -0.04f, 0.42f, -0.04f, 0.45f, 0.02f, 0.4f, 0.14f, 0.28f, 0.25f, 0.13f, 0.3f, 0f, 0.31f), lying, 14);
+        // Spots on the side of the cap that faces the camera (its -z side before it is laid down).
         var spots = k.Part("#fffaf2");
-        spots.Ellipsoid(new Vector3(0.08f, 0.03f, 0.08f), P.Moved(0f, 0.32f, 0f), 8, 3);
-        foreach (var (deg, at) in AroundY(5, 0.3f, 0.27f, 30f))
-            spots.Ellipsoid(new Vector3(0.07f, 0.03f, 0.06f), P.Rotated(34f, 90f - deg, 0f).Moved(at), 8, 3);
-        return k.Hull();
+        foreach (var (deg, radius, height) in new[] { (270f, 0.36f, 0.12f), (232f, 0.25f, 0.24f), (308f, 0.25f, 0.24f), (220f, 0.42f, 0.04f), (320f, 0.42f, 0.04f) })
+        {
+            float a = deg * MathF.PI / 180f;
+            spots.Sphere(0.06f, P.Moved(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius).Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.1f).Rotated(-24f, 0f, 0f), 6, 3);
+        }
+        // Its hull is a lopsided cone that rolls round in circles; a box lies still.
+        return k.BoxAround();
     }
 
     private static KindSketch Tomato()
@@ -60,7 +66,7 @@ public static partial class KindShapes
         var k = new KindSketch("Pepper");
         var path = MeshBuilder.ArcPath(new Vector2(-0.55f, 0f), 0.62f, 58f, -40f, 7);
         float[] radii = [0.16f, 0.17f, 0.16f, 0.14f, 0.11f, 0.08f, 0.05f, 0.02f];
-        k.Part("#d7141c").Tube(path, radii, P.Rotated(90f, 0f, 0f).Moved(0.1f, 0f, -0.05f), 10, 1);
+        k.Part("#d7141c").Tube(path, radii, P.Scaled(1f, 1f, 0.75f).Rotated(90f, 0f, 0f).Moved(0.1f, 0f, -0.05f), 10, 1);
         var green = k.Part("#3f8f24");
         var top = path[0];
         var cap = new Vector3(top.X + 0.1f, 0f, top.Y - 0.05f);
@@ -73,8 +79,10 @@ public static partial class KindShapes
     {
         var k = new KindSketch("Flower");
         var petals = k.Part("#fafafa");
+        // Flat petals with crisp edges, so a flower on its rim tips over instead of rolling away.
+        var petal = Circle(1f, 10).Select(p => new Vector2(p.X * 0.14f, p.Y * 0.24f)).ToArray();
         foreach (var (deg, at) in AroundY(6, 0.3f, 0f))
-            petals.Ellipsoid(new Vector3(0.14f, 0.06f, 0.24f), P.Rotated(0f, 90f - deg, 0f).Moved(at), 8, 4);
+            petals.Extrude(petal, 0.09f, P.Rotated(0f, 90f - deg, 0f).Moved(at), bevel: 0.02f, bevelSegments: 1);
         k.Part("#ffc400").Ellipsoid(new Vector3(0.18f, 0.09f, 0.18f), P.Moved(0f, 0.04f, 0f), 10, 5);
         k.Part("#f48fb1").Ellipsoid(new Vector3(0.1f, 0.05f, 0.1f), P.Moved(0f, 0.1f, 0f), 8, 3);
         return k.Hull();

@@ -3,7 +3,7 @@ using Engine;
 
 namespace PilePick;
 
-public static partial class KindShapes
+internal static partial class KindShapes
 {
     private static KindSketch Seashell()
     {

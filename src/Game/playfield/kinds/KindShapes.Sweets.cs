@@ -3,7 +3,7 @@ using Engine;
 
 namespace PilePick;
 
-public static partial class KindShapes
+internal static partial class KindShapes
 {
     private static KindSketch Donut()
     {
@@ -19,12 +19,14 @@ public static partial class KindShapes
 
     private static KindSketch Cupcake()
     {
-        // On its side, so the cup, the swirl and the cherry line up from above.
+        // Standing on its cup: from above, the rings of the frosting swirl and the cherry.
         var k = new KindSketch("Cupcake");
-        var lying = P.Rotated(90f, 0f, 0f).Moved(0f, 0f, -0.1f);
-        k.Part("#4fb6e8").Lathe(Profile(0f, -0.42f, 0.25f, -0.42f, 0.34f, -0.04f, 0.36f, 0f), lying, 12);
-        k.Part("#fff0f6").Lathe(Profile(0f, -0.06f, 0.42f, -0.02f, 0.42f, 0.08f, 0.32f, 0.2f, 0.18f, 0.3f, 0.08f, 0.38f, 0f, 0.4f), lying, 12);
-        k.Part("#e0203a").Sphere(0.1f, P.Moved(0f, 0f, 0.38f), 8, 5);
+        k.Part("#4fb6e8").Frustum(0.34f, 0.44f, 0.36f, P.Moved(0f, -0.2f, 0f), 10);
+        var frosting = k.Part("#fff0f6");
+        frosting.Torus(0.34f, 0.13f, P.Moved(0f, 0.02f, 0f), 14, 6);
+        frosting.Torus(0.2f, 0.12f, P.Moved(0f, 0.14f, 0f), 12, 6);
+        frosting.Sphere(0.14f, P.Moved(0f, 0.22f, 0f), 10, 5);
+        k.Part("#e0203a").Sphere(0.09f, P.Moved(0f, 0.38f, 0f), 8, 5);
         return k.Hull();
     }
 

@@ -3,7 +3,7 @@ using Engine;
 
 namespace PilePick;
 
-public static partial class KindShapes
+internal static partial class KindShapes
 {
     private const string Black = "#1c1c22";
 
@@ -59,7 +59,7 @@ public static partial class KindShapes
         const float S = 0.9f, h = S / 2f;
         k.Part("#fbfbf7").RoundedBox(new Vector3(S), 0.12f, P, 2);
         var pips = k.Part("#d81e2c");
-        // Opposite faces add up to seven: 1 up, 6 down, 2 and 5 on x, 3 and 4 on z.
+        // Opposite faces add up to seven: 5 up (it reads as a die from above), 2 down, 1 and 6 on x, 3 and 4 on z.
         void Face(int count, Vector3 normal, Vector3 u, Vector3 v)
         {
             const float o = 0.22f;
@@ -79,10 +79,10 @@ public static partial class KindShapes
                 pips.Ellipsoid(flat * 0.07f, P.Moved(at), 6, 2);
             }
         }
-        Face(1, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        Face(6, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        Face(2, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-        Face(5, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        Face(5, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        Face(2, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        Face(1, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        Face(6, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         Face(3, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
         Face(4, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
         return k.Box(new Vector3(S));

@@ -8,7 +8,7 @@ namespace PilePick;
 /// screen, y towards the camera. Sizes stay within about 1.0–1.3 units so a full pile fits the
 /// field at one unit of spawn spacing; triangle counts stay low (about 600 at most) because a
 /// level draws well over a hundred of them each frame.</summary>
-public static partial class KindShapes
+internal static partial class KindShapes
 {
     /// <summary>White base part: the part's colour comes from its renderer.</summary>
     private static readonly ShapePart P = ShapePart.Of(Color.White);

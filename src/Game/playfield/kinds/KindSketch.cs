@@ -49,6 +49,13 @@ public sealed class KindSketch
 
     public KindSketch Hull() => Collide(KindCollider.Hull);
 
+    /// <summary>A box just around the parts built so far, for kinds whose hull would roll on and on.</summary>
+    public KindSketch BoxAround()
+    {
+        var bounds = Combined().Bounds;
+        return Box(bounds.Size, bounds.Center);
+    }
+
     /// <summary>All parts as one mesh (for the hull and for measuring).</summary>
     public Mesh Combined()
     {

@@ -4,7 +4,7 @@ namespace PilePick;
 
 /// <summary>Builds the whole game into a scene: analytics first (the hub reports from its start),
 /// the field camera, the interface root with the hub and the screen manager, the sound player,
-/// the play field with every object kind, and the ads layer. The screen manager then runs the
+/// the play field with every object kind, the ads layer and the store. The screen manager then runs the
 /// entry sequence on its own.</summary>
 public sealed class GameStartup
 {
@@ -33,9 +33,11 @@ public sealed class GameStartup
         Camera camera = FieldBuilder.CreateCamera(scene);
         GameUiRoot ui = GameUiRoot.Build(scene, camera);
         FieldObjects field = FieldBuilder.Build(scene, ui.Hub);
+        ui.Root.AddComponent<EscapeKey>();
         GameAdvert advert = DesktopMonetization.InstallAds(scene, null, dataFolder, env, Platform.Random);
-        LevelServices.Ads = new GameAdvertLink();
-        LevelServices.Field = new FieldLink();
+        advert.isPlaying = static () => CM_Game.instance is { gameState: GameState.Playing };
+        LevelServices.Ads = advert;
+        Store.StoreInstaller.InstallDesktop(scene, ui.Root.Transform);
         return new GameStartup(ui, field, advert);
     }
 }

@@ -138,14 +138,16 @@ public class UIManager : Component
     public static GameObject? ShowFail() => OpenUI(UIID.UI_Fail, UIID.UI_None);
 
     /// <summary>The win screen, or the rating prompt in its place on the rating levels until the
-    /// player has rated (the prompt opens the win screen when it is left).</summary>
+    /// player has rated, or else the rank board's climb while the tuning has the board on (both
+    /// open the win screen when they are left).</summary>
     public static GameObject? ShowWin()
     {
         Log.Info("ShowWin");
-        // Without a rating prompt in this build the win screen must still open, or the level never ends.
-        if (IsRateTurn(UserData.GetRecentLevel()) && GetUi(UIID.UI_Rate) is not null)
-            return OpenUI(UIID.UI_Rate, UIID.UI_None);
-        return OpenUI(UIID.UI_Win, UIID.UI_None);
+        UIID next = IsRateTurn(UserData.GetRecentLevel()) ? UIID.UI_Rate : UI_Rank.IsOn ? UIID.UI_Rank : UIID.UI_Win;
+        // A screen this build lacks must not hold up the end of the level: the win screen opens instead.
+        if (GetUi(next) is null)
+            next = UIID.UI_Win;
+        return OpenUI(next, UIID.UI_None);
     }
 
     /// <summary>Whether a win that advanced the player to <paramref name="recentLevel"/> asks for a rating.</summary>

@@ -7,7 +7,8 @@ namespace PilePick;
 
 public sealed partial class UI_Main
 {
-    public GameObject? m_GoldImg_Obj;
+    /// <summary>The gold icon; flying gold ends here.</summary>
+    public GameObject? m_GoldImg_Obj { get; set; }
     public Text? m_GoldNum_Text;
     public GameObject? m_AddGold_Btn_Obj;
     /// <summary>The interface's flying coin and power icon (other screens fly power home with it too).</summary>

@@ -114,8 +114,8 @@ public sealed partial class UI_Main
                 : Scene!.Instantiate(template, m_RankList_Tra);
             item.SetActive(true);
             int gap = Platform.Random.Range(1, 20);
-            item.GetComponent<IRankRow>()?.Init(row, rank + j - 1, score - j * gap, 0);
+            item.GetComponent<UI_Rank_Item>()?.Init(row, rank + j - 1, score - j * gap, UI_Rank_Item.OtherPlayer);
         }
-        m_PlayerRankItem_Obj?.GetComponent<IRankRow>()?.Init(0, rank, score, 1);
+        m_PlayerRankItem_Obj?.GetComponent<UI_Rank_Item>()?.Init(0, rank, score, UI_Rank_Item.Player);
     }
 }

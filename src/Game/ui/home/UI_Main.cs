@@ -7,7 +7,7 @@ namespace PilePick;
 /// <summary>The home screen: power and gold at the top, three pages (shop, main, rank) with tab
 /// buttons below, and the way into levels and every economy screen. It runs the power recovery
 /// clock while shown, and the economy screens call back into it to refresh what they changed.</summary>
-public sealed partial class UI_Main : UIParent, IPageIndicator
+public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
 {
     public static UI_Main? instance;
 

@@ -11,6 +11,8 @@ public sealed class UI_MainLayout : IScreenLayout
     public const float TopBarHeight = 200f;
     public const float TabBarHeight = 220f;
 
+    private const string PlayerRowName = "PlayerRow";
+
     private static readonly Action Unbound = LevelLayoutParts.Unbound;
 
     public UIID Id => UIID.UI_Main;
@@ -55,36 +57,13 @@ public sealed class UI_MainLayout : IScreenLayout
     private static Transform Page(UiBuilder ui, Transform content, string name, int index) =>
         ui.Group(content, name, new Vector2(1080f, 1920f), new Vector2(index * 1080f, 0f), UiAnchor.Left).Transform;
 
+    /// <summary>The shop's own list, between the top bar and the tab bar.</summary>
     private static void ShopPage(UiBuilder ui, Transform page, UI_Main screen)
     {
-        GameObject title = ui.Panel(page, "ShopTitle", new Vector2(760f, 140f), new Vector2(0f, -TopBarHeight - 60f), UiAnchor.Top, UiStyle.Header);
-        UiBuilder.OnColour(ui.Label(title.Transform, "txt_shop_title", new Vector2(-40f, -20f), default, UiAnchor.Stretch, UiStyle.HeadingSize, bold: true));
-        screen.m_Shop_Title_Obj = title;
-        // The list scrolls up and down inside the page; the shop's own items fill its content.
-        GameObject list = ui.Group(page, "ShopList", new Vector2(980f, 1160f), new Vector2(0f, -40f));
-        list.AddComponent<RectMask2D>();
-        GameObject items = ui.Group(list.Transform, "Content", new Vector2(980f, 1160f), default, UiAnchor.Top);
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.content = (RectTransform)items.Transform;
-        scroll.viewport = (RectTransform)list.Transform;
-        scroll.horizontal = false;
-        screen.m_Shop_List_Obj = list;
-        int filled = 0;
-        foreach (IShopPageContent content in ShopPageContents())
-        {
-            content.Build(ui, items.Transform);
-            filled++;
-        }
-        if (filled == 0)
-            ui.Picture(items.Transform, "Bag", "Sprites/Icons/money_bag", new Vector2(360f), new Vector2(0f, -300f), UiAnchor.Top);
+        GameObject area = ui.Group(page, "ShopArea", new Vector2(0f, -(TopBarHeight + TabBarHeight)),
+            new Vector2(0f, (TabBarHeight - TopBarHeight) / 2f), UiAnchor.Stretch);
+        screen.m_Shop_List_Obj = UI_ShopLayout.Build(ui, area.Transform).GameObject;
     }
-
-    private static IEnumerable<IShopPageContent> ShopPageContents() =>
-        typeof(UI_MainLayout).Assembly.GetTypes()
-            .Where(t => typeof(IShopPageContent).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false }
-                && t.GetConstructor(Type.EmptyTypes) is not null)
-            .OrderBy(t => t.FullName, StringComparer.Ordinal)
-            .Select(t => (IShopPageContent)Activator.CreateInstance(t)!);
 
     private static void MainPage(UiBuilder ui, Transform page, UI_Main screen)
     {
@@ -147,15 +126,20 @@ public sealed class UI_MainLayout : IScreenLayout
         GameObject list = ui.Group(page, "RankList", new Vector2(940f, 6 * 130f), new Vector2(0f, 60f));
         RankRow(ui, list.Transform, "Row", new Vector2(0f, 0f), UiStyle.PanelFill);
         screen.m_RankList_Tra = list.Transform;
-        screen.m_PlayerRankItem_Obj = RankRow(ui, page, "PlayerRow", new Vector2(0f, TabBarHeight + 60f), UiStyle.Gold, UiAnchor.Bottom);
+        screen.m_PlayerRankItem_Obj = RankRow(ui, page, PlayerRowName, new Vector2(0f, TabBarHeight + 60f), UiStyle.Gold, UiAnchor.Bottom);
     }
 
     private static GameObject RankRow(UiBuilder ui, Transform parent, string name, Vector2 pos, Color fill, UiAnchor anchor = UiAnchor.Top)
     {
         GameObject row = ui.Panel(parent, name, new Vector2(940f, 116f), pos, anchor, fill, shadow: false);
-        ui.Caption(row.Transform, "Rank", "", new Vector2(160f, 90f), new Vector2(20f, 0f), UiAnchor.Left, UiStyle.BodySize, bold: true);
-        ui.Caption(row.Transform, "Name", "", new Vector2(460f, 90f), new Vector2(190f, 0f), UiAnchor.Left, UiStyle.BodySize, align: TextAnchor.MiddleLeft);
-        ui.Caption(row.Transform, "Score", "", new Vector2(240f, 90f), new Vector2(-20f, 0f), UiAnchor.Right, UiStyle.BodySize, bold: true);
+        var item = row.AddComponent<UI_Rank_Item>();
+        item.m_Ranking_Text = ui.Caption(row.Transform, "Rank", "", new Vector2(160f, 90f), new Vector2(20f, 0f), UiAnchor.Left, UiStyle.BodySize, bold: true);
+        item.m_Hand_Img = ui.Picture(row.Transform, "Hand", "Sprites/Icons/crown", new Vector2(90f), new Vector2(190f, 0f), UiAnchor.Left);
+        // The player's own row keeps its name: "You" in the player's language.
+        item.m_Name_Text = name == PlayerRowName
+            ? ui.Label(row.Transform, TextKeys.RankYou, new Vector2(380f, 90f), new Vector2(300f, 0f), UiAnchor.Left, UiStyle.BodySize, align: TextAnchor.MiddleLeft)
+            : ui.Caption(row.Transform, "Name", "", new Vector2(380f, 90f), new Vector2(300f, 0f), UiAnchor.Left, UiStyle.BodySize, align: TextAnchor.MiddleLeft);
+        item.m_Score_Text = ui.Caption(row.Transform, "Score", "", new Vector2(220f, 90f), new Vector2(-20f, 0f), UiAnchor.Right, UiStyle.BodySize, bold: true);
         return row;
     }
 

@@ -9,5 +9,17 @@ public static class Artwork
         list is not null && index >= 0 && index < list.Length && list[index] is { } texture ? new Sprite(texture) : null;
 
     /// <summary>The picture of a prop, by prop code.</summary>
-    public static Sprite? Prop(int propCode) => Pick(CM_Game.instance?.m_Prop_Sprites, ItemType.PropIndex(propCode));
+    public static Sprite? Prop(int propCode) =>
+        Pick(CM_Game.instance?.m_Prop_Sprites, ItemType.PropIndex(propCode)) ?? PropIcon(propCode);
+
+    /// <summary>The interface icon of a prop, for a field without its own prop artwork.</summary>
+    public static Sprite? PropIcon(int propCode) => propCode switch
+    {
+        ItemType.Hint => UI_Config.LoadSprite("Sprites/Icons/hint"),
+        ItemType.CoolTime => UI_Config.LoadSprite("Sprites/Icons/freeze"),
+        ItemType.Magnet => UI_Config.LoadSprite("Sprites/Icons/magnet"),
+        ItemType.AddLevelTime => UI_Config.LoadSprite("Sprites/Icons/clock"),
+        ItemType.Return => UI_Config.LoadSprite("Sprites/Icons/return"),
+        _ => null,
+    };
 }

@@ -30,6 +30,20 @@ public static class LevelLayoutParts
         ui.Button(dialog, "Close", Unbound, "Sprites/Icons/close", look: ButtonLook.Danger, size: new Vector2(110f, 110f),
             pos: new Vector2(20f, 20f), anchor: UiAnchor.TopRight).GameObject;
 
+    /// <summary>A button with an icon on its left and a number the screen sets on its right (prices, multipliers).</summary>
+    public static Button ValueButton(UiBuilder ui, Transform parent, string name, string icon, ButtonLook look, Vector2 size,
+        Vector2 pos, UiAnchor anchor, out Text value)
+    {
+        Button button = ui.Button(parent, name, Unbound, null, null, look, size, pos, anchor);
+        float side = MathF.Min(UiStyle.IconInButton, size.Y - 36f);
+        ui.Picture(button.Transform, "Icon", icon, new Vector2(side), new Vector2(size.Y * 0.3f, 0f), UiAnchor.Left);
+        float left = side + size.Y * 0.3f;
+        value = ui.Caption(button.Transform, "Value", "", new Vector2(-left - 40f, -24f), new Vector2(left / 2f, 0f), UiAnchor.Stretch,
+            UiStyle.ButtonTextSize, bold: true);
+        UiBuilder.OnColour(value);
+        return button;
+    }
+
     /// <summary>The player's coins at the top of the screen: an icon (where coins land) and the count.</summary>
     public static GameObject GoldDisplay(UiBuilder ui, Transform root, out Text count, out GameObject icon)
     {
@@ -44,14 +58,12 @@ public static class LevelLayoutParts
     /// <summary>The offer of coins for a video: the amount and the videos left today.</summary>
     public static GameObject AddGoldButton(UiBuilder ui, Transform parent, Vector2 pos, out Text amount, out Text left)
     {
-        Button button = ui.Button(parent, "AddGold", Unbound, "Sprites/Icons/ad_video", look: ButtonLook.Secondary,
-            size: new Vector2(420f, 130f), pos: pos, anchor: UiAnchor.Bottom);
-        amount = ui.Caption(button.Transform, "AddGoldNum", "+0", new Vector2(200f, 80f), new Vector2(-30f, 10f), UiAnchor.Right,
-            UiStyle.ButtonTextSize, bold: true);
-        UiBuilder.OnColour(amount);
-        GameObject note = ui.Group(button.Transform, "Left", new Vector2(420f, 50f), new Vector2(0f, -56f), UiAnchor.Bottom);
-        ui.Label(note.Transform, "txt_common_left_today", new Vector2(300f, 50f), default, UiAnchor.Left, UiStyle.SmallSize);
-        left = ui.Caption(note.Transform, "LookNum", "0", new Vector2(100f, 50f), default, UiAnchor.Right, UiStyle.SmallSize, bold: true);
+        Button button = ValueButton(ui, parent, "AddGold", "Sprites/Icons/ad_video", ButtonLook.Secondary,
+            new Vector2(440f, 130f), pos, UiAnchor.Bottom, out amount);
+        GameObject note = ui.Group(button.Transform, "Left", new Vector2(440f, 56f), new Vector2(0f, -66f), UiAnchor.Bottom);
+        UiBuilder.OnColour(ui.Label(note.Transform, "txt_common_left_today", new Vector2(320f, 56f), default, UiAnchor.Left, UiStyle.SmallSize));
+        left = ui.Caption(note.Transform, "LookNum", "0", new Vector2(110f, 56f), default, UiAnchor.Right, UiStyle.SmallSize, bold: true);
+        UiBuilder.OnColour(left);
         return button.GameObject;
     }
 
@@ -65,8 +77,7 @@ public static class LevelLayoutParts
         GameObject root = back.GameObject;
         root.AddComponent<Button>().targetGraphic = back;
 
-        GameObject cover = ui.Group(root.Transform, "Lock", Vector2.Zero, default, UiAnchor.Stretch);
-        ui.Box(cover.Transform, "Dim", Vector2.Zero, UiStyle.Muted, default, UiAnchor.Stretch);
+        GameObject cover = ui.Box(root.Transform, "Lock", Vector2.Zero, UiStyle.Muted, default, UiAnchor.Stretch).GameObject;
         ui.Caption(cover.Transform, "LockText", "", new Vector2(180f, 60f), new Vector2(0f, 20f), UiAnchor.Bottom, UiStyle.SmallSize, bold: true);
         ui.Picture(cover.Transform, "LockIcon", "Sprites/Icons/lock", new Vector2(90f), new Vector2(0f, 20f));
 

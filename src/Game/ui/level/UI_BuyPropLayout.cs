@@ -23,15 +23,11 @@ public sealed class UI_BuyPropLayout : IScreenLayout
         screen.m_AddPropNum_Text = ui.Caption(well.Transform, "AddPropNum", "+0", new Vector2(140f, 80f), new Vector2(-10f, 10f),
             UiAnchor.BottomRight, UiStyle.HeadingSize, UiStyle.Header, bold: true);
 
-        Button buy = ui.Button(dialog.Transform, "Buy", LevelLayoutParts.Unbound, "Sprites/Icons/coin", null, ButtonLook.Accept,
-            UiStyle.ButtonSize, new Vector2(0f, 80f), UiAnchor.Bottom);
-        screen.m_Buy_Btn_Obj = buy.GameObject;
-        screen.m_BuyPrice_Text = ui.Caption(buy.Transform, "BuyPrice", "0", new Vector2(300f, 100f), new Vector2(40f, 0f),
-            UiAnchor.Center, UiStyle.ButtonTextSize, bold: true);
-        UiBuilder.OnColour(screen.m_BuyPrice_Text);
+        screen.m_Buy_Btn_Obj = LevelLayoutParts.ValueButton(ui, dialog.Transform, "Buy", "Sprites/Icons/coin", ButtonLook.Accept,
+            UiStyle.ButtonSize, new Vector2(0f, 80f), UiAnchor.Bottom, out screen.m_BuyPrice_Text).GameObject;
 
         screen.m_Gold_Obj = LevelLayoutParts.GoldDisplay(ui, root.Transform, out screen.m_GoldNum_Text, out _);
-        screen.m_AddGold_Btn_Obj = LevelLayoutParts.AddGoldButton(ui, root.Transform, new Vector2(0f, 260f),
+        screen.m_AddGold_Btn_Obj = LevelLayoutParts.AddGoldButton(ui, root.Transform, new Vector2(0f, 330f),
             out screen.m_AddGoldNum_Text, out screen.m_LookADNum_Text);
         screen.m_Gold_Obj.SetActive(false);
         screen.m_AddGold_Btn_Obj.SetActive(false);

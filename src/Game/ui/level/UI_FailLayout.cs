@@ -17,13 +17,9 @@ public sealed class UI_FailLayout : IScreenLayout
         screen.m_Panel_Obj = backdrop;
         screen.m_UI_Obj = dialog;
 
-        ui.Label(dialog.Transform, "txt_fail_info", new Vector2(760f, 120f), new Vector2(0f, 230f), UiAnchor.Top, UiStyle.BodySize);
-        Button coin = ui.Button(dialog.Transform, "ReliveCoin", LevelLayoutParts.Unbound, "Sprites/Icons/coin", null, ButtonLook.Accept,
-            UiStyle.ButtonSize, new Vector2(0f, 110f));
-        screen.m_ReliveCoin_Btn_Obj = coin.GameObject;
-        screen.m_RelivePrice_Text = ui.Caption(coin.Transform, "RelivePrice", "0", new Vector2(300f, 100f), new Vector2(40f, 0f),
-            UiAnchor.Center, UiStyle.ButtonTextSize, bold: true);
-        UiBuilder.OnColour(screen.m_RelivePrice_Text);
+        ui.Label(dialog.Transform, "txt_fail_info", new Vector2(760f, 120f), new Vector2(0f, -230f), UiAnchor.Top, UiStyle.BodySize);
+        screen.m_ReliveCoin_Btn_Obj = LevelLayoutParts.ValueButton(ui, dialog.Transform, "ReliveCoin", "Sprites/Icons/coin", ButtonLook.Accept,
+            UiStyle.ButtonSize, new Vector2(0f, 110f), UiAnchor.Center, out screen.m_RelivePrice_Text).GameObject;
         screen.m_ReliveRV_Btn_Obj = ui.Button(dialog.Transform, "ReliveRV", LevelLayoutParts.Unbound, "Sprites/Icons/ad_video",
             "txt_fail_revive", ButtonLook.Secondary, pos: new Vector2(0f, -60f)).GameObject;
         screen.m_Restart_Btn_Obj = ui.Button(dialog.Transform, "Restart", LevelLayoutParts.Unbound, "Sprites/Icons/refresh",
@@ -33,7 +29,7 @@ public sealed class UI_FailLayout : IScreenLayout
 
         screen.m_Gold_Obj = LevelLayoutParts.GoldDisplay(ui, root.Transform, out screen.m_GoldNum_Text, out GameObject icon);
         screen.m_GoldImg_Obj = icon;
-        screen.m_AddGold_Btn_Obj = LevelLayoutParts.AddGoldButton(ui, root.Transform, new Vector2(0f, 200f),
+        screen.m_AddGold_Btn_Obj = LevelLayoutParts.AddGoldButton(ui, root.Transform, new Vector2(0f, 230f),
             out screen.m_AddGoldNum_Text, out screen.m_LookNum_Text);
         return root;
     }

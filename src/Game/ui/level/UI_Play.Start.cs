@@ -25,7 +25,9 @@ public partial class UI_Play
                 Destroy(stars.GetChild(i).GameObject);
         }
         Field?.OnShow_Game_True();
-        StopRoutine(winCount);
+        // A restart supersedes whatever the last attempt still had running: its start routine
+        // (a second magnet, a second extra time), the end-of-level count, a pending revival.
+        StopAllRoutines();
         winCount = null;
         StartRoutine(IInit());
     }

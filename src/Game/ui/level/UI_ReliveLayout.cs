@@ -17,25 +17,21 @@ public sealed class UI_ReliveLayout : IScreenLayout
         screen.m_Panel_Obj = backdrop;
         screen.m_UI_Obj = dialog;
 
-        ui.Label(dialog.Transform, "txt_relive_info", new Vector2(760f, 120f), new Vector2(0f, 230f), UiAnchor.Top, UiStyle.BodySize);
+        ui.Label(dialog.Transform, "txt_relive_info", new Vector2(760f, 120f), new Vector2(0f, -230f), UiAnchor.Top, UiStyle.BodySize);
         GameObject time = ui.Group(dialog.Transform, "AddTime", new Vector2(360f, 160f), new Vector2(0f, 120f));
         ui.Picture(time.Transform, "Clock", "Sprites/Icons/clock", new Vector2(130f), default, UiAnchor.Left);
         screen.m_AddGameTime_Text = ui.Caption(time.Transform, "AddGameTime", "+0", new Vector2(210f, 130f), default, UiAnchor.Right,
             UiStyle.TitleSize, UiStyle.Header, bold: true);
 
-        Button relive = ui.Button(dialog.Transform, "Relive", LevelLayoutParts.Unbound, "Sprites/Icons/coin", null, ButtonLook.Accept,
-            UiStyle.ButtonSize, new Vector2(0f, -70f));
-        screen.m_Relive_Btn_Obj = relive.GameObject;
-        screen.m_RelivePrice_Text = ui.Caption(relive.Transform, "RelivePrice", "0", new Vector2(300f, 100f), new Vector2(40f, 0f),
-            UiAnchor.Center, UiStyle.ButtonTextSize, bold: true);
-        UiBuilder.OnColour(screen.m_RelivePrice_Text);
+        screen.m_Relive_Btn_Obj = LevelLayoutParts.ValueButton(ui, dialog.Transform, "Relive", "Sprites/Icons/coin", ButtonLook.Accept,
+            UiStyle.ButtonSize, new Vector2(0f, -70f), UiAnchor.Center, out screen.m_RelivePrice_Text).GameObject;
         screen.m_FreeRelive_Btn_Obj = ui.Button(dialog.Transform, "FreeRelive", LevelLayoutParts.Unbound, "Sprites/Icons/ad_video",
             "txt_common_free", ButtonLook.Secondary, pos: new Vector2(0f, -240f)).GameObject;
         screen.m_Close_Btn_Obj = ui.Button(dialog.Transform, "GiveUp", LevelLayoutParts.Unbound, null, "txt_relive_give_up",
             ButtonLook.Plain, UiStyle.SmallButtonSize, new Vector2(0f, 50f), UiAnchor.Bottom).GameObject;
 
         screen.m_Gold_Obj = LevelLayoutParts.GoldDisplay(ui, root.Transform, out screen.m_GoldNum_Text, out _);
-        screen.m_AddGold_Btn_Obj = LevelLayoutParts.AddGoldButton(ui, root.Transform, new Vector2(0f, 200f),
+        screen.m_AddGold_Btn_Obj = LevelLayoutParts.AddGoldButton(ui, root.Transform, new Vector2(0f, 260f),
             out screen.m_AddGoldNum_Text, out screen.m_LookNum_Text);
         return root;
     }

@@ -18,7 +18,7 @@ public sealed class UI_StartGameLayout : IScreenLayout
         screen.m_UI_Obj = dialog;
         screen.m_Close_Btn_Obj = LevelLayoutParts.CloseButton(ui, dialog.Transform);
 
-        ui.Label(dialog.Transform, "txt_start_boosts", new Vector2(760f, 80f), new Vector2(0f, 230f), UiAnchor.Top, UiStyle.BodySize);
+        ui.Label(dialog.Transform, "txt_start_boosts", new Vector2(760f, 80f), new Vector2(0f, -230f), UiAnchor.Top, UiStyle.BodySize);
         screen.m_Magnet_Btn_Obj = LevelLayoutParts.PropButton(ui, dialog.Transform, "Magnet", "Sprites/Icons/magnet",
             new Vector2(-160f, 40f), true, out screen.m_MagnetNum_Text);
         screen.m_AddLevelTime_Btn_Obj = LevelLayoutParts.PropButton(ui, dialog.Transform, "AddLevelTime", "Sprites/Icons/clock",

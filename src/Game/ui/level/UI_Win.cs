@@ -169,7 +169,7 @@ public partial class UI_Win : UIParent, IEscapeAction
 
     public void OnClose()
     {
-        m_UI_Obj_3?.SetActive(false);
+        ScreenLook.Hide(m_UI_Obj_3);
         Stage.star = 0;
         UIManager.CloseUI(GameObject, true);
     }

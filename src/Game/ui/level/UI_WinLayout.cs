@@ -52,7 +52,7 @@ public sealed class UI_WinLayout : IScreenLayout
         GameObject panel = Stage(ui, root, "UI_1", "txt_win_title", new Vector2(900f, 1200f));
         screen.m_UI_Obj_1 = panel;
 
-        GameObject chest = ui.Group(panel.Transform, "StarChest", new Vector2(800f, 220f), new Vector2(0f, 230f), UiAnchor.Top);
+        GameObject chest = ui.Group(panel.Transform, "StarChest", new Vector2(800f, 220f), new Vector2(0f, -230f), UiAnchor.Top);
         screen.m_StarChest_Obj = chest;
         ui.Picture(chest.Transform, "ChestIcon", "Sprites/Icons/chest", new Vector2(150f), default, UiAnchor.Left);
         Slider bar = ui.ProgressBar(chest.Transform, "StarChestBar", new Vector2(560f, UiStyle.BarHeight), new Vector2(-20f, 0f),
@@ -70,7 +70,7 @@ public sealed class UI_WinLayout : IScreenLayout
         anim.m_ChestNum_Text = count;
         anim.starParent = root;
 
-        ui.Label(panel.Transform, "txt_win_stars_earned", new Vector2(700f, 70f), new Vector2(0f, 480f), UiAnchor.Top, UiStyle.BodySize);
+        ui.Label(panel.Transform, "txt_win_stars_earned", new Vector2(700f, 70f), new Vector2(0f, -480f), UiAnchor.Top, UiStyle.BodySize);
         screen.m_StarImg_Tra_1 = ui.Picture(panel.Transform, "StarClaim", "Sprites/Icons/star", new Vector2(120f), new Vector2(-200f, -10f)).GameObject;
         screen.m_StarNum_Text = ui.Caption(panel.Transform, "StarNum", "0", new Vector2(200f, 90f), new Vector2(-200f, -110f),
             UiAnchor.Center, UiStyle.HeadingSize, bold: true);
@@ -79,11 +79,8 @@ public sealed class UI_WinLayout : IScreenLayout
             UiAnchor.Center, UiStyle.HeadingSize, UiStyle.Header, bold: true);
         screen.m_Claim_Btn_Obj = ui.Button(panel.Transform, "Claim", LevelLayoutParts.Unbound, null, "txt_common_claim", ButtonLook.Primary,
             new Vector2(340f, 140f), new Vector2(-200f, 90f), UiAnchor.Bottom).GameObject;
-        Button twice = ui.Button(panel.Transform, "Double", LevelLayoutParts.Unbound, "Sprites/Icons/ad_video", null, ButtonLook.Accept,
-            new Vector2(340f, 140f), new Vector2(200f, 90f), UiAnchor.Bottom);
-        screen.m_DoubleNum_Text = ui.Caption(twice.Transform, "DoubleNum", "x0", new Vector2(180f, 100f), new Vector2(-20f, 0f), UiAnchor.Right,
-            UiStyle.ButtonTextSize, bold: true);
-        UiBuilder.OnColour(screen.m_DoubleNum_Text);
+        Button twice = LevelLayoutParts.ValueButton(ui, panel.Transform, "Double", "Sprites/Icons/ad_video", ButtonLook.Accept,
+            new Vector2(340f, 140f), new Vector2(200f, 90f), UiAnchor.Bottom, out screen.m_DoubleNum_Text);
         var pulse = twice.GameObject.AddComponent<Scale_Anim>();
         pulse.Enabled = false;
         screen.m_Double_Btn_Obj = twice.GameObject;

@@ -1,0 +1,7 @@
+namespace PilePick.Store;
+
+/// <summary>Asks the player to confirm a purchase; answer(true) confirms, answer(false) cancels.</summary>
+public interface IPurchaseConfirm
+{
+    void Ask(string productId, Action<bool> answer);
+}

@@ -1,0 +1,40 @@
+using Engine;
+
+namespace PilePick.Store;
+
+/// <summary>The desktop test purchase dialog: it says plainly that no money is charged and lets
+/// the player confirm or cancel. Hidden until asked; each question gets exactly one answer.</summary>
+public sealed class PurchaseConfirmDialog : Component, IPurchaseConfirm
+{
+    public Text? m_Product_Text;
+    public GameObject? m_Confirm_Btn_Obj;
+    public GameObject? m_Cancel_Btn_Obj;
+
+    private Action<bool>? answer;
+
+    public bool IsAsking => answer is not null;
+
+    public void Ask(string productId, Action<bool> answer)
+    {
+        ArgumentNullException.ThrowIfNull(answer);
+        // A question left open would never be answered otherwise.
+        Answer(false);
+        this.answer = answer;
+        if (m_Product_Text is not null)
+            m_Product_Text.text = productId;
+        Transform.SetAsLastSibling();
+        GameObject.SetActive(true);
+    }
+
+    public void OnClick_Confirm_Btn() => Answer(true);
+
+    public void OnClick_Cancel_Btn() => Answer(false);
+
+    private void Answer(bool confirmed)
+    {
+        Action<bool>? waiting = answer;
+        answer = null;
+        GameObject.SetActive(false);
+        waiting?.Invoke(confirmed);
+    }
+}

@@ -1,0 +1,43 @@
+using Engine;
+
+namespace PilePick.Store;
+
+/// <summary>The buy control of an item: a click buys <see cref="productId"/> through the game's
+/// store and, once the store confirms, runs the item's grant handler.</summary>
+public sealed class StoreBuyButton : Component
+{
+    public string productId = "";
+    public Action? onBuy_Success;
+
+    private bool bound;
+
+    protected override void Awake()
+    {
+        if (bound)
+            return;
+        bound = true;
+        GetComponent<Button>()?.onClick.AddListener(OnClick_Buy_Btn);
+    }
+
+    public void OnClick_Buy_Btn()
+    {
+        if (onBuy_Success is not { } grant)
+            return;
+        if (GameStore.instance is not { } store)
+        {
+            Log.Warn($"Store: no store for {productId}.");
+            return;
+        }
+        store.Buy(productId, grant);
+    }
+
+    /// <summary>Makes the control on a layout element that has a button.</summary>
+    public static StoreBuyButton Attach(GameObject buttonObj, string productId, Action onBuy_Success)
+    {
+        ArgumentNullException.ThrowIfNull(buttonObj);
+        var control = buttonObj.GetComponent<StoreBuyButton>() ?? buttonObj.AddComponent<StoreBuyButton>();
+        control.productId = productId;
+        control.onBuy_Success = onBuy_Success;
+        return control;
+    }
+}

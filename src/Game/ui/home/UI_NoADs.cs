@@ -1,0 +1,73 @@
+using System.Globalization;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The ad-removal offer: ad removal alone, or with gold and infinite power.</summary>
+public sealed class UI_NoADs : UIParent
+{
+    public GameObject? m_Panel_Obj;
+    public GameObject? m_UI_Obj;
+    public GameObject? m_Close_Btn_Obj;
+    public Text? m_PowerTime_Text;
+    public Text? m_GoldNum_Text;
+    public int powerTime = 3600;
+    public int goldNum = 1000;
+    /// <summary>Gold per flying coin.</summary>
+    public int createGoldNum = 10;
+
+    private readonly DelayedGrant grant = new();
+
+    protected override void Awake() => UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+
+    protected override void OnDisable() => grant.GrantNow();
+
+    public override void OpenPanel()
+    {
+        UiTween.ForwardAll(Tween(m_Panel_Obj), Tween(m_UI_Obj));
+        Init();
+        base.OpenPanel();
+    }
+
+    public override void ClosePanel(bool isAnim)
+    {
+        UiTween.ReverseAll(Tween(m_Panel_Obj), Tween(m_UI_Obj));
+        base.ClosePanel(isAnim);
+    }
+
+    public void Init()
+    {
+        UiText.Set(m_PowerTime_Text, OnTimeText_3(powerTime));
+        UiText.Set(m_GoldNum_Text, "+" + goldNum.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, false);
+
+    /// <summary>Ad removal alone.</summary>
+    public void OnBuy_Success_0() => grant.Run(this, Grant_0, OnClick_Close_Btn);
+
+    /// <summary>Ad removal with gold and infinite power.</summary>
+    public void OnBuy_Success_1() => grant.Run(this, Grant_1, OnClick_Close_Btn);
+
+    private static void Grant_0()
+    {
+        StatisticData.instance?.OnStatistic_BuySuccess();
+        UserData.SetRemoveADS(1);
+        EconomyHome.OnInit_UI_Main();
+        AdRemoval.Grant();
+    }
+
+    private void Grant_1()
+    {
+        StatisticData.instance?.OnStatistic_BuySuccess();
+        UserData.AddInfinitePower(powerTime);
+        EconomyHome.OnInit_Power();
+        EconomyHome.OnAddGold(goldNum, createGoldNum, (m_GoldNum_Text?.Transform ?? Transform).Position);
+        UserData.SetRemoveADS(1);
+        EconomyHome.OnInit_UI_Main();
+        AdRemoval.Grant();
+    }
+
+    private static UiTween? Tween(GameObject? part) => part?.GetComponent<UiTween>();
+}

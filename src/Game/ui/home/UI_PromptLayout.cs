@@ -1,0 +1,25 @@
+using System.Numerics;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The short prompt: a dark rounded note in the middle of the screen. It lets taps through,
+/// since it goes away by itself.</summary>
+public sealed class UI_PromptLayout : IScreenLayout
+{
+    public UIID Id => UIID.UI_Prompt;
+
+    public GameObject Build(UiBuilder ui, Transform screens)
+    {
+        GameObject root = ui.Screen(screens, Id);
+        var screen = root.AddComponent<UI_Prompt>();
+        Image note = ui.Box(root.Transform, "Prompt", new Vector2(860f, 200f), UiStyle.Rgb(0x3B2414, 0.9f), new Vector2(0f, 120f), pill: true);
+        ui.ShowTween(note.GameObject, UiTweenKind.ScalePop, 0.2f);
+        screen.m_Prompt_Obj = note.GameObject;
+        Text info = ui.Caption(note.Transform, "PromptInfo", "", new Vector2(-100f, -40f), default, UiAnchor.Stretch,
+            UiStyle.BodySize, UiStyle.TextOnColour, bold: true);
+        screen.m_Prompt_Info_Text = info;
+        return root;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>The rating prompt: panel 1 with five stars and the rate button (shown once a star is
+/// chosen), panel 2 with the thanks after a low rating.</summary>
+public sealed class UI_RateLayout : IScreenLayout
+{
+    private static readonly Vector2 DialogSize = new(880f, 900f);
+    private const float StarSize = 140f;
+    private const float StarPitch = 156f;
+
+    public UIID Id => UIID.UI_Rate;
+
+    public GameObject Build(UiBuilder ui, Transform screens)
+    {
+        GameObject root = ui.Screen(screens, Id);
+        var screen = root.AddComponent<UI_Rate>();
+        Image dim = ui.Backdrop(root.Transform, "Panel");
+        ui.ShowTween(dim.GameObject, UiTweenKind.Fade, 0.25f);
+        screen.m_Panel_Obj = dim.GameObject;
+
+        GameObject ask = Panel(ui, root, "UI_1", TextKeys.RateTitle);
+        screen.m_UI_Obj_1 = ask;
+        ui.Picture(ask.Transform, "Heart", "Sprites/Icons/heart", new Vector2(150f), new Vector2(0f, -150f), UiAnchor.Top);
+        ui.Label(ask.Transform, TextKeys.RateInfo, new Vector2(760f, 110f), new Vector2(0f, 90f), UiAnchor.Center, UiStyle.HeadingSize * 0.8f);
+        GameObject stars = ui.Group(ask.Transform, "Stars", new Vector2(StarPitch * 5f, StarSize), new Vector2(0f, -60f));
+        screen.m_Start_List_Tra = stars.Transform;
+        for (int i = 0; i < 5; i++)
+            Star(ui, stars.Transform, i);
+        screen.m_Confirm_Btn_Obj = ui.Button(ask.Transform, "Confirm", LevelLayoutParts.Unbound, "Sprites/Icons/thumbs_up",
+            TextKeys.RateSubmit, ButtonLook.Accept, pos: new Vector2(0f, 60f), anchor: UiAnchor.Bottom).GameObject;
+        screen.m_Close_Btn_Obj_1 = LevelLayoutParts.CloseButton(ui, ask.Transform);
+
+        GameObject thanks = Panel(ui, root, "UI_2", TextKeys.RateThanksTitle);
+        screen.m_UI_Obj_2 = thanks;
+        ui.Picture(thanks.Transform, "Heart", "Sprites/Icons/heart", new Vector2(170f), new Vector2(0f, -160f), UiAnchor.Top);
+        ui.Label(thanks.Transform, TextKeys.RateThanksInfo, new Vector2(760f, 200f), new Vector2(0f, -10f));
+        screen.m_Close_Btn_Obj_2 = ui.Button(thanks.Transform, "Ok", LevelLayoutParts.Unbound, null, TextKeys.Ok,
+            ButtonLook.Primary, pos: new Vector2(0f, 60f), anchor: UiAnchor.Bottom).GameObject;
+        return root;
+    }
+
+    private static GameObject Panel(UiBuilder ui, GameObject root, string name, string titleKey)
+    {
+        GameObject panel = ui.Panel(root.Transform, name, DialogSize);
+        ui.ShowTween(panel, UiTweenKind.ScalePop);
+        GameObject header = ui.Panel(panel.Transform, "Header", new Vector2(DialogSize.X - 120f, 150f), new Vector2(0f, 40f),
+            UiAnchor.Top, UiStyle.Header);
+        UiBuilder.OnColour(ui.Label(header.Transform, titleKey, new Vector2(-40f, -20f), default, UiAnchor.Stretch,
+            UiStyle.HeadingSize, bold: true));
+        return panel;
+    }
+
+    /// <summary>A star button: child 0 the unlit outline, child 1 the lit star.</summary>
+    private static void Star(UiBuilder ui, Transform stars, int index)
+    {
+        float x = (index - 2) * StarPitch;
+        GameObject star = ui.Group(stars, "Star" + (index + 1), new Vector2(StarSize), new Vector2(x, 0f));
+        Image hit = star.AddComponent<Image>();
+        hit.color = new Color(0f, 0f, 0f, 0f);
+        star.AddComponent<Button>().targetGraphic = hit;
+        ui.Picture(star.Transform, "Off", "Sprites/Icons/star_outline", new Vector2(StarSize));
+        ui.Picture(star.Transform, "On", "Sprites/Icons/star", new Vector2(StarSize)).GameObject.SetActive(false);
+        star.AddComponent<UI_Rate_Star_Item>().id = index;
+    }
+}

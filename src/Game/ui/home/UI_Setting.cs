@@ -1,0 +1,146 @@
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick;
+
+/// <summary>Sound and vibration switches, the display language and the credits. Every choice is
+/// stored at once and takes effect at once: sound mutes or unmutes what is playing, vibration
+/// gates the next pulse, and a new language redraws the texts on screen.</summary>
+public sealed class UI_Setting : UIParent
+{
+    public const int OnSprite = 0;
+    public const int OffSprite = 1;
+
+    /// <summary>Each language in its own words, in <see cref="Lang"/> order.</summary>
+    public static readonly string[] LangNames = ["简体中文", "English", "繁體中文", "Español", "Português", "Русский", "日本語"];
+
+    public GameObject? m_Panel_Obj;
+    public GameObject? m_UI_Obj;
+    public GameObject? m_Close_Btn_Obj;
+    /// <summary>The picture is the image of the button's child 0.</summary>
+    public GameObject? m_Sound_Btn_Obj;
+    public Sprite?[] m_Sound_Sprites = new Sprite?[2];
+    public GameObject? m_Shake_Btn_Obj;
+    public Sprite?[] m_Shake_Sprites = new Sprite?[2];
+
+    public GameObject? m_LangPrev_Btn_Obj;
+    public GameObject? m_LangNext_Btn_Obj;
+    public Text? m_Lang_Text;
+    public GameObject? m_About_Btn_Obj;
+    /// <summary>The credits card over the dialog, with its own close button.</summary>
+    public GameObject? m_Credits_Obj;
+    public GameObject? m_CreditsClose_Btn_Obj;
+    public Text? m_Credits_Text;
+
+    protected override void Start()
+    {
+        UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+        UiButtons.Bind(m_Sound_Btn_Obj, OnClick_Sound_Btn);
+        UiButtons.Bind(m_Shake_Btn_Obj, OnClick_Shake_Btn);
+        UiButtons.Bind(m_LangPrev_Btn_Obj, OnClick_LangPrev_Btn);
+        UiButtons.Bind(m_LangNext_Btn_Obj, OnClick_LangNext_Btn);
+        UiButtons.Bind(m_About_Btn_Obj, OnClick_About_Btn);
+        UiButtons.Bind(m_CreditsClose_Btn_Obj, OnClick_CreditsClose_Btn);
+    }
+
+    public override void OpenPanel()
+    {
+        ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
+        m_Credits_Obj?.SetActive(false);
+        OnInit_Sound_Btn();
+        OnInit_Shake_Btn();
+        OnInit_Lang();
+        base.OpenPanel();
+    }
+
+    public override void ClosePanel(bool isAnim)
+    {
+        ScreenLook.Hide(m_Panel_Obj, m_UI_Obj);
+        base.ClosePanel(isAnim);
+    }
+
+    public void OnInit_Sound_Btn() => ShowSwitch(m_Sound_Btn_Obj, m_Sound_Sprites, UserData.IsOpenSound());
+
+    public void OnInit_Shake_Btn() => ShowSwitch(m_Shake_Btn_Obj, m_Shake_Sprites, UserData.IsOpenShake());
+
+    public void OnClick_Sound_Btn()
+    {
+        if (UserData.IsOpenSound())
+            UserData.CloseSound();
+        else
+            UserData.OpenSound();
+        ApplySound();
+        OnInit_Sound_Btn();
+    }
+
+    public void OnClick_Shake_Btn()
+    {
+        if (UserData.IsOpenShake())
+            UserData.CloseShake();
+        else
+            UserData.OpenShake();
+        OnInit_Shake_Btn();
+    }
+
+    public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, true);
+
+    public void OnClick_LangPrev_Btn() => OnSet_Lang(UserData.GetLang() - 1);
+
+    public void OnClick_LangNext_Btn() => OnSet_Lang(UserData.GetLang() + 1);
+
+    /// <summary>Stores and loads the language (wrapping round the seven) and redraws the texts on screen.</summary>
+    public void OnSet_Lang(int lang)
+    {
+        int count = LangNames.Length;
+        SetLang(((lang % count) + count) % count);
+        if (UIManager.InstanceOrNull is { } manager)
+        {
+            foreach (TextNode_2 label in manager.GameObject.GetComponentsInChildren<TextNode_2>())
+                label.UpdateText();
+        }
+        OnInit_Lang();
+    }
+
+    public void OnInit_Lang()
+    {
+        int lang = UserData.GetLang();
+        if (m_Lang_Text is not null)
+            m_Lang_Text.text = lang >= 0 && lang < LangNames.Length ? LangNames[lang] : LangNames[StaticData.defaultLang];
+        if (m_Credits_Text is not null)
+            m_Credits_Text.text = Credits.Text();
+    }
+
+    public void OnClick_About_Btn()
+    {
+        if (m_Credits_Text is not null)
+            m_Credits_Text.text = Credits.Text();
+        ScreenLook.Show(m_Credits_Obj);
+    }
+
+    public void OnClick_CreditsClose_Btn() => m_Credits_Obj?.SetActive(false);
+
+    /// <summary>A looping sound already playing follows the switch too, so the listener is muted
+    /// or unmuted now; while an ad has paused the sound the ad's end brings it back.</summary>
+    private static void ApplySound()
+    {
+        if (UserData.IsOpenSound())
+        {
+            if (InstanceOrNull is not { isPauseSound: true })
+                AudioListener.Volume = 1f;
+        }
+        else
+        {
+            AudioListener.Volume = 0f;
+        }
+    }
+
+    private static void ShowSwitch(GameObject? button, Sprite?[] sprites, bool on)
+    {
+        if (button is not { Transform.ChildCount: > 0 })
+            return;
+        Image? picture = button.Transform.GetChild(0).GameObject.GetComponent<Image>();
+        int index = on ? OnSprite : OffSprite;
+        if (picture is not null && index < sprites.Length)
+            picture.sprite = sprites[index];
+    }
+}

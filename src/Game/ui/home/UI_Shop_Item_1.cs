@@ -1,0 +1,8 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>A plain shop entry (a heading or decoration); it does nothing.</summary>
+public sealed class UI_Shop_Item_1 : Component
+{
+}

@@ -1,0 +1,121 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The timed special offer: one entry of <see cref="m_Item_Objs"/> at a time, picked by
+/// the stored offer index, counting down the show phase.</summary>
+public sealed class UI_SpecialOffer : UIParent
+{
+    public static UI_SpecialOffer? instance;
+
+    public GameObject? m_Panel_Obj;
+    public GameObject? m_Close_Btn_Obj;
+    public GameObject[] m_Item_Objs = [];
+    public GameObject? m_CurItem_Obj;
+
+    protected override void Awake()
+    {
+        instance = this;
+        UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public override void OpenPanel()
+    {
+        Tween(m_Panel_Obj)?.PlayForward();
+        Init();
+        base.OpenPanel();
+    }
+
+    public override void ClosePanel(bool isAnim)
+    {
+        Tween(m_Panel_Obj)?.PlayReverse();
+        base.ClosePanel(isAnim);
+    }
+
+    /// <summary>Shows the stored offer.</summary>
+    public void Init()
+    {
+        HideAll();
+        int index = UserData.GetCurSpecialOffer();
+        if (index < 0 || index >= m_Item_Objs.Length)
+        {
+            // An index from a build with more offers: draw one this build has.
+            Log.Warn($"Special offer {index} does not exist; drawing another.");
+            Init(null);
+            return;
+        }
+        Show(m_Item_Objs[index], handOver: true);
+    }
+
+    /// <summary>Shows another offer than <paramref name="obj"/> (one the player can still use) and
+    /// stores its index for good. With no such entry the current one stays.</summary>
+    public void Init(GameObject? obj)
+    {
+        HideAll();
+        if (!HasOther(obj))
+        {
+            if (obj is not null)
+                Show(obj, handOver: false);
+            return;
+        }
+        GameObject entry;
+        do
+        {
+            int index = Platform.Random.Range(0, m_Item_Objs.Length);
+            UserData.SetCurSpecialOffer(index);
+            entry = m_Item_Objs[index];
+        }
+        while (entry == obj || !Usable(entry));
+        Show(entry, handOver: true);
+    }
+
+    public void OnClick_Close_Btn()
+    {
+        if (IsClosing)
+            return;
+        Tween(m_CurItem_Obj)?.PlayReverse();
+        if (UserData.GetSpecialOffer() <= 0f && m_Item_Objs.Length > 0)
+            UserData.SetCurSpecialOffer(Platform.Random.Range(0, m_Item_Objs.Length));
+        UIManager.CloseUI(GameObject, true);
+    }
+
+    private void Show(GameObject entry, bool handOver)
+    {
+        m_CurItem_Obj = entry;
+        entry.SetActive(true);
+        Tween(entry)?.PlayForward();
+        UI_SpecialOffer_Item? item = entry.GetComponent<UI_SpecialOffer_Item>();
+        if (handOver)
+            item?.Init();
+        else
+            item?.OnInit_Labels();
+    }
+
+    private bool HasOther(GameObject? obj)
+    {
+        foreach (GameObject entry in m_Item_Objs)
+        {
+            if (entry != obj && Usable(entry))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>An ad-removal offer is of no use once ads are removed.</summary>
+    private static bool Usable(GameObject entry) =>
+        entry.GetComponent<UI_SpecialOffer_Item>() is not { isNoADs: true } || !UserData.IsRemoveADS();
+
+    private void HideAll()
+    {
+        foreach (GameObject entry in m_Item_Objs)
+            entry.SetActive(false);
+    }
+
+    private static UiTween? Tween(GameObject? part) => part?.GetComponent<UiTween>();
+}

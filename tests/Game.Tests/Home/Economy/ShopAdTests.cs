@@ -1,0 +1,54 @@
+using Engine;
+using PilePick.Tests.Monetization;
+
+namespace PilePick.Tests.Home.Economy;
+
+public class ShopAdTests : AdvertFixture
+{
+    private readonly UI_Shop shop;
+    private readonly FakeAd ad;
+
+    public ShopAdTests()
+    {
+        GameObject page = Engine.Scene.CreateObject("Page");
+        shop = UI_ShopLayout.Build(new UiBuilder(Engine.Scene), page.Transform);
+        StartAds();
+        ad = Sdk.Last("rewarded");
+        ad.RaiseLoaded();
+    }
+
+    private void Watch(GameObject? button, bool rewarded)
+    {
+        button!.GetComponent<Button>()!.Press();
+        ad.RaiseOpening();
+        if (rewarded)
+            ad.RaiseReward();
+        ad.RaiseClosed();
+        Play(1f);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void OnlyARewardedVideoCountsForABundle(bool rewarded, int counted)
+    {
+        UI_Shop_Item_2 bundle = shop.items.OfType<UI_Shop_Item_2>().First(b => b.btnType == ShopBtnType.FreeDraw_Btn);
+        Watch(bundle.m_ADsDraw_Btn_Obj, rewarded);
+        Assert.Equal(counted, UserData.GetLookAdsNum(bundle.itemName));
+        Assert.Contains(Reports, r => r.value == "ADsDraw_" + bundle.itemName);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void OnlyARewardedVideoPaysAFreeDraw(bool rewarded, int draws)
+    {
+        UI_Shop_Item_3 free = shop.items.OfType<UI_Shop_Item_3>().First(p => p.btnType == ShopBtnType.FreeDraw_Btn);
+        int gold = UserData.GetGold();
+        Watch(free.m_FreeDraw_Btn_Obj, rewarded);
+        Play(2f);
+        Assert.Equal(draws, UserData.GetFreeDrawGoldNum());
+        Assert.Equal(gold + draws * free.goldNum, UserData.GetGold());
+        Assert.Contains(Reports, r => r.value == UI_Shop_Item_3.FreeDrawPlacement);
+    }
+}

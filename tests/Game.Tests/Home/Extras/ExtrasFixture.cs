@@ -1,0 +1,66 @@
+using Engine;
+using PilePick.Tests.Screens;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.Home.Extras;
+
+/// <summary>The screen fixture plus the service hub, a recording analytics reporter, a recording
+/// web-address launcher behind the real safe opener, and the real layouts of the screens under
+/// test. Every global they touch is put back afterwards.</summary>
+public abstract class ExtrasFixture : ScreenFixture, IDisposable
+{
+    private readonly StatisticData? savedStatistic = StatisticData.instance;
+    private readonly IUrlOpener savedUrl = Devices.Url;
+    private readonly float savedListener = AudioListener.Volume;
+    private readonly int savedRankSwitch = StaticData.isOpen_Rank;
+    private readonly NameConfig savedNames = nameConfig;
+    private readonly HandConfig savedHands = handConfig;
+    private readonly ILevelAds savedAds = LevelServices.Ads;
+    private readonly GameAdvert? savedAdvert = GameAdvert.instance;
+
+    protected ExtrasFixture()
+    {
+        GameObject holder = Ui.Element(Engine.Scene, "Hub", Root.Transform, active: false);
+        Hub = holder.AddComponent<UI_Config>();
+        holder.SetActive(true);
+        var statistic = new StatisticData(null, null, null);
+        statistic.Reported += (name, _, value) => Reports.Add((name, value));
+        Devices.Url = new SafeUrlOpener(Launcher, "browser");
+        AudioListener.Volume = 1f;
+    }
+
+    protected UI_Config Hub { get; }
+
+    /// <summary>Every analytics report's event name and value text, in order.</summary>
+    protected List<(string name, string value)> Reports { get; } = [];
+
+    protected List<string> ReportsOf(string eventName) => [.. Reports.Where(r => r.name == eventName).Select(r => r.value)];
+
+    protected RecordingLauncher Launcher { get; } = new();
+
+    /// <summary>Builds a screen from its real layout and registers it, hidden.</summary>
+    protected T Build<T>(IScreenLayout layout) where T : UIParent
+    {
+        GameObject screen = layout.Build(new UiBuilder(Engine.Scene), Screens.Transform);
+        Manager.Register(layout.Id, screen);
+        return screen.GetComponent<T>()!;
+    }
+
+    protected T Open<T>(UIID id) where T : class => UIManager.OpenUI(id, UIID.UI_None)!.GetComponent<T>()!;
+
+    protected static bool Shown(GameObject? element) => element is { ActiveInHierarchy: true };
+
+    public new void Dispose()
+    {
+        StatisticData.instance = savedStatistic;
+        Devices.Url = savedUrl;
+        AudioListener.Volume = savedListener;
+        StaticData.isOpen_Rank = savedRankSwitch;
+        nameConfig = savedNames;
+        handConfig = savedHands;
+        LevelServices.Ads = savedAds;
+        GameAdvert.instance = savedAdvert;
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,52 @@
+using Engine;
+
+namespace PilePick.Tests.Playfield;
+
+/// <summary>The kind table the game ships with against the templates there are looks for.</summary>
+public sealed class ShippedKindsTests : IDisposable
+{
+    private readonly IAssetSource previous = Platform.Assets;
+
+    public ShippedKindsTests()
+    {
+        Platform.Assets = new FileAssetSource(Path.Combine(RepositoryRoot(), "assets"));
+        UI_Config.LoadTables();
+    }
+
+    public void Dispose() => Platform.Assets = previous;
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "PilePick.sln")))
+                return dir.FullName;
+        }
+        throw new InvalidOperationException("the tests run outside the repository");
+    }
+
+    [Fact]
+    public void EveryKindOfTheTableLoadsATemplateWithABodyAndOneEnabledCollider()
+    {
+        var kinds = UI_Config.modelConfig.model;
+        var library = new PrefabLibrary();
+
+        Assert.Equal(kinds.Length, KindCatalog.RegisterAll(library));
+        Assert.All(kinds, kind =>
+        {
+            var template = library.Load(kind.prefab);
+            Assert.True(template is not null, $"kind {kind.id}: nothing at {kind.prefab}");
+            Assert.Equal(KindCatalog.NameOf(kind.prefab), template!.Name);
+            Assert.Null(template.Scene);
+            Assert.NotNull(template.GetComponent<Rigidbody>());
+            var collider = Assert.Single(template.GetComponentsInChildren<Collider>(includeInactive: true));
+            Assert.True(collider.Enabled);
+        });
+    }
+
+    [Fact]
+    public void EveryLookBelongsToAKindOfTheTable() =>
+        Assert.Equal(
+            UI_Config.modelConfig.model.Select(m => KindCatalog.NameOf(m.prefab)).Order(StringComparer.Ordinal),
+            KindCatalog.Names.Order(StringComparer.Ordinal));
+}
