@@ -15,7 +15,7 @@ public sealed class Autoplayer : Component
     /// <summary>Buttons it presses, by element name, most wanted first: into a level, through the
     /// payouts, and home again.</summary>
     public static readonly string[] ButtonOrder =
-        ["StartGame", "Claim", "Open", "ClaimChest", "Ok", "ReturnMain", "Main", "GiveUp", "Close"];
+        ["StartGame", "Claim", "Open", "ClaimChest", "Ok", "ReturnMain", "Main", "GiveUp", "NextLevel", "Close"];
 
     /// <summary>Real seconds between two taps on screens.</summary>
     public float tapInterval = 0.6f;
@@ -27,6 +27,11 @@ public sealed class Autoplayer : Component
     private DesktopAdView? adView;
     private bool lookedForAds;
     private float wait = 1f;
+    private float idle;
+    private bool idleReported;
+
+    /// <summary>Real seconds without a tap after which the autoplayer says where it is stuck.</summary>
+    public const float IdleReportSeconds = 10f;
 
     /// <summary>The name of each button tapped and "pick" for each field tap, in order.</summary>
     public List<string> Taps { get; } = [];
@@ -58,6 +63,12 @@ public sealed class Autoplayer : Component
             return;
         }
         GameObject? top = TopScreen();
+        idle += Scene.Time.UnscaledDeltaTime;
+        if (idle > IdleReportSeconds && !idleReported)
+        {
+            idleReported = true;
+            Log.Warn($"autoplay: nothing to press on {top?.Name ?? "no screen"} ({Describe(top)})");
+        }
         if (top is null || top.GetComponent<UI_Loading>() is not null)
             return;
         if (NextButton(top) is { } button)
@@ -79,6 +90,8 @@ public sealed class Autoplayer : Component
     {
         input.Tap(point);
         wait = pause;
+        idle = 0f;
+        idleReported = false;
         Taps.Add(name);
         Tapped?.Invoke(name);
     }
@@ -120,6 +133,17 @@ public sealed class Autoplayer : Component
             }
         }
         return null;
+    }
+
+    /// <summary>The screen's visible buttons and whether a tap would reach them, for the stuck report.</summary>
+    private static string Describe(GameObject? screen)
+    {
+        if (screen is null)
+            return "";
+        IEnumerable<string> parts = screen.GetComponentsInChildren<Button>()
+            .Where(b => b.IsActiveAndEnabled)
+            .Select(b => $"{b.GameObject.Name}{(b.interactable ? "" : " off")}{(Reachable(b) ? "" : " covered")}");
+        return string.Join(", ", parts);
     }
 
     private static bool Reachable(Button button)
