@@ -27,7 +27,8 @@ public sealed record AppOptions
           --frames N         run N frames, then exit
           --headless         no window: run the loop on the engine clock (needs --frames)
           --level N          start at level N
-          --autoplay         let the game play itself
+          --autoplay         let the game play itself through the screens, level after level
+                             (with --level N: only that level, at once)
           --demo             show the physics and interface demo instead of the game
           --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
