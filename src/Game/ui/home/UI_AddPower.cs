@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using static PilePick.UI_Config;
 
@@ -157,7 +158,7 @@ public sealed class UI_AddPower : UIParent, IEscapeAction
             yield break;
         }
         Transform parent = Transform.Parent ?? Transform;
-        System.Numerics.Vector3 from = (m_FreeAddPower_Btn_Obj ?? GameObject).Transform.Position;
+        Vector3 from = (m_FreeAddPower_Btn_Obj ?? GameObject).Transform.Position;
         for (int i = 0; i < amount; i++)
         {
             HomeFlights.Power(main.m_PowerFlight_Prefab, from, main.m_PowerImg_Obj?.Transform, parent, 1, main.OnInit_Power);

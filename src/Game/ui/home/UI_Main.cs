@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
 using static PilePick.UI_Config;
 
@@ -87,15 +88,15 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
         float w = own.rect.Width, h = own.rect.Height;
         if (m_Content_Tra is RectTransform content)
         {
-            content.sizeDelta = new System.Numerics.Vector2(3f * w, h);
+            content.sizeDelta = new Vector2(3f * w, h);
             if (!placed)
-                content.anchoredPosition = System.Numerics.Vector2.Zero;
+                content.anchoredPosition = Vector2.Zero;
             for (int i = 0; i < content.ChildCount; i++)
             {
                 if (content.GetChild(i) is RectTransform page)
                 {
-                    page.sizeDelta = new System.Numerics.Vector2(w, h);
-                    page.anchoredPosition = new System.Numerics.Vector2(i * w, 0f);
+                    page.sizeDelta = new Vector2(w, h);
+                    page.anchoredPosition = new Vector2(i * w, 0f);
                 }
             }
         }
@@ -106,17 +107,17 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
             return;
         if (m_CurBtnBG_Obj?.Transform is RectTransform highlight)
         {
-            highlight.sizeDelta = new System.Numerics.Vector2(w / n, highlight.sizeDelta.Y);
+            highlight.sizeDelta = new Vector2(w / n, highlight.sizeDelta.Y);
             // Placed once: later openings let it slide on from the tab it was behind.
             if (first)
-                highlight.anchoredPosition = new System.Numerics.Vector2(0f, highlight.anchoredPosition.Y);
+                highlight.anchoredPosition = new Vector2(0f, highlight.anchoredPosition.Y);
         }
         for (int i = 0; i < n; i++)
         {
             if (m_Btn_List_Tra!.GetChild(i) is RectTransform tab)
             {
-                tab.sizeDelta = new System.Numerics.Vector2(w / n, tab.sizeDelta.Y);
-                tab.anchoredPosition = new System.Numerics.Vector2(i * w / n, tab.anchoredPosition.Y);
+                tab.sizeDelta = new Vector2(w / n, tab.sizeDelta.Y);
+                tab.anchoredPosition = new Vector2(i * w / n, tab.anchoredPosition.Y);
             }
         }
     }
@@ -128,16 +129,16 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
         if (a == 0f)
             return;
         if (m_Top_Obj is not null)
-            m_Top_Obj.Transform.Position -= new System.Numerics.Vector3(0f, a, 0f);
+            m_Top_Obj.Transform.Position -= new Vector3(0f, a, 0f);
         foreach (GameObject? obj in new[] { m_LevelChest_Btn_Obj, m_StarChest_Btn_Obj, m_SavingPot_Btn_Obj, m_NoADs_Btn_Obj, m_SpecialOffer_Btn_Obj, m_Shop_Title_Obj })
         {
             if (obj is not null)
-                obj.Transform.LocalPosition -= new System.Numerics.Vector3(0f, a, 0f);
+                obj.Transform.LocalPosition -= new Vector3(0f, a, 0f);
         }
         if (m_Shop_List_Obj?.Transform is RectTransform list)
         {
-            list.LocalPosition -= new System.Numerics.Vector3(0f, a / 2f, 0f);
-            list.sizeDelta = new System.Numerics.Vector2(list.sizeDelta.X, list.sizeDelta.Y - a);
+            list.LocalPosition -= new Vector3(0f, a / 2f, 0f);
+            list.sizeDelta = new Vector2(list.sizeDelta.X, list.sizeDelta.Y - a);
         }
     }
 

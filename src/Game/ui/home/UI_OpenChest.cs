@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using static PilePick.UI_Config;
 
@@ -122,7 +123,7 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
             UserData.SetIsDrawLevelChest(UserData.GetDrawLevelChestNum(), 1);
             home?.OnInit_LevelChest();
         }
-        System.Numerics.Vector3 from = PropButton.Child(m_Item_List_Obj, 0)?.Transform.Position ?? Transform.Position;
+        Vector3 from = PropButton.Child(m_Item_List_Obj, 0)?.Transform.Position ?? Transform.Position;
         if (home is not null)
             home.OnAddGold(goldNum, GoldCoinSize, from);
         else
