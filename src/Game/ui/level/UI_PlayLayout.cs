@@ -10,6 +10,8 @@ public sealed class UI_PlayLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Play;
 
+    private const float BannerClearance = Sdk.Ads.AdSize.AdaptiveBannerHeight * Sdk.Ads.DesktopAdView.UnitsPerPoint + 15f;
+
     public GameObject Build(UiBuilder ui, Transform screens)
     {
         GameObject root = ui.Screen(screens, Id);
@@ -48,14 +50,15 @@ public sealed class UI_PlayLayout : IScreenLayout
         screen.m_StarVar_Text = ui.Caption(meter.Transform, "Multiplier", "x1", new Vector2(100f, 60f), default, UiAnchor.Right,
             UiStyle.BodySize, UiStyle.Header, bold: true);
 
-        GameObject bottom = ui.Group(root.Transform, "Bottom", new Vector2(1080f, 240f), new Vector2(0f, 30f), UiAnchor.Bottom);
+        // The prop buttons sit above the banner strip that shows during play.
+        GameObject bottom = ui.Group(root.Transform, "Bottom", new Vector2(1080f, 240f), new Vector2(0f, BannerClearance), UiAnchor.Bottom);
         screen.m_Bottom_Obj = bottom;
         screen.m_Hint_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "Hint", "Sprites/Icons/hint", new Vector2(-260f, 0f), false, out screen.m_HintNum_Text);
         screen.m_Return_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "Return", "Sprites/Icons/return", Vector2.Zero, false, out screen.m_ReturnNum_Text);
         screen.m_CoolTime_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "CoolTime", "Sprites/Icons/freeze", new Vector2(260f, 0f), false, out screen.m_CoolTimeNum_Text);
 
         GameObject skip = ui.Button(root.Transform, "Skip", LevelLayoutParts.Unbound, "Sprites/Icons/arrow_right", "txt_common_skip",
-            ButtonLook.Accept, UiStyle.SmallButtonSize, new Vector2(0f, 330f), UiAnchor.Bottom).GameObject;
+            ButtonLook.Accept, UiStyle.SmallButtonSize, new Vector2(0f, 300f + BannerClearance), UiAnchor.Bottom).GameObject;
         skip.SetActive(false);
         screen.m_Skip_Btn_Obj = skip;
 
