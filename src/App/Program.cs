@@ -53,8 +53,11 @@ public static class Program
         {
             Title = "PilePick",
             IconPath = icon,
+            Icon = icon is null ? AppIcon.Paint() : null,
             FontFile = FontLocator.Find(Platform.Assets),
             Hidden = options.ScreenshotPath is not null,
+            // Screenshots keep their fixed size whatever the monitor.
+            FitToMonitor = options.ScreenshotPath is null,
         });
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
