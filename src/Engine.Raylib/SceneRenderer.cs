@@ -80,12 +80,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!shadows)
             return;
 
+        // Only what the cameras under the UI see shapes the map; award pieces shown above the UI
+        // stand elsewhere and would stretch it over empty space.
+        int mainMask = 0;
+        for (int i = 0; i < sortedCount; i++)
+        {
+            if (!sorted[i].DrawAboveUi)
+                mainMask |= sorted[i].CullingMask;
+        }
         casters.Clear();
         bool any = false;
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (ref readonly var item in frame.ItemSpan)
         {
-            if (item.Mesh is null || (!item.CastShadows && !item.ReceiveShadows))
+            if (item.Mesh is null || (!item.CastShadows && !item.ReceiveShadows) || (mainMask & (1 << (item.Layer & 31))) == 0)
                 continue;
             var (c, e) = WorldBounds(item.Mesh.Bounds, item.World);
             min = Vector3.Min(min, c - e);
@@ -111,7 +119,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
         BeginMatrices(view, proj);
         Rlgl.SetCullFace(0); // back faces into the map: less self-shadowing acne
-        DrawBatches(casters, depthMaterial, false);
+        DrawBatches(casters, depthMaterial, setReceive: false);
         EndMatrices();
         EndTextureMode();
         casters.Trim();
@@ -162,23 +170,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         BeginMatrices(camera.View, camera.Projection);
         // A view that mirrors (our cameras look along +Z) turns outward faces clockwise on screen.
         Rlgl.SetCullFace(camera.View.GetDeterminant() < 0f ? 0 : 1);
-        BindShadowMap(true);
-        DrawBatches(batches, litMaterial, true);
-        BindShadowMap(false);
+        // The map covers the scene under the UI; pieces above it are never in its shadow.
+        bool shadows = !camera.DrawAboveUi;
+        if (shadows)
+            BindShadowMap(true);
+        DrawBatches(batches, litMaterial, true, shadows);
+        if (shadows)
+            BindShadowMap(false);
         EndMatrices();
         batches.Trim();
     }
 
-    private void DrawBatches(BatchSet set, Material material, bool setReceive)
+    private void DrawBatches(BatchSet set, Material material, bool setReceive, bool shadows = true)
     {
         int receive = -1;
         foreach (var batch in set.Active)
         {
             if (!meshes.TryGet(batch.Mesh, out var gpu))
                 continue;
-            if (setReceive && receive != (batch.ReceiveShadows ? 1 : 0))
+            int wanted = shadows && batch.ReceiveShadows ? 1 : 0;
+            if (setReceive && receive != wanted)
             {
-                receive = batch.ReceiveShadows ? 1 : 0;
+                receive = wanted;
                 SetShaderValue(lit, loc.ReceiveShadows, receive, ShaderUniformDataType.Int);
             }
             fixed (Matrix4x4* instances = batch.Instances)

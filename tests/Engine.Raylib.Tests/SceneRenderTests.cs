@@ -11,6 +11,28 @@ public sealed class SceneRenderTests(WindowFixture window)
         return new Vector2(p.X, p.Y);
     }
 
+    private const int AwardLayer = 8;
+
+    /// <summary>A camera above the UI at the main camera's pose shifted by offset, showing a 1 m
+    /// box (award layer only) hovering 4 m up; the main camera stops drawing that layer.</summary>
+    private static Camera AddAwardCamera(TinyScene scene, Vector3 offset, Color? colour = null)
+    {
+        scene.Camera.CullingMask = ~(1 << AwardLayer);
+        scene.AddBox("Award", offset + new Vector3(0f, 4f, 0f), new Vector3(1f), colour ?? Color.White, AwardLayer);
+        var awardObject = scene.Scene.CreateObject("Award Camera");
+        awardObject.Transform.Position = scene.Camera.Transform.Position + offset;
+        awardObject.Transform.Rotation = scene.Camera.Transform.Rotation;
+        var awardCamera = awardObject.AddComponent<Camera>();
+        awardCamera.FieldOfView = scene.Camera.FieldOfView;
+        awardCamera.Depth = 10;
+        awardCamera.DrawAboveUi = true;
+        awardCamera.CullingMask = 1 << AwardLayer;
+        // A colour clear above the UI would wipe the screens; it must behave as depth-only.
+        awardCamera.ClearFlags = CameraClearFlags.SolidColor;
+        awardCamera.BackgroundColor = new Color(1f, 0f, 1f);
+        return awardCamera;
+    }
+
     [DisplayFact]
     public void BoxTopIsRedAndTheKeyLightBrightensIt()
     {
@@ -30,12 +52,16 @@ public sealed class SceneRenderTests(WindowFixture window)
             $"light adds too little: lit {Pixels.Describe(lit)}, ambient only {Pixels.Describe(dark)}");
     }
 
-    [DisplayFact]
-    public void BoxShadowFallsOnTheFloorAwayFromTheLight()
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)] // an award piece far off, seen only above the UI, must not stretch the shadow map
+    public void BoxShadowFallsOnTheFloorAwayFromTheLight(bool awardFarAway)
     {
         var (shadowSide, lightSide) = window.Run(host =>
         {
             var scene = new TinyScene();
+            if (awardFarAway)
+                AddAwardCamera(scene, new Vector3(3000f, 0f, 0f));
             var away = scene.ShadowDirection * 1.5f;
             var picture = Snapshot.View(host, scene.Source);
             return (picture.AtView(ViewPoint(scene, away)), picture.AtView(ViewPoint(scene, -away)));
@@ -50,25 +76,12 @@ public sealed class SceneRenderTests(WindowFixture window)
     [DisplayFact]
     public void CameraAboveTheUiDrawsOverItWithItsOwnLayersAndKeepsTheUi()
     {
-        const int AwardLayer = 8;
         var ui = new Color(0.1f, 0.8f, 0.2f);
         var award = new Color(0.95f, 0.85f, 0.1f);
         var result = window.Run(host =>
         {
             var scene = new TinyScene();
-            scene.Camera.CullingMask = ~(1 << AwardLayer);
-            scene.AddBox("Award", new Vector3(0f, 4f, 0f), new Vector3(1f), award, AwardLayer);
-            var awardObject = scene.Scene.CreateObject("Award Camera");
-            awardObject.Transform.Position = scene.Camera.Transform.Position;
-            awardObject.Transform.Rotation = scene.Camera.Transform.Rotation;
-            var awardCamera = awardObject.AddComponent<Camera>();
-            awardCamera.FieldOfView = scene.Camera.FieldOfView;
-            awardCamera.Depth = 10;
-            awardCamera.DrawAboveUi = true;
-            awardCamera.CullingMask = 1 << AwardLayer;
-            // A colour clear above the UI would wipe the screens; it must behave as depth-only.
-            awardCamera.ClearFlags = CameraClearFlags.SolidColor;
-            awardCamera.BackgroundColor = new Color(1f, 0f, 1f);
+            var awardObject = AddAwardCamera(scene, Vector3.Zero, award).GameObject;
 
             var centre = ViewPoint(scene, new Vector3(0f, 4.5f, 0f));
             var redBoxEdge = ViewPoint(scene, new Vector3(0.85f, 2f, 0.85f));
