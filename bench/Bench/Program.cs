@@ -12,6 +12,12 @@ public static class Program
             PhysicsBenchmarks.RunQuick();
             return;
         }
+        // Window harnesses (need a display, e.g. under xvfb-run): frame time and start-up.
+        if (args is ["render"])
+        {
+            RenderBenchmark.Run();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

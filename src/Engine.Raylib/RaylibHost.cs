@@ -110,7 +110,8 @@ public sealed class RaylibHost : IDisposable
     {
         Renderer.PrepareShadows(toDraw);
         BeginTextureMode(View.Target);
-        ClearBackground(Bars);
+        if (!Renderer.FirstCameraClearsColour)
+            ClearBackground(Bars);
         Renderer.DrawMain(toDraw);
         foreach (var layer in UiLayers.All)
         {

@@ -21,6 +21,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private ShadowMap? shadowMap;
     private Matrix4x4 lightViewProj = Matrix4x4.Identity;
     private int sortedCount;
+    private bool shadowsThisFrame;
     private readonly Locations loc;
 
     private struct Locations
@@ -58,6 +59,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetFloat(loc.OcclusionHeight, 1.5f);
     }
 
+    /// <summary>Whether the first camera of the frame (after <see cref="PrepareShadows"/>) paints
+    /// the whole view itself, so clearing it beforehand would be wasted.</summary>
+    public bool FirstCameraClearsColour => sortedCount > 0 && !sorted[0].DrawAboveUi && sorted[0].Clear == CameraClearFlags.SolidColor;
+
     /// <summary>Instanced draw calls issued in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -76,6 +81,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         SortCameras(frame);
         var light = frame.Light;
         bool shadows = light.Shadows && shadowMap is { Valid: true };
+        shadowsThisFrame = false;
         SetShadowUniforms(light, shadows);
         if (!shadows)
             return;
@@ -104,6 +110,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (!any)
             return;
+        shadowsThisFrame = true;
 
         var centre = (min + max) * 0.5f;
         float radius = MathF.Max((max - min).Length() * 0.5f, 0.5f);
@@ -170,8 +177,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         BeginMatrices(camera.View, camera.Projection);
         // A view that mirrors (our cameras look along +Z) turns outward faces clockwise on screen.
         Rlgl.SetCullFace(camera.View.GetDeterminant() < 0f ? 0 : 1);
-        // The map covers the scene under the UI; pieces above it are never in its shadow.
-        bool shadows = !camera.DrawAboveUi;
+        // The map covers the scene under the UI; pieces above it are never in its shadow. Without
+        // a map this frame nothing samples it (nine lookups a pixel saved).
+        bool shadows = shadowsThisFrame && !camera.DrawAboveUi;
         if (shadows)
             BindShadowMap(true);
         DrawBatches(batches, litMaterial, true, shadows);
