@@ -18,6 +18,12 @@ public static class Program
             RenderBenchmark.Run();
             return;
         }
+        if (args is ["startup", ..])
+        {
+            int runs = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5;
+            Environment.ExitCode = StartupBenchmark.Run(runs, args.Length > 2 ? Path.GetFullPath(args[2]) : null);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -38,6 +38,7 @@ public static class Program
 
     private static int RunHeadless(AppOptions options)
     {
+        PhysicsWorld.WarmUp();
         var engine = new HeadlessEngine("Main");
         IDemoScene demo = new PileDemoScene();
         demo.Build(engine.Scene);
@@ -48,6 +49,9 @@ public static class Program
 
     private static int RunWindowed(AppOptions options)
     {
+        // The collision code compiles while the window and GL context come up (about 0.1 s),
+        // so neither the first frame nor the first landing waits for it.
+        var physicsWarmUp = Task.Run(PhysicsWorld.WarmUp);
         string? icon = Platform.Assets.FindFile("Icons/app_icon");
         using var host = new RaylibHost(new WindowOptions
         {
@@ -59,6 +63,8 @@ public static class Program
             // Screenshots keep their fixed size whatever the monitor.
             FitToMonitor = options.ScreenshotPath is null,
         });
+        // Before any scene builds physics of its own: the warm-up world is then the only one alive.
+        physicsWarmUp.Wait();
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
         IDemoScene demo = new PileDemoScene();

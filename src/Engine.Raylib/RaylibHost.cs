@@ -93,7 +93,20 @@ public sealed class RaylibHost : IDisposable
         frame.Clear();
         source.Collect(frame);
         Render(frame);
-        FrameCount++;
+        if (FrameCount++ == 0)
+            ReportFirstFrame();
+    }
+
+    /// <summary>Milliseconds from process start to the first presented frame (0 until then).</summary>
+    public double FirstFrameMilliseconds { get; private set; }
+
+    public const string FirstFrameLogText = "First frame presented";
+
+    private void ReportFirstFrame()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        FirstFrameMilliseconds = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Log.Info($"{FirstFrameLogText} {FirstFrameMilliseconds:0} ms after process start");
     }
 
     /// <summary>Draws a frame into the game view and shows it.</summary>
