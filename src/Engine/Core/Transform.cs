@@ -172,10 +172,16 @@ public partial class Transform : Component
         OnTransformChanged();
     }
 
+    /// <summary>Bumped whenever the world pose or scale may have changed (here or above), so
+    /// per-step readers (physics) can skip transforms that stayed put.</summary>
+    internal int WorldVersion { get; private set; }
+
     private void MarkWorldDirty()
     {
         if (worldDirty)
             return;
+        // A clean transform has been read since its last bump; one bump per clean→dirty is enough.
+        WorldVersion++;
         worldDirty = true;
         inverseDirty = true;
         foreach (Transform child in children)

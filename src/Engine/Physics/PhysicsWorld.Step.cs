@@ -52,7 +52,8 @@ public sealed partial class PhysicsWorld
     private void BeforeStep(PhysicsBody b, float dt)
     {
         var owner = b.Owner;
-        if (owner.LossyScale != b.SyncedScale)
+        // Scale only changes with the world version (its own or a parent's change).
+        if (owner.WorldVersion != b.SyncedVersion && owner.LossyScale != b.SyncedScale)
             Rebuild(b);
         int layer = owner.GameObject.Layer;
         if (layer != b.Layer)
