@@ -153,7 +153,10 @@ public sealed class RaylibHost : IDisposable
         int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
         var (w, h) = WindowSize.Fit(width, height, monitorWidth, monitorHeight);
         if (w != GetScreenWidth() || h != GetScreenHeight())
+        {
             SetWindowSize(w, h);
+            Log.Info($"Window {w}x{h} to fit the {monitorWidth}x{monitorHeight} monitor");
+        }
         if (monitorWidth > 0 && monitorHeight > 0)
         {
             var origin = GetMonitorPosition(monitor);

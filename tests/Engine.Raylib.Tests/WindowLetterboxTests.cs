@@ -64,4 +64,45 @@ public sealed class WindowLetterboxTests(WindowFixture window)
         Assert.Same(r.Scene.Box, r.HitBox);
         Assert.Same(r.Scene.Floor, r.HitFloor);
     }
+
+    [DisplayFact]
+    public void DebugPanelShowsInTheWindowCornerOnlyWhenSwitchedOn()
+    {
+        var (off, on) = window.Run(host =>
+        {
+            var scene = new TinyScene();
+            try
+            {
+                host.Overlay.Visible = false;
+                var hidden = Snapshot.Window(host, scene.Source, WindowFixture.Width, WindowFixture.Height);
+                host.Overlay.Visible = true;
+                var shown = Snapshot.Window(host, scene.Source, WindowFixture.Width, WindowFixture.Height);
+                return (Panel(hidden), Panel(shown));
+            }
+            finally
+            {
+                host.Overlay.Visible = false;
+            }
+        });
+
+        Assert.Equal(0, off.Text);
+        Assert.True(on.Text > 20, $"expected panel text, found {on.Text} white pixels");
+        Assert.True(on.Darkness > off.Darkness, "the panel backdrop should darken the corner");
+    }
+
+    /// <summary>White (text) pixels and summed darkness of the top-left corner where the panel sits.</summary>
+    private static (int Text, long Darkness) Panel(Pixels p)
+    {
+        int text = 0;
+        long darkness = 0;
+        for (int y = 8; y < 100; y++)
+            for (int x = 8; x < Math.Min(p.Width, 170); x++)
+            {
+                var c = p.At(x, y);
+                if (c.R > 200 && c.G > 200 && c.B > 200)
+                    text++;
+                darkness += 765 - Pixels.Brightness(c);
+            }
+        return (text, darkness);
+    }
 }
