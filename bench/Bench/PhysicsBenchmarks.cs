@@ -90,7 +90,9 @@ public class PhysicsBenchmarks
     /// <summary>A quick wall-clock comparison without the harness, for a rough ratio.</summary>
     public static void RunQuick()
     {
+        var warm = Stopwatch.StartNew();
         PhysicsWorld.WarmUp();
+        Console.WriteLine($"warm-up (first in the process): {warm.Elapsed.TotalMilliseconds:F0} ms");
         Console.WriteLine($"time to rest: {MeasureRestTime():F2} s");
         for (int round = 0; round < 3; round++)
         {

@@ -12,8 +12,8 @@ public static class RenderBenchmark
 {
     private const int Toys = 180;
     private const int WarmFrames = 60;
-    private const int MeasuredFrames = 300;
-    private const int Rounds = 6;
+    private const int MeasuredFrames = 150;
+    private const int Rounds = 10;
 
     public static void Run()
     {
