@@ -40,6 +40,7 @@ public sealed class RaylibHost : IDisposable
         Fonts = new FontLibrary(options.FontFile);
         Canvas = new RaylibCanvas(Fonts, Platform.Assets);
         Renderer = new SceneRenderer(options.ShadowMapSize);
+        Renderer.WarmUp();
         View = new GameView();
         UpdateView();
     }

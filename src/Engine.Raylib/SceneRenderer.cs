@@ -59,6 +59,42 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetFloat(loc.OcclusionHeight, 1.5f);
     }
 
+    /// <summary>Uploads a mesh now (during loading) instead of on the first frame that shows it.</summary>
+    public void Preload(Mesh mesh) => meshes.TryGet(mesh, out _);
+
+    /// <summary>Draws one lit, shadowed box into a scrap target, so the GL driver builds both passes
+    /// and the draw path is compiled while loading, not on the first frame that shows 3D (the
+    /// loading and home screens may have none).</summary>
+    public void WarmUp()
+    {
+        var frame = new RenderFrame();
+        var eye = new Vector3(0f, 0f, -4f);
+        frame.Cameras.Add(new RenderCamera
+        {
+            View = CameraMath.View(eye, Quaternion.Identity),
+            Projection = CameraMath.Perspective(60f, 1f, 0.3f, 100f),
+            Position = eye,
+            Clear = CameraClearFlags.SolidColor,
+            Background = Color.Black,
+            CullingMask = -1,
+        });
+        frame.Items.Add(new RenderItem
+        {
+            Mesh = PrimitiveMeshes.Box(Vector3.One, "warm-up"),
+            World = Matrix4x4.Identity,
+            Color = Color.White,
+            CastShadows = true,
+            ReceiveShadows = true,
+        });
+        PrepareShadows(frame);
+        var scrap = LoadRenderTexture(8, 8);
+        BeginTextureMode(scrap);
+        DrawMain(frame);
+        EndTextureMode();
+        UnloadRenderTexture(scrap);
+        DrawCalls = 0;
+    }
+
     /// <summary>Whether the first camera of the frame (after <see cref="PrepareShadows"/>) paints
     /// the whole view itself, so clearing it beforehand would be wasted.</summary>
     public bool FirstCameraClearsColour => sortedCount > 0 && !sorted[0].DrawAboveUi && sorted[0].Clear == CameraClearFlags.SolidColor;
