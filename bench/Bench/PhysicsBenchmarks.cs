@@ -12,12 +12,14 @@ namespace PilePick.Bench;
 /// <summary>180 mixed bodies dropped into a 12 × 21 walled box: the engine's physics step (its
 /// components and transform sync included) against a bare Jitter world holding the same bodies.</summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class PhysicsBenchmarks
 {
     private const int BodyCount = 180;
     private const float Dt = 0.02f;
     private const int SettleSteps = 150;
-    private const int RestedSteps = 50;
+    private const int RestedSteps = 500;
 
     private PhysicsWorld? engineWorld;
     private World? bareWorld;
@@ -38,7 +40,7 @@ public class PhysicsBenchmarks
             bareWorld.Step(Dt, false);
     }
 
-    [Benchmark(Baseline = true, Description = "bare Jitter: drop and settle 3 s")]
+    [Benchmark(Baseline = true, Description = "bare Jitter: drop and settle 3 s"), BenchmarkCategory("settle")]
     public void BareSettle()
     {
         using var world = BuildBare();
@@ -46,7 +48,7 @@ public class PhysicsBenchmarks
             world.Step(Dt, false);
     }
 
-    [Benchmark(Description = "engine: drop and settle 3 s")]
+    [Benchmark(Description = "engine: drop and settle 3 s"), BenchmarkCategory("settle")]
     public void EngineSettle()
     {
         var world = BuildEngine(out _);
@@ -55,14 +57,14 @@ public class PhysicsBenchmarks
         world.Dispose();
     }
 
-    [Benchmark(Description = "bare Jitter: 1 s of a rested pile")]
+    [Benchmark(Baseline = true, Description = "bare Jitter: 10 s of a rested pile"), BenchmarkCategory("rested")]
     public void BareRested()
     {
         for (int i = 0; i < RestedSteps; i++)
             bareWorld!.Step(Dt, false);
     }
 
-    [Benchmark(Description = "engine: 1 s of a rested pile")]
+    [Benchmark(Description = "engine: 10 s of a rested pile"), BenchmarkCategory("rested")]
     public void EngineRested()
     {
         for (int i = 0; i < RestedSteps; i++)
@@ -88,7 +90,9 @@ public class PhysicsBenchmarks
     /// <summary>A quick wall-clock comparison without the harness, for a rough ratio.</summary>
     public static void RunQuick()
     {
+        var warm = Stopwatch.StartNew();
         PhysicsWorld.WarmUp();
+        Console.WriteLine($"warm-up (first in the process): {warm.Elapsed.TotalMilliseconds:F0} ms");
         Console.WriteLine($"time to rest: {MeasureRestTime():F2} s");
         for (int round = 0; round < 3; round++)
         {
@@ -96,8 +100,8 @@ public class PhysicsBenchmarks
             var engine = BuildEngine(out _);
             double bareSettle = Time(() => bare.Step(Dt, false), SettleSteps);
             double engineSettle = Time(() => engine.FixedStep(Dt), SettleSteps);
-            double bareRest = Time(() => bare.Step(Dt, false), RestedSteps * 4);
-            double engineRest = Time(() => engine.FixedStep(Dt), RestedSteps * 4);
+            double bareRest = Time(() => bare.Step(Dt, false), RestedSteps);
+            double engineRest = Time(() => engine.FixedStep(Dt), RestedSteps);
             Console.WriteLine($"settle: bare {bareSettle:F3} ms/step, engine {engineSettle:F3} ms/step, ratio {engineSettle / bareSettle:F2}; " +
                 $"rested: bare {bareRest:F4} ms/step, engine {engineRest:F4} ms/step, ratio {engineRest / bareRest:F2}");
             bare.Dispose();

@@ -60,6 +60,7 @@ public static class Program
 
     private static int RunHeadless(AppOptions options, string dataDir)
     {
+        PhysicsWorld.WarmUp();
         var engine = new HeadlessEngine("Main");
         if (options.Level is { } level)
             new LevelRun(level, options.Autoplay).Build(engine.Scene);
@@ -98,14 +99,22 @@ public static class Program
         string? boldFile = FontLocator.FindBold(files);
         // The host keeps the asset source it starts with, so the painted skin goes in first.
         UiSkin.Install();
+        // The collision code compiles while the window and GL context come up (about 0.1 s),
+        // so neither the first frame nor the first landing waits for it.
+        var physicsWarmUp = Task.Run(PhysicsWorld.WarmUp);
         string? icon = Platform.Assets.FindFile("Icons/app_icon");
         using var host = new RaylibHost(new WindowOptions
         {
             Title = "PilePick",
             IconPath = icon,
+            Icon = icon is null ? AppIcon.Paint() : null,
             FontFile = fontFile,
             Hidden = options.ScreenshotPath is not null,
+            // Screenshots keep their fixed size whatever the monitor.
+            FitToMonitor = options.ScreenshotPath is null,
         });
+        // Before any scene builds physics of its own: the warm-up world is then the only one alive.
+        physicsWarmUp.Wait();
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
         LevelRun? run = null;

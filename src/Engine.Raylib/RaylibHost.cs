@@ -30,13 +30,9 @@ public sealed class RaylibHost : IDisposable
         SetWindowMinSize(90, 160);
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game (back / pause)
         SetTargetFPS(options.TargetFps);
-        if (options.IconPath is { } icon && File.Exists(icon))
-        {
-            var image = LoadImage(icon);
-            if (image.Width > 0)
-                SetWindowIcon(image);
-            UnloadImage(image);
-        }
+        if (options.FitToMonitor)
+            FitToMonitor(options.Width, options.Height);
+        SetIcon(options);
         audio = RaylibAudioDevice.TryOpen();
         Devices.Audio = audio;
         Devices.Url = new SafeUrlOpener(new SystemProcessLauncher());
@@ -45,6 +41,7 @@ public sealed class RaylibHost : IDisposable
         Canvas = new RaylibCanvas(Fonts, Platform.Assets);
         Textures.Loader = Canvas.GetTexture;
         Renderer = new SceneRenderer(options.ShadowMapSize);
+        Renderer.WarmUp();
         View = new GameView();
         UpdateView();
     }
@@ -85,7 +82,11 @@ public sealed class RaylibHost : IDisposable
         Application.SetFocused(IsWindowFocused());
         input.Poll(Letterbox);
         if (Input.GetKeyDown(KeyCode.F11))
+        {
             ToggleBorderlessWindowed();
+            // Draw this frame at the new size already, not one frame stretched.
+            UpdateView();
+        }
         if (Input.GetKeyDown(KeyCode.F3))
             Overlay.Visible = !Overlay.Visible;
 
@@ -96,15 +97,38 @@ public sealed class RaylibHost : IDisposable
         frame.Clear();
         source.Collect(frame);
         Render(frame);
-        FrameCount++;
+        if (FrameCount++ == 0)
+            ReportFirstFrame();
+    }
+
+    /// <summary>Milliseconds from process start to the first presented frame (0 until then).</summary>
+    public double FirstFrameMilliseconds { get; private set; }
+
+    public const string FirstFrameLogText = "First frame presented";
+
+    private void ReportFirstFrame()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        FirstFrameMilliseconds = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Log.Info($"{FirstFrameLogText} {FirstFrameMilliseconds:0} ms after process start");
     }
 
     /// <summary>Draws a frame into the game view and shows it.</summary>
     public void Render(RenderFrame toDraw)
     {
+        DrawView(toDraw);
+        BeginDrawing();
+        Compose();
+        EndDrawing();
+    }
+
+    /// <summary>Draws the 3D cameras and the UI layers into the game view (nothing is shown yet).</summary>
+    public void DrawView(RenderFrame toDraw)
+    {
         Renderer.PrepareShadows(toDraw);
         BeginTextureMode(View.Target);
-        ClearBackground(Bars);
+        if (!Renderer.FirstCameraClearsColour)
+            ClearBackground(Bars);
         Renderer.DrawMain(toDraw);
         foreach (var layer in UiLayers.All)
         {
@@ -113,15 +137,64 @@ public sealed class RaylibHost : IDisposable
         }
         Renderer.DrawAboveUi(toDraw);
         EndTextureMode();
+    }
 
-        BeginDrawing();
+    /// <summary>Draws the game view letterboxed into the window, with the debug overlay. Call
+    /// between BeginDrawing and EndDrawing.</summary>
+    public void Compose()
+    {
         ClearBackground(Bars);
         var box = Letterbox;
         var texture = View.Target.Texture;
         DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
         Overlay.Draw(Fonts, GetFrameTime(), Renderer.DrawCalls);
-        EndDrawing();
+    }
+
+    private static void FitToMonitor(int width, int height)
+    {
+        int monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
+        var (w, h) = WindowSize.Fit(width, height, monitorWidth, monitorHeight);
+        if (w != GetScreenWidth() || h != GetScreenHeight())
+        {
+            SetWindowSize(w, h);
+            Log.Info($"Window {w}x{h} to fit the {monitorWidth}x{monitorHeight} monitor");
+        }
+        if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            var origin = GetMonitorPosition(monitor);
+            SetWindowPosition((int)origin.X + (monitorWidth - w) / 2, (int)origin.Y + (monitorHeight - h) / 2);
+        }
+    }
+
+    private static unsafe void SetIcon(WindowOptions options)
+    {
+        if (options.IconPath is { } path && File.Exists(path))
+        {
+            var image = LoadImage(path);
+            if (image.Width > 0)
+            {
+                ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8); // GLFW takes RGBA only
+                SetWindowIcon(image);
+            }
+            UnloadImage(image);
+            return;
+        }
+        if (options.Icon is not { IsValid: true } icon)
+            return;
+        fixed (byte* pixels = icon.Rgba)
+        {
+            // GLFW copies the pixels, so pinning them for the call is enough.
+            SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = icon.Size,
+                Height = icon.Size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     private void UpdateView()

@@ -21,6 +21,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private ShadowMap? shadowMap;
     private Matrix4x4 lightViewProj = Matrix4x4.Identity;
     private int sortedCount;
+    private bool shadowsThisFrame;
     private readonly Locations loc;
 
     private struct Locations
@@ -58,6 +59,46 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetFloat(loc.OcclusionHeight, 1.5f);
     }
 
+    /// <summary>Uploads a mesh now (during loading) instead of on the first frame that shows it.</summary>
+    public void Preload(Mesh mesh) => meshes.TryGet(mesh, out _);
+
+    /// <summary>Draws one lit, shadowed box into a scrap target, so the GL driver builds both passes
+    /// and the draw path is compiled while loading, not on the first frame that shows 3D (the
+    /// loading and home screens may have none).</summary>
+    public void WarmUp()
+    {
+        var frame = new RenderFrame();
+        var eye = new Vector3(0f, 0f, -4f);
+        frame.Cameras.Add(new RenderCamera
+        {
+            View = CameraMath.View(eye, Quaternion.Identity),
+            Projection = CameraMath.Perspective(60f, 1f, 0.3f, 100f),
+            Position = eye,
+            Clear = CameraClearFlags.SolidColor,
+            Background = Color.Black,
+            CullingMask = -1,
+        });
+        frame.Items.Add(new RenderItem
+        {
+            Mesh = PrimitiveMeshes.Box(Vector3.One, "warm-up"),
+            World = Matrix4x4.Identity,
+            Color = Color.White,
+            CastShadows = true,
+            ReceiveShadows = true,
+        });
+        PrepareShadows(frame);
+        var scrap = LoadRenderTexture(8, 8);
+        BeginTextureMode(scrap);
+        DrawMain(frame);
+        EndTextureMode();
+        UnloadRenderTexture(scrap);
+        DrawCalls = 0;
+    }
+
+    /// <summary>Whether the first camera of the frame (after <see cref="PrepareShadows"/>) paints
+    /// the whole view itself, so clearing it beforehand would be wasted.</summary>
+    public bool FirstCameraClearsColour => sortedCount > 0 && !sorted[0].DrawAboveUi && sorted[0].Clear == CameraClearFlags.SolidColor;
+
     /// <summary>Instanced draw calls issued in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -76,16 +117,25 @@ public sealed unsafe class SceneRenderer : IDisposable
         SortCameras(frame);
         var light = frame.Light;
         bool shadows = light.Shadows && shadowMap is { Valid: true };
+        shadowsThisFrame = false;
         SetShadowUniforms(light, shadows);
         if (!shadows)
             return;
 
+        // Only what the cameras under the UI see shapes the map; award pieces shown above the UI
+        // stand elsewhere and would stretch it over empty space.
+        int mainMask = 0;
+        for (int i = 0; i < sortedCount; i++)
+        {
+            if (!sorted[i].DrawAboveUi)
+                mainMask |= sorted[i].CullingMask;
+        }
         casters.Clear();
         bool any = false;
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (ref readonly var item in frame.ItemSpan)
         {
-            if (item.Mesh is null || (!item.CastShadows && !item.ReceiveShadows))
+            if (item.Mesh is null || (!item.CastShadows && !item.ReceiveShadows) || (mainMask & (1 << (item.Layer & 31))) == 0)
                 continue;
             var (c, e) = WorldBounds(item.Mesh.Bounds, item.World);
             min = Vector3.Min(min, c - e);
@@ -96,6 +146,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (!any)
             return;
+        shadowsThisFrame = true;
 
         var centre = (min + max) * 0.5f;
         float radius = MathF.Max((max - min).Length() * 0.5f, 0.5f);
@@ -111,7 +162,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
         BeginMatrices(view, proj);
         Rlgl.SetCullFace(0); // back faces into the map: less self-shadowing acne
-        DrawBatches(casters, depthMaterial, false);
+        DrawBatches(casters, depthMaterial, setReceive: false);
         EndMatrices();
         EndTextureMode();
         casters.Trim();
@@ -162,23 +213,29 @@ public sealed unsafe class SceneRenderer : IDisposable
         BeginMatrices(camera.View, camera.Projection);
         // A view that mirrors (our cameras look along +Z) turns outward faces clockwise on screen.
         Rlgl.SetCullFace(camera.View.GetDeterminant() < 0f ? 0 : 1);
-        BindShadowMap(true);
-        DrawBatches(batches, litMaterial, true);
-        BindShadowMap(false);
+        // The map covers the scene under the UI; pieces above it are never in its shadow. Without
+        // a map this frame nothing samples it (nine lookups a pixel saved).
+        bool shadows = shadowsThisFrame && !camera.DrawAboveUi;
+        if (shadows)
+            BindShadowMap(true);
+        DrawBatches(batches, litMaterial, true, shadows);
+        if (shadows)
+            BindShadowMap(false);
         EndMatrices();
         batches.Trim();
     }
 
-    private void DrawBatches(BatchSet set, Material material, bool setReceive)
+    private void DrawBatches(BatchSet set, Material material, bool setReceive, bool shadows = true)
     {
         int receive = -1;
         foreach (var batch in set.Active)
         {
             if (!meshes.TryGet(batch.Mesh, out var gpu))
                 continue;
-            if (setReceive && receive != (batch.ReceiveShadows ? 1 : 0))
+            int wanted = shadows && batch.ReceiveShadows ? 1 : 0;
+            if (setReceive && receive != wanted)
             {
-                receive = batch.ReceiveShadows ? 1 : 0;
+                receive = wanted;
                 SetShaderValue(lit, loc.ReceiveShadows, receive, ShaderUniformDataType.Int);
             }
             fixed (Matrix4x4* instances = batch.Instances)

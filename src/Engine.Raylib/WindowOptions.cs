@@ -5,6 +5,10 @@ public sealed record WindowOptions
 {
     public string Title { get; init; } = "Game";
     public string? IconPath { get; init; }
+    /// <summary>Used when IconPath is missing: a square RGBA picture, rows from the top.</summary>
+    public IconPixels? Icon { get; init; }
+    /// <summary>Shrinks the window (same aspect) when the monitor cannot show Width x Height.</summary>
+    public bool FitToMonitor { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Hidden { get; init; }

@@ -23,6 +23,21 @@ public class ManualInputTests
         Assert.Equal(new Vector2(10, 20), input.Position);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Escape, true)]
+    [InlineData(KeyCode.Backspace, false)]
+    [InlineData(KeyCode.F11, false)]
+    public void OnlyEscIsBackAndOnlyOnTheFrameItGoesDown(KeyCode key, bool isBack)
+    {
+        var input = new ManualInput();
+        Input.Install(input);
+        input.PressKey(key);
+        Assert.Equal(isBack, Input.BackPressed);
+
+        input.NextFrame(); // still held
+        Assert.False(Input.BackPressed);
+    }
+
     [Fact]
     public void TapInOneFrameIsPressedAndReleasedButNotHeld()
     {

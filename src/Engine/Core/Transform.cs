@@ -99,10 +99,20 @@ public partial class Transform : Component
     /// <summary>Rotates and scales a vector into world space (no translation).</summary>
     public Vector3 TransformVector(Vector3 localVector) => Vector3.TransformNormal(localVector, LocalToWorldMatrix);
 
+    /// <summary>Sets both with one change notice (physics writes every awake body each step).</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (parent is null)
+        {
+            localPosition = position;
+            localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            localPosition = parent.InverseTransformPoint(position);
+            localRotation = Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
+        }
+        Changed();
     }
 
     /// <summary>Turns by Euler angles (degrees) about the local or the world axes.</summary>
@@ -162,10 +172,16 @@ public partial class Transform : Component
         OnTransformChanged();
     }
 
+    /// <summary>Bumped whenever the world pose or scale may have changed (here or above), so
+    /// per-step readers (physics) can skip transforms that stayed put.</summary>
+    internal int WorldVersion { get; private set; }
+
     private void MarkWorldDirty()
     {
         if (worldDirty)
             return;
+        // A clean transform has been read since its last bump; one bump per clean→dirty is enough.
+        WorldVersion++;
         worldDirty = true;
         inverseDirty = true;
         foreach (Transform child in children)

@@ -25,6 +25,9 @@ public static class Input
     public static bool GetKeyUp(KeyCode key) => Keyboard.KeyReleased(key);
     public static string InputString => Keyboard.TypedText;
 
+    /// <summary>The back action this frame: Esc on the desktop (the window never closes on it).</summary>
+    public static bool BackPressed => Keyboard.KeyPressed(KeyCode.Escape);
+
     /// <summary>Both sources from one object, as the backends and tests provide them.</summary>
     public static void Install(ManualInput input)
     {

@@ -27,6 +27,8 @@ internal sealed class PhysicsBody
     public Vector3 SyncedPosition;
     public Quaternion SyncedRotation;
     public Vector3 SyncedScale;
+    /// <summary>The owner's <see cref="Transform.WorldVersion"/> at the last sync; equal means untouched since.</summary>
+    public int SyncedVersion = -1;
 
     private PhysicsMaterial? material;
     private int materialVersion = -1;
@@ -239,8 +241,11 @@ internal sealed class PhysicsBody
     /// <summary>Moves the body to its transform when code moved the transform since the last sync.</summary>
     public bool SyncFromTransform(bool force)
     {
+        if (!force && Owner.WorldVersion == SyncedVersion)
+            return false;
         var pos = Owner.Position;
         var rot = Owner.Rotation;
+        SyncedVersion = Owner.WorldVersion; // read after Position: that read leaves it clean
         if (!force && pos == SyncedPosition && rot == SyncedRotation)
             return false;
         SyncedPosition = pos;
@@ -258,6 +263,7 @@ internal sealed class PhysicsBody
         Owner.SetPositionAndRotation(pos, rot);
         SyncedPosition = Owner.Position;
         SyncedRotation = Owner.Rotation;
+        SyncedVersion = Owner.WorldVersion;
     }
 
     private static bool IsIdentity(Quaternion q) =>

@@ -15,6 +15,8 @@ public sealed partial class PhysicsWorld
     {
         if (!(fixedDeltaTime > 0f) || !float.IsFinite(fixedDeltaTime))
             return;
+        // The overlay's figure covers our syncing too, not just Jitter's solver.
+        stepWatch.Restart();
         if (fixedDeltaTime != LastFixedStep)
         {
             LastFixedStep = fixedDeltaTime;
@@ -29,9 +31,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
             BeforeStep(bodies[i], fixedDeltaTime);
 
-        stepWatch.Restart();
         Jitter.Step(fixedDeltaTime, multiThread: false);
-        stepWatch.Stop();
         StepCount++;
 
         int awake = 0;
@@ -43,15 +43,17 @@ public sealed partial class PhysicsWorld
             awake++;
             b.SyncToTransform();
         }
-        Stats = new PhysicsStats(stepWatch.Elapsed.TotalMilliseconds, bodies.Count, awake);
         CollectTriggerPairs();
+        stepWatch.Stop();
+        Stats = new PhysicsStats(stepWatch.Elapsed.TotalMilliseconds, bodies.Count, awake);
         DispatchEvents();
     }
 
     private void BeforeStep(PhysicsBody b, float dt)
     {
         var owner = b.Owner;
-        if (owner.LossyScale != b.SyncedScale)
+        // Scale only changes with the world version (its own or a parent's change).
+        if (owner.WorldVersion != b.SyncedVersion && owner.LossyScale != b.SyncedScale)
             Rebuild(b);
         int layer = owner.GameObject.Layer;
         if (layer != b.Layer)

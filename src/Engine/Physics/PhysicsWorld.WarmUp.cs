@@ -7,15 +7,25 @@ namespace Engine;
 
 public sealed partial class PhysicsWorld
 {
+    private static readonly Lock warmUpGate = new();
     private static bool warmedUp;
 
     /// <summary>Runs a throwaway world through contacts of every shape kind once per process, so
-    /// the first real landing does not stall while the collision code is compiled.</summary>
+    /// the first real landing does not stall while the collision code is compiled. May run on a
+    /// loading thread; a second caller waits for the first to finish.</summary>
     public static void WarmUp()
     {
-        if (warmedUp)
-            return;
-        warmedUp = true;
+        lock (warmUpGate)
+        {
+            if (warmedUp)
+                return;
+            RunWarmUpWorld();
+            warmedUp = true;
+        }
+    }
+
+    private static void RunWarmUpWorld()
+    {
         using var world = new World();
         var floor = world.CreateRigidBody();
         floor.AddShape(new BoxShape(20f, 1f, 20f));

@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>The rigid-body simulation of one scene, stepped single-threaded in the scene's fixed
 /// step (so a time scale of 0 stops it). Colliders and rigidbodies attach it to their scene on
 /// their own; <see cref="AttachTo"/> does it explicitly.</summary>
-public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
+public sealed partial class PhysicsWorld : ISceneSystem, IPhysicsStats, IDisposable
 {
     public const float DefaultFixedStep = 0.02f;
 
@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         worlds.Add(scene, world);
         scene.AddSystem(world);
         Physics.Use(world);
+        DebugStats.Physics = world;
         return world;
     }
 
@@ -62,12 +63,20 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
 
     public PhysicsStats Stats { get; private set; }
 
+    double IPhysicsStats.StepMilliseconds => Stats.LastStepMilliseconds;
+    int IPhysicsStats.BodyCount => Stats.BodyCount;
+
     /// <summary>Steps simulated so far.</summary>
     public long StepCount { get; private set; }
 
     public void Frame(float scaledDeltaTime, float unscaledDeltaTime) { }
 
-    public void Dispose() => Jitter.Dispose();
+    public void Dispose()
+    {
+        if (ReferenceEquals(DebugStats.Physics, this))
+            DebugStats.Physics = null;
+        Jitter.Dispose();
+    }
 
     // ---- registration ----
 

@@ -32,6 +32,26 @@ public class TransformTests
 
     [Theory]
     [MemberData(nameof(Parents))]
+    public void SetPositionAndRotationPlacesAChildInWorldSpace(float px, float py, float pz, float rx, float ry, float rz, float s)
+    {
+        Transform parent = Parent(px, py, pz, rx, ry, rz, s);
+        Transform child = scene.CreateObject("child", parent).Transform;
+        Transform grandchild = scene.CreateObject("grandchild", child).Transform;
+        grandchild.LocalPosition = new Vector3(0f, 0f, 1f);
+        _ = grandchild.Position; // cache the old pose
+        var position = new Vector3(2f, -1f, 4f);
+        var rotation = Quaternion.CreateFromYawPitchRoll(0.7f, -0.3f, 1.1f);
+
+        child.SetPositionAndRotation(position, rotation);
+
+        Near(position, child.Position);
+        SameRotation(rotation, child.Rotation);
+        // Below it the world pose follows at once (the cached matrices were invalidated).
+        Near(child.TransformPoint(new Vector3(0f, 0f, 1f)), grandchild.Position);
+    }
+
+    [Theory]
+    [MemberData(nameof(Parents))]
     public void PointsAndPositionsRoundTripThroughAScaledRotatedParent(float px, float py, float pz, float rx, float ry, float rz, float s)
     {
         Transform parent = Parent(px, py, pz, rx, ry, rz, s);

@@ -96,6 +96,32 @@ public class BodyMotionTests
         Assert.True(Vector3.Distance(rb.Transform.Position, rb.Position) < 1e-4f);
     }
 
+    [Theory]
+    [InlineData("self")]
+    [InlineData("parent")]
+    [InlineData("grandparent")]
+    public void SleepingBodyMovedByCodeStartsOverFromItsNewPlace(string moved)
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var grandparent = f.Scene.CreateObject("room");
+        var parent = f.Scene.CreateObject("shelf", grandparent.Transform);
+        var rb = f.Body<BoxCollider>(new Vector3(0f, 0.5f, 0f));
+        rb.Transform.Parent = parent.Transform;
+        f.Seconds(3f);
+        Assert.True(rb.IsSleeping(), "the box should rest before it is moved");
+
+        var shift = new Vector3(6f, 0f, -3f);
+        var target = moved switch { "self" => rb.Transform, "parent" => parent.Transform, _ => grandparent.Transform };
+        target.Position += shift;
+        f.Steps(1);
+
+        Assert.True(f.World.Raycast(new Vector3(6f, 10f, -3f), -Vector3.UnitY, out var hit), "nothing at the new place");
+        Assert.Same(rb, hit.Rigidbody);
+        Assert.False(f.World.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var old) && old.Rigidbody == rb,
+            "the body stayed behind at its old place");
+    }
+
     [Fact]
     public void FrozenRotationHoldsUnderAnOffCentreHit()
     {

@@ -1,0 +1,20 @@
+namespace Engine.Raylib;
+
+/// <summary>The opening size of the window: the preferred portrait size, shrunk (keeping the
+/// game's aspect) when the monitor is too small to show it with room for the task bar and title.</summary>
+public static class WindowSize
+{
+    /// <summary>Share of the monitor the window may take at most.</summary>
+    public const float MonitorShare = 0.88f;
+
+    public static (int Width, int Height) Fit(int preferredWidth, int preferredHeight, int monitorWidth, int monitorHeight)
+    {
+        preferredWidth = Math.Max(preferredWidth, 1);
+        preferredHeight = Math.Max(preferredHeight, 1);
+        // Some systems report no monitor (0 x 0) before the first frame; trust the preference then.
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+            return (preferredWidth, preferredHeight);
+        float scale = MathF.Min(1f, MathF.Min(monitorWidth * MonitorShare / preferredWidth, monitorHeight * MonitorShare / preferredHeight));
+        return (Math.Max(1, (int)(preferredWidth * scale)), Math.Max(1, (int)(preferredHeight * scale)));
+    }
+}
