@@ -12,6 +12,7 @@ public abstract class LevelFixture : IDisposable
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly ILevelField? savedField = LevelServices.Field;
     private readonly ILevelAds savedAds = LevelServices.Ads;
+    private readonly StatisticData? savedStatistic = StatisticData.instance;
     private readonly IFieldOutcome? savedOutcome = FieldHooks.Outcome;
     private readonly LevelConfig savedLevels = levelConfig;
     private readonly ModelListConfig savedLists = modelListConfig;
@@ -33,6 +34,7 @@ public abstract class LevelFixture : IDisposable
         modelConfig = new ModelConfig();
         LevelServices.Field = Field;
         LevelServices.Ads = Ads;
+        Ads.FieldState = () => Field.gameState;
 
         root = Element("UIRoot", null);
         Manager = root.AddComponent<UIManager>();
@@ -194,6 +196,7 @@ public abstract class LevelFixture : IDisposable
         Platform.Random = savedRandom;
         LevelServices.Field = savedField;
         LevelServices.Ads = savedAds;
+        StatisticData.instance = savedStatistic;
         FieldHooks.Outcome = savedOutcome;
         levelConfig = savedLevels;
         modelListConfig = savedLists;

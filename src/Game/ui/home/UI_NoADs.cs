@@ -55,7 +55,8 @@ public sealed class UI_NoADs : UIParent
         StatisticData.instance?.OnStatistic_BuySuccess();
         UserData.SetRemoveADS(1);
         EconomyHome.OnInit_UI_Main();
-        AdRemoval.Grant();
+        // Hidden, not destroyed: with ads removed no request shows it again.
+        GameAdvert.instance?.DestroyBanner();
     }
 
     private void Grant_1()
@@ -66,7 +67,7 @@ public sealed class UI_NoADs : UIParent
         EconomyHome.OnAddGold(goldNum, createGoldNum, (m_GoldNum_Text?.Transform ?? Transform).Position);
         UserData.SetRemoveADS(1);
         EconomyHome.OnInit_UI_Main();
-        AdRemoval.Grant();
+        GameAdvert.instance?.DestroyBanner();
     }
 
     private static UiTween? Tween(GameObject? part) => part?.GetComponent<UiTween>();

@@ -81,7 +81,7 @@ public sealed class UI_SpecialOffer_Item : Component
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
         if (isNoADs)
-            AdRemoval.Grant();
+            UserData.SetRemoveADS(1);
         UserData.AddHintNum(hintNum);
         UserData.AddMagnetNum(magnetNum);
         UserData.AddCoolTimeNum(coolTimeNum);

@@ -52,7 +52,13 @@ public class UI_Pause : UIParent, IEscapeAction
         LevelServices.Field?.OnPauseGame();
     }
 
-    public void OnClick_Close_Btn() => OnClose();
+    /// <summary>Resumes the level. The ad pressure is added once play runs again: the play sum
+    /// counts nothing while the level stands paused.</summary>
+    public void OnClick_Close_Btn()
+    {
+        OnClose();
+        LevelServices.Ads.IsShowInterstitial_3(StaticData.AD_ReturnGame, "Pause_ReturnGame");
+    }
 
     public void OnClick_Main_Btn()
     {
@@ -82,8 +88,8 @@ public class UI_Pause : UIParent, IEscapeAction
             field.gameState = GameState.Playing;
     }
 
-    /// <summary>Back resumes the level.</summary>
-    public void OnEscape() => OnClose();
+    /// <summary>Back resumes the level, as the resume button does.</summary>
+    public void OnEscape() => OnClick_Close_Btn();
 
     public override void ClosePanel(bool isAnim)
     {

@@ -42,12 +42,14 @@ public class AdRemovalTests : AdvertFixture
         Play(0.2f);
     }
 
+    // The offer is bought on the home screen, where the banner is already hidden, so only the
+    // ad-removal screen's own grants hide it.
     [Theory]
-    [InlineData(Grant.Nothing, false)]
-    [InlineData(Grant.NoAds, true)]
-    [InlineData(Grant.NoAdsBundle, true)]
-    [InlineData(Grant.NoAdsOffer, true)]
-    public void AdRemovalStopsBannersAndInterstitialsAtOnceButNotRewardedAds(Grant grant, bool removed)
+    [InlineData(Grant.Nothing, false, false)]
+    [InlineData(Grant.NoAds, true, true)]
+    [InlineData(Grant.NoAdsBundle, true, true)]
+    [InlineData(Grant.NoAdsOffer, true, false)]
+    public void AdRemovalStopsBannersAndInterstitialsAtOnceButNotRewardedAds(Grant grant, bool removed, bool hidden)
     {
         StartAds();
         Advert.RequestBanner();
@@ -58,11 +60,11 @@ public class AdRemovalTests : AdvertFixture
         Give(grant);
 
         Assert.Equal(removed, UserData.IsRemoveADS());
-        Assert.Equal(removed, banner.Destroyed);
+        Assert.Equal(hidden ? 1 : 0, banner.Hides);
+        Assert.False(banner.Destroyed);
         Advert.RequestBanner();
         Assert.Single(Sdk.OfKind("banner"));
         Assert.Equal(removed ? 0 : 1, banner.Shows);
-        Assert.Equal(removed, Advert.bannerView is null);
         Advert.IsShowInterstitial(10f * StaticData.AD_ShowInterstitial, "test");
         Assert.Equal(removed ? 0 : 1, Slot1.Shows);
 

@@ -51,4 +51,30 @@ public class ShopAdTests : AdvertFixture
         Assert.Equal(gold + draws * free.goldNum, UserData.GetGold());
         Assert.Contains(Reports, r => r.value == UI_Shop_Item_3.FreeDrawPlacement);
     }
+
+    // A bundle earned by ads counts as a purchase; the daily free gold does not.
+    [Theory]
+    [InlineData(true, 7)]
+    [InlineData(false, 0)]
+    public void ABundleEarnedByAdsIsReportedAsAPurchaseButFreeGoldIsNot(bool bundle, int purchaseReports)
+    {
+        GameObject? button;
+        if (bundle)
+        {
+            UI_Shop_Item_2 item = shop.items.OfType<UI_Shop_Item_2>().First(b => b.btnType == ShopBtnType.FreeDraw_Btn);
+            item.adsNum = 1;
+            item.Init();
+            button = item.m_ADsDraw_Btn_Obj;
+        }
+        else
+        {
+            button = shop.items.OfType<UI_Shop_Item_3>().First(p => p.btnType == ShopBtnType.FreeDraw_Btn).m_FreeDraw_Btn_Obj;
+        }
+
+        Watch(button, rewarded: true);
+        Play(2f);
+
+        Assert.Equal(purchaseReports, Reports.Count(r => r.eventName == "BuySuccess"));
+        Assert.Single(Reports, r => r.eventName == "Advert_Reward");
+    }
 }
