@@ -88,12 +88,12 @@ public sealed record AppOptions
                     o = o with { Level = level };
                     break;
                 case "--open":
-                    if (!Enum.TryParse(Value(), ignoreCase: true, out UI_Config.UIID screen) || !Enum.IsDefined(screen) || screen == UI_Config.UIID.UI_None)
+                    if (!TryName(Value(), out UI_Config.UIID screen) || screen == UI_Config.UIID.UI_None)
                         return (null, "--open needs a screen name, e.g. UI_Shop");
                     o = o with { OpenScreen = screen };
                     break;
                 case "--lang":
-                    if (!Enum.TryParse(Value(), ignoreCase: true, out UI_Config.Lang lang) || !Enum.IsDefined(lang))
+                    if (!TryName(Value(), out UI_Config.Lang lang))
                         return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
                     o = o with { Language = lang };
                     break;
@@ -109,6 +109,10 @@ public sealed record AppOptions
             o = o with { Frames = 30 };
         return (o, null);
     }
+
+    // Names only: a number would quietly pick whichever entry has that value.
+    private static bool TryName<T>(string? text, out T value) where T : struct, Enum =>
+        Enum.TryParse(text, ignoreCase: true, out value) && Enum.IsDefined(value) && !char.IsAsciiDigit(text![0]);
 
     private static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }

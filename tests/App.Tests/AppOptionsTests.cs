@@ -1,0 +1,59 @@
+using PilePick;
+using PilePick.App;
+
+namespace PilePick.App.Tests;
+
+public class AppOptionsTests
+{
+    private static AppOptions Parse(string line, string? dataDirVariable = null)
+    {
+        var (options, error) = AppOptions.Parse(Split(line), name => name == "PILEPICK_DATA_DIR" ? dataDirVariable : null);
+        Assert.True(options is not null, error);
+        return options!;
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void ScreenshotsDefaultToThirtyFramesAndTheFolderOptionBeatsTheVariable()
+    {
+        var shot = Parse("--screenshot a.png");
+        Assert.Equal("a.png", shot.ScreenshotPath);
+        Assert.Equal(30, shot.Frames);
+
+        Assert.Equal("/from/env", Parse("", "/from/env").DataDir);
+        Assert.Equal("/given", Parse("--data-dir /given", "/from/env").DataDir);
+    }
+
+    [Fact]
+    public void ScreensAndLanguagesAreReadByNameInAnyCase()
+    {
+        var o = Parse("--open ui_setting --lang japanese --level 7 --autoplay --seed 3");
+        Assert.Equal(UI_Config.UIID.UI_Setting, o.OpenScreen);
+        Assert.Equal(UI_Config.Lang.Japanese, o.Language);
+        Assert.Equal(7, o.Level);
+        Assert.True(o.Autoplay);
+        Assert.Equal(3, o.Seed);
+    }
+
+    [Theory]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--level -2", "--level")]
+    [InlineData("--seed x", "--seed")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--data-dir --headless", "--data-dir")]
+    [InlineData("--open UI_None", "--open")]
+    [InlineData("--open 3", "--open")]
+    [InlineData("--lang Klingon", "--lang")]
+    [InlineData("--lang 6", "--lang")]
+    [InlineData("--headless", "--headless")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
+    [InlineData("--fly", "unknown option")]
+    public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
+    {
+        var (options, error) = AppOptions.Parse(Split(line), _ => null);
+        Assert.Null(options);
+        Assert.Contains(named, error);
+    }
+}
