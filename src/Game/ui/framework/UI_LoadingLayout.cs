@@ -34,7 +34,7 @@ public sealed class UI_LoadingLayout : IScreenLayout
         GameObject tipCard = ui.Panel(cover.Transform, "TipCard", new Vector2(920f, 200f), new Vector2(0f, 300f),
             UiAnchor.Bottom, UiStyle.PanelFill);
         screen.m_LoadingInfo_Text = ui.Caption(tipCard.Transform, "LoadingInfo", "", new Vector2(-60f, -40f), default,
-            UiAnchor.Stretch, UiStyle.BodySize, UiStyle.Ink);
+            UiAnchor.Stretch, UiStyle.HeadingSize * 0.85f, UiStyle.Ink);
 
         screen.m_Loading_Slider = ui.ProgressBar(cover.Transform, "Loading", new Vector2(820f, UiStyle.BarHeight),
             new Vector2(0f, 180f), screen.maxValue, UiAnchor.Bottom);

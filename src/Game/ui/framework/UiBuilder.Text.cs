@@ -28,7 +28,7 @@ public sealed partial class UiBuilder
         label.color = color ?? UiStyle.Ink;
         label.resizeTextForBestFit = true;
         label.resizeTextMaxSize = fontSize;
-        label.resizeTextMinSize = MathF.Min(fontSize, UiStyle.SmallSize * 0.75f);
+        label.resizeTextMinSize = MathF.Min(fontSize, UiStyle.MinTextSize);
         label.raycastTarget = false;
         return label;
     }

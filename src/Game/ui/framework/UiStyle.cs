@@ -31,8 +31,12 @@ public static class UiStyle
     public const float TitleSize = 76f;
     public const float HeadingSize = 58f;
     public const float ButtonTextSize = 56f;
-    public const float BodySize = 44f;
-    public const float SmallSize = 34f;
+    public const float BodySize = 46f;
+    public const float SmallSize = 36f;
+    /// <summary>Names under icons, tab names, counts on bars.</summary>
+    public const float CaptionSize = 34f;
+    /// <summary>Best fit never shrinks a text below this: smaller is unreadable on a phone.</summary>
+    public const float MinTextSize = 30f;
 
     // Metrics.
     public static readonly Vector2 ButtonSize = new(520f, 150f);

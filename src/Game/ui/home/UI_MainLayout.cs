@@ -87,7 +87,7 @@ public sealed class UI_MainLayout : IScreenLayout
         GameObject offer = SideButton(ui, page, "SpecialOffer", "Sprites/Icons/gift", "txt_main_special_offer", new Vector2(-40f, top - 520f)).GameObject;
         GameObject clock = ui.Panel(offer.Transform, "CoolTime", new Vector2(240f, 60f), new Vector2(0f, -40f), UiAnchor.Bottom, UiStyle.Danger, shadow: false);
         screen.m_SpecialOfferCoolTime_Text = ui.Caption(clock.Transform, "Time", "00:00:00", new Vector2(-16f, -8f), default,
-            UiAnchor.Stretch, UiStyle.SmallSize * 0.9f, bold: true);
+            UiAnchor.Stretch, UiStyle.CaptionSize, bold: true);
         UiBuilder.OnColour(screen.m_SpecialOfferCoolTime_Text);
         screen.m_SpecialOffer_Btn_Obj = offer;
     }
@@ -102,12 +102,12 @@ public sealed class UI_MainLayout : IScreenLayout
         button.AddComponent<Button>().targetGraphic = face;
         ui.Picture(button.Transform, "Chest", "Sprites/Icons/chest", new Vector2(150f), new Vector2(0f, -14f), UiAnchor.Top);
         bar = ui.ProgressBar(button.Transform, "Progress", new Vector2(260f, 44f), new Vector2(0f, 62f), 1f, UiAnchor.Bottom);
-        count = ui.Caption(bar.Transform, "ProgressText", "0 / 0", new Vector2(-8f, 0f), default, UiAnchor.Stretch, UiStyle.SmallSize * 0.8f, bold: true);
+        count = ui.Caption(bar.Transform, "ProgressText", "0 / 0", new Vector2(-8f, 0f), default, UiAnchor.Stretch, UiStyle.CaptionSize, bold: true);
         UiBuilder.OnColour(count);
         count.Transform.SetParent(button.Transform, true);
-        GameObject ready = ui.Panel(button.Transform, "Ready", new Vector2(240f, 60f), new Vector2(0f, 52f), UiAnchor.Bottom, UiStyle.Accept, shadow: false);
+        GameObject ready = ui.Panel(button.Transform, "Ready", new Vector2(270f, 60f), new Vector2(0f, 52f), UiAnchor.Bottom, UiStyle.Accept, shadow: false);
         UiBuilder.OnColour(ui.Label(ready.Transform, "txt_main_chest_ready", new Vector2(-16f, -6f), default, UiAnchor.Stretch, UiStyle.SmallSize, bold: true));
-        ui.Label(button.Transform, titleKey, new Vector2(290f, 46f), new Vector2(0f, 8f), UiAnchor.Bottom, UiStyle.SmallSize * 0.8f, bold: true);
+        ui.Label(button.Transform, titleKey, new Vector2(300f, 46f), new Vector2(0f, 8f), UiAnchor.Bottom, UiStyle.CaptionSize, bold: true);
         return button;
     }
 
@@ -115,7 +115,7 @@ public sealed class UI_MainLayout : IScreenLayout
     {
         Button button = ui.Button(page, name, Unbound, icon, look: ButtonLook.Secondary, size: new Vector2(180f, 180f), pos: pos, anchor: UiAnchor.TopRight);
         GameObject caption = ui.Panel(button.Transform, "Name", new Vector2(230f, 56f), new Vector2(0f, -30f), UiAnchor.Bottom, UiStyle.PanelFill, shadow: false);
-        ui.Label(caption.Transform, key, new Vector2(-12f, -6f), default, UiAnchor.Stretch, UiStyle.SmallSize * 0.8f, bold: true);
+        ui.Label(caption.Transform, key, new Vector2(-12f, -6f), default, UiAnchor.Stretch, UiStyle.CaptionSize, bold: true);
         return button;
     }
 
@@ -233,6 +233,6 @@ public sealed class UI_MainLayout : IScreenLayout
     private static void TabFace(UiBuilder ui, Transform parent, string icon, string key, float iconSize)
     {
         ui.Picture(parent, "Icon", icon, new Vector2(iconSize), new Vector2(0f, 20f));
-        ui.Label(parent, key, new Vector2(320f, 50f), new Vector2(0f, 14f), UiAnchor.Bottom, UiStyle.SmallSize * 0.85f, UiStyle.TextOnColour, bold: true);
+        ui.Label(parent, key, new Vector2(320f, 50f), new Vector2(0f, 14f), UiAnchor.Bottom, UiStyle.CaptionSize, UiStyle.TextOnColour, bold: true);
     }
 }

@@ -36,6 +36,8 @@ public sealed class UI_NoADsLayout : IScreenLayout
         EconomyLayoutParts.RewardCell(ui, row.Transform, "NoAds", "Sprites/Icons/no_ads", new Vector2(-220f, 0f), out Text noAds, well: UiStyle.PanelFill);
         noAds.GameObject.AddComponent<TextNode_2>();
         noAds.GameObject.Name = TextKeys.MainNoAds;
+        // A name, not a number: it may use the whole gap to the next cell.
+        noAds.rectTransform.sizeDelta = new Vector2(210f, noAds.rectTransform.sizeDelta.Y);
         EconomyLayoutParts.RewardCell(ui, row.Transform, "Gold", "Sprites/Icons/coin", Vector2.Zero, out screen.m_GoldNum_Text, well: UiStyle.PanelFill);
         EconomyLayoutParts.RewardCell(ui, row.Transform, "Power", "Sprites/Icons/power", new Vector2(220f, 0f), out screen.m_PowerTime_Text, well: UiStyle.PanelFill);
         EconomyLayoutParts.BuyButton(ui, bundle.Transform, StoreProducts.NoAdsBundle, screen.OnBuy_Success_1, new Vector2(0f, 40f));

@@ -120,7 +120,7 @@ public static class UI_ShopLayout
         Button watch = ui.Button(card.Transform, "ADsDraw", LevelLayoutParts.Unbound, "Sprites/Icons/ad_video", TextKeys.Free,
             ButtonLook.Secondary, new Vector2(320f, 120f), new Vector2(-40f, 50f), UiAnchor.BottomRight);
         item.m_ADsDraw_Btn_Obj = watch.GameObject;
-        ui.Label(card.Transform, TextKeys.ShopWatchAds, new Vector2(500f, 60f), new Vector2(50f, 130f), UiAnchor.BottomLeft,
+        ui.Label(card.Transform, TextKeys.ShopWatchAds, new Vector2(500f, 80f), new Vector2(50f, 130f), UiAnchor.BottomLeft,
             UiStyle.SmallSize, UiStyle.InkSoft, TextAnchor.MiddleLeft);
         item.m_ADsNum_Slider = ui.ProgressBar(card.Transform, "ADsNum", new Vector2(420f, UiStyle.BarHeight), new Vector2(50f, 70f),
             ads, UiAnchor.BottomLeft);

@@ -61,8 +61,11 @@ public static class LevelLayoutParts
         Button button = ValueButton(ui, parent, "AddGold", "Sprites/Icons/ad_video", ButtonLook.Secondary,
             new Vector2(440f, 130f), pos, UiAnchor.Bottom, out amount);
         GameObject note = ui.Group(button.Transform, "Left", new Vector2(440f, 56f), new Vector2(0f, -66f), UiAnchor.Bottom);
-        UiBuilder.OnColour(ui.Label(note.Transform, "txt_common_left_today", new Vector2(320f, 56f), default, UiAnchor.Left, UiStyle.SmallSize));
-        left = ui.Caption(note.Transform, "LookNum", "0", new Vector2(110f, 56f), default, UiAnchor.Right, UiStyle.SmallSize, bold: true);
+        // The words and the count meet in the middle so they read as one line.
+        UiBuilder.OnColour(ui.Label(note.Transform, "txt_common_left_today", new Vector2(310f, 56f), default, UiAnchor.Left,
+            UiStyle.SmallSize, align: TextAnchor.MiddleRight));
+        left = ui.Caption(note.Transform, "LookNum", "0", new Vector2(110f, 56f), default, UiAnchor.Right, UiStyle.SmallSize,
+            align: TextAnchor.MiddleLeft, bold: true);
         UiBuilder.OnColour(left);
         return button.GameObject;
     }

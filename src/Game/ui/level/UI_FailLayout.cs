@@ -16,6 +16,8 @@ public sealed class UI_FailLayout : IScreenLayout
         GameObject dialog = LevelLayoutParts.Dialog(ui, root, "txt_fail_title", new Vector2(880f, 1160f), out GameObject backdrop);
         screen.m_Panel_Obj = backdrop;
         screen.m_UI_Obj = dialog;
+        // Lifted clear of the coins-for-a-video offer that sits under it.
+        ((RectTransform)dialog.Transform).anchoredPosition = new Vector2(0f, 60f);
 
         ui.Label(dialog.Transform, "txt_fail_info", new Vector2(760f, 120f), new Vector2(0f, -230f), UiAnchor.Top, UiStyle.BodySize);
         screen.m_ReliveCoin_Btn_Obj = LevelLayoutParts.ValueButton(ui, dialog.Transform, "ReliveCoin", "Sprites/Icons/coin", ButtonLook.Accept,

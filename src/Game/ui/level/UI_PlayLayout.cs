@@ -58,7 +58,7 @@ public sealed class UI_PlayLayout : IScreenLayout
         screen.m_CoolTime_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "CoolTime", "Sprites/Icons/freeze", new Vector2(260f, 0f), false, out screen.m_CoolTimeNum_Text);
 
         GameObject skip = ui.Button(root.Transform, "Skip", LevelLayoutParts.Unbound, "Sprites/Icons/arrow_right", "txt_common_skip",
-            ButtonLook.Accept, UiStyle.SmallButtonSize, new Vector2(0f, 300f + BannerClearance), UiAnchor.Bottom).GameObject;
+            ButtonLook.Accept, new Vector2(400f, UiStyle.SmallButtonSize.Y), new Vector2(0f, 300f + BannerClearance), UiAnchor.Bottom).GameObject;
         skip.SetActive(false);
         screen.m_Skip_Btn_Obj = skip;
 

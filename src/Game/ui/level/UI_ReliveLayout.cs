@@ -16,6 +16,8 @@ public sealed class UI_ReliveLayout : IScreenLayout
         GameObject dialog = LevelLayoutParts.Dialog(ui, root, "txt_relive_title", new Vector2(880f, 1060f), out GameObject backdrop);
         screen.m_Panel_Obj = backdrop;
         screen.m_UI_Obj = dialog;
+        // Lifted clear of the coins-for-a-video offer that sits under it.
+        ((RectTransform)dialog.Transform).anchoredPosition = new Vector2(0f, 60f);
 
         ui.Label(dialog.Transform, "txt_relive_info", new Vector2(760f, 120f), new Vector2(0f, -230f), UiAnchor.Top, UiStyle.BodySize);
         GameObject time = ui.Group(dialog.Transform, "AddTime", new Vector2(360f, 160f), new Vector2(0f, 120f));

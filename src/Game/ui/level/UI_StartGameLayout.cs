@@ -18,13 +18,15 @@ public sealed class UI_StartGameLayout : IScreenLayout
         screen.m_UI_Obj = dialog;
         screen.m_Close_Btn_Obj = LevelLayoutParts.CloseButton(ui, dialog.Transform);
 
-        ui.Label(dialog.Transform, "txt_start_boosts", new Vector2(760f, 80f), new Vector2(0f, -230f), UiAnchor.Top, UiStyle.BodySize);
+        // The prompt sits midway between the header and the boosts, the names right under their buttons.
+        ui.Label(dialog.Transform, "txt_start_boosts", new Vector2(760f, 80f), new Vector2(0f, -205f), UiAnchor.Top,
+            UiStyle.BodySize, UiStyle.InkSoft, bold: true);
         screen.m_Magnet_Btn_Obj = LevelLayoutParts.PropButton(ui, dialog.Transform, "Magnet", "Sprites/Icons/magnet",
-            new Vector2(-160f, 40f), true, out screen.m_MagnetNum_Text);
+            new Vector2(-160f, 20f), true, out screen.m_MagnetNum_Text);
         screen.m_AddLevelTime_Btn_Obj = LevelLayoutParts.PropButton(ui, dialog.Transform, "AddLevelTime", "Sprites/Icons/clock",
-            new Vector2(160f, 40f), true, out screen.m_AddLevelTimeNum_Text);
-        ui.Label(dialog.Transform, "txt_prop_name_6", new Vector2(280f, 60f), new Vector2(-160f, -110f), UiAnchor.Center, UiStyle.SmallSize);
-        ui.Label(dialog.Transform, "txt_prop_name_7", new Vector2(280f, 60f), new Vector2(160f, -110f), UiAnchor.Center, UiStyle.SmallSize);
+            new Vector2(160f, 20f), true, out screen.m_AddLevelTimeNum_Text);
+        ui.Label(dialog.Transform, "txt_prop_name_6", new Vector2(300f, 60f), new Vector2(-160f, -115f), UiAnchor.Center, UiStyle.SmallSize, bold: true);
+        ui.Label(dialog.Transform, "txt_prop_name_7", new Vector2(300f, 60f), new Vector2(160f, -115f), UiAnchor.Center, UiStyle.SmallSize, bold: true);
 
         screen.m_StartGame_Btn_Obj = ui.Button(dialog.Transform, "StartGame", LevelLayoutParts.Unbound, "Sprites/Icons/power",
             "txt_start_play", ButtonLook.Accept, pos: new Vector2(0f, 70f), anchor: UiAnchor.Bottom).GameObject;

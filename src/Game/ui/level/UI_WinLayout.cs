@@ -57,8 +57,8 @@ public sealed class UI_WinLayout : IScreenLayout
         ui.Picture(chest.Transform, "ChestIcon", "Sprites/Icons/chest", new Vector2(150f), default, UiAnchor.Left);
         Slider bar = ui.ProgressBar(chest.Transform, "StarChestBar", new Vector2(560f, UiStyle.BarHeight), new Vector2(-20f, 0f),
             StaticData.starChestTarget, UiAnchor.Right);
-        Text progress = ui.Caption(chest.Transform, "StarChestProgress", "", new Vector2(560f, 60f), new Vector2(-20f, -70f), UiAnchor.Right,
-            UiStyle.SmallSize, bold: true);
+        Text progress = ui.Caption(chest.Transform, "StarChestProgress", "", new Vector2(560f, 60f), new Vector2(-20f, -75f), UiAnchor.Right,
+            UiStyle.BodySize, UiStyle.InkSoft, bold: true);
         Text count = ui.Caption(chest.Transform, "ChestNum", "", new Vector2(90f, 60f), new Vector2(100f, -40f), UiAnchor.Left,
             UiStyle.BodySize, UiStyle.Header, bold: true);
         screen.m_StarChest_Slider = bar;
@@ -70,13 +70,15 @@ public sealed class UI_WinLayout : IScreenLayout
         anim.m_ChestNum_Text = count;
         anim.starParent = root;
 
-        ui.Label(panel.Transform, "txt_win_stars_earned", new Vector2(700f, 70f), new Vector2(0f, -480f), UiAnchor.Top, UiStyle.BodySize);
-        screen.m_StarImg_Tra_1 = ui.Picture(panel.Transform, "StarClaim", "Sprites/Icons/star", new Vector2(120f), new Vector2(-200f, -10f)).GameObject;
-        screen.m_StarNum_Text = ui.Caption(panel.Transform, "StarNum", "0", new Vector2(200f, 90f), new Vector2(-200f, -110f),
-            UiAnchor.Center, UiStyle.HeadingSize, bold: true);
-        screen.m_StarImg_Tra_2 = ui.Picture(panel.Transform, "StarDouble", "Sprites/Icons/star", new Vector2(120f), new Vector2(200f, -10f)).GameObject;
-        screen.m_DoubleStarNum_Text = ui.Caption(panel.Transform, "DoubleStarNum", "0", new Vector2(200f, 90f), new Vector2(200f, -110f),
-            UiAnchor.Center, UiStyle.HeadingSize, UiStyle.Header, bold: true);
+        // Stars and counts fill the middle of the card, each pair above the button that claims it.
+        ui.Label(panel.Transform, "txt_win_stars_earned", new Vector2(700f, 80f), new Vector2(0f, -470f), UiAnchor.Top,
+            UiStyle.HeadingSize * 0.85f, UiStyle.InkSoft, bold: true);
+        screen.m_StarImg_Tra_1 = ui.Picture(panel.Transform, "StarClaim", "Sprites/Icons/star", new Vector2(170f), new Vector2(-200f, -40f)).GameObject;
+        screen.m_StarNum_Text = ui.Caption(panel.Transform, "StarNum", "0", new Vector2(260f, 100f), new Vector2(-200f, -180f),
+            UiAnchor.Center, UiStyle.TitleSize, bold: true);
+        screen.m_StarImg_Tra_2 = ui.Picture(panel.Transform, "StarDouble", "Sprites/Icons/star", new Vector2(170f), new Vector2(200f, -40f)).GameObject;
+        screen.m_DoubleStarNum_Text = ui.Caption(panel.Transform, "DoubleStarNum", "0", new Vector2(260f, 100f), new Vector2(200f, -180f),
+            UiAnchor.Center, UiStyle.TitleSize, UiStyle.Header, bold: true);
         screen.m_Claim_Btn_Obj = ui.Button(panel.Transform, "Claim", LevelLayoutParts.Unbound, null, "txt_common_claim", ButtonLook.Primary,
             new Vector2(340f, 140f), new Vector2(-200f, 90f), UiAnchor.Bottom).GameObject;
         Button twice = LevelLayoutParts.ValueButton(ui, panel.Transform, "Double", "Sprites/Icons/ad_video", ButtonLook.Accept,
