@@ -135,6 +135,12 @@ public static class Program
         {
             StartGame(scene, options, dataDir);
         }
+        if (!options.Demo)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            int uploaded = MeshPreloader.Preload(Platform.Prefabs, host.Renderer);
+            Log.Info($"Preloaded {uploaded} meshes in {watch.ElapsedMilliseconds} ms.");
+        }
         using var bold = boldFile is null ? null : new FontLibrary(boldFile);
         host.Canvas.BoldFonts = bold;
         try
