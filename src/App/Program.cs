@@ -30,10 +30,10 @@ public static class Program
         // The profile is written a moment after each change and once more on the way out.
         using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
         Platform.Prefs = profile;
-        // A broken table stops start-up with the file and the fault, before any window opens.
+        // A broken table or a missing language stops start-up with the file and the fault, before any window opens.
         try
         {
-            UI_Config.LoadTables();
+            UI_Config.CheckStartupAssets();
         }
         catch (ConfigException e)
         {

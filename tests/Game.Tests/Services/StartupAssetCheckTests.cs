@@ -1,0 +1,44 @@
+using Engine;
+
+namespace PilePick.Tests.Services;
+
+public class StartupAssetCheckTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pilepick-check-").FullName;
+    private readonly IAssetSource savedAssets = Platform.Assets;
+
+    public StartupAssetCheckTests()
+    {
+        // A copy of the shipped tables and languages, which each case then damages.
+        string shipped = FileAssetSource.DefaultRoot();
+        foreach (string sub in new[] { "Config", "Language" })
+        {
+            Directory.CreateDirectory(Path.Combine(folder, sub));
+            foreach (string file in Directory.GetFiles(Path.Combine(shipped, sub)))
+                File.Copy(file, Path.Combine(folder, sub, Path.GetFileName(file)));
+        }
+        Platform.Assets = new FileAssetSource(folder);
+    }
+
+    public void Dispose()
+    {
+        Platform.Assets = savedAssets;
+        UI_Config.LoadTables();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void TheShippedAssetsPass() => UI_Config.CheckStartupAssets();
+
+    [Theory]
+    [InlineData("Language/Russian.txt", "Language/Russian")]
+    [InlineData("Language/Chinese.txt", "Language/Chinese")]
+    [InlineData("Config/ShopConfig.json", "Config/ShopConfig")]
+    public void AMissingFileStopsTheStartAndIsNamed(string removed, string named)
+    {
+        File.Delete(Path.Combine(folder, removed));
+
+        var error = Assert.Throws<ConfigException>(UI_Config.CheckStartupAssets);
+        Assert.Contains(named, error.Message);
+    }
+}
