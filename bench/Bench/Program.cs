@@ -24,6 +24,12 @@ public static class Program
             Environment.ExitCode = StartupBenchmark.Run(runs, args.Length > 2 ? Path.GetFullPath(args[2]) : null);
             return;
         }
+        // The fullest level's physics against bare Jitter, and autoplay speed: ... -- level-physics
+        if (args is ["level-physics"])
+        {
+            LevelPhysicsBench.Run();
+            return;
+        }
         // The bot over every shipped level: dotnet run -c Release --project bench/Bench -- levels [seeds] [first] [last]
         if (args is ["levels", ..])
         {

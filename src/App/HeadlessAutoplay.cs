@@ -13,7 +13,8 @@ public static class HeadlessAutoplay
     /// <summary>Game seconds allowed past the level's time before a run that never decides is cut.</summary>
     public const float SpareSeconds = 30f;
 
-    public static AutoplayResult Run(int level, int seed, int? maxFrames = null)
+    /// <summary>Builds the level in a fresh headless scene; the bot appears once the walls are fitted.</summary>
+    public static (HeadlessEngine Engine, LevelRun Run) Start(int level, int seed)
     {
         Platform.Random = new SeededRandom(seed);
         Platform.Clock = new ManualLocalClock(new DateTime(2026, 1, 1, 12, 0, 0));
@@ -27,6 +28,12 @@ public static class HeadlessAutoplay
         var engine = new HeadlessEngine("Main");
         var run = new LevelRun(level, autoplay: true);
         run.Build(engine.Scene);
+        return (engine, run);
+    }
+
+    public static AutoplayResult Run(int level, int seed, int? maxFrames = null)
+    {
+        var (engine, run) = Start(level, seed);
         float step = PhysicsWorld.DefaultFixedStep;
         int frames = 0;
         int cap = maxFrames ?? int.MaxValue;
