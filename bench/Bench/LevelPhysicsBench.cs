@@ -83,13 +83,19 @@ public static class LevelPhysicsBench
         Console.WriteLine($"in flight    : engine {engineFly / flySteps * 1000:0.0} us/step, bare {bareFly / flySteps * 1000:0.0} us/step, ratio {engineFly / bareFly:0.00} ({awake / flySteps} awake on average)");
         world.Dispose();
 
-        // Whole levels as the level table plays them.
+        // Whole levels as the level table plays them: the median of three runs each.
         foreach (int level in new[] { 1, 60, fullest.level })
         {
-            var watch = Stopwatch.StartNew();
-            AutoplayResult result = HeadlessAutoplay.Run(level, 1);
-            double wall = watch.Elapsed.TotalSeconds;
-            Console.WriteLine($"autoplay L{level,-4}: {result.OutcomeName} in {result.Seconds:0.0} game s, {wall:0.00} wall s = {result.Seconds / wall:0}x");
+            var speeds = new List<double>();
+            AutoplayResult? result = null;
+            for (int r = 0; r < 3; r++)
+            {
+                var watch = Stopwatch.StartNew();
+                result = HeadlessAutoplay.Run(level, 1);
+                speeds.Add(result.Seconds / watch.Elapsed.TotalSeconds);
+            }
+            speeds.Sort();
+            Console.WriteLine($"autoplay L{level,-4}: {result!.OutcomeName} in {result.Seconds:0.0} game s, median {speeds[1]:0}x game/wall (runs {speeds[0]:0}-{speeds[2]:0}x)");
         }
     }
 }

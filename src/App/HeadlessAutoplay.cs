@@ -10,6 +10,10 @@ public static class HeadlessAutoplay
     public const int ScreenWidth = 540;
     public const int ScreenHeight = 960;
 
+    /// <summary>Game seconds per frame: two whole physics steps, so physics runs exactly as in the
+    /// window while the per-frame work of the scene is paid half as often.</summary>
+    public const float FrameTime = 2 * PhysicsWorld.DefaultFixedStep;
+
     /// <summary>Game seconds allowed past the level's time before a run that never decides is cut.</summary>
     public const float SpareSeconds = 30f;
 
@@ -34,7 +38,6 @@ public static class HeadlessAutoplay
     public static AutoplayResult Run(int level, int seed, int? maxFrames = null)
     {
         var (engine, run) = Start(level, seed);
-        float step = PhysicsWorld.DefaultFixedStep;
         int frames = 0;
         int cap = maxFrames ?? int.MaxValue;
         // The start waits for the walls, so the clock is only known once the bot is there.
@@ -42,7 +45,7 @@ public static class HeadlessAutoplay
         {
             if (run.Bot is { } b && b.SecondsUsed > b.TimeLimit + SpareSeconds)
                 break;
-            engine.Frame(step);
+            engine.Frame(FrameTime);
             frames++;
         }
         LevelBot? bot = run.Bot;
