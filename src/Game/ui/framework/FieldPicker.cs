@@ -4,7 +4,7 @@ using Engine;
 namespace PilePick;
 
 /// <summary>Chooses the next object a careful player would tap, and the screen point to tap it at:
-/// only objects seen from the camera at their centre and not under a button count. It finishes the
+/// only objects the camera sees at or near their centre, not under a button, count. It finishes the
 /// groups the tray holds first, and opens a new group only with a kind that has the most copies in
 /// reach, so the tray does not fill with strays.</summary>
 public static class FieldPicker
@@ -69,7 +69,27 @@ public static class FieldPicker
             GameObject obj = field.GetChild(i).GameObject;
             if (obj.GetComponent<CM_Model>() is not { modelState: ModelState.OnFloor, isOnBucket: false } model)
                 continue;
-            Vector3 screen = camera.WorldToScreenPoint(obj.Transform.Position);
+            if (VisiblePoint(obj, camera, world, mask) is not { } point)
+                continue;
+            candidates.Add(new Candidate(point, model.id));
+            reachable[model.id] = reachable.GetValueOrDefault(model.id) + 1;
+        }
+    }
+
+    // Where on an object a tap would land on it: its centre, else a point a little way off it, the
+    // way a player taps the part of a half-buried object that shows.
+    private static readonly Vector3[] Offsets =
+    [
+        Vector3.Zero, new(0.3f, 0f, 0f), new(-0.3f, 0f, 0f), new(0f, 0f, 0.3f), new(0f, 0f, -0.3f),
+        new(0.3f, 0f, 0.3f), new(-0.3f, 0f, -0.3f), new(0.3f, 0f, -0.3f), new(-0.3f, 0f, 0.3f),
+    ];
+
+    private static Vector2? VisiblePoint(GameObject obj, Camera camera, PhysicsWorld world, int mask)
+    {
+        float size = MathF.Max(obj.Transform.LossyScale.X, 0.01f);
+        foreach (Vector3 offset in Offsets)
+        {
+            Vector3 screen = camera.WorldToScreenPoint(obj.Transform.Position + offset * size);
             if (screen.Z <= 0f || screen.X < 0f || screen.Y < 0f || screen.X > Screen.Width || screen.Y > Screen.Height)
                 continue;
             var point = new Vector2(screen.X, screen.Y);
@@ -79,9 +99,9 @@ public static class FieldPicker
                 continue;
             if (EventSystem.current?.RaycastAll(point, out _) is not null)
                 continue;
-            candidates.Add(new Candidate(point, model.id));
-            reachable[model.id] = reachable.GetValueOrDefault(model.id) + 1;
+            return point;
         }
+        return null;
     }
 
     private static int InTray(CM_Trash tray, int id)
