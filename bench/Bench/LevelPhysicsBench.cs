@@ -87,15 +87,18 @@ public static class LevelPhysicsBench
         foreach (int level in new[] { 1, 60, fullest.level })
         {
             var speeds = new List<double>();
+            var hashes = new HashSet<ulong>();
             AutoplayResult? result = null;
             for (int r = 0; r < 3; r++)
             {
                 var watch = Stopwatch.StartNew();
                 result = HeadlessAutoplay.Run(level, 1);
                 speeds.Add(result.Seconds / watch.Elapsed.TotalSeconds);
+                hashes.Add(result.Hash);
             }
             speeds.Sort();
-            Console.WriteLine($"autoplay L{level,-4}: {result!.OutcomeName} in {result.Seconds:0.0} game s, median {speeds[1]:0}x game/wall (runs {speeds[0]:0}-{speeds[2]:0}x)");
+            Console.WriteLine($"autoplay L{level,-4}: {result!.OutcomeName} in {result.Seconds:0.0} game s, median {speeds[1]:0}x game/wall (runs {speeds[0]:0}-{speeds[2]:0}x), "
+                + (hashes.Count == 1 ? "same hash each run" : $"{hashes.Count} different hashes in 3 runs"));
         }
     }
 }
