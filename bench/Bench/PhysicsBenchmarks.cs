@@ -192,7 +192,8 @@ public class PhysicsBenchmarks
 
     private static World BuildBare()
     {
-        var world = new World();
+        // The engine solves in Jitter's repeatable order; the bare side matches it.
+        var world = new World { SolveMode = SolveMode.Deterministic };
         foreach (var (center, size) in Walls)
         {
             var wall = world.CreateRigidBody();

@@ -24,6 +24,33 @@ public static class Program
             Environment.ExitCode = StartupBenchmark.Run(runs, args.Length > 2 ? Path.GetFullPath(args[2]) : null);
             return;
         }
+        // The fullest level's physics against bare Jitter, and autoplay speed: ... -- level-physics
+        if (args is ["level-physics"])
+        {
+            LevelPhysicsBench.Run();
+            return;
+        }
+        // The bot over every shipped level: dotnet run -c Release --project bench/Bench -- levels [seeds] [first] [last]
+        if (args is ["levels", ..])
+        {
+            int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 3;
+            int first = args.Length > 2 && int.TryParse(args[2], out int f) && f > 0 ? f : 1;
+            UI_Config.LoadTables();
+            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : UI_Config.levelConfig.levels.Length;
+            Environment.ExitCode = LevelTable.Write(seeds, Path.Combine(FindBench(), "levels.md"), first, last);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
+
+    /// <summary>The repository's bench folder, found upwards from the build output.</summary>
+    private static string FindBench()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "PilePick.sln")))
+                return Path.Combine(dir.FullName, "bench");
+        }
+        return Directory.GetCurrentDirectory();
     }
 }

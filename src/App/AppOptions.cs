@@ -25,7 +25,8 @@ public sealed record AppOptions
           --seed N           seed the random source
           --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
           --frames N         run N frames, then exit
-          --headless         no window: run the loop on the engine clock (needs --frames)
+          --headless         no window: run the loop on the engine clock (needs --frames, except
+                             with --autoplay --level N: one JSON result line, then exit)
           --level N          start at level N
           --autoplay         let the game play itself through the screens, level after level
                              (with --level N: only that level, at once)
@@ -103,7 +104,8 @@ public sealed record AppOptions
         }
         if (o.Headless && o.ScreenshotPath is not null)
             return (null, "--screenshot needs a window; drop --headless");
-        if (o.Headless && o.Frames is null)
+        // Autoplay of one level stops once it is decided (or its clock runs out).
+        if (o.Headless && o.Frames is null && !(o.Autoplay && o.Level is not null))
             return (null, "--headless needs --frames N");
         if (o.ScreenshotPath is not null && o.Frames is null)
             o = o with { Frames = 30 };

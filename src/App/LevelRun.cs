@@ -6,7 +6,7 @@ namespace PilePick.App;
 
 /// <summary>Plays one level in the window: the service hub, the field, the kinds, then level N
 /// once the walls are fitted. A line at the top says which level runs and how it ended. With
-/// autoplay on, the run picks an object every so often, finishing the group the tray holds first.</summary>
+/// autoplay on, a <see cref="LevelBot"/> plays it through the pointer against the level clock.</summary>
 public sealed class LevelRun(int level, bool autoplay = false) : IUiLayer
 {
     private string status = "";
@@ -35,6 +35,12 @@ public sealed class LevelRun(int level, bool autoplay = false) : IUiLayer
         field.Game.StartRoutine(StartAfterFitting(field.Game, referee));
     }
 
+    /// <summary>The bot playing the level (with autoplay on), from the moment the level starts.</summary>
+    public LevelBot? Bot { get; private set; }
+
+    /// <summary>Raised when autoplay's level is decided: won, tray full or out of time.</summary>
+    public event Action<LevelBot>? BotDecided;
+
     private IEnumerator StartAfterFitting(CM_Game game, FieldReferee referee)
     {
         yield return new WaitForSeconds(0.6f);
@@ -43,30 +49,23 @@ public sealed class LevelRun(int level, bool autoplay = false) : IUiLayer
         int objects = CM_GameTra.instance?.m_Model_Tra?.ChildCount ?? 0;
         status = $"Level {level}: {objects} objects - tap to pick, drag to push";
         Log.Info(status);
-        while (autoplay && game.gameState == GameState.Playing)
+        if (!autoplay || game.Scene is not { } scene)
+            yield break;
+        // The same clock the play screen would set, past the table's end included.
+        float time = UI_Play.GetStartTime(level, game.curLevelData, UI_Config.levelConfig.levels.Length);
+        LevelBot bot = scene.CreateObject("LevelBot").AddComponent<LevelBot>();
+        bot.Decided += outcome =>
         {
-            yield return new WaitForSeconds(0.45f);
-            if (NextPick() is { } pick)
-                CM_Trash.instance?.OnAddObj(pick);
-        }
-    }
-
-    private static GameObject? NextPick()
-    {
-        if (CM_GameTra.instance?.m_Model_Tra is not { } field || CM_Trash.instance is not { } tray)
-            return null;
-        int wanted = tray.objList.Count > 0 ? tray.objList[0].GetComponent<CM_Model>()?.id ?? 0 : 0;
-        GameObject? first = null;
-        for (int i = 0; i < field.ChildCount; i++)
-        {
-            GameObject child = field.GetChild(i).GameObject;
-            if (child.GetComponent<CM_Model>() is not { modelState: ModelState.OnFloor, isOnBucket: false } model)
-                continue;
-            if (wanted == 0 || model.id == wanted)
-                return child;
-            first ??= child;
-        }
-        return first;
+            if (outcome == BotOutcome.Timeout)
+            {
+                game.gameState = GameState.Result;
+                status = $"Level {level}: out of time";
+                Log.Info(status);
+            }
+            BotDecided?.Invoke(bot);
+        };
+        bot.Begin(referee, time);
+        Bot = bot;
     }
 
     public void Draw(ICanvas canvas)

@@ -27,6 +27,9 @@ public sealed class LogFile : IDisposable
 
     public string? Path { get; }
 
+    /// <summary>Sends every line to standard error, so standard output carries only results.</summary>
+    public bool AllToStandardError { get; init; }
+
     public static void Rotate(string path)
     {
         if (File.Exists(path))
@@ -36,7 +39,7 @@ public sealed class LogFile : IDisposable
     public void Write(LogLevel level, string message)
     {
         string line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
-        if (level == LogLevel.Info)
+        if (level == LogLevel.Info && !AllToStandardError)
             Console.WriteLine(line);
         else
             Console.Error.WriteLine(line);

@@ -25,7 +25,9 @@ public static class Program
         string dataDir = options.DataDir is { } given
             ? Path.GetFullPath(given)
             : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
-        using var log = new LogFile(dataDir);
+        bool autoplayLevel = options.Headless && options.Autoplay && options.Level is not null;
+        // Standard output carries the result line alone in headless autoplay.
+        using var log = new LogFile(dataDir) { AllToStandardError = autoplayLevel };
         Log.Sink = log.Write;
         // The profile is written a moment after each change and once more on the way out.
         using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
@@ -41,7 +43,7 @@ public static class Program
             Console.Error.WriteLine($"PilePick cannot start: {e.Message}");
             return 3;
         }
-        if (options.Seed is { } seed)
+        if (options.Seed is { } seed && !autoplayLevel)
             Platform.Random = new SeededRandom(seed);
         try
         {
@@ -58,9 +60,18 @@ public static class Program
         }
     }
 
+    /// <summary>The seed of a headless autoplay run given none, so its line still names one.</summary>
+    public const int DefaultAutoplaySeed = 1;
+
     private static int RunHeadless(AppOptions options, string dataDir)
     {
         PhysicsWorld.WarmUp();
+        if (options is { Autoplay: true, Level: { } autoLevel })
+        {
+            AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames);
+            Console.Out.WriteLine(result.ToJson());
+            return 0;
+        }
         var engine = new HeadlessEngine("Main");
         if (options.Level is { } level)
             new LevelRun(level, options.Autoplay).Build(engine.Scene);

@@ -48,6 +48,8 @@ public class AppOptionsTests
     [InlineData("--lang Klingon", "--lang")]
     [InlineData("--lang 6", "--lang")]
     [InlineData("--headless", "--headless")]
+    [InlineData("--headless --autoplay", "--headless")]
+    [InlineData("--headless --level 3", "--headless")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
     [InlineData("--fly", "unknown option")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
@@ -55,5 +57,13 @@ public class AppOptionsTests
         var (options, error) = AppOptions.Parse(Split(line), _ => null);
         Assert.Null(options);
         Assert.Contains(named, error);
+    }
+
+    [Fact]
+    public void HeadlessAutoplayOfOneLevelNeedsNoFrameCount()
+    {
+        var run = Parse("--headless --autoplay --level 7 --seed 2");
+        Assert.Null(run.Frames);
+        Assert.Equal((7, 2), (run.Level, run.Seed));
     }
 }

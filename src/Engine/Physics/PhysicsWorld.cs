@@ -22,7 +22,9 @@ public sealed partial class PhysicsWorld : ISceneSystem, IPhysicsStats, IDisposa
     private PhysicsWorld(Scene scene)
     {
         Scene = scene;
-        Jitter = new World { Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f) };
+        // Regular mode solves contacts in whatever order the arbiters came: a pile of 100+ bodies then
+        // drifts apart between two runs of the same seed. The repeatable order costs a little speed.
+        Jitter = new World { Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f), SolveMode = SolveMode.Deterministic };
         Jitter.BroadPhaseFilter = new LayerFilter(this);
         Jitter.NarrowPhaseFilter = new TriggerFilter(this);
         onBeginCollide = OnBeginCollide;

@@ -76,7 +76,7 @@ public sealed class Autoplayer : Component
             TapAt(button.GameObject, button.GameObject.Name, tapInterval);
             return;
         }
-        if (top.GetComponent<UIParent>()?.GetUiId() == UIID.UI_Play && NextPick() is { } point)
+        if (top.GetComponent<UIParent>()?.GetUiId() == UIID.UI_Play && FieldPicker.NextPick() is { } point)
             Tap(point, "pick", pickInterval);
     }
 
@@ -153,53 +153,5 @@ public sealed class Autoplayer : Component
         Rect r = ((RectTransform)button.Transform).GetWorldBounds();
         GameObject? hit = events.RaycastAll(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), out _);
         return hit is not null && hit.GetComponentInParent<Button>() == button;
-    }
-
-    /// <summary>Where to tap on the field: an object whose group the tray already holds most of,
-    /// seen from the camera at its centre and not under a button; otherwise any such object.</summary>
-    private static Vector2? NextPick()
-    {
-        if (CM_Game.instance is not { gameState: GameState.Playing } game || CM_GameTra.instance?.m_Model_Tra is not { } field
-            || CM_Trash.instance is not { } tray || game.Scene is not { } scene)
-            return null;
-        Camera? camera = UI_Config.InstanceOrNull?.MainCamera ?? Camera.MainOf(scene);
-        PhysicsWorld? world = PhysicsWorld.Of(scene);
-        if (camera is null || world is null)
-            return null;
-        int mask = Layers.GetMask(StaticData.Model);
-        Vector2? best = null;
-        int bestScore = -1;
-        for (int i = 0; i < field.ChildCount; i++)
-        {
-            GameObject obj = field.GetChild(i).GameObject;
-            if (obj.GetComponent<CM_Model>() is not { modelState: ModelState.OnFloor, isOnBucket: false } model)
-                continue;
-            Vector3 screen = camera.WorldToScreenPoint(obj.Transform.Position);
-            var point = new Vector2(screen.X, screen.Y);
-            Ray ray = camera.ScreenPointToRay(point);
-            if (!world.Raycast(ray.Origin, ray.Direction, out RaycastHit hit, float.PositiveInfinity, mask)
-                || (hit.Collider.GetComponentInParent<CM_Model>()?.GameObject ?? hit.GameObject) != obj)
-                continue;
-            if (EventSystem.current?.RaycastAll(point, out _) is not null)
-                continue;
-            int score = InTray(tray, model.id);
-            if (score > bestScore)
-            {
-                bestScore = score;
-                best = point;
-            }
-        }
-        return best;
-    }
-
-    private static int InTray(CM_Trash tray, int id)
-    {
-        int n = 0;
-        foreach (GameObject obj in tray.objList)
-        {
-            if (obj.GetComponent<CM_Model>()?.id == id)
-                n++;
-        }
-        return n;
     }
 }

@@ -1,0 +1,58 @@
+using Engine;
+
+namespace PilePick.App;
+
+/// <summary>Plays one level with the bot and no window, on whole physics steps, until it is
+/// decided. Each run starts from a fresh profile with every kind unlocked (the fullest field), a
+/// fixed screen and the given seed, so the same seed gives the same result in any process.</summary>
+public static class HeadlessAutoplay
+{
+    public const int ScreenWidth = 540;
+    public const int ScreenHeight = 960;
+
+    /// <summary>Game seconds per frame: two whole physics steps, so physics runs exactly as in the
+    /// window while the per-frame work of the scene is paid half as often.</summary>
+    public const float FrameTime = 2 * PhysicsWorld.DefaultFixedStep;
+
+    /// <summary>Game seconds allowed past the level's time before a run that never decides is cut.</summary>
+    public const float SpareSeconds = 30f;
+
+    /// <summary>Builds the level in a fresh headless scene; the bot appears once the walls are fitted.</summary>
+    public static (HeadlessEngine Engine, LevelRun Run) Start(int level, int seed)
+    {
+        Platform.Random = new SeededRandom(seed);
+        Platform.Clock = new ManualLocalClock(new DateTime(2026, 1, 1, 12, 0, 0));
+        Platform.Prefs = new MemoryPreferenceStore();
+        Platform.Prefabs = new PrefabLibrary();
+        Input.Pointer = new ManualInput();
+        Screen.SetSize(ScreenWidth, ScreenHeight);
+        foreach (ModelData kind in UI_Config.modelConfig.model)
+            UserData.SetModel(kind.id, 1);
+
+        var engine = new HeadlessEngine("Main");
+        var run = new LevelRun(level, autoplay: true);
+        run.Build(engine.Scene);
+        return (engine, run);
+    }
+
+    public static AutoplayResult Run(int level, int seed, int? maxFrames = null)
+    {
+        var (engine, run) = Start(level, seed);
+        int frames = 0;
+        int cap = maxFrames ?? int.MaxValue;
+        // The start waits for the walls, so the clock is only known once the bot is there.
+        while (frames < cap && run.Bot?.Outcome is null)
+        {
+            if (run.Bot is { } b && b.SecondsUsed > b.TimeLimit + SpareSeconds)
+                break;
+            engine.Frame(FrameTime);
+            frames++;
+        }
+        LevelBot? bot = run.Bot;
+        ulong hash = PhysicsWorld.Of(engine.Scene)?.StateHash() ?? 0;
+        var result = new AutoplayResult(level, seed, bot?.Outcome ?? BotOutcome.Timeout, bot?.SecondsUsed ?? 0f,
+            bot?.Taps ?? 0, bot?.TimeLimit ?? 0f, hash);
+        PhysicsWorld.Of(engine.Scene)?.Dispose();
+        return result;
+    }
+}

@@ -1,0 +1,9 @@
+namespace PilePick;
+
+/// <summary>How a level played by the <see cref="LevelBot"/> ended.</summary>
+public enum BotOutcome
+{
+    Win,
+    Fail,
+    Timeout,
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine;
+
+namespace PilePick;
+
+/// <summary>Chooses the next object a careful player would tap, and the screen point to tap it at:
+/// only objects the camera sees at or near their centre, not under a button, count. It finishes the
+/// groups the tray holds first, and opens a new group only with a kind that has the most copies in
+/// reach, so the tray does not fill with strays.</summary>
+public static class FieldPicker
+{
+    private static readonly List<Candidate> candidates = new();
+    private static readonly Dictionary<int, int> reachable = new();
+
+    private readonly record struct Candidate(Vector2 Point, int Id);
+
+    /// <summary>The screen point (bottom-left origin) of the best object to tap, or null when
+    /// nothing on the field can be tapped right now.</summary>
+    public static Vector2? NextPick()
+    {
+        if (CM_Game.instance is not { gameState: GameState.Playing } game || CM_GameTra.instance?.m_Model_Tra is not { } field
+            || CM_Trash.instance is not { } tray || game.Scene is not { } scene)
+            return null;
+        Camera? camera = UI_Config.InstanceOrNull?.MainCamera ?? Camera.MainOf(scene);
+        PhysicsWorld? world = PhysicsWorld.Of(scene);
+        if (camera is null || world is null)
+            return null;
+        Gather(field, camera, world);
+        Vector2? best = null;
+        int bestScore = int.MinValue;
+        foreach (Candidate c in candidates)
+        {
+            int score = Score(InTray(tray, c.Id), reachable[c.Id], tray.SlotCount - tray.objList.Count);
+            // Ties go to the first in the field's order, so a run repeats exactly.
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = c.Point;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>How much a tap on a kind is wanted: with <paramref name="inTray"/> of it already in
+    /// the tray, <paramref name="inReach"/> copies tappable now and <paramref name="freeSlots"/>
+    /// empty slots. Completing a group beats adding to one, which beats opening one; a group that
+    /// cannot be completed from what is in reach comes last, and never when it would take the
+    /// last slots while other groups wait.</summary>
+    public static int Score(int inTray, int inReach, int freeSlots)
+    {
+        int needed = 3 - inTray;
+        bool completable = inReach >= needed;
+        int score = inTray * 100 + Math.Min(inReach, needed) * 10;
+        if (!completable)
+            score -= 1000;
+        // Opening a group that needs more slots than are left only fills the tray.
+        if (needed > freeSlots)
+            score -= 2000;
+        return score;
+    }
+
+    private static void Gather(Transform field, Camera camera, PhysicsWorld world)
+    {
+        candidates.Clear();
+        reachable.Clear();
+        int mask = Layers.GetMask(StaticData.Model);
+        for (int i = 0; i < field.ChildCount; i++)
+        {
+            GameObject obj = field.GetChild(i).GameObject;
+            if (obj.GetComponent<CM_Model>() is not { modelState: ModelState.OnFloor, isOnBucket: false } model)
+                continue;
+            if (VisiblePoint(obj, camera, world, mask) is not { } point)
+                continue;
+            candidates.Add(new Candidate(point, model.id));
+            reachable[model.id] = reachable.GetValueOrDefault(model.id) + 1;
+        }
+    }
+
+    // Where on an object a tap would land on it: its centre, else a point a little way off it, the
+    // way a player taps the part of a half-buried object that shows.
+    private static readonly Vector3[] Offsets =
+    [
+        Vector3.Zero, new(0.3f, 0f, 0f), new(-0.3f, 0f, 0f), new(0f, 0f, 0.3f), new(0f, 0f, -0.3f),
+        new(0.3f, 0f, 0.3f), new(-0.3f, 0f, -0.3f), new(0.3f, 0f, -0.3f), new(-0.3f, 0f, 0.3f),
+    ];
+
+    private static Vector2? VisiblePoint(GameObject obj, Camera camera, PhysicsWorld world, int mask)
+    {
+        float size = MathF.Max(obj.Transform.LossyScale.X, 0.01f);
+        foreach (Vector3 offset in Offsets)
+        {
+            Vector3 screen = camera.WorldToScreenPoint(obj.Transform.Position + offset * size);
+            if (screen.Z <= 0f || screen.X < 0f || screen.Y < 0f || screen.X > Screen.Width || screen.Y > Screen.Height)
+                continue;
+            var point = new Vector2(screen.X, screen.Y);
+            Ray ray = camera.ScreenPointToRay(point);
+            if (!world.Raycast(ray.Origin, ray.Direction, out RaycastHit hit, float.PositiveInfinity, mask)
+                || (hit.Collider.GetComponentInParent<CM_Model>()?.GameObject ?? hit.GameObject) != obj)
+                continue;
+            if (EventSystem.current?.RaycastAll(point, out _) is not null)
+                continue;
+            return point;
+        }
+        return null;
+    }
+
+    private static int InTray(CM_Trash tray, int id)
+    {
+        int n = 0;
+        foreach (GameObject obj in tray.objList)
+        {
+            if (obj.GetComponent<CM_Model>()?.id == id)
+                n++;
+        }
+        return n;
+    }
+}

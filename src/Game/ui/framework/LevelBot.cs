@@ -1,0 +1,91 @@
+using Engine;
+
+namespace PilePick;
+
+/// <summary>Plays one level on its own through the pointer a player uses: every
+/// <see cref="pickInterval"/> game seconds it taps the object <see cref="FieldPicker"/> chooses,
+/// and keeps the level clock the play screen would (the level is lost once no more than a second
+/// is left). It owns the input source while enabled. Everything runs on game time, so a seeded
+/// run repeats exactly.</summary>
+public sealed class LevelBot : Component
+{
+    /// <summary>Game seconds between two picks.</summary>
+    public float pickInterval = 0.45f;
+
+    private readonly ManualInput input = new();
+    private IPointerInput? savedPointer;
+    private FieldReferee? referee;
+    private float wait;
+
+    /// <summary>Seconds on the level clock at the start.</summary>
+    public float TimeLimit { get; private set; }
+
+    /// <summary>Game seconds played since <see cref="Begin"/>.</summary>
+    public float SecondsUsed { get; private set; }
+
+    public int Taps { get; private set; }
+
+    public BotOutcome? Outcome { get; private set; }
+
+    public event Action<BotOutcome>? Decided;
+
+    /// <summary>Starts playing the level just started, judged by <paramref name="judge"/>, with that
+    /// much time on the clock.</summary>
+    public void Begin(FieldReferee judge, float timeLimit)
+    {
+        referee = judge;
+        TimeLimit = timeLimit;
+        SecondsUsed = 0f;
+        Taps = 0;
+        Outcome = null;
+        wait = pickInterval;
+    }
+
+    protected override void OnEnable()
+    {
+        savedPointer = Input.Pointer;
+        Input.Pointer = input;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Input.Pointer == input && savedPointer is not null)
+            Input.Pointer = savedPointer;
+    }
+
+    protected override void Update()
+    {
+        // The tap of the last frame has been seen by the field: end it.
+        input.NextFrame();
+        if (referee is null || Outcome is not null)
+            return;
+        if (referee.Result is { } result)
+        {
+            Decide(result == FieldResult.Won ? BotOutcome.Win : BotOutcome.Fail);
+            return;
+        }
+        float dt = Scene!.Time.DeltaTime;
+        SecondsUsed += dt;
+        // The play screen's rule: time is up when a second or less is left.
+        if (TimeLimit - SecondsUsed <= 1f)
+        {
+            Decide(BotOutcome.Timeout);
+            return;
+        }
+        wait -= dt;
+        if (wait > 0f)
+            return;
+        if (FieldPicker.NextPick() is { } point)
+        {
+            input.Tap(point);
+            Taps++;
+            wait = pickInterval;
+        }
+    }
+
+    private void Decide(BotOutcome outcome)
+    {
+        Outcome = outcome;
+        Decided?.Invoke(outcome);
+    }
+}

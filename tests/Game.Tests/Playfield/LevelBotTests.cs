@@ -1,0 +1,66 @@
+using Engine;
+
+namespace PilePick.Tests.Playfield;
+
+public class LevelBotTests
+{
+    public static TheoryData<(int, int, int), (int, int, int)> BetterThan => new()
+    {
+        // (in tray, in reach, free slots): the first is wanted more than the second
+        { (2, 1, 1), (1, 2, 5) },   // completing a group beats growing one
+        { (1, 2, 5), (0, 3, 5) },   // growing one beats opening one
+        { (0, 3, 5), (0, 2, 5) },   // a group that can be finished from what is in reach first
+        { (1, 1, 5), (1, 0, 5) },
+        { (0, 2, 5), (0, 3, 2) },   // never open a group the free slots cannot hold
+        { (1, 1, 2), (0, 3, 2) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BetterThan))]
+    public void ACarefulPickFinishesGroupsBeforeOpeningNewOnes((int InTray, int Reach, int Free) better, (int InTray, int Reach, int Free) worse) =>
+        Assert.True(FieldPicker.Score(better.InTray, better.Reach, better.Free) > FieldPicker.Score(worse.InTray, worse.Reach, worse.Free));
+
+    private static LevelBot StartBot(FieldFixture f, float timeLimit)
+    {
+        f.StartLevel(2);
+        LevelBot bot = f.Engine.Scene.CreateObject("bot").AddComponent<LevelBot>();
+        bot.Begin(f.Referee, timeLimit);
+        return bot;
+    }
+
+    [Fact]
+    public void TheBotClearsALevelByTappingThroughThePointer()
+    {
+        using var f = new FieldFixture();
+        LevelBot bot = StartBot(f, 90f);
+        int objects = f.Models.ChildCount;
+        var picked = new List<int>();
+        f.Engine.StepUntil(() =>
+        {
+            // A careful player never holds more than one group in the tray on this small field.
+            picked.Add(f.Trash.objList.Count);
+            return bot.Outcome is not null;
+        }, 60 * 60);
+
+        Assert.Equal(BotOutcome.Win, bot.Outcome);
+        Assert.Equal(FieldResult.Won, f.Referee.Result);
+        Assert.Equal(objects, bot.Taps);
+        Assert.True(picked.Max() <= 3, $"tray reached {picked.Max()}");
+        Assert.InRange(bot.SecondsUsed, bot.pickInterval * objects, 60f);
+    }
+
+    [Fact]
+    public void TheBotRunsOutOfTimeWhenOnlyASecondIsLeftAndStopsTapping()
+    {
+        using var f = new FieldFixture();
+        LevelBot bot = StartBot(f, 3f);
+        f.Seconds(4f);
+        int taps = bot.Taps;
+        f.Seconds(1f);
+
+        Assert.Equal(BotOutcome.Timeout, bot.Outcome);
+        Assert.InRange(bot.SecondsUsed, 1.98f, 2.02f);
+        Assert.Equal(taps, bot.Taps);
+        Assert.Null(f.Referee.Result);
+    }
+}
