@@ -120,6 +120,8 @@ public sealed partial class FilePreferenceStore
         File.Delete(tempPath);
         PrivateFiles.WriteNewDurably(tempPath, content);
         File.Move(tempPath, FilePath, overwrite: true);
+        if (!FolderSync.Sync(folder))
+            Log.Warn($"Preferences: could not sync the folder {folder}; the new file is written but its name may not survive a power cut.");
     }
 
     private static void TryDelete(string path)
