@@ -34,11 +34,12 @@ public sealed partial class PhysicsWorld
         Jitter.Step(fixedDeltaTime, multiThread: false);
         StepCount++;
 
+        // Jitter keeps its awake bodies at the front of its set, so a resting pile costs nothing here.
+        var jitterBodies = Jitter.RigidBodies;
         int awake = 0;
-        for (int i = 0; i < bodies.Count; i++)
+        for (int i = 0; i < jitterBodies.ActiveCount; i++)
         {
-            var b = bodies[i];
-            if (b.Rigidbody is null || !b.Jitter.IsActive)
+            if (jitterBodies[i].Tag is not PhysicsBody b || b.Rigidbody is null)
                 continue;
             awake++;
             b.SyncToTransform();
