@@ -17,6 +17,10 @@ public sealed record AppOptions
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
     public UI_Config.Lang? Language { get; init; }
+    public string? ShowcaseFolder { get; init; }
+
+    /// <summary>Where <c>--showcase tray</c> writes when no folder follows it.</summary>
+    public const string DefaultShowcaseFolder = "showcase";
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -32,6 +36,9 @@ public sealed record AppOptions
                              (with --level N: only that level, at once)
           --demo             show the physics and interface demo instead of the game
           --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
+          --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
+                             kind (tray-KIND.png, with tray-empty.png), into DIR (default
+                             showcase), then exit
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
         """;
@@ -93,6 +100,11 @@ public sealed record AppOptions
                         return (null, "--open needs a screen name, e.g. UI_Shop");
                     o = o with { OpenScreen = screen };
                     break;
+                case "--showcase":
+                    if (Value() != "tray")
+                        return (null, "--showcase needs what to show: tray");
+                    o = o with { ShowcaseFolder = Value() ?? DefaultShowcaseFolder };
+                    break;
                 case "--lang":
                     if (!TryName(Value(), out UI_Config.Lang lang))
                         return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
@@ -102,6 +114,8 @@ public sealed record AppOptions
                     return (null, $"unknown option: {arg}");
             }
         }
+        if (o.Headless && o.ShowcaseFolder is not null)
+            return (null, "--showcase needs a window; drop --headless");
         if (o.Headless && o.ScreenshotPath is not null)
             return (null, "--screenshot needs a window; drop --headless");
         // Autoplay of one level stops once it is decided (or its clock runs out).
