@@ -45,6 +45,7 @@ public static class Program
         }
         if (options.Seed is { } seed && !autoplayLevel)
             Platform.Random = new SeededRandom(seed);
+        using var stopSignals = new StopSignals();
         try
         {
             return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
@@ -84,8 +85,10 @@ public static class Program
             new PileDemoScene().Build(engine.Scene);
         else
             StartGame(engine.Scene, options, dataDir);
-        engine.RunFrames(options.Frames!.Value);
-        Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
+        int frames = 0;
+        for (; frames < options.Frames!.Value && !Application.QuitRequested; frames++)
+            engine.Frame();
+        Log.Info($"Ran {frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
     }
 
