@@ -21,6 +21,11 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"PilePick {AppVersion.Text}");
+            return 0;
+        }
 
         string dataDir = options.DataDir is { } given
             ? Path.GetFullPath(given)
@@ -29,6 +34,7 @@ public static class Program
         // Standard output carries the result line alone in headless autoplay.
         using var log = new LogFile(dataDir) { AllToStandardError = autoplayLevel };
         Log.Sink = log.Write;
+        Log.Info($"PilePick {AppVersion.Text}");
         // The profile is written a moment after each change and once more on the way out.
         using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
         Platform.Prefs = profile;
