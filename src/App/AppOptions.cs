@@ -7,6 +7,7 @@ namespace PilePick.App;
 public sealed record AppOptions
 {
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -25,6 +26,7 @@ public sealed record AppOptions
     public const string Usage = """
         Usage: PilePick [options]
           --help             show this text
+          --version          print the version and the commit it was built from
           --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR)
           --seed N           seed the random source
           --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
@@ -60,6 +62,9 @@ public sealed record AppOptions
             {
                 case "--help" or "-h":
                     o = o with { Help = true };
+                    break;
+                case "--version":
+                    o = o with { Version = true };
                     break;
                 case "--headless":
                     o = o with { Headless = true };

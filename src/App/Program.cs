@@ -21,6 +21,11 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"PilePick {AppVersion.Text}");
+            return 0;
+        }
 
         string dataDir = options.DataDir is { } given
             ? Path.GetFullPath(given)
@@ -32,6 +37,7 @@ public static class Program
         // Standard output carries the result line alone in headless autoplay.
         using var log = new LogFile(heldElsewhere ? null : dataDir) { AllToStandardError = autoplayLevel };
         Log.Sink = log.Write;
+        Log.Info($"PilePick {AppVersion.Text}");
         if (heldElsewhere)
             Log.Warn($"{OtherCopyText} ({dataDir}): this copy runs without saving, so its progress will be lost when it closes.");
         else if (folderLock.Problem is { } problem)

@@ -51,13 +51,13 @@ public sealed partial class GameFaultTests : IDisposable
     public void AFullDiskNeitherStopsTheGameNorCostsTheLastGoodProfile()
     {
         using TinyDisk disk = TinyDisk.Mount(1024);
-        var first = GameProcess.Run(disk.Path, "--headless", "--autoplay", "--frames", "3000");
+        var first = GameProcess.PlayToEnd(disk.Path, "--headless", "--autoplay", "--frames", "3000");
         Assert.True(first.ExitCode == 0, first.Output);
         int saved = GameProcess.ProfileInt(disk.Path, "recentlevel");
         Assert.True(saved > 1, "the first run won nothing");
 
         disk.Fill();
-        var full = GameProcess.Run(disk.Path, "--headless", "--autoplay", "--frames", "3000");
+        var full = GameProcess.PlayToEnd(disk.Path, "--headless", "--autoplay", "--frames", "3000");
 
         Assert.True(full.ExitCode == 0, $"exit code {full.ExitCode}:\n{full.Output}");
         Assert.DoesNotContain("Unhandled exception", full.Output);

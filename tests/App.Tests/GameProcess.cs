@@ -4,11 +4,14 @@ using System.Text.Json;
 
 namespace PilePick.App.Tests;
 
-/// <summary>The built game in a child process, started as a player would from a shell, with its
-/// output collected line by line so a test can wait for a moment of play and then act on it.</summary>
-public sealed partial class GameProcess : IDisposable
+/// <summary>The built game in a child process, started as a player would from a shell with a chosen
+/// environment, so each run starts from nothing as a player's would. A started game's output is
+/// collected line by line, so a test can wait for a moment of play and then act on it.</summary>
+internal sealed partial class GameProcess : IDisposable
 {
     public static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
+
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     private readonly Process process;
     private readonly List<string> output = [];
@@ -22,25 +25,49 @@ public sealed partial class GameProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public static GameProcess Start(string dataDir, params string[] args)
+    /// <summary>Runs the game with args; env entries replace (or, with a null value, remove)
+    /// variables of this process's environment.</summary>
+    public static Result Run(IReadOnlyDictionary<string, string?> env, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PilePick.dll"));
-        foreach (string a in args)
-            start.ArgumentList.Add(a);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(dataDir);
-        return new GameProcess(Process.Start(start)!);
+        using Process p = Process.Start(StartInfo(env, args))!;
+        Task<string> err = p.StandardError.ReadToEndAsync();
+        string stdout = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout, err.Result);
     }
 
-    /// <summary>Runs the game to its end and returns its exit code.</summary>
-    public static (int ExitCode, string Output) Run(string dataDir, params string[] args)
+    /// <summary>Starts the game on a data folder and leaves it running.</summary>
+    public static GameProcess Start(string dataDir, params string[] args) =>
+        new(Process.Start(StartInfo(new Dictionary<string, string?>(), [.. args, "--data-dir", dataDir]))!);
+
+    /// <summary>Runs the game on a data folder to its end.</summary>
+    public static (int ExitCode, string Output) PlayToEnd(string dataDir, params string[] args)
     {
         using GameProcess game = Start(dataDir, args);
         int code = game.WaitForExit(StartLimit);
         return (code, game.Output);
     }
 
+    private static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string?> env, string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PilePick.dll"));
+        foreach (string a in args)
+            start.ArgumentList.Add(a);
+        // The test host's own settings must not leak into the game.
+        foreach (string name in start.Environment.Keys.Where(k => k.StartsWith("PILEPICK_", StringComparison.Ordinal)).ToList())
+            start.Environment.Remove(name);
+        foreach (var (name, value) in env)
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+        return start;
+    }
+
+    /// <summary>Everything the game wrote so far, standard output and error as they came.</summary>
     public string Output
     {
         get
@@ -59,7 +86,7 @@ public sealed partial class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Waits until a line holds the text; false when the game ended or the limit passed first.</summary>
+    /// <summary>Waits until a line matches; false when the game ended or the limit passed first.</summary>
     public bool WaitForLine(Func<string, bool> match, TimeSpan? limit = null)
     {
         var watch = Stopwatch.StartNew();
