@@ -2,32 +2,44 @@ using System.Diagnostics;
 
 namespace PilePick.App.Tests;
 
-/// <summary>Runs the built game as a player would start it from a shell, in a child process, so
-/// nothing static is shared between two runs.</summary>
-public static class GameProcess
+/// <summary>The built game started as a child process with a chosen environment, so each run
+/// starts from nothing as a player's would.</summary>
+internal static class GameProcess
 {
-    public sealed record Result(string Stdout, string Stderr, int ExitCode)
+    public sealed record Result(int ExitCode, string Stdout, string Stderr)
     {
         public string[] Lines => Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
-    /// <summary>Runs the game with the arguments; with a fresh data folder unless one is given.</summary>
-    public static Result Run(params string[] args)
+    /// <summary>Runs the game with args, in a fresh data folder unless args name one.</summary>
+    public static Result Run(params string[] args) =>
+        args.Contains("--data-dir")
+            ? Run(new Dictionary<string, string?>(), args)
+            : Run(new Dictionary<string, string?>(), [.. args, "--data-dir", Directory.CreateTempSubdirectory("pilepick-run").FullName]);
+
+    /// <summary>Runs the game with args; env entries replace (or, with a null value, remove)
+    /// variables of this process's environment.</summary>
+    public static Result Run(IReadOnlyDictionary<string, string?> env, params string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "PilePick.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(dll);
         foreach (string a in args)
             start.ArgumentList.Add(a);
-        if (!args.Contains("--data-dir"))
+        // The test host's own settings must not leak into the game.
+        foreach (string name in start.Environment.Keys.Where(k => k.StartsWith("PILEPICK_", StringComparison.Ordinal)).ToList())
+            start.Environment.Remove(name);
+        foreach (var (name, value) in env)
         {
-            start.ArgumentList.Add("--data-dir");
-            start.ArgumentList.Add(Directory.CreateTempSubdirectory("pilepick-run").FullName);
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
         }
         using Process p = Process.Start(start)!;
         Task<string> err = p.StandardError.ReadToEndAsync();
         string stdout = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        return new Result(stdout, err.Result, p.ExitCode);
+        return new Result(p.ExitCode, stdout, err.Result);
     }
 }
