@@ -55,7 +55,7 @@ public sealed class RaylibHost : IDisposable
     public ITimeSource TimeSource { get; } = new RaylibTimeSource();
     public int FrameCount { get; private set; }
 
-    public bool CloseRequested => WindowShouldClose();
+    public bool CloseRequested => Application.QuitRequested || WindowShouldClose();
 
     /// <summary>Whether the window's focus is passed on to <see cref="Application"/> each frame;
     /// off when something else (a replayed recording) owns it.</summary>
