@@ -17,6 +17,7 @@ public sealed record AppOptions
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
     public UI_Config.Lang? Language { get; init; }
+    public string? SoundRecordPath { get; init; }
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -34,6 +35,8 @@ public sealed record AppOptions
           --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
+          --record-sound PATH  mix every sound the run plays into a WAV file at exit and log
+                             each clip's level (works headless too)
         """;
 
     public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
@@ -72,6 +75,11 @@ public sealed record AppOptions
                     if (NonEmpty(Value()) is not { } path)
                         return (null, "--screenshot needs a file path");
                     o = o with { ScreenshotPath = path };
+                    break;
+                case "--record-sound":
+                    if (NonEmpty(Value()) is not { } wav)
+                        return (null, "--record-sound needs a file path");
+                    o = o with { SoundRecordPath = wav };
                     break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
