@@ -7,12 +7,17 @@ namespace PilePick.App;
 public sealed record AppOptions
 {
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }
     public bool Headless { get; init; }
     public int? Level { get; init; }
+    /// <summary>First and last level of a headless autoplay batch.</summary>
+    public (int First, int Last)? Levels { get; init; }
+    /// <summary>Seeds 1 to N for each level of a batch.</summary>
+    public int? Seeds { get; init; }
     public bool Autoplay { get; init; }
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
@@ -22,6 +27,7 @@ public sealed record AppOptions
     public const string Usage = """
         Usage: PilePick [options]
           --help             show this text
+          --version          print the version and the commit it was built from
           --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR)
           --seed N           seed the random source
           --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
@@ -31,6 +37,9 @@ public sealed record AppOptions
           --level N          start at level N
           --autoplay         let the game play itself through the screens, level after level
                              (with --level N: only that level, at once)
+          --levels A-B       with --autoplay: play levels A to B headless in one process, one
+                             JSON result line per run (the same line as a single --level run)
+          --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
           --demo             show the physics and interface demo instead of the game
           --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
@@ -56,6 +65,9 @@ public sealed record AppOptions
             {
                 case "--help" or "-h":
                     o = o with { Help = true };
+                    break;
+                case "--version":
+                    o = o with { Version = true };
                     break;
                 case "--headless":
                     o = o with { Headless = true };
@@ -96,6 +108,16 @@ public sealed record AppOptions
                         return (null, "--level needs a positive whole number");
                     o = o with { Level = level };
                     break;
+                case "--levels":
+                    if (!TryRange(Value(), out int first, out int last))
+                        return (null, "--levels needs a range of levels, e.g. 1-120");
+                    o = o with { Levels = (first, last) };
+                    break;
+                case "--seeds":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seeds) || seeds < 1)
+                        return (null, "--seeds needs a positive whole number");
+                    o = o with { Seeds = seeds };
+                    break;
                 case "--open":
                     if (!TryName(Value(), out UI_Config.UIID screen) || screen == UI_Config.UIID.UI_None)
                         return (null, "--open needs a screen name, e.g. UI_Shop");
@@ -110,14 +132,43 @@ public sealed record AppOptions
                     return (null, $"unknown option: {arg}");
             }
         }
+        if (o.Levels is not null)
+        {
+            if (!o.Autoplay)
+                return (null, "--levels plays with the bot: add --autoplay");
+            if (o.Level is not null)
+                return (null, "--levels and --level: give one of them");
+            if (o.Seeds is not null && o.Seed is not null)
+                return (null, "--seeds and --seed: give one of them");
+            if (o.ScreenshotPath is not null)
+                return (null, "--screenshot needs a window; --levels runs without one");
+            // A batch never opens a window.
+            o = o with { Headless = true };
+        }
+        else if (o.Seeds is not null)
+            return (null, "--seeds goes with --levels");
         if (o.Headless && o.ScreenshotPath is not null)
             return (null, "--screenshot needs a window; drop --headless");
         // Autoplay of one level stops once it is decided (or its clock runs out).
-        if (o.Headless && o.Frames is null && !(o.Autoplay && o.Level is not null))
+        if (o.Headless && o.Frames is null && !(o.Autoplay && (o.Level is not null || o.Levels is not null)))
             return (null, "--headless needs --frames N");
         if (o.ScreenshotPath is not null && o.Frames is null)
             o = o with { Frames = 30 };
         return (o, null);
+    }
+
+    /// <summary>"A-B" with 1 ≤ A ≤ B, or a single level "A".</summary>
+    private static bool TryRange(string? text, out int first, out int last)
+    {
+        first = last = 0;
+        if (text is null)
+            return false;
+        int dash = text.IndexOf('-');
+        string a = dash < 0 ? text : text[..dash];
+        string b = dash < 0 ? text : text[(dash + 1)..];
+        return int.TryParse(a, NumberStyles.None, CultureInfo.InvariantCulture, out first)
+            && int.TryParse(b, NumberStyles.None, CultureInfo.InvariantCulture, out last)
+            && first >= 1 && last >= first;
     }
 
     // Names only: a number would quietly pick whichever entry has that value.

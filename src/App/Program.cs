@@ -21,14 +21,20 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"PilePick {AppVersion.Text}");
+            return 0;
+        }
 
         string dataDir = options.DataDir is { } given
             ? Path.GetFullPath(given)
             : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
-        bool autoplayLevel = options.Headless && options.Autoplay && options.Level is not null;
+        bool autoplayLevel = options.Headless && options.Autoplay && (options.Level is not null || options.Levels is not null);
         // Standard output carries the result line alone in headless autoplay.
         using var log = new LogFile(dataDir) { AllToStandardError = autoplayLevel };
         Log.Sink = log.Write;
+        Log.Info($"PilePick {AppVersion.Text}");
         // The profile is written a moment after each change and once more on the way out.
         using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
         Platform.Prefs = profile;
@@ -72,6 +78,11 @@ public static class Program
             Console.Out.WriteLine(result.ToJson());
             return 0;
         }
+        if (options is { Autoplay: true, Levels: var (first, last) })
+        {
+            HeadlessAutoplay.RunBatch(first, last, BatchSeeds(options), line => Console.Out.WriteLine(line.ToJson()));
+            return 0;
+        }
         var engine = new HeadlessEngine("Main");
         using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, engine.Scene) : null;
         if (options.Level is { } level)
@@ -84,6 +95,10 @@ public static class Program
         Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
     }
+
+    private static IReadOnlyList<int> BatchSeeds(AppOptions options) => options.Seeds is { } n
+        ? Enumerable.Range(1, n).ToArray()
+        : [options.Seed ?? DefaultAutoplaySeed];
 
     private static void StartGame(Scene scene, AppOptions options, string dataDir)
     {

@@ -52,6 +52,15 @@ public class AppOptionsTests
     [InlineData("--headless --level 3", "--headless")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
     [InlineData("--fly", "unknown option")]
+    [InlineData("--autoplay --levels 3-2", "--levels")]
+    [InlineData("--autoplay --levels 0-2", "--levels")]
+    [InlineData("--autoplay --levels 1-x", "--levels")]
+    [InlineData("--levels 1-3", "--autoplay")]
+    [InlineData("--autoplay --levels 1-3 --level 2", "--level")]
+    [InlineData("--autoplay --levels 1-3 --seeds 2 --seed 4", "--seed")]
+    [InlineData("--autoplay --levels 1-3 --seeds 0", "--seeds")]
+    [InlineData("--headless --autoplay --level 3 --seeds 2", "--seeds")]
+    [InlineData("--autoplay --levels 1-3 --screenshot a.png", "--screenshot")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
     {
         var (options, error) = AppOptions.Parse(Split(line), _ => null);
@@ -65,5 +74,17 @@ public class AppOptionsTests
         var run = Parse("--headless --autoplay --level 7 --seed 2");
         Assert.Null(run.Frames);
         Assert.Equal((7, 2), (run.Level, run.Seed));
+    }
+
+    [Theory]
+    [InlineData("--autoplay --levels 1-120 --seeds 5", 1, 120, 5)]
+    [InlineData("--headless --autoplay --levels 7 --seed 3", 7, 7, null)]
+    public void ABatchRunsHeadlessOverARangeOfLevels(string line, int first, int last, int? seeds)
+    {
+        var o = Parse(line);
+        Assert.True(o.Headless);
+        Assert.Null(o.Frames);
+        Assert.Equal((first, last), o.Levels);
+        Assert.Equal(seeds, o.Seeds);
     }
 }

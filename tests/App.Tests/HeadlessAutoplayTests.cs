@@ -47,4 +47,17 @@ public class HeadlessAutoplayTests
         Assert.True(root.GetProperty("taps").GetInt32() > 0);
         Assert.Equal(first.Stdout, second.Stdout);
     }
+
+    [Fact]
+    public void ABatchGivesEachRunTheLineOfItsOwnProcess()
+    {
+        // Later runs of a batch inherit whatever the earlier ones left behind in the process.
+        var batch = RunGame("--autoplay", "--levels", "39-40", "--seeds", "2");
+        Assert.Equal(0, batch.ExitCode);
+        string[] lines = batch.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(4, lines.Length);
+        string[] alone = [.. new[] { (39, 1), (39, 2), (40, 1), (40, 2) }
+            .Select(r => RunGame("--headless", "--autoplay", "--level", r.Item1.ToString(), "--seed", r.Item2.ToString()).Stdout.Trim())];
+        Assert.Equal(alone, lines);
+    }
 }
