@@ -31,13 +31,23 @@ public static class Program
             ? Path.GetFullPath(given)
             : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
         bool autoplayLevel = options.Headless && options.Autoplay && (options.Level is not null || options.Levels is not null);
+        // One copy of the game writes a data folder; a second one on it runs without saving anything.
+        using var folderLock = FolderLock.Take(dataDir);
+        bool heldElsewhere = folderLock.HeldElsewhere;
         // Standard output carries the result line alone in headless autoplay.
-        using var log = new LogFile(dataDir) { AllToStandardError = autoplayLevel };
+        using var log = new LogFile(heldElsewhere ? null : dataDir) { AllToStandardError = autoplayLevel };
         Log.Sink = log.Write;
         Log.Info($"PilePick {AppVersion.Text}");
+        if (heldElsewhere)
+            Log.Warn($"{OtherCopyText} ({dataDir}): this copy runs without saving, so its progress will be lost when it closes.");
+        else if (folderLock.Problem is { } problem)
+            Log.Warn($"Cannot lock the data folder {dataDir} ({problem}); another copy started on it would not be noticed.");
         // The profile is written a moment after each change and once more on the way out.
-        using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
+        using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"), heldElsewhere: heldElsewhere);
         Platform.Prefs = profile;
+        // Its analytics would be counted twice, in files the other copy is writing.
+        if (heldElsewhere)
+            StatisticData.instance = new StatisticData();
         // A broken table or a missing language stops start-up with the file and the fault, before any window opens.
         try
         {
@@ -51,6 +61,7 @@ public static class Program
         }
         if (options.Seed is { } seed && !autoplayLevel)
             Platform.Random = new SeededRandom(seed);
+        using var stopSignals = new StopSignals();
         try
         {
             return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
@@ -65,6 +76,9 @@ public static class Program
             StatisticData.instance?.Dispose();
         }
     }
+
+    /// <summary>What the second copy on a data folder says on the console.</summary>
+    public const string OtherCopyText = "Another copy of PilePick is using this profile";
 
     /// <summary>The seed of a headless autoplay run given none, so its line still names one.</summary>
     public const int DefaultAutoplaySeed = 1;
@@ -91,8 +105,10 @@ public static class Program
             new PileDemoScene().Build(engine.Scene);
         else
             StartGame(engine.Scene, options, dataDir);
-        engine.RunFrames(options.Frames!.Value);
-        Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
+        int frames = 0;
+        for (; frames < options.Frames!.Value && !Application.QuitRequested; frames++)
+            engine.Frame();
+        Log.Info($"Ran {frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
     }
 

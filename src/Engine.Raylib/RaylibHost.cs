@@ -55,7 +55,7 @@ public sealed class RaylibHost : IDisposable
     public ITimeSource TimeSource { get; } = new RaylibTimeSource();
     public int FrameCount { get; private set; }
 
-    public bool CloseRequested => WindowShouldClose();
+    public bool CloseRequested => Application.QuitRequested || WindowShouldClose();
 
     /// <summary>Runs frames until the window closes, or for maxFrames when that is positive;
     /// then saves the game view to screenshotPath when one is given. Returns the exit code.</summary>
