@@ -26,6 +26,7 @@ public sealed record AppOptions
     public string? RecordPath { get; init; }
     /// <summary>A recording to play back.</summary>
     public string? ReplayPath { get; init; }
+    public string? SoundRecordPath { get; init; }
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -51,6 +52,8 @@ public sealed record AppOptions
                              fixed 1/60 s frames; prints the end state line when the run ends
           --replay FILE      play a recording back (in the window, or --headless) on a copy of
                              its profile, then print one JSON line of the state the player sees
+          --record-sound PATH  mix every sound the run plays into a WAV file at exit and log
+                             each clip's level (works headless too)
         """;
 
     public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
@@ -92,6 +95,11 @@ public sealed record AppOptions
                     if (NonEmpty(Value()) is not { } path)
                         return (null, "--screenshot needs a file path");
                     o = o with { ScreenshotPath = path };
+                    break;
+                case "--record-sound":
+                    if (NonEmpty(Value()) is not { } wav)
+                        return (null, "--record-sound needs a file path");
+                    o = o with { SoundRecordPath = wav };
                     break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))

@@ -109,6 +109,7 @@ public static class Program
             return 0;
         }
         var engine = new HeadlessEngine("Main");
+        using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, engine.Scene) : null;
         if (options.Level is { } level)
             new LevelRun(level, options.Autoplay).Build(engine.Scene);
         else if (options.Demo)
@@ -237,6 +238,7 @@ public static class Program
         physicsWarmUp.Wait();
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
+        using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, scene) : null;
         LevelRun? run = null;
         if (session is not null)
         {
