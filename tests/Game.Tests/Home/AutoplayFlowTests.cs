@@ -1,40 +1,11 @@
 using Engine;
-using PilePick.Tests.Monetization;
 using static PilePick.UI_Config;
 
 namespace PilePick.Tests.Home;
 
-/// <summary>The whole game built headless from the shipped assets, played by the autoplayer
-/// through the pointer from the loading screen into the first level and home again.</summary>
-public sealed class AutoplayFlowTests : IDisposable
+/// <summary>The autoplayer through the pointer from the loading screen into the first level and home again.</summary>
+public sealed class AutoplayFlowTests : WholeGameFixture
 {
-    private readonly WholeGame game = new();
-    private readonly HeadlessEngine engine;
-    private readonly Autoplayer player;
-    private readonly List<string> screensSeen = [];
-
-    public AutoplayFlowTests()
-    {
-        engine = game.Engine;
-        player = engine.Scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
-        player.Tapped += _ => screensSeen.Add(TopScreenName());
-    }
-
-    private static string TopScreenName()
-    {
-        string name = "";
-        int best = -1;
-        foreach (GameObject? screen in UIManager.Instance.Uis)
-        {
-            if (screen is { ActiveInHierarchy: true } && screen.Transform.GetSiblingIndex() > best)
-            {
-                best = screen.Transform.GetSiblingIndex();
-                name = screen.Name;
-            }
-        }
-        return name;
-    }
-
     [Fact]
     public void LoadingThenHomeThenTheFirstLevelIsWonAndHomeShowsAgain()
     {
@@ -55,5 +26,4 @@ public sealed class AutoplayFlowTests : IDisposable
         Assert.Equal("2", UI_Main.instance!.m_CurLevel_Text!.text);
     }
 
-    public void Dispose() => game.Dispose();
 }

@@ -116,6 +116,7 @@ public partial class UI_Play : UIParent, IFieldOutcome
         OnUpdate_CoolTime();
         OnUpdate_StarVar();
         OnUpdate_CreateStar();
+        OnUpdate_TrayWarn();
     }
 
     private float FrameTime => Scene?.Time.DeltaTime ?? 0f;
