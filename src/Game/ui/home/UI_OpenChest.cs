@@ -103,11 +103,11 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
         m_Claim_Btn_Obj?.SetActive(true);
     }
 
+    /// <summary>Back leaves the chest as it is: its only way out is Claim, and back must not pay.</summary>
+    public override void OnBack() { }
+
     public void OnClick_Claim_Btn()
     {
-        // Claim only pays what Open drew: a second tap while the screen closes must not pay twice.
-        if (m_Claim_Btn_Obj is { ActiveSelf: false } || IsClosing)
-            return;
         LevelServices.Ads.IsShowInterstitial(StaticData.AD_CloseChest, "CloseChest");
         UIManager.CloseUI(GameObject, true);
         if (m_Prop_List.Count > 0)
