@@ -68,6 +68,10 @@ public static class TextKeys
     // Play screen
     public const string PlayFrozen = "txt_play_frozen";
     public const string PlayTimeBonus = "txt_play_time_bonus";
+    public const string PlayTrayWarn = "txt_play_tray_warn";
+    /// <summary>"%n" stands for the level number: the play screen's heading, and the short form on locked props.</summary>
+    public const string PlayLevel = "txt_play_level";
+    public const string PlayLevelShort = "txt_play_level_short";
 
     // Win screen
     public const string WinTitle = "txt_win_title";
@@ -87,6 +91,9 @@ public static class TextKeys
     public const string FailTitle = "txt_fail_title";
     public const string FailInfo = "txt_fail_info";
     public const string FailRevive = "txt_fail_revive";
+    /// <summary>Title and question of the fail screen when the clock ran out, not the tray.</summary>
+    public const string FailTitleTime = "txt_fail_title_time";
+    public const string FailInfoTime = "txt_fail_info_time";
     public const string PauseTitle = "txt_pause_title";
     public const string PauseResume = "txt_pause_resume";
 
@@ -95,6 +102,7 @@ public static class TextKeys
     public const string ChestStarTitle = "txt_chest_star_title";
     public const string ChestOpen = "txt_chest_open";
     public const string ChestTapToOpen = "txt_chest_tap_to_open";
+    public const string ChestRewards = "txt_chest_rewards";
 
     // Shop
     public const string ShopTitle = "txt_shop_title";

@@ -32,7 +32,12 @@ public static class Places
             case Place.Refill: game.Tap("AddPower"); break;
             case Place.AdRemoval: game.Tap("NoADs"); break;
             case Place.ChestClosed: game.Tap("StarChest"); break;
-            case Place.ChestOpened: game.Tap("StarChest"); game.Advance(0.6f); game.Tap("Open"); break;
+            case Place.ChestOpened:
+                game.Tap("StarChest");
+                game.Advance(0.6f);
+                game.Tap("Open");
+                Assert.True(game.Until(() => game.HasControl("Claim"), 600));
+                break;
             case Place.StartFromHome: game.Tap("StartGame"); break;
             case Place.Play: game.StartLevel(); break;
             case Place.Pause: game.StartLevel(); game.Tap("Pause"); break;

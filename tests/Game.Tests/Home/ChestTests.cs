@@ -92,6 +92,7 @@ public class ChestTests : HomeFixture
         Assert.False(Shown(Chest.m_Claim_Btn_Obj));
 
         Click(Chest.m_Open_Btn_Obj);
+        Play(UI_OpenChest.OpeningSeconds + 0.05f);
         Assert.True(Shown(Chest.m_Item_List_Obj));
         Assert.InRange(Chest.goldNum, 10, 19);
         Assert.Equal((ItemType.Return, 2), (Chest.propID, Chest.propNum));
@@ -114,6 +115,38 @@ public class ChestTests : HomeFixture
         Assert.Empty(Home.GetComponentsInChildren<AddItem_Anim>());
     }
 
+    [Theory]
+    [InlineData(UI_OpenChest.LevelChest)]
+    [InlineData(UI_OpenChest.StarChest)]
+    public void TheChestShakesAndOpensBeforeItsRewardsShow(int kind)
+    {
+        Refresh(15, kind == UI_OpenChest.StarChest ? 1000 : 0, claimed: 0);
+        Click(kind == UI_OpenChest.StarChest ? Home.m_StarChest_Btn_Obj : Home.m_LevelChest_Btn_Obj);
+        GameObject chest = (kind == UI_OpenChest.StarChest ? Chest.m_Chest_Obj_2 : Chest.m_Chest_Obj_1)!;
+        GameObject closed = Child(chest, UI_OpenChest.ClosedPicture)!, open = Child(chest, UI_OpenChest.OpenPicture)!;
+        Assert.Equal("Ready!", Chest.m_Title_Text!.text);
+        Assert.True(Shown(closed));
+        Assert.False(Shown(open));
+        float rest = closed.Transform.LocalPosition.X;
+
+        Click(Chest.m_Open_Btn_Obj);
+        Assert.False(Shown(Chest.m_Open_Btn_Obj));
+        Play(UI_OpenChest.ShakeSeconds / 4);
+        Assert.NotEqual(rest, closed.Transform.LocalPosition.X);
+        Assert.False(Shown(Chest.m_Item_List_Obj));
+        Assert.False(Shown(Chest.m_Claim_Btn_Obj));
+
+        Play(UI_OpenChest.ShakeSeconds * 3 / 4 + 0.05f);
+        Assert.True(Shown(open));
+        Assert.False(Shown(Chest.m_Item_List_Obj));
+
+        Play(UI_OpenChest.OpenedSeconds);
+        Assert.False(Shown(chest));
+        Assert.True(Shown(Chest.m_Item_List_Obj));
+        Assert.True(Shown(Chest.m_Claim_Btn_Obj));
+        Assert.Equal("You got", Chest.m_Title_Text.text);
+    }
+
     [Fact]
     public void ClaimingTheStarChestSpendsAThousandStarsAndKeepsTheRest()
     {
@@ -121,6 +154,7 @@ public class ChestTests : HomeFixture
         Click(Home.m_StarChest_Btn_Obj);
         Assert.True(Shown(Chest.m_Chest_Obj_2));
         Click(Chest.m_Open_Btn_Obj);
+        Play(UI_OpenChest.OpeningSeconds + 0.05f);
         Click(Chest.m_Claim_Btn_Obj);
         Play(0.6f);
 
@@ -139,6 +173,7 @@ public class ChestTests : HomeFixture
         Chest.Init(UI_OpenChest.StarChest);
         UserData.SetStar(1000);
         Click(Chest.m_Open_Btn_Obj);
+        Play(UI_OpenChest.OpeningSeconds + 0.05f);
         Assert.False(Shown(Child(Chest.m_Item_List_Obj, 1)));
         Click(Chest.m_Claim_Btn_Obj);
         Play(0.6f);
@@ -154,6 +189,7 @@ public class ChestTests : HomeFixture
         Refresh(3, 2100);
         finger.Tap(Home.m_StarChest_Btn_Obj!);
         finger.Tap(Chest.m_Open_Btn_Obj!);
+        Play(UI_OpenChest.OpeningSeconds + 0.05f);
         finger.DoubleTap(Chest.m_Claim_Btn_Obj!);
         Play(0.6f);
 

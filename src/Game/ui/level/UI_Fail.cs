@@ -32,6 +32,8 @@ public class UI_Fail : UIParent
     public GameObject? m_AddGold_Btn_Obj;
     public Text? m_AddGoldNum_Text;
     public Text? m_LookNum_Text;
+    public Text? m_Title_Text;
+    public Text? m_Info_Text;
 
     protected override void Awake()
     {
@@ -57,6 +59,10 @@ public class UI_Fail : UIParent
 
     public void Init()
     {
+        // The clock or the tray: the title says which ended the level.
+        bool timeUp = UI_Play.instance is { IsTimeUp: true };
+        UiText.SetKey(m_Title_Text, timeUp ? TextKeys.FailTitleTime : TextKeys.FailTitle);
+        UiText.SetKey(m_Info_Text, timeUp ? TextKeys.FailInfoTime : TextKeys.FailInfo);
         if (m_UI_Obj is not null)
             m_UI_Obj.Transform.LocalPosition = uiStartPos - uiPos;
         StatisticData.instance?.OnStatistic_LevelFail(UserData.GetRecentLevel());

@@ -116,6 +116,7 @@ public partial class UI_Play : UIParent, IFieldOutcome
         OnUpdate_CoolTime();
         OnUpdate_StarVar();
         OnUpdate_CreateStar();
+        OnUpdate_TrayWarn();
     }
 
     /// <summary>Back pauses the level, as the pause button does.</summary>
