@@ -185,12 +185,12 @@ public class ChestTests : HomeFixture
     [Fact]
     public void ASecondClaimTapPaysNothingMore()
     {
+        using var finger = new Screens.Finger(Engine);
         Refresh(3, 2100);
-        Click(Home.m_StarChest_Btn_Obj);
-        Click(Chest.m_Open_Btn_Obj);
+        finger.Tap(Home.m_StarChest_Btn_Obj!);
+        finger.Tap(Chest.m_Open_Btn_Obj!);
         Play(UI_OpenChest.OpeningSeconds + 0.05f);
-        Click(Chest.m_Claim_Btn_Obj);
-        Click(Chest.m_Claim_Btn_Obj);
+        finger.DoubleTap(Chest.m_Claim_Btn_Obj!);
         Play(0.6f);
 
         Assert.Equal(1100, UserData.GetStar());

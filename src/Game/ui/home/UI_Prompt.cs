@@ -82,6 +82,12 @@ public sealed class UI_Prompt : UIParent, IKindScreen
             OnClose();
     }
 
+    /// <summary>The note lets taps through to the screen beneath; it does not cover it.</summary>
+    public override bool CoversBelow => false;
+
+    /// <summary>Back dismisses the note early.</summary>
+    public override void OnBack() => OnClose();
+
     public void OnClose()
     {
         isStart = false;
