@@ -5,57 +5,73 @@ using System.Text.Json;
 
 namespace PilePick.Bench;
 
-/// <summary>Plays every shipped level with the bot for several seeds, each run in its own process
-/// (exactly the command line a player would type; no static state shared), several at a time, and
-/// writes a markdown table of outcomes, time used and slack per level and per band of ten.
+/// <summary>Plays every shipped level with the bot for several seeds through the game's batch
+/// command (`--autoplay --levels A-B --seeds N`), a few levels to a process, several processes at
+/// a time, and writes a markdown table of outcomes, time used and slack per level and per band of ten.
 /// Exit code 1 when some level was not won in time.</summary>
 public static class LevelTable
 {
     private sealed record Run(int Level, int Seed, string Outcome, double Seconds, int Taps, double Time);
 
+    /// <summary>Levels per child process: enough to spread the long levels over the workers,
+    /// few enough that start-up stays a small share.</summary>
+    private const int LevelsPerProcess = 4;
+
     public static int Write(int seeds, string outPath, int firstLevel, int lastLevel)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "PilePick.dll");
-        var jobs = new List<(int Level, int Seed)>();
-        for (int level = firstLevel; level <= lastLevel; level++)
-        {
-            for (int s = 1; s <= seeds; s++)
-                jobs.Add((level, s));
-        }
-        var runs = new Run[jobs.Count];
+        var chunks = new List<(int First, int Last)>();
+        for (int level = firstLevel; level <= lastLevel; level += LevelsPerProcess)
+            chunks.Add((level, Math.Min(lastLevel, level + LevelsPerProcess - 1)));
+        // Later levels hold more objects and take longer: start them first so no worker is left with one at the end.
+        chunks.Reverse();
+        var results = new List<Run>[chunks.Count];
         var watch = Stopwatch.StartNew();
-        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) },
-            i => runs[i] = Play(dll, jobs[i].Level, jobs[i].Seed));
+        Parallel.For(0, chunks.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) },
+            i => results[i] = Play(dll, chunks[i].First, chunks[i].Last, seeds));
         watch.Stop();
+        Run[] runs = [.. results.SelectMany(r => r).OrderBy(r => r.Level).ThenBy(r => r.Seed)];
 
         string table = Render(runs, seeds, watch.Elapsed.TotalSeconds);
         File.WriteAllText(outPath, table);
         int lost = runs.Count(r => r.Outcome != "win");
-        Console.WriteLine($"{runs.Length} runs, {lost} not won; table written to {outPath}");
+        Console.WriteLine($"{runs.Length} runs, {lost} not won, {watch.Elapsed.TotalSeconds:0.0} s; table written to {outPath}");
         foreach (Run r in runs.Where(r => r.Outcome != "win"))
             Console.WriteLine($"  level {r.Level} seed {r.Seed}: {r.Outcome} after {r.Seconds:0.0} s of {r.Time:0} s");
         return lost == 0 ? 0 : 1;
     }
 
-    private static Run Play(string dll, int level, int seed)
+    /// <summary>One batch process over the levels; a run it never reported counts as lost.</summary>
+    private static List<Run> Play(string dll, int first, int last, int seeds)
     {
         string dataDir = Directory.CreateTempSubdirectory("pilepick-levels").FullName;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in new[] { dll, "--headless", "--autoplay", "--level", level.ToString(CultureInfo.InvariantCulture),
-                     "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir })
+        foreach (string a in new[] { dll, "--autoplay", "--levels", string.Create(CultureInfo.InvariantCulture, $"{first}-{last}"),
+                     "--seeds", seeds.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir })
             start.ArgumentList.Add(a);
         using Process p = Process.Start(start)!;
         Task<string> err = p.StandardError.ReadToEndAsync();
-        string line = p.StandardOutput.ReadToEnd().Trim();
+        string[] lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         p.WaitForExit();
         _ = err.Result;
         Directory.Delete(dataDir, recursive: true);
-        if (p.ExitCode != 0 || line.Length == 0)
-            return new Run(level, seed, $"exit {p.ExitCode}", 0, 0, 0);
-        using JsonDocument doc = JsonDocument.Parse(line);
-        JsonElement r = doc.RootElement;
-        return new Run(level, seed, r.GetProperty("outcome").GetString()!, r.GetProperty("seconds").GetDouble(),
-            r.GetProperty("taps").GetInt32(), r.GetProperty("time").GetDouble());
+        var runs = new List<Run>();
+        foreach (string line in lines)
+        {
+            using JsonDocument doc = JsonDocument.Parse(line);
+            JsonElement r = doc.RootElement;
+            runs.Add(new Run(r.GetProperty("level").GetInt32(), r.GetProperty("seed").GetInt32(), r.GetProperty("outcome").GetString()!,
+                r.GetProperty("seconds").GetDouble(), r.GetProperty("taps").GetInt32(), r.GetProperty("time").GetDouble()));
+        }
+        for (int level = first; level <= last; level++)
+        {
+            for (int s = 1; s <= seeds; s++)
+            {
+                if (!runs.Any(r => r.Level == level && r.Seed == s))
+                    runs.Add(new Run(level, s, $"exit {p.ExitCode}", 0, 0, 0));
+            }
+        }
+        return runs;
     }
 
     private static string Render(Run[] runs, int seeds, double wallSeconds)
@@ -66,7 +82,7 @@ public static class LevelTable
         int levels = runs.Select(r => r.Level).Distinct().Count();
         text.AppendLine("# Bot over the shipped levels");
         text.AppendLine();
-        text.AppendLine(inv, $"{seeds} seeds per level, each run headless in its own process (`--headless --autoplay --level N --seed S`), every kind unlocked. ");
+        text.AppendLine(inv, $"{seeds} seeds per level, played by the game's batch command (`--autoplay --levels A-B --seeds N`, the same line as `--headless --autoplay --level N --seed S`), every kind unlocked. ");
         text.AppendLine(inv, $"Levels won on every seed within their time: **{won} of {levels}**. Wall time of the whole table: {wallSeconds:0} s.");
         text.AppendLine();
         text.AppendLine("Slack is the share of the level's time left at the end of the slowest seed (time − 1 s is when the clock runs out).");

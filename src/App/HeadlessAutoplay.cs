@@ -35,6 +35,19 @@ public static class HeadlessAutoplay
         return (engine, run);
     }
 
+    /// <summary>Every level from <paramref name="first"/> to <paramref name="last"/> with every seed,
+    /// level by level, in this process; each run starts as fresh as <see cref="Run"/> does, so its
+    /// line equals the single run's.</summary>
+    public static void RunBatch(int first, int last, IReadOnlyList<int> seeds, Action<AutoplayResult> report)
+    {
+        // A stop signal ends the batch between two runs, so every line printed is a whole run.
+        for (int level = first; level <= last && !Application.QuitRequested; level++)
+        {
+            foreach (int seed in seeds.TakeWhile(_ => !Application.QuitRequested))
+                report(Run(level, seed));
+        }
+    }
+
     public static AutoplayResult Run(int level, int seed, int? maxFrames = null)
     {
         var (engine, run) = Start(level, seed);

@@ -10,6 +10,8 @@ public class PropTests
         public readonly List<string> Calls = new();
         public void PlayShakeType(int type) => Calls.Add("shake" + type);
         public void OnPlay_Game_MatchFail(float volume) => Calls.Add("fail-sound");
+        public void OnPlay_Game_Pick(float volume) { }
+        public void OnPlay_Game_Land(float volume) { }
     }
 
     private static FieldFixture Groups(int groups)
