@@ -7,6 +7,7 @@ namespace PilePick.App;
 public sealed record AppOptions
 {
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -21,10 +22,20 @@ public sealed record AppOptions
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
     public UI_Config.Lang? Language { get; init; }
+    /// <summary>Where the run's input is recorded.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>A recording to play back.</summary>
+    public string? ReplayPath { get; init; }
+    public string? SoundRecordPath { get; init; }
+    public string? ShowcaseFolder { get; init; }
+
+    /// <summary>Where <c>--showcase tray</c> writes when no folder follows it.</summary>
+    public const string DefaultShowcaseFolder = "showcase";
 
     public const string Usage = """
         Usage: PilePick [options]
           --help             show this text
+          --version          print the version and the commit it was built from
           --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR)
           --seed N           seed the random source
           --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
@@ -39,8 +50,17 @@ public sealed record AppOptions
           --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
           --demo             show the physics and interface demo instead of the game
           --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
+          --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
+                             kind (tray-KIND.png, with tray-empty.png), into DIR (default
+                             showcase), then exit
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
+          --record FILE      write the run's input and start (seed, clock, profile) to FILE, on
+                             fixed 1/60 s frames; prints the end state line when the run ends
+          --replay FILE      play a recording back (in the window, or --headless) on a copy of
+                             its profile, then print one JSON line of the state the player sees
+          --record-sound PATH  mix every sound the run plays into a WAV file at exit and log
+                             each clip's level (works headless too)
         """;
 
     public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
@@ -61,6 +81,9 @@ public sealed record AppOptions
                 case "--help" or "-h":
                     o = o with { Help = true };
                     break;
+                case "--version":
+                    o = o with { Version = true };
+                    break;
                 case "--headless":
                     o = o with { Headless = true };
                     break;
@@ -79,6 +102,11 @@ public sealed record AppOptions
                     if (NonEmpty(Value()) is not { } path)
                         return (null, "--screenshot needs a file path");
                     o = o with { ScreenshotPath = path };
+                    break;
+                case "--record-sound":
+                    if (NonEmpty(Value()) is not { } wav)
+                        return (null, "--record-sound needs a file path");
+                    o = o with { SoundRecordPath = wav };
                     break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
@@ -110,10 +138,25 @@ public sealed record AppOptions
                         return (null, "--open needs a screen name, e.g. UI_Shop");
                     o = o with { OpenScreen = screen };
                     break;
+                case "--showcase":
+                    if (Value() != "tray")
+                        return (null, "--showcase needs what to show: tray");
+                    o = o with { ShowcaseFolder = Value() ?? DefaultShowcaseFolder };
+                    break;
                 case "--lang":
                     if (!TryName(Value(), out UI_Config.Lang lang))
                         return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
                     o = o with { Language = lang };
+                    break;
+                case "--record":
+                    if (NonEmpty(Value()) is not { } record)
+                        return (null, "--record needs a file path");
+                    o = o with { RecordPath = record };
+                    break;
+                case "--replay":
+                    if (NonEmpty(Value()) is not { } replay)
+                        return (null, "--replay needs a recording file");
+                    o = o with { ReplayPath = replay };
                     break;
                 default:
                     return (null, $"unknown option: {arg}");
@@ -134,14 +177,38 @@ public sealed record AppOptions
         }
         else if (o.Seeds is not null)
             return (null, "--seeds goes with --levels");
+        if (RecordedRunFault(o) is { } fault)
+            return (null, fault);
+        if (o.Headless && o.ShowcaseFolder is not null)
+            return (null, "--showcase needs a window; drop --headless");
         if (o.Headless && o.ScreenshotPath is not null)
             return (null, "--screenshot needs a window; drop --headless");
         // Autoplay of one level stops once it is decided (or its clock runs out).
-        if (o.Headless && o.Frames is null && !(o.Autoplay && (o.Level is not null || o.Levels is not null)))
+        if (o.Headless && o.Frames is null && !(o.Autoplay && (o.Level is not null || o.Levels is not null))
+            && o.ReplayPath is null)
             return (null, "--headless needs --frames N");
         if (o.ScreenshotPath is not null && o.Frames is null)
             o = o with { Frames = 30 };
         return (o, null);
+    }
+
+    /// <summary>What a recorded or replayed run cannot be combined with: anything that
+    /// starts the game other than the recording says, or drives it besides the recorded input.</summary>
+    private static string? RecordedRunFault(AppOptions o)
+    {
+        string? other = o.Autoplay ? "--autoplay" : o.Level is not null ? "--level" : o.Demo ? "--demo"
+            : o.OpenScreen is not null ? "--open" : o.ScreenshotPath is not null ? "--screenshot" : null;
+        if (o.ReplayPath is not null)
+        {
+            if (o.RecordPath is not null)
+                return "--replay plays a recording as it is: drop --record";
+            string? extra = other ?? (o.Seed is not null ? "--seed" : o.Frames is not null ? "--frames" : o.Language is not null ? "--lang" : null);
+            if (extra is not null)
+                return $"--replay takes its start from the recording: drop {extra}";
+        }
+        else if (o.RecordPath is not null && other is not null)
+            return $"--record records the game as the player starts it: drop {other}";
+        return null;
     }
 
     /// <summary>"A-B" with 1 ≤ A ≤ B, or a single level "A".</summary>

@@ -43,9 +43,10 @@ public static class HeadlessAutoplay
     /// line equals the single run's.</summary>
     public static void RunBatch(int first, int last, IReadOnlyList<int> seeds, Action<AutoplayResult> report)
     {
-        for (int level = first; level <= last; level++)
+        // A stop signal ends the batch between two runs, so every line printed is a whole run.
+        for (int level = first; level <= last && !Application.QuitRequested; level++)
         {
-            foreach (int seed in seeds)
+            foreach (int seed in seeds.TakeWhile(_ => !Application.QuitRequested))
                 report(Run(level, seed));
         }
     }

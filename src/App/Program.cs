@@ -21,17 +21,37 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"PilePick {AppVersion.Text}");
+            return 0;
+        }
+
+        if (options.ReplayPath is not null)
+            return RunOnItsOwn(options);
 
         string dataDir = options.DataDir is { } given
             ? Path.GetFullPath(given)
             : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
         bool autoplayLevel = options.Headless && options.Autoplay && (options.Level is not null || options.Levels is not null);
-        // Standard output carries the result line alone in headless autoplay.
-        using var log = new LogFile(dataDir) { AllToStandardError = autoplayLevel };
+        // One copy of the game writes a data folder; a second one on it runs without saving anything.
+        using var folderLock = FolderLock.Take(dataDir);
+        bool heldElsewhere = folderLock.HeldElsewhere;
+        // Standard output carries the result line alone in headless autoplay and recording.
+        bool resultLineOnly = autoplayLevel || (options.Headless && options.RecordPath is not null);
+        using var log = new LogFile(heldElsewhere ? null : dataDir) { AllToStandardError = resultLineOnly };
         Log.Sink = log.Write;
+        Log.Info($"PilePick {AppVersion.Text}");
+        if (heldElsewhere)
+            Log.Warn($"{OtherCopyText} ({dataDir}): this copy runs without saving, so its progress will be lost when it closes.");
+        else if (folderLock.Problem is { } problem)
+            Log.Warn($"Cannot lock the data folder {dataDir} ({problem}); another copy started on it would not be noticed.");
         // The profile is written a moment after each change and once more on the way out.
-        using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
+        using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"), heldElsewhere: heldElsewhere);
         Platform.Prefs = profile;
+        // Its analytics would be counted twice, in files the other copy is writing.
+        if (heldElsewhere)
+            StatisticData.instance = new StatisticData();
         // A broken table or a missing language stops start-up with the file and the fault, before any window opens.
         try
         {
@@ -45,8 +65,16 @@ public static class Program
         }
         if (options.Seed is { } seed && !autoplayLevel)
             Platform.Random = new SeededRandom(seed);
+        using var stopSignals = new StopSignals();
         try
         {
+            if (options.RecordPath is { } record)
+            {
+                ApplyLanguage(options);
+                using var session = new RecordSession(record, options.Seed ?? Environment.TickCount,
+                    options.Headless ? HeadlessEngine.DefaultFrameTime : SessionStart.WindowFrameTime, options.Frames ?? 0);
+                return options.Headless ? RunHeadless(session) : RunWindowed(options, dataDir, session);
+            }
             return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
         }
         catch (Exception e)
@@ -59,6 +87,9 @@ public static class Program
             StatisticData.instance?.Dispose();
         }
     }
+
+    /// <summary>What the second copy on a data folder says on the console.</summary>
+    public const string OtherCopyText = "Another copy of PilePick is using this profile";
 
     /// <summary>The seed of a headless autoplay run given none, so its line still names one.</summary>
     public const int DefaultAutoplaySeed = 1;
@@ -86,14 +117,17 @@ public static class Program
             return 0;
         }
         var engine = new HeadlessEngine("Main");
+        using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, engine.Scene) : null;
         if (options.Level is { } level)
             new LevelRun(level, options.Autoplay).Build(engine.Scene);
         else if (options.Demo)
             new PileDemoScene().Build(engine.Scene);
         else
             StartGame(engine.Scene, options, dataDir);
-        engine.RunFrames(options.Frames!.Value);
-        Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
+        int frames = 0;
+        for (; frames < options.Frames!.Value && !Application.QuitRequested; frames++)
+            engine.Frame();
+        Log.Info($"Ran {frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
     }
 
@@ -109,7 +143,65 @@ public static class Program
         ? Enumerable.Range(1, n).ToArray()
         : [options.Seed ?? DefaultAutoplaySeed];
 
-    private static void StartGame(Scene scene, AppOptions options, string dataDir)
+    /// <summary>A replay: its own profile and folder, the log on standard error
+    /// only (standard output carries the result line), the player's data left alone.</summary>
+    private static int RunOnItsOwn(AppOptions options)
+    {
+        InputRecording? recording = null;
+        if (options.ReplayPath is { } path)
+        {
+            try
+            {
+                recording = InputRecordReader.ReadFile(path);
+            }
+            catch (RecordingFormatException e)
+            {
+                Console.Error.WriteLine($"PilePick: cannot replay {path}: {e.Message}");
+                return 2;
+            }
+        }
+        Log.Sink = static (level, message) =>
+        {
+            if (level >= LogLevel.Warning)
+                Console.Error.WriteLine($"[{level}] {message}");
+        };
+        try
+        {
+            UI_Config.CheckStartupAssets();
+        }
+        catch (ConfigException e)
+        {
+            Console.Error.WriteLine($"PilePick cannot start: {e.Message}");
+            return 3;
+        }
+        try
+        {
+            using IRecordedSession session = new ReplaySession(recording!);
+            return options.Headless ? RunHeadless(session) : RunWindowed(options, "", session);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"PilePick: fatal: {e}");
+            return 1;
+        }
+        finally
+        {
+            StatisticData.instance?.Dispose();
+        }
+    }
+
+    /// <summary>A recorded or replayed run without a window.</summary>
+    private static int RunHeadless(IRecordedSession session)
+    {
+        PhysicsWorld.WarmUp();
+        var loop = new GameLoop(new Scene("Main"), new ManualTimeSource());
+        session.Build(loop);
+        for (int i = 0; session.FrameLimit == 0 || i < session.FrameLimit; i++)
+            session.RunFrame();
+        return session.Finish();
+    }
+
+    private static void ApplyLanguage(AppOptions options)
     {
         if (options.Language is { } lang)
         {
@@ -121,6 +213,11 @@ public static class Program
                 UserData.SetFirstLoginGame();
             }
         }
+    }
+
+    private static void StartGame(Scene scene, AppOptions options, string dataDir)
+    {
+        ApplyLanguage(options);
         GameStartup.Build(scene, dataDir, Environment.GetEnvironmentVariable);
         if (options.Autoplay)
             scene.CreateObject("Autoplayer").AddComponent<Autoplayer>().Tapped += name => Log.Info($"autoplay: {name}");
@@ -128,7 +225,7 @@ public static class Program
             scene.CreateObject("StartChoices").AddComponent<StartChoices>().OpenScreen = screen;
     }
 
-    private static int RunWindowed(AppOptions options, string dataDir)
+    private static int RunWindowed(AppOptions options, string dataDir, IRecordedSession? session = null)
     {
         IAssetSource files = Platform.Assets;
         string? fontFile = FontLocator.Find(files);
@@ -145,16 +242,27 @@ public static class Program
             IconPath = icon,
             Icon = icon is null ? AppIcon.Paint() : null,
             FontFile = fontFile,
-            Hidden = options.ScreenshotPath is not null,
+            Hidden = options.ScreenshotPath is not null || options.ShowcaseFolder is not null,
             // Screenshots keep their fixed size whatever the monitor.
-            FitToMonitor = options.ScreenshotPath is null,
-        });
+            FitToMonitor = options.ScreenshotPath is null && options.ShowcaseFolder is null,
+        })
+        {
+            // A replayed run takes its focus from the recording, not from this window.
+            ReportsFocus = session is not ReplaySession,
+        };
         // Before any scene builds physics of its own: the warm-up world is then the only one alive.
         physicsWarmUp.Wait();
+        if (options.ShowcaseFolder is { } showcase)
+            return TrayShowcase.Run(host, showcase);
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
+        using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, scene) : null;
         LevelRun? run = null;
-        if (options.Level is { } level)
+        if (session is not null)
+        {
+            session.Build(loop);
+        }
+        else if (options.Level is { } level)
         {
             run = new LevelRun(level, options.Autoplay);
             run.Build(scene);
@@ -181,7 +289,10 @@ public static class Program
         host.Canvas.BoldFonts = bold;
         try
         {
-            return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
+            if (session is null)
+                return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
+            host.Run(_ => session.RunFrame(), new SceneRenderSource(scene), session.FrameLimit);
+            return session.Finish();
         }
         finally
         {

@@ -53,8 +53,11 @@ public partial class CM_Game
             if (mouseState == PlayState.Bump)
                 m_MouseCapsule_Obj?.SetActive(false);
             else if (curObj is { IsDestroyed: false } && curObj.GetComponent<CM_Model>() is { } model
-                     && model.modelState != ModelState.OnBucket)
-                CM_Trash.instance?.OnAddObj(curObj);
+                     && model.modelState != ModelState.OnBucket && CM_Trash.instance is { } tray)
+            {
+                FieldHooks.Feedback?.OnPlay_Game_Pick(1f);
+                tray.OnAddObj(curObj);
+            }
             curObj = null;
             mouseState = PlayState.Selected;
         }

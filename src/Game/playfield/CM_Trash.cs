@@ -75,6 +75,8 @@ public partial class CM_Trash : Component
             model.isOnRate = true;
             if (same == 2)
                 EliminateObj(obj);
+            else
+                StartRoutine(ILand(obj));
         }
 
         if (objList.Count == SlotCount)
@@ -100,6 +102,14 @@ public partial class CM_Trash : Component
         FieldHooks.Outcome?.OnAddStar();
         FieldHooks.Feedback?.PlayShakeType(2);
         StartRoutine(updatePos());
+    }
+
+    // The flight's end is heard, unless the object left the tray while still flying.
+    private IEnumerator ILand(GameObject obj)
+    {
+        yield return new WaitForSeconds(StaticData.modelMoveAnimTime);
+        if (objList.Contains(obj))
+            FieldHooks.Feedback?.OnPlay_Game_Land(1f);
     }
 
     public IEnumerator updatePos()

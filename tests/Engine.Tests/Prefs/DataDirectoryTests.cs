@@ -15,12 +15,30 @@ public sealed class DataDirectoryTests
     [InlineData("", "XDG_DATA_HOME=relative/xdg;HOME=ROOT/home", "ROOT/home/.local/share/pilepick")]
     [InlineData("", "HOME=ROOT/home", "ROOT/home/.local/share/pilepick")]
     [InlineData("--data-dir-x|ROOT/nope", "HOME=ROOT/home", "ROOT/home/.local/share/pilepick")]
+    [InlineData("", "APPDATA=ROOT/roaming;HOME=ROOT/home", "ROOT/home/.local/share/pilepick")]
     public void TheFirstSourceThatIsSetWins(string args, string env, string expected)
     {
         string root = Path.Combine(Path.GetTempPath(), "dd-root");
         string Rooted(string s) => s.Replace("ROOT", root).Replace('/', Path.DirectorySeparatorChar);
 
-        string resolved = DataDirectory.Resolve(Split(Rooted(args), '|'), Variables(Rooted(env)), App, Override);
+        string resolved = DataDirectory.Resolve(Split(Rooted(args), '|'), Variables(Rooted(env)), App, Override, windows: false);
+
+        Assert.Equal(Path.GetFullPath(Rooted(expected)), resolved);
+    }
+
+    // Windows: roaming application data, unless an option or the override says otherwise.
+    [Theory]
+    [InlineData("", "APPDATA=ROOT/roaming;XDG_DATA_HOME=ROOT/xdg;HOME=ROOT/home", "ROOT/roaming/pilepick")]
+    [InlineData("", "PILEPICK_DATA_DIR=ROOT/env;APPDATA=ROOT/roaming", "ROOT/env")]
+    [InlineData("--data-dir|ROOT/arg", "APPDATA=ROOT/roaming", "ROOT/arg")]
+    [InlineData("", "APPDATA=;HOME=ROOT/home", "ROOT/home/.local/share/pilepick")]
+    [InlineData("", "APPDATA=relative;HOME=ROOT/home", "ROOT/home/.local/share/pilepick")]
+    public void OnWindowsTheRoamingFolderStandsInForTheHomeConventions(string args, string env, string expected)
+    {
+        string root = Path.Combine(Path.GetTempPath(), "dd-root");
+        string Rooted(string s) => s.Replace("ROOT", root).Replace('/', Path.DirectorySeparatorChar);
+
+        string resolved = DataDirectory.Resolve(Split(Rooted(args), '|'), Variables(Rooted(env)), App, Override, windows: true);
 
         Assert.Equal(Path.GetFullPath(Rooted(expected)), resolved);
     }

@@ -13,6 +13,7 @@ public sealed class ScriptedField : ILevelField
 
     public int FieldObjectCount { get; set; }
     public int TrayCount { get; set; }
+    public int TraySlots { get; set; } = 7;
 
     public int Builds { get; private set; }
     public int Magnets { get; private set; }

@@ -29,6 +29,7 @@ public sealed class GameStartup
         FieldKinds.RegisterAll(Platform.Prefabs);
         scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
         scene.CreateObject("Music").AddComponent<CM_Music>();
+        scene.CreateObject("ProfileNotices").AddComponent<ProfileNotices>();
         FieldHooks.Feedback = new HubFieldFeedback();
 
         Camera camera = FieldBuilder.CreateCamera(scene);

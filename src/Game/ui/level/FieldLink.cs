@@ -43,6 +43,8 @@ public sealed class FieldLink : ILevelField
 
     public int TrayCount => CM_Trash.instance?.objList.Count ?? 0;
 
+    public int TraySlots => CM_Trash.instance?.SlotCount ?? 0;
+
     public void OnStartGame() => Game?.OnStartGame();
 
     public void OnShow_Game_True() => CM_GameTra.instance?.OnShow_Game_True();

@@ -20,6 +20,9 @@ public interface ILevelField
     /// <summary>Objects waiting in the tray.</summary>
     int TrayCount { get; }
 
+    /// <summary>Slots the tray has; the level is lost when all are taken.</summary>
+    int TraySlots { get; }
+
     /// <summary>Empties the field, builds the level of the recent level number and starts play.</summary>
     void OnStartGame();
 

@@ -84,6 +84,7 @@ public partial class UI_Play
         if (State == GameState.Result)
             return;
         State = GameState.Result;
+        CM_Music.instance?.OnPlay_Game_Fail(1);
         UIManager.ShowRelive();
     }
 
@@ -93,6 +94,7 @@ public partial class UI_Play
         if (State == GameState.Result)
             return;
         State = GameState.Result;
+        CM_Music.instance?.OnPlay_Game_Fail(1);
         UIManager.ShowFail();
     }
 

@@ -45,7 +45,7 @@ public partial class UI_Play
         curCreateTime = 0f;
         Stage.star = 0;
         OnInit_Star();
-        UiText.Set(m_CurLevel_Text, "LEVEL " + UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture));
+        UiText.Set(m_CurLevel_Text, UI_Config.GetTxt(TextKeys.PlayLevel, UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture)));
         SetShown(m_Panel_Obj, true);
         OnInit_Btn();
         yield return new WaitForSeconds(0.5f);

@@ -57,6 +57,18 @@ public sealed class UI_PlayLayout : IScreenLayout
         screen.m_Return_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "Return", "Sprites/Icons/return", Vector2.Zero, false, out screen.m_ReturnNum_Text);
         screen.m_CoolTime_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "CoolTime", "Sprites/Icons/freeze", new Vector2(260f, 0f), false, out screen.m_CoolTimeNum_Text);
 
+        // Above the tray, pulsing while only one slot is left.
+        Image warn = ui.Box(root.Transform, "TrayWarn", new Vector2(520f, 90f), UiStyle.Danger, new Vector2(0f, 560f + BannerClearance),
+            UiAnchor.Bottom, pill: true);
+        UiBuilder.OnColour(ui.Label(warn.Transform, TextKeys.PlayTrayWarn, new Vector2(-40f, -10f), default, UiAnchor.Stretch,
+            UiStyle.BodySize, bold: true));
+        Scale_Anim pulse = warn.GameObject.AddComponent<Scale_Anim>();
+        pulse.startScale = 1f;
+        pulse.endScale = 1.08f;
+        pulse.scaleSpeed = 0.4f;
+        warn.GameObject.SetActive(false);
+        screen.m_TrayWarn_Obj = warn.GameObject;
+
         GameObject skip = ui.Button(root.Transform, "Skip", LevelLayoutParts.Unbound, "Sprites/Icons/arrow_right", "txt_common_skip",
             ButtonLook.Accept, new Vector2(400f, UiStyle.SmallButtonSize.Y), new Vector2(0f, 300f + BannerClearance), UiAnchor.Bottom).GameObject;
         skip.SetActive(false);

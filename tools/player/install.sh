@@ -1,0 +1,39 @@
+#!/bin/sh
+# Adds PilePick to your own desktop menu; no root needed. Run it from the unpacked folder, and
+# again after moving the folder.   ./install.sh --uninstall   takes the entry out again.
+set -eu
+here=$(cd "$(dirname "$0")" && pwd)
+data=${XDG_DATA_HOME:-$HOME/.local/share}
+apps=$data/applications
+icons=$data/icons/hicolor
+
+if [ "${1:-}" = "--uninstall" ]; then
+  rm -f "$apps/pilepick.desktop"
+  for dir in "$here"/icons/hicolor/*/; do
+    rm -f "$icons/$(basename "$dir")/apps/pilepick.png"
+  done
+  echo "PilePick is no longer in your menu (the game folder and your progress are untouched)."
+  exit 0
+fi
+
+# A desktop entry's command line cannot hold these characters without escapes menus disagree on.
+case $here in
+  *[\"\`\$\\%]* | *"
+"*)
+    echo "Move the PilePick folder to a path without \" \` \$ \\ % or line breaks, then run this again." >&2
+    exit 1 ;;
+esac
+
+mkdir -p "$apps"
+for dir in "$here"/icons/hicolor/*/; do
+  size=$(basename "$dir")
+  mkdir -p "$icons/$size/apps"
+  cp "$dir/apps/pilepick.png" "$icons/$size/apps/pilepick.png"
+done
+entry=$apps/pilepick.desktop
+grep -v '^Exec=' "$here/pilepick.desktop" > "$entry.tmp"
+printf 'Exec="%s"\nPath=%s\n' "$here/PilePick" "$here" >> "$entry.tmp"
+mv "$entry.tmp" "$entry"
+command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database "$apps" >/dev/null 2>&1 || true
+command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$icons" >/dev/null 2>&1 || true
+echo "PilePick is in your menu ($entry)."
