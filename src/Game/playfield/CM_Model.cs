@@ -188,11 +188,11 @@ public partial class CM_Model : Component, ICollisionHandler
         return true;
     }
 
-    /// <summary>Asleep, or slow enough in both motions to fall asleep: a velocity written now would
-    /// only restart the body's wait for sleep, and a pile written to every step never sleeps.</summary>
+    /// <summary>Slow enough in both motions to fall asleep (a sleeping body does not move at all): a
+    /// velocity written now would only restart its wait for sleep, and a pile written to every
+    /// step never sleeps.</summary>
     private static bool IsResting(Rigidbody body) =>
-        body.IsSleeping()
-        || body.Velocity.Length() <= body.SleepThreshold && body.AngularVelocity.Length() <= body.SleepAngularThreshold;
+        body.Velocity.Length() <= body.SleepThreshold && body.AngularVelocity.Length() <= body.SleepAngularThreshold;
 
     /// <summary>A display piece for the win screen, which parents it first.</summary>
     public void OnInit_Award(Vector3 _pos)
