@@ -106,7 +106,10 @@ public static class TextKeys
 
     // Shop
     public const string ShopTitle = "txt_shop_title";
+    /// <summary>The shop's three bundles: the one videos pay for, the bought one, the big bought one.</summary>
+    public const string ShopBundleStarter = "txt_shop_bundle_starter";
     public const string ShopBundle = "txt_shop_bundle";
+    public const string ShopBundleMega = "txt_shop_bundle_mega";
     public const string ShopWatchAds = "txt_shop_watch_ads";
     public const string ShopFreeGold = "txt_shop_free_gold";
     public const string ShopGoldPack = "txt_shop_gold_pack";
