@@ -53,7 +53,7 @@ public sealed class UI_Prompt : UIParent, IKindScreen
     public void Init(int _type)
     {
         if (m_Prompt_Info_Text is not null)
-            m_Prompt_Info_Text.text = GetTxt(TextKeys.PromptInfo(_type));
+            m_Prompt_Info_Text.text = WithLineBreaks(GetTxt(TextKeys.PromptInfo(_type)));
         isStart = true;
     }
 
