@@ -22,6 +22,10 @@ public sealed record AppOptions
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
     public UI_Config.Lang? Language { get; init; }
+    /// <summary>Where the run's input is recorded.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>A recording to play back.</summary>
+    public string? ReplayPath { get; init; }
     public string? SoundRecordPath { get; init; }
 
     public const string Usage = """
@@ -44,6 +48,10 @@ public sealed record AppOptions
           --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
+          --record FILE      write the run's input and start (seed, clock, profile) to FILE, on
+                             fixed 1/60 s frames; prints the end state line when the run ends
+          --replay FILE      play a recording back (in the window, or --headless) on a copy of
+                             its profile, then print one JSON line of the state the player sees
           --record-sound PATH  mix every sound the run plays into a WAV file at exit and log
                              each clip's level (works headless too)
         """;
@@ -128,6 +136,16 @@ public sealed record AppOptions
                         return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
                     o = o with { Language = lang };
                     break;
+                case "--record":
+                    if (NonEmpty(Value()) is not { } record)
+                        return (null, "--record needs a file path");
+                    o = o with { RecordPath = record };
+                    break;
+                case "--replay":
+                    if (NonEmpty(Value()) is not { } replay)
+                        return (null, "--replay needs a recording file");
+                    o = o with { ReplayPath = replay };
+                    break;
                 default:
                     return (null, $"unknown option: {arg}");
             }
@@ -147,14 +165,36 @@ public sealed record AppOptions
         }
         else if (o.Seeds is not null)
             return (null, "--seeds goes with --levels");
+        if (RecordedRunFault(o) is { } fault)
+            return (null, fault);
         if (o.Headless && o.ScreenshotPath is not null)
             return (null, "--screenshot needs a window; drop --headless");
         // Autoplay of one level stops once it is decided (or its clock runs out).
-        if (o.Headless && o.Frames is null && !(o.Autoplay && (o.Level is not null || o.Levels is not null)))
+        if (o.Headless && o.Frames is null && !(o.Autoplay && (o.Level is not null || o.Levels is not null))
+            && o.ReplayPath is null)
             return (null, "--headless needs --frames N");
         if (o.ScreenshotPath is not null && o.Frames is null)
             o = o with { Frames = 30 };
         return (o, null);
+    }
+
+    /// <summary>What a recorded or replayed run cannot be combined with: anything that
+    /// starts the game other than the recording says, or drives it besides the recorded input.</summary>
+    private static string? RecordedRunFault(AppOptions o)
+    {
+        string? other = o.Autoplay ? "--autoplay" : o.Level is not null ? "--level" : o.Demo ? "--demo"
+            : o.OpenScreen is not null ? "--open" : o.ScreenshotPath is not null ? "--screenshot" : null;
+        if (o.ReplayPath is not null)
+        {
+            if (o.RecordPath is not null)
+                return "--replay plays a recording as it is: drop --record";
+            string? extra = other ?? (o.Seed is not null ? "--seed" : o.Frames is not null ? "--frames" : o.Language is not null ? "--lang" : null);
+            if (extra is not null)
+                return $"--replay takes its start from the recording: drop {extra}";
+        }
+        else if (o.RecordPath is not null && other is not null)
+            return $"--record records the game as the player starts it: drop {other}";
+        return null;
     }
 
     /// <summary>"A-B" with 1 ≤ A ≤ B, or a single level "A".</summary>

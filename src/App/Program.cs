@@ -27,6 +27,9 @@ public static class Program
             return 0;
         }
 
+        if (options.ReplayPath is not null)
+            return RunOnItsOwn(options);
+
         string dataDir = options.DataDir is { } given
             ? Path.GetFullPath(given)
             : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
@@ -34,8 +37,9 @@ public static class Program
         // One copy of the game writes a data folder; a second one on it runs without saving anything.
         using var folderLock = FolderLock.Take(dataDir);
         bool heldElsewhere = folderLock.HeldElsewhere;
-        // Standard output carries the result line alone in headless autoplay.
-        using var log = new LogFile(heldElsewhere ? null : dataDir) { AllToStandardError = autoplayLevel };
+        // Standard output carries the result line alone in headless autoplay and recording.
+        bool resultLineOnly = autoplayLevel || (options.Headless && options.RecordPath is not null);
+        using var log = new LogFile(heldElsewhere ? null : dataDir) { AllToStandardError = resultLineOnly };
         Log.Sink = log.Write;
         Log.Info($"PilePick {AppVersion.Text}");
         if (heldElsewhere)
@@ -64,6 +68,13 @@ public static class Program
         using var stopSignals = new StopSignals();
         try
         {
+            if (options.RecordPath is { } record)
+            {
+                ApplyLanguage(options);
+                using var session = new RecordSession(record, options.Seed ?? Environment.TickCount,
+                    options.Headless ? HeadlessEngine.DefaultFrameTime : SessionStart.WindowFrameTime, options.Frames ?? 0);
+                return options.Headless ? RunHeadless(session) : RunWindowed(options, dataDir, session);
+            }
             return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
         }
         catch (Exception e)
@@ -116,7 +127,65 @@ public static class Program
         ? Enumerable.Range(1, n).ToArray()
         : [options.Seed ?? DefaultAutoplaySeed];
 
-    private static void StartGame(Scene scene, AppOptions options, string dataDir)
+    /// <summary>A replay: its own profile and folder, the log on standard error
+    /// only (standard output carries the result line), the player's data left alone.</summary>
+    private static int RunOnItsOwn(AppOptions options)
+    {
+        InputRecording? recording = null;
+        if (options.ReplayPath is { } path)
+        {
+            try
+            {
+                recording = InputRecordReader.ReadFile(path);
+            }
+            catch (RecordingFormatException e)
+            {
+                Console.Error.WriteLine($"PilePick: cannot replay {path}: {e.Message}");
+                return 2;
+            }
+        }
+        Log.Sink = static (level, message) =>
+        {
+            if (level >= LogLevel.Warning)
+                Console.Error.WriteLine($"[{level}] {message}");
+        };
+        try
+        {
+            UI_Config.CheckStartupAssets();
+        }
+        catch (ConfigException e)
+        {
+            Console.Error.WriteLine($"PilePick cannot start: {e.Message}");
+            return 3;
+        }
+        try
+        {
+            using IRecordedSession session = new ReplaySession(recording!);
+            return options.Headless ? RunHeadless(session) : RunWindowed(options, "", session);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"PilePick: fatal: {e}");
+            return 1;
+        }
+        finally
+        {
+            StatisticData.instance?.Dispose();
+        }
+    }
+
+    /// <summary>A recorded or replayed run without a window.</summary>
+    private static int RunHeadless(IRecordedSession session)
+    {
+        PhysicsWorld.WarmUp();
+        var loop = new GameLoop(new Scene("Main"), new ManualTimeSource());
+        session.Build(loop);
+        for (int i = 0; session.FrameLimit == 0 || i < session.FrameLimit; i++)
+            session.RunFrame();
+        return session.Finish();
+    }
+
+    private static void ApplyLanguage(AppOptions options)
     {
         if (options.Language is { } lang)
         {
@@ -128,6 +197,11 @@ public static class Program
                 UserData.SetFirstLoginGame();
             }
         }
+    }
+
+    private static void StartGame(Scene scene, AppOptions options, string dataDir)
+    {
+        ApplyLanguage(options);
         GameStartup.Build(scene, dataDir, Environment.GetEnvironmentVariable);
         if (options.Autoplay)
             scene.CreateObject("Autoplayer").AddComponent<Autoplayer>().Tapped += name => Log.Info($"autoplay: {name}");
@@ -135,7 +209,7 @@ public static class Program
             scene.CreateObject("StartChoices").AddComponent<StartChoices>().OpenScreen = screen;
     }
 
-    private static int RunWindowed(AppOptions options, string dataDir)
+    private static int RunWindowed(AppOptions options, string dataDir, IRecordedSession? session = null)
     {
         IAssetSource files = Platform.Assets;
         string? fontFile = FontLocator.Find(files);
@@ -155,14 +229,22 @@ public static class Program
             Hidden = options.ScreenshotPath is not null,
             // Screenshots keep their fixed size whatever the monitor.
             FitToMonitor = options.ScreenshotPath is null,
-        });
+        })
+        {
+            // A replayed run takes its focus from the recording, not from this window.
+            ReportsFocus = session is not ReplaySession,
+        };
         // Before any scene builds physics of its own: the warm-up world is then the only one alive.
         physicsWarmUp.Wait();
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
         using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, scene) : null;
         LevelRun? run = null;
-        if (options.Level is { } level)
+        if (session is not null)
+        {
+            session.Build(loop);
+        }
+        else if (options.Level is { } level)
         {
             run = new LevelRun(level, options.Autoplay);
             run.Build(scene);
@@ -189,7 +271,10 @@ public static class Program
         host.Canvas.BoldFonts = bold;
         try
         {
-            return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
+            if (session is null)
+                return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
+            host.Run(_ => session.RunFrame(), new SceneRenderSource(scene), session.FrameLimit);
+            return session.Finish();
         }
         finally
         {

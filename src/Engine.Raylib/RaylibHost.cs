@@ -57,6 +57,10 @@ public sealed class RaylibHost : IDisposable
 
     public bool CloseRequested => Application.QuitRequested || WindowShouldClose();
 
+    /// <summary>Whether the window's focus is passed on to <see cref="Application"/> each frame;
+    /// off when something else (a replayed recording) owns it.</summary>
+    public bool ReportsFocus { get; init; } = true;
+
     /// <summary>Runs frames until the window closes, or for maxFrames when that is positive;
     /// then saves the game view to screenshotPath when one is given. Returns the exit code.</summary>
     public int Run(Action<float> tick, IRenderSource source, int maxFrames = 0, string? screenshotPath = null)
@@ -79,7 +83,8 @@ public sealed class RaylibHost : IDisposable
     {
         UpdateView();
         // Leaving the window (or minimising it) counts as going to the background.
-        Application.SetFocused(IsWindowFocused());
+        if (ReportsFocus)
+            Application.SetFocused(IsWindowFocused());
         input.Poll(Letterbox);
         if (Input.GetKeyDown(KeyCode.F11))
         {

@@ -61,6 +61,17 @@ public class AppOptionsTests
     [InlineData("--autoplay --levels 1-3 --seeds 0", "--seeds")]
     [InlineData("--headless --autoplay --level 3 --seeds 2", "--seeds")]
     [InlineData("--autoplay --levels 1-3 --screenshot a.png", "--screenshot")]
+    [InlineData("--record", "--record")]
+    [InlineData("--replay --headless", "--replay")]
+    [InlineData("--record a.rec --autoplay", "--autoplay")]
+    [InlineData("--record a.rec --level 3", "--level")]
+    [InlineData("--record a.rec --open UI_Shop", "--open")]
+    [InlineData("--headless --record a.rec", "--frames")]
+    [InlineData("--replay a.rec --record b.rec", "--record")]
+    [InlineData("--replay a.rec --seed 3", "--seed")]
+    [InlineData("--replay a.rec --frames 3", "--frames")]
+    [InlineData("--replay a.rec --lang English", "--lang")]
+    [InlineData("--replay a.rec --demo", "--demo")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
     {
         var (options, error) = AppOptions.Parse(Split(line), _ => null);
@@ -74,6 +85,17 @@ public class AppOptionsTests
         var run = Parse("--headless --autoplay --level 7 --seed 2");
         Assert.Null(run.Frames);
         Assert.Equal((7, 2), (run.Level, run.Seed));
+    }
+
+    [Theory]
+    [InlineData("--replay run.rec --headless", null, "run.rec")]
+    [InlineData("--replay run.rec", null, "run.rec")]
+    [InlineData("--record run.rec --seed 4 --lang Japanese", "run.rec", null)]
+    [InlineData("--headless --record run.rec --frames 60", "run.rec", null)]
+    public void RecordingAndReplayTakeAFile(string line, string? record, string? replay)
+    {
+        var o = Parse(line);
+        Assert.Equal((record, replay), (o.RecordPath, o.ReplayPath));
     }
 
     [Theory]

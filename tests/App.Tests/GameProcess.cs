@@ -11,7 +11,16 @@ internal sealed partial class GameProcess : IDisposable
 {
     public static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
-    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+    public sealed record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        public string[] Lines => Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    /// <summary>Runs the game with args, in a fresh data folder unless args name one.</summary>
+    public static Result Run(params string[] args) =>
+        args.Contains("--data-dir")
+            ? Run(new Dictionary<string, string?>(), args)
+            : Run(new Dictionary<string, string?>(), [.. args, "--data-dir", Directory.CreateTempSubdirectory("pilepick-run").FullName]);
 
     private readonly Process process;
     private readonly List<string> output = [];
