@@ -29,6 +29,10 @@ public sealed record AppOptions
     public string? SoundRecordPath { get; init; }
     /// <summary>The window's size in pixels when given (the reference is 540 x 960).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+    public string? ShowcaseFolder { get; init; }
+
+    /// <summary>Where <c>--showcase tray</c> writes when no folder follows it.</summary>
+    public const string DefaultShowcaseFolder = "showcase";
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -48,6 +52,9 @@ public sealed record AppOptions
           --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
           --demo             show the physics and interface demo instead of the game
           --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
+          --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
+                             kind (tray-KIND.png, with tray-empty.png), into DIR (default
+                             showcase), then exit
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
           --record FILE      write the run's input and start (seed, clock, profile) to FILE, on
@@ -139,6 +146,11 @@ public sealed record AppOptions
                         return (null, "--open needs a screen name, e.g. UI_Shop");
                     o = o with { OpenScreen = screen };
                     break;
+                case "--showcase":
+                    if (Value() != "tray")
+                        return (null, "--showcase needs what to show: tray");
+                    o = o with { ShowcaseFolder = Value() ?? DefaultShowcaseFolder };
+                    break;
                 case "--lang":
                     if (!TryName(Value(), out UI_Config.Lang lang))
                         return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
@@ -175,6 +187,8 @@ public sealed record AppOptions
             return (null, "--seeds goes with --levels");
         if (RecordedRunFault(o) is { } fault)
             return (null, fault);
+        if (o.Headless && o.ShowcaseFolder is not null)
+            return (null, "--showcase needs a window; drop --headless");
         if (o.Headless && o.ScreenshotPath is not null)
             return (null, "--screenshot needs a window; drop --headless");
         // Autoplay of one level stops once it is decided (or its clock runs out).

@@ -12,7 +12,7 @@ public static class ScreenCalls
     public const int GoldShortPrompt = 0;
 
     /// <summary>The home gift box's note on how chests are earned, and a locked tab's "coming soon".</summary>
-    public const int GiftPrompt = 2, LockedPrompt = 3;
+    public const int GiftPrompt = UI_Prompt.HowChests, LockedPrompt = UI_Prompt.ComingSoon;
 
     public static T? Open<T>(UIID id) where T : class
     {
