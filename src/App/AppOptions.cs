@@ -29,6 +29,10 @@ public sealed record AppOptions
     /// <summary>A recording to play back.</summary>
     public string? ReplayPath { get; init; }
     public string? SoundRecordPath { get; init; }
+    public string? ShowcaseFolder { get; init; }
+
+    /// <summary>Where <c>--showcase tray</c> writes when no folder follows it.</summary>
+    public const string DefaultShowcaseFolder = "showcase";
 
     /// <summary>Runs that play levels or open screens on whatever profile they start with get a
     /// throwaway one instead, unless a data folder is named.</summary>
@@ -39,7 +43,7 @@ public sealed record AppOptions
     public bool IsDeveloperRun =>
         Level is not null || Levels is not null || OpenScreen is not null || Autoplay || Demo || Headless
         || ScreenshotPath is not null || Frames is not null || Seed is not null || Seeds is not null
-        || RecordPath is not null || SoundRecordPath is not null;
+        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null;
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -62,6 +66,9 @@ public sealed record AppOptions
           --demo             show the physics and interface demo instead of the game
           --open SCREEN      open a screen or home page once loading is over (e.g. UI_Shop or
                              shop, UI_Setting, UI_Win; a wrong name lists them all)
+          --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
+                             kind (tray-KIND.png, with tray-empty.png), into DIR (default
+                             showcase), then exit
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
           --record FILE      write the run's input and start (seed, clock, profile) to FILE, on
@@ -148,6 +155,11 @@ public sealed record AppOptions
                             + " (any case; the UI_ in front may be left out)");
                     o = o with { OpenScreen = screen, OpenPage = page };
                     break;
+                case "--showcase":
+                    if (Value() != "tray")
+                        return (null, "--showcase needs what to show: tray");
+                    o = o with { ShowcaseFolder = Value() ?? DefaultShowcaseFolder };
+                    break;
                 case "--lang":
                     if (!TryName(Value(), out UI_Config.Lang lang))
                         return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
@@ -184,6 +196,8 @@ public sealed record AppOptions
             return (null, "--seeds goes with --levels");
         if (RecordedRunFault(o) is { } fault)
             return (null, fault);
+        if (o.Headless && o.ShowcaseFolder is not null)
+            return (null, "--showcase needs a window; drop --headless");
         if (o.Headless && o.ScreenshotPath is not null)
             return (null, "--screenshot needs a window; drop --headless");
         // Autoplay of one level stops once it is decided (or its clock runs out).

@@ -237,9 +237,9 @@ public static class Program
             IconPath = icon,
             Icon = icon is null ? AppIcon.Paint() : null,
             FontFile = fontFile,
-            Hidden = options.ScreenshotPath is not null,
+            Hidden = options.ScreenshotPath is not null || options.ShowcaseFolder is not null,
             // Screenshots keep their fixed size whatever the monitor.
-            FitToMonitor = options.ScreenshotPath is null,
+            FitToMonitor = options.ScreenshotPath is null && options.ShowcaseFolder is null,
         })
         {
             // A replayed run takes its focus from the recording, not from this window.
@@ -247,6 +247,8 @@ public static class Program
         };
         // Before any scene builds physics of its own: the warm-up world is then the only one alive.
         physicsWarmUp.Wait();
+        if (options.ShowcaseFolder is { } showcase)
+            return TrayShowcase.Run(host, showcase);
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
         using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, scene) : null;

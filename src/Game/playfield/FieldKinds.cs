@@ -12,6 +12,7 @@ public static class FieldKinds
         {
             var model = template.AddComponent<CM_Model>();
             model.colliderType = KindCatalog.ColliderTypeOf(template);
+            model.trayPose = TrayPose.Measure(template);
         });
         LevelLayouts.RegisterAll(library);
     }
