@@ -29,6 +29,8 @@ public sealed record AppOptions
     /// <summary>A recording to play back.</summary>
     public string? ReplayPath { get; init; }
     public string? SoundRecordPath { get; init; }
+    /// <summary>The window's size in pixels when given (the reference is 540 x 960).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     public string? ShowcaseFolder { get; init; }
 
     /// <summary>Where <c>--showcase tray</c> writes when no folder follows it.</summary>
@@ -75,6 +77,7 @@ public sealed record AppOptions
                              fixed 1/60 s frames; prints the end state line when the run ends
           --replay FILE      play a recording back (in the window, or --headless) on a copy of
                              its profile, then print one JSON line of the state the player sees
+          --window WxH       open the window at that size, e.g. 1280x720 (wide) or 400x960 (narrow)
           --record-sound PATH  mix every sound the run plays into a WAV file at exit and log
                              each clip's level (works headless too)
         """;
@@ -118,6 +121,11 @@ public sealed record AppOptions
                     if (NonEmpty(Value()) is not { } path)
                         return (null, "--screenshot needs a file path");
                     o = o with { ScreenshotPath = path };
+                    break;
+                case "--window":
+                    if (!TryWindowSize(Value(), out var size))
+                        return (null, "--window needs a size such as 540x960");
+                    o = o with { WindowSize = size };
                     break;
                 case "--record-sound":
                     if (NonEmpty(Value()) is not { } wav)
@@ -245,6 +253,17 @@ public sealed record AppOptions
     // Names only: a number would quietly pick whichever entry has that value.
     private static bool TryName<T>(string? text, out T value) where T : struct, Enum =>
         Enum.TryParse(text, ignoreCase: true, out value) && Enum.IsDefined(value) && !char.IsAsciiDigit(text![0]);
+
+    private static bool TryWindowSize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        string[] parts = (text ?? "").Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || w < 100 || h < 100 || w > 8192 || h > 8192)
+            return false;
+        size = (w, h);
+        return true;
+    }
 
     private static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }

@@ -240,6 +240,8 @@ public static class Program
             Hidden = options.ScreenshotPath is not null || options.ShowcaseFolder is not null,
             // Screenshots keep their fixed size whatever the monitor.
             FitToMonitor = options.ScreenshotPath is null && options.ShowcaseFolder is null,
+            Width = options.WindowSize?.Width ?? 540,
+            Height = options.WindowSize?.Height ?? 960,
         })
         {
             // A replayed run takes its focus from the recording, not from this window.

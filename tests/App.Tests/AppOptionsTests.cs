@@ -26,6 +26,15 @@ public class AppOptionsTests
     }
 
     [Fact]
+    public void TheWindowSizeAndTheSoundRecordingAreTaken()
+    {
+        var o = Parse("--window 1280x720 --record-sound play.wav");
+        Assert.Equal((1280, 720), o.WindowSize);
+        Assert.Equal("play.wav", o.SoundRecordPath);
+        Assert.Null(Parse("").WindowSize);
+    }
+
+    [Fact]
     public void ScreensAndLanguagesAreReadByNameInAnyCase()
     {
         var o = Parse("--open ui_setting --lang japanese --level 7 --autoplay --seed 3");
@@ -52,6 +61,11 @@ public class AppOptionsTests
     [InlineData("--headless --level 3", "--headless")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
     [InlineData("--fly", "unknown option")]
+    [InlineData("--window 540", "--window")]
+    [InlineData("--window 540x", "--window")]
+    [InlineData("--window -540x960", "--window")]
+    [InlineData("--window 50x960", "--window")]
+    [InlineData("--record-sound", "--record-sound")]
     [InlineData("--autoplay --levels 3-2", "--levels")]
     [InlineData("--autoplay --levels 0-2", "--levels")]
     [InlineData("--autoplay --levels 1-x", "--levels")]

@@ -20,6 +20,9 @@ public partial class CM_Trash : Component
 
     public int SlotCount => objPos_Tra.Length;
 
+    /// <summary>Where the last cleared triple met, until someone takes it (its stars fly from there).</summary>
+    public System.Numerics.Vector3? lastClearPoint;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -92,6 +95,7 @@ public partial class CM_Trash : Component
                 deleteObjList.Add(entry);
         }
         System.Numerics.Vector3 meeting = deleteObjList[deleteObjList.Count > 1 ? 1 : 0].Transform.Position;
+        lastClearPoint = meeting;
         foreach (GameObject entry in deleteObjList)
         {
             objList.Remove(entry);

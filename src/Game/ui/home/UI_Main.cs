@@ -158,6 +158,7 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
         UiButtons.Bind(m_NoADs_Btn_Obj, OnClick_NoADs_Btn);
         UiButtons.Bind(m_SpecialOffer_Btn_Obj, OnClick_SpecialOffer_Btn);
         UiButtons.Bind(m_StartGame_Btn_Obj, OnClick_StartGame_Btn);
+        UiButtons.Bind(m_Gift_Btn_Obj, OnClick_Gift_Btn);
         UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
         UiButtons.Bind(m_AddPower_Btn_Obj, OnClick_AddPower_Btn);
         UiButtons.Bind(m_Setting_Btn_Obj, OnClick_Setting_Btn);
