@@ -17,13 +17,31 @@ results = []
 
 def start(data, args, out):
     env = {k: v for k, v in os.environ.items() if not k.startswith("PILEPICK_")}
-    return subprocess.Popen(["dotnet", DLL, *args, "--data-dir", data], stdout=out, stderr=subprocess.STDOUT, env=env)
+    return subprocess.Popen(["dotnet", DLL, *args, "--data-dir", data], stdout=out, stderr=subprocess.STDOUT, env=env,
+                            preexec_fn=default_signals)
+
+
+def default_signals():
+    # As a terminal starts the game: a run started in the background ignores SIGINT, and the game
+    # rightly keeps a signal its parent ignores.
+    for sig in (signal.SIGINT, signal.SIGHUP, signal.SIGTERM):
+        signal.signal(sig, signal.SIG_DFL)
+
+
+def finish(p, limit=30):
+    """The exit code, or None when the game had to be killed for not ending in time."""
+    try:
+        return p.wait(limit)
+    except subprocess.TimeoutExpired:
+        p.kill()
+        p.wait()
+        return None
 
 
 def run(data, args, limit=120):
     with tempfile.TemporaryFile("w+") as out:
         p = start(data, args, out)
-        code = p.wait(limit)
+        code = finish(p, limit)
         out.seek(0)
         return code, out.read()
 
@@ -173,7 +191,7 @@ def signals(rounds, rng):
             wait_for(log, r"Win=level_2\b")
             time.sleep(rng.uniform(0, 1.5))
             p.send_signal(sig)
-            code = p.wait(30)
+            code = finish(p)
         text = open(log, errors="replace").read()
         least, most = expected_level(text)
         level = recent(profile(data))
@@ -228,7 +246,7 @@ def full_disk():
                 fill()
                 time.sleep(1.5)
                 p.send_signal(signal.SIGTERM)
-                code = p.wait(30)
+                code = finish(p)
             after = profile(mount)
             tried += 1
             ok = code == 0 and after is not None and recent(after) >= (before or 1)
@@ -253,10 +271,10 @@ def second_copy():
         said = wait_for(b_log, "Another copy of PilePick")
         time.sleep(2)
         a.send_signal(signal.SIGTERM)
-        a.wait(30)
+        finish(a)
         time.sleep(1.5)
         b.send_signal(signal.SIGTERM)
-        b.wait(30)
+        finish(b)
     least, most = expected_level(open(a_log).read())
     level = recent(profile(data))
     report("second copy on one profile", 1, int(said and least <= level <= most), f"told, first copy's level {level} kept")
