@@ -106,13 +106,21 @@ public static class Program
         PhysicsWorld.WarmUp();
         if (options is { Autoplay: true, Level: { } autoLevel })
         {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames);
             Console.Out.WriteLine(result.ToJson());
+            LogSpeed(result, watch.Elapsed.TotalSeconds);
             return 0;
         }
         if (options is { Autoplay: true, Levels: var (first, last) })
         {
-            HeadlessAutoplay.RunBatch(first, last, BatchSeeds(options), line => Console.Out.WriteLine(line.ToJson()));
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            HeadlessAutoplay.RunBatch(first, last, BatchSeeds(options), line =>
+            {
+                Console.Out.WriteLine(line.ToJson());
+                LogSpeed(line, watch.Elapsed.TotalSeconds);
+                watch.Restart();
+            });
             return 0;
         }
         var engine = new HeadlessEngine("Main");
@@ -128,6 +136,14 @@ public static class Program
             engine.Frame();
         Log.Info($"Ran {frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
+    }
+
+    /// <summary>How fast the run went, on standard error beside the logs (the result line stays the same for the same run).</summary>
+    private static void LogSpeed(AutoplayResult result, double wallSeconds)
+    {
+        double sinceLaunch = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"autoplay level {result.Level} seed {result.Seed}: {result.Seconds:0.0} game s in {wallSeconds * 1000:0} ms ({result.Seconds / wallSeconds:0}x real time), {sinceLaunch:0.00} s since launch"));
     }
 
     private static IReadOnlyList<int> BatchSeeds(AppOptions options) => options.Seeds is { } n
