@@ -21,6 +21,8 @@ public sealed record AppOptions
     public bool Autoplay { get; init; }
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
+    /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
+    public int? OpenPage { get; init; }
     public UI_Config.Lang? Language { get; init; }
     /// <summary>Where the run's input is recorded.</summary>
     public string? RecordPath { get; init; }
@@ -34,11 +36,24 @@ public sealed record AppOptions
     /// <summary>Where <c>--showcase tray</c> writes when no folder follows it.</summary>
     public const string DefaultShowcaseFolder = "showcase";
 
+    /// <summary>Runs that play levels or open screens on whatever profile they start with get a
+    /// throwaway one instead, unless a data folder is named.</summary>
+    public bool UsesThrowawayProfile =>
+        DataDir is null && (Level is not null || Levels is not null || OpenScreen is not null || Autoplay);
+
+    /// <summary>Runs for trying and testing things: nothing of them reaches analytics.</summary>
+    public bool IsDeveloperRun =>
+        Level is not null || Levels is not null || OpenScreen is not null || Autoplay || Demo || Headless
+        || ScreenshotPath is not null || Frames is not null || Seed is not null || Seeds is not null
+        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null;
+
     public const string Usage = """
         Usage: PilePick [options]
           --help             show this text
           --version          print the version and the commit it was built from
-          --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR)
+          --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR); without
+                             it --level, --levels, --open and --autoplay play on a throwaway
+                             profile. Runs with any option below but --lang send no analytics
           --seed N           seed the random source
           --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
           --frames N         run N frames, then exit
@@ -51,7 +66,8 @@ public sealed record AppOptions
                              JSON result line per run (the same line as a single --level run)
           --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
           --demo             show the physics and interface demo instead of the game
-          --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
+          --open SCREEN      open a screen or home page once loading is over (e.g. UI_Shop or
+                             shop, UI_Setting, UI_Win; a wrong name lists them all)
           --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
                              kind (tray-KIND.png, with tray-empty.png), into DIR (default
                              showcase), then exit
@@ -142,9 +158,10 @@ public sealed record AppOptions
                     o = o with { Seeds = seeds };
                     break;
                 case "--open":
-                    if (!TryName(Value(), out UI_Config.UIID screen) || screen == UI_Config.UIID.UI_None)
-                        return (null, "--open needs a screen name, e.g. UI_Shop");
-                    o = o with { OpenScreen = screen };
+                    if (!OpenTargets.TryParse(Value(), out UI_Config.UIID screen, out int? page))
+                        return (null, "--open needs a screen or home page: " + string.Join(", ", OpenTargets.Names)
+                            + " (any case; the UI_ in front may be left out)");
+                    o = o with { OpenScreen = screen, OpenPage = page };
                     break;
                 case "--showcase":
                     if (Value() != "tray")

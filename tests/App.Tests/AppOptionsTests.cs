@@ -93,6 +93,33 @@ public class AppOptionsTests
         Assert.Contains(named, error);
     }
 
+    [Theory]
+    // --open name: screen, home page (-1: none)
+    [InlineData("UI_Shop", UI_Config.UIID.UI_Main, UI_Main.ShopPage)]
+    [InlineData("shop", UI_Config.UIID.UI_Main, UI_Main.ShopPage)]
+    [InlineData("RankPage", UI_Config.UIID.UI_Main, UI_Main.RankPage)]
+    [InlineData("mainpage", UI_Config.UIID.UI_Main, UI_Main.MainPage)]
+    [InlineData("UI_Main", UI_Config.UIID.UI_Main, -1)]
+    [InlineData("win", UI_Config.UIID.UI_Win, -1)]
+    [InlineData("UI_SpecialOffer", UI_Config.UIID.UI_SpecialOffer, -1)]
+    [InlineData("ui_rank", UI_Config.UIID.UI_Rank, -1)]
+    public void OpenTakesEveryScreenAndHomePageByName(string name, UI_Config.UIID screen, int page)
+    {
+        var o = Parse("--open " + name);
+        Assert.Equal((screen, page < 0 ? null : page), (o.OpenScreen, o.OpenPage));
+    }
+
+    [Fact]
+    public void EveryNameTheOpenErrorListsIsTaken()
+    {
+        string error = AppOptions.Parse(["--open", "nowhere"], _ => null).Error!;
+        string listed = error[(error.IndexOf(':') + 1)..error.IndexOf('(')];
+        string[] names = [.. listed.Split(',', StringSplitOptions.TrimEntries)];
+        Assert.Equal(Enum.GetValues<UI_Config.UIID>().Length - 1 + 3, names.Length);
+        foreach (string name in names)
+            Assert.True(AppOptions.Parse(["--open", name], _ => null).Options is not null, name);
+    }
+
     [Fact]
     public void HeadlessAutoplayOfOneLevelNeedsNoFrameCount()
     {

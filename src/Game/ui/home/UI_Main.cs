@@ -67,10 +67,18 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
         isStart = true;
     }
 
+    /// <summary>Game seconds after an opening at which the screen turns to its main page.</summary>
+    public const float SettleSeconds = 0.1f;
+
+    /// <summary>False from an opening until the screen has turned to its main page.</summary>
+    public bool IsSettled { get; private set; }
+
     public IEnumerator IInit()
     {
-        yield return new WaitForSeconds(0.1f);
+        IsSettled = false;
+        yield return new WaitForSeconds(SettleSeconds);
         OnClick_Main_Btn();
+        IsSettled = true;
     }
 
     protected override void FixedUpdate()
