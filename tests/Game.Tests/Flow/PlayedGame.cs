@@ -75,6 +75,15 @@ public sealed class PlayedGame : IDisposable
 
     public Vector2 Tap(string control) => Finger.Tap(Control(control));
 
+    /// <summary>Taps a shown button of that name outside the screens (a store dialog).</summary>
+    public void TapOverlay(string name)
+    {
+        Button? button = engine.Scene.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled
+            && b.GetComponentInParent<UIParent>() is null);
+        Assert.True(button is not null, $"no {name} outside the screens");
+        Finger.Tap(button!.GameObject);
+    }
+
     public void DoubleTap(string control) => Finger.DoubleTap(Control(control));
 
     public void Back() => Finger.Key(KeyCode.Escape);
