@@ -52,7 +52,8 @@ public partial class CM_Model : Component, ICollisionHandler
     protected override void Start()
     {
         int modelLayer = Layers.NameToLayer(StaticData.Model);
-        if (modelLayer >= 0)
+        // A display piece keeps the layer only the award camera draws.
+        if (modelLayer >= 0 && !isAward)
             GameObject.Layer = modelLayer;
         wallLayer = Layers.NameToLayer(StaticData.Wall);
         Transform.LocalScale = new Vector3(startScale);
@@ -186,6 +187,13 @@ public partial class CM_Model : Component, ICollisionHandler
         return true;
     }
 
+    private static void SetLayer(GameObject obj, int layer)
+    {
+        obj.Layer = layer;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+            SetLayer(obj.Transform.GetChild(i).GameObject, layer);
+    }
+
     /// <summary>A display piece for the win screen, which parents it first.</summary>
     public void OnInit_Award(Vector3 _pos)
     {
@@ -196,7 +204,10 @@ public partial class CM_Model : Component, ICollisionHandler
         OnCollider_Enabled_False();
         Transform.LocalScale = new Vector3(startScale);
         Transform.LocalPosition = _pos;
-        Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        SetLayer(GameObject, FieldLayers.Award);
+        // Its display face towards the camera it stands before (which looks along its own z), its up
+        // up: the turntable starts from the view the tray shows.
+        Transform.LocalRotation = Quaternion.Concatenate(trayPose.Turn, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
         Transform.DOLocalRotateEuler(new Vector3(0f, 100f, 0f), 1f)
             .SetRelative()
             .SetLoops(-1, LoopType.Incremental)

@@ -82,6 +82,8 @@ public sealed class UI_PlayLayout : IScreenLayout
 
         GameObject flying = ui.Group(root.Transform, "StarAnim", Vector2.Zero, default, UiAnchor.Stretch);
         screen.m_StarAnim_Tra = flying;
+        // The burst of a cleared triple is a 3D effect: it stands in the scene, not in the interface.
+        screen.m_SpecialEffects = FieldEffects.Burst(ui.Scene, null);
         return root;
     }
 }
