@@ -21,22 +21,39 @@ public sealed record AppOptions
     public bool Autoplay { get; init; }
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
+    /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
+    public int? OpenPage { get; init; }
     public UI_Config.Lang? Language { get; init; }
     /// <summary>Where the run's input is recorded.</summary>
     public string? RecordPath { get; init; }
     /// <summary>A recording to play back.</summary>
     public string? ReplayPath { get; init; }
     public string? SoundRecordPath { get; init; }
+    /// <summary>The window's size in pixels when given (the reference is 540 x 960).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     public string? ShowcaseFolder { get; init; }
 
     /// <summary>Where <c>--showcase tray</c> writes when no folder follows it.</summary>
     public const string DefaultShowcaseFolder = "showcase";
 
+    /// <summary>Runs that play levels or open screens on whatever profile they start with get a
+    /// throwaway one instead, unless a data folder is named.</summary>
+    public bool UsesThrowawayProfile =>
+        DataDir is null && (Level is not null || Levels is not null || OpenScreen is not null || Autoplay);
+
+    /// <summary>Runs for trying and testing things: nothing of them reaches analytics.</summary>
+    public bool IsDeveloperRun =>
+        Level is not null || Levels is not null || OpenScreen is not null || Autoplay || Demo || Headless
+        || ScreenshotPath is not null || Frames is not null || Seed is not null || Seeds is not null
+        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null;
+
     public const string Usage = """
         Usage: PilePick [options]
           --help             show this text
           --version          print the version and the commit it was built from
-          --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR)
+          --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR); without
+                             it --level, --levels, --open and --autoplay play on a throwaway
+                             profile. Runs with any option below but --lang send no analytics
           --seed N           seed the random source
           --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
           --frames N         run N frames, then exit
@@ -49,7 +66,8 @@ public sealed record AppOptions
                              JSON result line per run (the same line as a single --level run)
           --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
           --demo             show the physics and interface demo instead of the game
-          --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
+          --open SCREEN      open a screen or home page once loading is over (e.g. UI_Shop or
+                             shop, UI_Setting, UI_Win; a wrong name lists them all)
           --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
                              kind (tray-KIND.png, with tray-empty.png), into DIR (default
                              showcase), then exit
@@ -59,6 +77,7 @@ public sealed record AppOptions
                              fixed 1/60 s frames; prints the end state line when the run ends
           --replay FILE      play a recording back (in the window, or --headless) on a copy of
                              its profile, then print one JSON line of the state the player sees
+          --window WxH       open the window at that size, e.g. 1280x720 (wide) or 400x960 (narrow)
           --record-sound PATH  mix every sound the run plays into a WAV file at exit and log
                              each clip's level (works headless too)
         """;
@@ -103,6 +122,11 @@ public sealed record AppOptions
                         return (null, "--screenshot needs a file path");
                     o = o with { ScreenshotPath = path };
                     break;
+                case "--window":
+                    if (!TryWindowSize(Value(), out var size))
+                        return (null, "--window needs a size such as 540x960");
+                    o = o with { WindowSize = size };
+                    break;
                 case "--record-sound":
                     if (NonEmpty(Value()) is not { } wav)
                         return (null, "--record-sound needs a file path");
@@ -134,9 +158,10 @@ public sealed record AppOptions
                     o = o with { Seeds = seeds };
                     break;
                 case "--open":
-                    if (!TryName(Value(), out UI_Config.UIID screen) || screen == UI_Config.UIID.UI_None)
-                        return (null, "--open needs a screen name, e.g. UI_Shop");
-                    o = o with { OpenScreen = screen };
+                    if (!OpenTargets.TryParse(Value(), out UI_Config.UIID screen, out int? page))
+                        return (null, "--open needs a screen or home page: " + string.Join(", ", OpenTargets.Names)
+                            + " (any case; the UI_ in front may be left out)");
+                    o = o with { OpenScreen = screen, OpenPage = page };
                     break;
                 case "--showcase":
                     if (Value() != "tray")
@@ -228,6 +253,17 @@ public sealed record AppOptions
     // Names only: a number would quietly pick whichever entry has that value.
     private static bool TryName<T>(string? text, out T value) where T : struct, Enum =>
         Enum.TryParse(text, ignoreCase: true, out value) && Enum.IsDefined(value) && !char.IsAsciiDigit(text![0]);
+
+    private static bool TryWindowSize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        string[] parts = (text ?? "").Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || w < 100 || h < 100 || w > 8192 || h > 8192)
+            return false;
+        size = (w, h);
+        return true;
+    }
 
     private static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }

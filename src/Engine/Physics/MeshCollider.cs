@@ -25,20 +25,30 @@ public sealed class MeshCollider : Collider
     public bool Convex => true;
 
     /// <summary>Tells the collider its mesh's vertices were edited in place.</summary>
-    public void RefreshMesh() => GeometryChanged();
+    public void RefreshMesh()
+    {
+        if (sharedMesh is not null)
+            MeshHull.Forget(sharedMesh);
+        GeometryChanged();
+    }
+
+    /// <summary>Builds the shared hull at the collider's present scale now, placed as it will be on a
+    /// body of its own, so the first body made from this collider (or a copy of it) finds it ready.
+    /// For templates, while the game loads.</summary>
+    public void PrepareHull()
+    {
+        if (sharedMesh is not null && MeshHull.Of(sharedMesh, Transform.LossyScale) is { } hull)
+            hull.Prepare(PhysicsBody.LoneOffset(hull.Clone()));
+    }
+
+    /// <summary>The shared hull the shape was cloned from, null while there is none.</summary>
+    internal MeshHull? Hull { get; private set; }
 
     internal override RigidBodyShape? CreateShape(Vector3 scale, out Vector3 center, out Quaternion axis)
     {
         center = Vector3.Zero;
         axis = Quaternion.Identity;
-        if (sharedMesh is null || sharedMesh.Vertices.Length < 4)
-            return null;
-        var points = HullPoints.Build(sharedMesh.Vertices, scale);
-        if (points.Length < 4)
-            return null;
-        var hull = new PointCloudShape(points);
-        hull.CalculateMassInertia(out _, out _, out float volume);
-        // Flat or degenerate meshes have no volume and would give the body no inertia.
-        return volume > 1e-9f && float.IsFinite(volume) ? hull : null;
+        Hull = sharedMesh is null ? null : MeshHull.Of(sharedMesh, scale);
+        return Hull?.Clone();
     }
 }

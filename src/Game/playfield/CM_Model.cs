@@ -73,7 +73,7 @@ public partial class CM_Model : Component, ICollisionHandler
 
     void ICollisionHandler.OnCollisionExit(Collision collision)
     {
-        if (isOnBucket || rigidbody is null || wallLayer < 0 || collision.GameObject.Layer != wallLayer)
+        if (isOnBucket || rigidbody is null || wallLayer < 0 || collision.GameObject.Layer != wallLayer || IsResting(rigidbody))
             return;
         Vector3 v = rigidbody.Velocity;
         if (v.LengthSquared() > 0f)
@@ -170,17 +170,19 @@ public partial class CM_Model : Component, ICollisionHandler
         StartRoutine(IOnShake());
     }
 
-    /// <summary>The catch zone's test: a slow floor object above the tray drifting towards it loses
-    /// its horizontal motion.</summary>
+    /// <summary>The catch zone's test: a slow floor object above the tray drifting towards it (faster
+    /// than a body at rest would) loses its horizontal motion.</summary>
     public bool IsModelSpeed()
     {
-        if (isOnBucket || rigidbody is null)
+        if (isOnBucket || rigidbody is null || IsResting(rigidbody))
             return false;
         Vector3 v = rigidbody.Velocity;
         if (!(v.Length() < StaticData.modelSpeed))
             return false;
         float trayZ = CM_Trash.instance is { } tray ? tray.Transform.Position.Z : float.PositiveInfinity;
-        if (!(Transform.Position.Z > trayZ && v.Z < 0f))
+        // Only a real drift: a body settling against its neighbours moves a little every step, and
+        // calming it every step pumps it instead of letting it rest.
+        if (!(Transform.Position.Z > trayZ && v.Z < -rigidbody.SleepThreshold))
             return false;
         rigidbody.Velocity = new Vector3(0f, v.Y, 0f);
         rigidbody.AngularVelocity = Vector3.Zero;
@@ -193,6 +195,12 @@ public partial class CM_Model : Component, ICollisionHandler
         for (int i = 0; i < obj.Transform.ChildCount; i++)
             SetLayer(obj.Transform.GetChild(i).GameObject, layer);
     }
+
+    /// <summary>Slow enough in both motions to fall asleep (a sleeping body does not move at all): a
+    /// velocity written now would only restart its wait for sleep, and a pile written to every
+    /// step never sleeps.</summary>
+    private static bool IsResting(Rigidbody body) =>
+        body.Velocity.Length() <= body.SleepThreshold && body.AngularVelocity.Length() <= body.SleepAngularThreshold;
 
     /// <summary>A display piece for the win screen, which parents it first.</summary>
     public void OnInit_Award(Vector3 _pos)

@@ -20,6 +20,9 @@ public partial class CM_Trash : Component
 
     public int SlotCount => objPos_Tra.Length;
 
+    /// <summary>Where the last cleared triple met, until someone takes it (its stars fly from there).</summary>
+    public System.Numerics.Vector3? lastClearPoint;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -37,12 +40,15 @@ public partial class CM_Trash : Component
         Transform.LocalScale = new System.Numerics.Vector3(s, 1f, s);
     }
 
+    /// <summary>Whether the tray would take this object: a play object not in the tray already (a
+    /// second add would give it two slots).</summary>
+    public bool CanTake(GameObject obj) => obj.GetComponent<CM_Model>() is not null && !objList.Contains(obj);
+
     public void OnAddObj(GameObject obj)
     {
-        CM_Model? model = obj.GetComponent<CM_Model>();
-        // A second add of the same object would give it two slots.
-        if (model is null || objList.Contains(obj))
+        if (!CanTake(obj))
             return;
+        CM_Model model = obj.GetComponent<CM_Model>()!;
         int n = objList.Count;
         int same = 0;
         int last = -1;
@@ -92,6 +98,7 @@ public partial class CM_Trash : Component
                 deleteObjList.Add(entry);
         }
         System.Numerics.Vector3 meeting = deleteObjList[deleteObjList.Count > 1 ? 1 : 0].Transform.Position;
+        lastClearPoint = meeting;
         foreach (GameObject entry in deleteObjList)
         {
             objList.Remove(entry);

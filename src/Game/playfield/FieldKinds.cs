@@ -16,4 +16,13 @@ public static class FieldKinds
         });
         LevelLayouts.RegisterAll(library);
     }
+
+    /// <summary>Registers the templates unless the library has them already, so templates (and
+    /// their collision hulls) built for one level serve the next.</summary>
+    public static void EnsureRegistered(PrefabLibrary library)
+    {
+        ModelData[] kinds = UI_Config.modelConfig.model;
+        if (kinds.Length == 0 || !library.Contains(kinds[0].prefab))
+            RegisterAll(library);
+    }
 }

@@ -8,11 +8,13 @@ namespace PilePick;
 /// in groups of three copies of one kind, scattered over the pattern so groups must be hunted.</summary>
 public static class LevelLayouts
 {
-    /// <summary>Distance between neighbouring places of a pattern, for objects at the shipped scale.</summary>
-    public static readonly float Spacing = 1.25f * StaticData.modelStartScale;
+    /// <summary>Distance between neighbouring places of a pattern: the spawn grid's, so a layout's
+    /// objects start as far apart as a random level's.</summary>
+    public static readonly float Spacing = StaticData.createModel_Interval.X;
 
-    /// <summary>Height of one stacked layer.</summary>
-    public static readonly float LayerHeight = 1.05f * StaticData.modelStartScale;
+    /// <summary>Height of one stacked layer: above the tallest kind, so the layers above the first
+    /// drop onto it and settle as a random level's pile does (touching stacks creep for seconds).</summary>
+    public static readonly float LayerHeight = StaticData.createModel_Interval.Y;
 
     // Layout templates are copied from objects parked, switched off, in a scene of their own:
     // kind templates can only be copied into a scene, and nothing there ever wakes.

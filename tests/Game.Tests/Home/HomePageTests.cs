@@ -81,9 +81,10 @@ public class HomePageTests : HomeFixture
     }
 
     [Fact]
-    public void TheLockedRankTabShowsItsLockAndLeadsNowhere()
+    public void TheLockedRankTabShowsItsLockAndSaysItIsComingSoon()
     {
         Click(Home.m_Rank_Btn_Obj);
+        Assert.Equal([ScreenCalls.LockedPrompt], Prompt.Kinds);
         Pager.EndSwipe(-500f);
         Play(0.6f);
 
@@ -105,5 +106,27 @@ public class HomePageTests : HomeFixture
     {
         Click(Home.m_StartGame_Btn_Obj);
         Assert.Equal([0], StartScreen.Kinds);
+    }
+
+    [Theory]
+    // recent level, claimed level chests, stars → what the gift box leads to
+    [InlineData(2, 0, 0, "prompt")]
+    [InlineData(15, 2, 0, "level chest")]
+    [InlineData(3, 0, 1200, "star chest")]
+    public void TheGiftBoxOpensAReadyChestOrSaysHowChestsAreEarned(int level, int claimed, int stars, string expected)
+    {
+        UserData.SetRecentLevel(level);
+        for (int n = 0; n < claimed; n++)
+            UserData.SetIsDrawLevelChest(n, 1);
+        UserData.SetStar(stars);
+        OpenHome();
+
+        Click(Home.m_Gift_Btn_Obj);
+        Play(0.1f);
+
+        Assert.Equal(expected == "prompt" ? [ScreenCalls.GiftPrompt] : [], Prompt.Kinds);
+        Assert.Equal(expected != "prompt", Shown(Chest));
+        if (expected != "prompt")
+            Assert.Equal(expected == "star chest" ? UI_OpenChest.StarChest : UI_OpenChest.LevelChest, Chest.type);
     }
 }

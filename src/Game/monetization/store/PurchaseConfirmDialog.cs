@@ -14,14 +14,14 @@ public sealed class PurchaseConfirmDialog : Component, IPurchaseConfirm
 
     public bool IsAsking => answer is not null;
 
-    public void Ask(string productId, Action<bool> answer)
+    public void Ask(string productId, string? price, Action<bool> answer)
     {
         ArgumentNullException.ThrowIfNull(answer);
         // A question left open would never be answered otherwise.
         Answer(false);
         this.answer = answer;
         if (m_Product_Text is not null)
-            m_Product_Text.text = productId;
+            m_Product_Text.text = UI_Config.GetTxt(StoreProducts.NameKey(productId)) + (price is null ? "" : "  " + price);
         Transform.SetAsLastSibling();
         GameObject.SetActive(true);
     }

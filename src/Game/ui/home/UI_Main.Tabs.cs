@@ -31,6 +31,8 @@ public sealed partial class UI_Main
     {
         if (IsShopOn)
             GoToPage(ShopPage);
+        else
+            ScreenCalls.ShowPrompt(ScreenCalls.LockedPrompt);
     }
 
     public void OnClick_Main_Btn()
@@ -42,7 +44,10 @@ public sealed partial class UI_Main
     public void OnClick_Rank_Btn()
     {
         if (!IsRankOn)
+        {
+            ScreenCalls.ShowPrompt(ScreenCalls.LockedPrompt);
             return;
+        }
         GoToPage(RankPage);
         OnInit_UI_Rank();
     }

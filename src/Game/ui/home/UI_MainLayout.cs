@@ -71,7 +71,10 @@ public sealed class UI_MainLayout : IScreenLayout
         ui.Label(levelCard.Transform, "txt_common_level", new Vector2(320f, 80f), new Vector2(0f, -20f), UiAnchor.Top, UiStyle.BodySize);
         screen.m_CurLevel_Text = ui.Caption(levelCard.Transform, "CurLevel", "1", new Vector2(320f, 120f), new Vector2(0f, 20f),
             UiAnchor.Bottom, UiStyle.TitleSize * 1.3f, UiStyle.Primary, bold: true);
-        ui.Picture(page, "Crate", "Sprites/Icons/gift", new Vector2(340f), new Vector2(0f, -120f));
+        Image gift = ui.Picture(page, "Crate", "Sprites/Icons/gift", new Vector2(340f), new Vector2(0f, -120f));
+        gift.raycastTarget = true;
+        gift.GameObject.AddComponent<Button>().targetGraphic = gift;
+        screen.m_Gift_Btn_Obj = gift.GameObject;
 
         screen.m_StartGame_Btn_Obj = ui.Button(page, "StartGame", Unbound, "Sprites/Icons/play", "txt_main_play", ButtonLook.Accept,
             new Vector2(600f, 170f), new Vector2(0f, TabBarHeight + 150f), UiAnchor.Bottom).GameObject;
