@@ -5,8 +5,9 @@ using PilePick.App;
 namespace PilePick.Bench;
 
 /// <summary>Release harness for the start of a level with no window: the longest frames from the
-/// level's build to its pile resting, the first level of the process (cold code) and a repeat.
-/// Frames of 1/60 s as in the window, without drawing.</summary>
+/// level's build (the walls fitting, the kinds' templates and hulls prepared a couple a frame) through
+/// the frame that spawns the pile to six seconds after, the first level of the process (cold code)
+/// and repeats. Frames of 1/60 s as in the window, without drawing.</summary>
 public static class LevelStartBench
 {
     private const float Frame = 1f / 60f;
@@ -32,11 +33,12 @@ public static class LevelStartBench
         var (engine, run) = HeadlessAutoplay.Start(level, 1);
         var times = new List<double>();
         var watch = new Stopwatch();
-        double startFrame = 0;
+        double startFrame = 0, worstBefore = 0;
         while (run.Bot is null)
         {
             watch.Restart();
             engine.Frame(Frame);
+            worstBefore = Math.Max(worstBefore, startFrame);
             startFrame = watch.Elapsed.TotalMilliseconds;
         }
         run.Bot.Enabled = false;
@@ -48,7 +50,7 @@ public static class LevelStartBench
         }
         PhysicsWorld world = PhysicsWorld.Of(engine.Scene)!;
         times.Sort();
-        Console.WriteLine($"L{level,-4} {label}: start frame {startFrame,6:0.0} ms; next {Watch:0} s: worst {times[^1]:0.0} ms, 2nd {times[^2]:0.0}, median {times[times.Count / 2]:0.00}, over 33 ms: {times.Count(t => t > 33)}; awake at the end {world.Stats.AwakeCount}/{world.Stats.BodyCount}");
+        Console.WriteLine($"L{level,-4} {label}: worst frame while the walls fit and kinds load {worstBefore,5:0.0} ms, start frame {startFrame,5:0.0} ms; next {Watch:0} s: worst {times[^1]:0.0} ms, 2nd {times[^2]:0.0}, median {times[times.Count / 2]:0.00}, over 33 ms: {times.Count(t => t > 33)}; awake at the end {world.Stats.AwakeCount}/{world.Stats.BodyCount}");
         world.Dispose();
     }
 }

@@ -52,8 +52,10 @@ public sealed class StartChoices : Component
         }
         else if (OpenScreen is { } screen)
         {
-            // A screen that takes a kind from its opener gets the first one.
-            (UIManager.OpenUI(screen, UI_Config.UIID.UI_None)?.GetComponent<IKindScreen>())?.Init(0);
+            // A screen that takes a kind from its opener gets the first one; the prop shop the first prop.
+            GameObject? opened = UIManager.OpenUI(screen, UI_Config.UIID.UI_None);
+            opened?.GetComponent<IKindScreen>()?.Init(0);
+            opened?.GetComponent<UI_BuyProp>()?.Init(ItemType.Hint, null);
             Log.Info($"--open: {screen} shown");
             Enabled = false;
         }

@@ -4,7 +4,8 @@ using Jitter2.Collision.Shapes;
 namespace Engine;
 
 /// <summary>The convex hull of a mesh's vertices, simplified to at most
-/// <see cref="MaxHullPoints"/> points. Concave meshes collide as their hull.</summary>
+/// <see cref="MaxHullPoints"/> points and shared by every collider on the mesh (scaled copies
+/// stretch it). Concave meshes collide as their hull.</summary>
 public sealed class MeshCollider : Collider
 {
     public const int MaxHullPoints = HullPoints.MaxPoints;
@@ -32,12 +33,12 @@ public sealed class MeshCollider : Collider
         GeometryChanged();
     }
 
-    /// <summary>Builds the shared hull at the collider's present scale now, placed as it will be on a
-    /// body of its own, so the first body made from this collider (or a copy of it) finds it ready.
-    /// For templates, while the game loads.</summary>
+    /// <summary>Builds the mesh's shared hull now, placed as it will be on a body of its own, so the
+    /// first body made from this collider (or a copy of it) finds it ready. For templates, while
+    /// the game loads.</summary>
     public void PrepareHull()
     {
-        if (sharedMesh is not null && MeshHull.Of(sharedMesh, Transform.LossyScale) is { } hull)
+        if (sharedMesh is not null && MeshHull.Of(sharedMesh) is { } hull)
             hull.Prepare(PhysicsBody.LoneOffset(hull.Clone()));
     }
 
@@ -48,7 +49,14 @@ public sealed class MeshCollider : Collider
     {
         center = Vector3.Zero;
         axis = Quaternion.Identity;
-        Hull = sharedMesh is null ? null : MeshHull.Of(sharedMesh, scale);
-        return Hull?.Clone();
+        Hull = null;
+        if (sharedMesh is null || MeshHull.Of(sharedMesh) is not { } hull)
+            return null;
+        // Any other scale (a tween, a trigger shrinking into the tray) stretches the one hull:
+        // microseconds, where a hull of its own would take milliseconds on every change.
+        if (scale != Vector3.One)
+            return hull.CloneScaled(scale);
+        Hull = hull;
+        return hull.Clone();
     }
 }

@@ -5,10 +5,10 @@ using Jitter2.LinearMath;
 
 namespace Engine;
 
-/// <summary>The collision hull of one mesh at one scale, built once and shared by every collider
-/// on that mesh: each gets a clone (clones share the points and the computed mass), and each
-/// offset a body places it at is computed once as well. A level of a hundred objects made of a
-/// few dozen meshes then builds a few dozen hulls, not a hundred.</summary>
+/// <summary>The collision hull of one mesh, built once and shared by every collider on that mesh:
+/// each gets a clone (clones share the points and the computed mass), each offset a body places it
+/// at is computed once as well, and other scales stretch it. A level of a hundred objects made of a
+/// few dozen meshes then builds a few dozen hulls, not a hundred, and a tweened scale builds none.</summary>
 internal sealed class MeshHull
 {
     private sealed class Entry
@@ -16,45 +16,53 @@ internal sealed class MeshHull
         public int Version;
         public Vector3[]? Vertices;
         public int Builds;
-        public readonly Dictionary<Vector3, MeshHull?> ByScale = new();
+        public bool Built;
+        public MeshHull? Hull;
     }
+
+    private const float MinVolume = 1e-9f;
 
     private static readonly ConditionalWeakTable<Mesh, Entry> byMesh = new();
     // Loading threads may build hulls while the game thread runs.
     private static readonly Lock gate = new();
 
     private readonly PointCloudShape core;
+    private readonly float volume;
     private readonly Dictionary<JVector, PointCloudShape> shifted = new();
 
-    private MeshHull(PointCloudShape core) => this.core = core;
+    private MeshHull(PointCloudShape core, float volume)
+    {
+        this.core = core;
+        this.volume = volume;
+    }
 
-    /// <summary>The mesh's hull at that scale; null when it has no volume.</summary>
-    public static MeshHull? Of(Mesh mesh, Vector3 scale)
+    /// <summary>The mesh's hull at its own scale; null when it has no volume.</summary>
+    public static MeshHull? Of(Mesh mesh)
     {
         lock (gate)
         {
             var entry = byMesh.GetOrCreateValue(mesh);
             // New vertices, or the old ones marked changed: what was built is stale.
             if (entry.Version != mesh.Version || !ReferenceEquals(entry.Vertices, mesh.Vertices))
-                entry.ByScale.Clear();
-            entry.Version = mesh.Version;
-            entry.Vertices = mesh.Vertices;
-            if (!entry.ByScale.TryGetValue(scale, out var hull))
+                entry.Built = false;
+            if (!entry.Built)
             {
-                hull = Build(mesh.Vertices, scale);
-                entry.ByScale.Add(scale, hull);
+                entry.Version = mesh.Version;
+                entry.Vertices = mesh.Vertices;
+                entry.Hull = Build(mesh.Vertices);
+                entry.Built = true;
                 entry.Builds++;
             }
-            return hull;
+            return entry.Hull;
         }
     }
 
     /// <summary>How many hulls and placements were computed from the mesh so far: one hull per
-    /// scale and edit, one placement per offset a body put it at.</summary>
+    /// edit, one placement per offset a body put it at.</summary>
     public static int BuildCount(Mesh mesh)
     {
         lock (gate)
-            return byMesh.TryGetValue(mesh, out var entry) ? entry.Builds + entry.ByScale.Values.Sum(h => h?.shifted.Count ?? 0) : 0;
+            return byMesh.TryGetValue(mesh, out var entry) ? entry.Builds + (entry.Hull?.shifted.Count ?? 0) : 0;
     }
 
     /// <summary>Drops what was built from the mesh, after its vertices were edited in place.</summary>
@@ -66,6 +74,15 @@ internal sealed class MeshHull
 
     /// <summary>A shape of its own for one body, sharing this hull's points and mass.</summary>
     public PointCloudShape Clone() => core.Clone();
+
+    /// <summary>This hull stretched by <paramref name="scale"/> (its mass follows exactly); null when
+    /// that leaves it no volume, as a scale tweened to zero does.</summary>
+    public RigidBodyShape? CloneScaled(Vector3 scale)
+    {
+        if (!(MathF.Abs(scale.X * scale.Y * scale.Z) * volume > MinVolume))
+            return null;
+        return scale == Vector3.One ? core.Clone() : new TransformedShape(core.Clone(), JVector.Zero, JMatrix.CreateScale(scale.ToJ()));
+    }
 
     /// <summary>A shape with the points moved by <paramref name="offset"/> (the mass follows).</summary>
     public PointCloudShape CloneShifted(JVector offset)
@@ -95,16 +112,16 @@ internal sealed class MeshHull
         return shape;
     }
 
-    private static MeshHull? Build(Vector3[] vertices, Vector3 scale)
+    private static MeshHull? Build(Vector3[] vertices)
     {
         if (vertices.Length < 4)
             return null;
-        var points = HullPoints.Build(vertices, scale);
+        var points = HullPoints.Build(vertices);
         if (points.Length < 4)
             return null;
         var hull = new PointCloudShape(points);
         hull.CalculateMassInertia(out _, out _, out float volume);
         // Flat or degenerate meshes have no volume and would give the body no inertia.
-        return volume > 1e-9f && float.IsFinite(volume) ? new MeshHull(hull) : null;
+        return volume > MinVolume && float.IsFinite(volume) ? new MeshHull(hull, volume) : null;
     }
 }

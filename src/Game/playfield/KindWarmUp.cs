@@ -1,14 +1,17 @@
+using System.Diagnostics;
 using Engine;
 
 namespace PilePick;
 
-/// <summary>Builds the object kinds' templates and collision hulls a couple a frame while the game
-/// loads, so the first level start does not build them all in one long frame.</summary>
+/// <summary>Builds the object kinds' templates and collision hulls while the game loads, a few a
+/// frame, so the first level start does not build them all in one long frame. What it builds is
+/// the same whenever it is built; only how much falls in one frame depends on the machine.</summary>
 public sealed class KindWarmUp : Component
 {
-    /// <summary>Kinds a frame: each costs a few milliseconds, the first ones more.</summary>
-    public const int KindsPerFrame = 2;
+    /// <summary>Wall-clock milliseconds a frame may give to it (one kind always fits).</summary>
+    public const double FrameBudgetMilliseconds = 4;
 
+    private readonly Stopwatch watch = new();
     private int next;
 
     /// <summary>True once every kind is ready.</summary>
@@ -17,15 +20,18 @@ public sealed class KindWarmUp : Component
     protected override void Update()
     {
         ModelData[] kinds = UI_Config.modelConfig.model;
-        for (int i = 0; i < KindsPerFrame && next < kinds.Length; i++, next++)
+        watch.Restart();
+        do
         {
-            if (Platform.Prefabs.Load(kinds[next].prefab)?.GetComponent<MeshCollider>() is { } hull)
+            if (next >= kinds.Length)
+            {
+                Done = true;
+                Enabled = false;
+                return;
+            }
+            if (Platform.Prefabs.Load(kinds[next++].prefab)?.GetComponent<MeshCollider>() is { } hull)
                 hull.PrepareHull();
         }
-        if (next >= kinds.Length)
-        {
-            Done = true;
-            Enabled = false;
-        }
+        while (watch.Elapsed.TotalMilliseconds < FrameBudgetMilliseconds);
     }
 }

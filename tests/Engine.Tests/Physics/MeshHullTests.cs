@@ -22,7 +22,7 @@ public class MeshHullTests
     }
 
     [Fact]
-    public void BodiesOfOneMeshAndScaleShareOneHull()
+    public void BodiesOfOneMeshShareOneHullWhateverTheirScale()
     {
         var f = new PhysicsFixture();
         Mesh mesh = PhysicsFixture.CornerCube(0.5f);
@@ -32,9 +32,9 @@ public class MeshHullTests
         for (int i = 0; i < 3; i++)
             StaticHull(f, mesh, new Vector3(i * 2f, 0f, 10f), scale: 2f);
 
-        // One hull per scale, and the dropped bodies' one placement around their mass centre.
-        Assert.Equal(3, MeshHull.BuildCount(mesh));
-        // Each copy still collides as its own shape where it stands.
+        // One hull, and the dropped bodies' one placement around their mass centre.
+        Assert.Equal(2, MeshHull.BuildCount(mesh));
+        // Each copy still collides as its own shape where it stands, the doubled ones twice as high.
         for (int i = 0; i < 3; i++)
             Assert.Equal(1f, TopUnder(f, new Vector3(i * 2f + 0.5f, 0f, 10.5f)), 3);
         f.Steps(2);
@@ -90,5 +90,24 @@ public class MeshHullTests
         Assert.Equal(prepared, MeshHull.BuildCount(mesh));
         // Placed as an unprepared body would be: the corner-origin cube rests with its origin on the floor.
         Assert.All(copies, c => Assert.InRange(c.Transform.Position.Y, -0.03f, 0.03f));
+    }
+
+    [Fact]
+    public void ATweenedScaleStretchesTheOneHullAndZeroLeavesNoShape()
+    {
+        var f = new PhysicsFixture();
+        Mesh mesh = PhysicsFixture.CornerCube(0.5f);
+        MeshCollider hull = StaticHull(f, mesh, Vector3.Zero);
+        for (float s = 1f; s > 0.45f; s -= 0.1f)
+        {
+            hull.Transform.LocalScale = new Vector3(s);
+            f.Steps(1);
+            Assert.Equal(0.5f * s, TopUnder(f, new Vector3(0.1f, 0f, 0.1f)), 3);
+        }
+        Assert.Equal(1, MeshHull.BuildCount(mesh));
+
+        hull.Transform.LocalScale = Vector3.Zero;
+        f.Steps(1);
+        Assert.False(f.World.Raycast(new Vector3(0.1f, 10f, 0.1f), -Vector3.UnitY, out _));
     }
 }
