@@ -22,7 +22,7 @@ public static class StaticData
     public static readonly int unlockLevel_SpecialOffer = 4;
 
     // Play area, spawning and physics
-    public static readonly float dragHeight = 5.7f;
+    public static readonly float dragHeight = 3f;
     public static readonly float border = 1f;
     public static readonly float topBorder = 1.2f;
     public static readonly float bottomBorder = 6.5f;

@@ -80,7 +80,7 @@ public partial class CM_Model : Component, ICollisionHandler
             rigidbody.Velocity = Vector3.Normalize(v) * StaticData.collisionWallForceVar;
     }
 
-    /// <summary>Objects knocked out of the visible floor drop back in above its centre.</summary>
+    /// <summary>Objects knocked out of the visible floor drop back in above its centre, over the pile.</summary>
     public void OnIsShowInCamera()
     {
         if (modelState != ModelState.OnFloor || isOnBucket || isAward || UI_Config.InstanceOrNull is not { } hub)
@@ -94,7 +94,7 @@ public partial class CM_Model : Component, ICollisionHandler
             rigidbody.Velocity = Vector3.Zero;
             rigidbody.AngularVelocity = Vector3.Zero;
         }
-        Transform.Position = new Vector3(0f, StaticData.dragHeight + 1f, 0f);
+        Transform.Position = new Vector3(0f, AbovePile, 0f);
     }
 
     public void Init(int _id)

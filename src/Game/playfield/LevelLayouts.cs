@@ -73,8 +73,9 @@ public static class LevelLayouts
             GameObject child = store.Instantiate(template, layout.Transform);
             child.Name = template.Name;
             Vector3 p = places[c * step % places.Count];
-            // Objects grow to the shipped scale around their root, so the root rises with them.
-            child.Transform.LocalPosition = p with { Y = p.Y + template.Transform.LocalPosition.Y * StaticData.modelStartScale };
+            // The pattern drops from the spawn height, as a random level's grid does: a stack built
+            // touching creeps for seconds before it rests, a dropped one settles at once.
+            child.Transform.LocalPosition = p with { Y = p.Y + StaticData.dragHeight };
         }
         return layout;
     }

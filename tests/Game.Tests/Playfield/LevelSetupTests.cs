@@ -34,13 +34,13 @@ public class LevelSetupTests
     [Theory]
     // With W = 5 and H = 12 rows hold x = -3.01..2.39 (4 places) and run from z = 9 down to
     // z = -1.8 (7 rows): 28 places a layer, layers 2 apart.
-    [InlineData(1, -3.01f, 5.7f, 9f)]
-    [InlineData(4, 2.39f, 5.7f, 9f)]
-    [InlineData(5, -3.01f, 5.7f, 7.2f)]
-    [InlineData(28, 2.39f, 5.7f, -1.8f)]
-    [InlineData(29, -3.01f, 7.7f, 9f)]
-    [InlineData(30, -1.21f, 7.7f, 9f)]
-    [InlineData(57, -3.01f, 9.7f, 9f)]
+    [InlineData(1, -3.01f, 3f, 9f)]
+    [InlineData(4, 2.39f, 3f, 9f)]
+    [InlineData(5, -3.01f, 3f, 7.2f)]
+    [InlineData(28, 2.39f, 3f, -1.8f)]
+    [InlineData(29, -3.01f, 5f, 9f)]
+    [InlineData(30, -1.21f, 5f, 9f)]
+    [InlineData(57, -3.01f, 7f, 9f)]
     public void SpawnGridFillsRowsThenStacksLayers(int call, float x, float y, float z)
     {
         using var f = new FieldFixture();
@@ -58,9 +58,9 @@ public class LevelSetupTests
         using var f = new FieldFixture();
         SetMetrics(f.Hub, 5f, 5f);   // first row z = 2 lies below 8.9 - 5 = 3.9
         UserData.SetRecentLevel(2);
-        AssertNear(new Vector3(-3.01f, 7.7f, 2f), f.Game.GetModelInitPos());
-        AssertNear(new Vector3(-1.21f, 9.7f, 2f), f.Game.GetModelInitPos());
-        AssertNear(new Vector3(0.59f, 11.7f, 2f), f.Game.GetModelInitPos());
+        AssertNear(new Vector3(-3.01f, 5f, 2f), f.Game.GetModelInitPos());
+        AssertNear(new Vector3(-1.21f, 7f, 2f), f.Game.GetModelInitPos());
+        AssertNear(new Vector3(0.59f, 9f, 2f), f.Game.GetModelInitPos());
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class LevelSetupTests
         });
         Assert.True(points.Distinct().Count() > 15);
         UserData.SetRecentLevel(2);
-        AssertNear(new Vector3(-3.01f, 5.7f, 0f), f.Game.GetModelInitPos());   // call 21 opens the sixth row
+        AssertNear(new Vector3(-3.01f, 3f, 0f), f.Game.GetModelInitPos());   // call 21 opens the sixth row
     }
 
     [Theory]
@@ -142,7 +142,7 @@ public class LevelSetupTests
         float h = 20f * MathF.Tan(MathF.PI / 6f);
         Assert.Equal(h, f.Hub.ScreenHeight, 4);
         Assert.Equal(h * 540f / 960f, f.Hub.ScreenWidth, 4);
-        AssertNear(new Vector3(1.99f - f.Hub.ScreenWidth, 5.7f, h - 3f), f.Hub.createModel_StartPos);
+        AssertNear(new Vector3(1.99f - f.Hub.ScreenWidth, 3f, h - 3f), f.Hub.createModel_StartPos);
     }
 
     [Fact]

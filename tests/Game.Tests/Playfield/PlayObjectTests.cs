@@ -79,7 +79,8 @@ public class PlayObjectTests
             m.Transform.Position = new Vector3(x, y, z);
             m.rigidbody!.Velocity = new Vector3(5f, 5f, 5f);
             f.Engine.Frame();
-            Assert.InRange(m.Transform.Position.Y, StaticData.dragHeight, StaticData.dragHeight + 1.01f);
+            // Over the fullest pile, so it never drops back inside it.
+            Assert.InRange(m.Transform.Position.Y, StaticData.dragHeight + 3f * StaticData.createModel_Interval.Y, StaticData.dragHeight + 3f * StaticData.createModel_Interval.Y + 0.5f);
             Assert.InRange(MathF.Abs(m.Transform.Position.X) + MathF.Abs(m.Transform.Position.Z), 0f, 0.05f);
         }
     }

@@ -116,7 +116,7 @@ public class StartupTests : HubFixture
         Assert.Equal(w, hub.ScreenWidth, 4);
         Assert.Equal(0f, hub.ScreenSafeArea);
         Assert.Equal(1.99 - w, hub.createModel_StartPos.X, 4);
-        Assert.Equal(5.7, hub.createModel_StartPos.Y, 4);
+        Assert.Equal(3, hub.createModel_StartPos.Y, 4);
         Assert.Equal(h - 3, hub.createModel_StartPos.Z, 4);
     }
 
