@@ -72,8 +72,9 @@ public class LevelSetupTests
         var points = Enumerable.Range(0, 20).Select(_ => f.Game.GetModelInitPos()).ToList();
         Assert.All(points, p =>
         {
-            Assert.InRange(p.X, -2.5f, 2.5f);
-            Assert.InRange(p.Z, -2.5f, 2.5f);
+            Vector3 centre = f.Field.Tra.PileCentre;
+            Assert.InRange(p.X, centre.X - CM_Game.FirstLevelSpread, centre.X + CM_Game.FirstLevelSpread);
+            Assert.InRange(p.Z, centre.Z - CM_Game.FirstLevelSpread, centre.Z + CM_Game.FirstLevelSpread);
             Assert.InRange(p.Y, StaticData.dragHeight, StaticData.dragHeight + 1f);
         });
         Assert.True(points.Distinct().Count() > 15);
