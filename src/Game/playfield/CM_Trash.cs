@@ -41,8 +41,10 @@ public partial class CM_Trash : Component
     }
 
     /// <summary>Whether the tray would take this object: a play object not in the tray already (a
-    /// second add would give it two slots).</summary>
-    public bool CanTake(GameObject obj) => obj.GetComponent<CM_Model>() is not null && !objList.Contains(obj);
+    /// second add would give it two slots) and not on its way out of the field (the magnet or a
+    /// cleared triple took it while the finger was on it; it would leave a dead slot behind).</summary>
+    public bool CanTake(GameObject obj) =>
+        obj.GetComponent<CM_Model>() is { modelState: not ModelState.Destroy } && !objList.Contains(obj);
 
     public void OnAddObj(GameObject obj)
     {
