@@ -110,4 +110,20 @@ public class MeshHullTests
         f.Steps(1);
         Assert.False(f.World.Raycast(new Vector3(0.1f, 10f, 0.1f), -Vector3.UnitY, out _));
     }
+
+    [Fact]
+    public void AStretchedHullOnATurnedChildIsStretchedInTheChildsOwnFrame()
+    {
+        var f = new PhysicsFixture();
+        var holder = f.Scene.CreateObject("holder");
+        holder.AddComponent<Rigidbody>().IsKinematic = true;
+        var child = f.Scene.CreateObject("part", holder.Transform);
+        child.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        child.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        child.AddComponent<MeshCollider>().SharedMesh = PhysicsFixture.CornerCube(0.5f);
+
+        // The cube is one long along the child's x, which the turn stands upright: x in [-0.5, 0], y in [0, 1].
+        Assert.Equal(1f, TopUnder(f, new Vector3(-0.25f, 0f, 0.25f)), 3);
+        Assert.False(f.World.Raycast(new Vector3(-0.75f, 10f, 0.25f), -Vector3.UnitY, out _));
+    }
 }
