@@ -37,8 +37,9 @@ public static class TextKeys
     public const string LoadingInfoPrefix = "txt_loading_info_";
     public const int LoadingInfoCount = 8;
     public const string PromptInfoPrefix = "txt_prompt_info_";
-    /// <summary>Prompt 0: not enough gold; prompt 1: no rewarded video ready.</summary>
-    public const int PromptInfoCount = 2;
+    /// <summary>Prompt 0: not enough gold; 1: no rewarded video ready; 2: progress cannot be saved;
+    /// 3: another copy of the game owns the profile; 4: a damaged profile was set aside (at <see cref="UI_Prompt.PathMark"/>).</summary>
+    public const int PromptInfoCount = 5;
 
     // Props, by item type code (Hint 4, CoolTime 5, Magnet 6, AddLevelTime 7, Return 8)
     public const string PropNamePrefix = "txt_prop_name_";

@@ -70,7 +70,7 @@ public class ChestTests : HomeFixture
 
     [Theory]
     // level, props the chest can pay, in order
-    [InlineData(0, new int[0])]
+    [InlineData(0, new[] { 4, 8 })] // no level is 0: it reads as level 1
     [InlineData(5, new[] { 4, 6, 8 })]
     [InlineData(16, new[] { 4, 5, 6, 7, 8 })]
     public void ThePropListFollowsTheUnlockLevels(int level, int[] props)
@@ -164,7 +164,7 @@ public class ChestTests : HomeFixture
     }
 
     [Fact]
-    public void WithNoPropUnlockedTheChestPaysGoldOnly()
+    public void AStoredLevelBelowOnePaysLikeLevelOneNotLikeNoLevel()
     {
         UserData.SetRecentLevel(0);
         int returns = UserData.GetReturnNum();
@@ -174,23 +174,23 @@ public class ChestTests : HomeFixture
         UserData.SetStar(1000);
         Click(Chest.m_Open_Btn_Obj);
         Play(UI_OpenChest.OpeningSeconds + 0.05f);
-        Assert.False(Shown(Child(Chest.m_Item_List_Obj, 1)));
+        Assert.True(Shown(Child(Chest.m_Item_List_Obj, 1)));
         Click(Chest.m_Claim_Btn_Obj);
         Play(0.6f);
 
-        Assert.Equal((returns, hints), (UserData.GetReturnNum(), UserData.GetHintNum()));
+        Assert.True(UserData.GetReturnNum() + UserData.GetHintNum() > returns + hints, "the chest paid no level 1 prop");
         Assert.InRange(UserData.GetGold(), 10, 19);
     }
 
     [Fact]
     public void ASecondClaimTapPaysNothingMore()
     {
+        using var finger = new Screens.Finger(Engine);
         Refresh(3, 2100);
-        Click(Home.m_StarChest_Btn_Obj);
-        Click(Chest.m_Open_Btn_Obj);
+        finger.Tap(Home.m_StarChest_Btn_Obj!);
+        finger.Tap(Chest.m_Open_Btn_Obj!);
         Play(UI_OpenChest.OpeningSeconds + 0.05f);
-        Click(Chest.m_Claim_Btn_Obj);
-        Click(Chest.m_Claim_Btn_Obj);
+        finger.DoubleTap(Chest.m_Claim_Btn_Obj!);
         Play(0.6f);
 
         Assert.Equal(1100, UserData.GetStar());

@@ -28,6 +28,7 @@ public sealed class GameStartup
             DesktopMonetization.InstallAnalytics(dataFolder, env, Platform.Clock);
         FieldKinds.RegisterAll(Platform.Prefabs);
         scene.CreateObject("Music").AddComponent<CM_Music>();
+        scene.CreateObject("ProfileNotices").AddComponent<ProfileNotices>();
         FieldHooks.Feedback = new HubFieldFeedback();
 
         Camera camera = FieldBuilder.CreateCamera(scene);

@@ -158,6 +158,14 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
         UiButtons.Bind(m_Rank_Btn_Obj, OnClick_Rank_Btn);
     }
 
+    /// <summary>Back on the shop or rank page returns to the main page, as its tab does; the main
+    /// page has nothing beneath it.</summary>
+    public override void OnBack()
+    {
+        if (m_ScrollView_Obj?.GetComponent<ScrollPageTool>() is { } pages && pages.GetCurrentPageIndex() != MainPage)
+            UiButtons.Press(m_Main_Btn_Obj);
+    }
+
     public void OnClick_SavingPot_Btn() => UIManager.OpenUI(UIID.UI_SavingPot, UIID.UI_None);
 
     public void OnClick_NoADs_Btn() => UIManager.OpenUI(UIID.UI_NoADs, UIID.UI_None);

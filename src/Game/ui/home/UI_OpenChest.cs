@@ -163,11 +163,11 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
         UiText.Set(PropButton.Child(PropButton.Child(m_Item_List_Obj, 0), 1), "+" + goldNum.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Back leaves the chest as it is: its only way out is Claim, and back must not pay.</summary>
+    public override void OnBack() { }
+
     public void OnClick_Claim_Btn()
     {
-        // Claim only pays what Open drew: a second tap while the screen closes must not pay twice.
-        if (m_Claim_Btn_Obj is { ActiveSelf: false } || IsClosing)
-            return;
         LevelServices.Ads.IsShowInterstitial(StaticData.AD_CloseChest, "CloseChest");
         UIManager.CloseUI(GameObject, true);
         if (m_Prop_List.Count > 0)

@@ -8,7 +8,7 @@ namespace PilePick;
 
 /// <summary>The fail screen: a revival that first empties the tray, for gold or for a rewarded ad,
 /// a restart through the level start screen, and the way home.</summary>
-public class UI_Fail : UIParent, IEscapeAction
+public class UI_Fail : UIParent
 {
     public Vector3 uiStartPos;
     public Vector3 uiPos;
@@ -149,7 +149,7 @@ public class UI_Fail : UIParent, IEscapeAction
     }
 
     /// <summary>Back leaves the lost level for home.</summary>
-    public void OnEscape() => OnClick_Main_Btn();
+    public override void OnBack() => UiButtons.Press(m_Main_Btn_Obj);
 
     public override void ClosePanel(bool isAnim)
     {

@@ -5,7 +5,7 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>Holds the level and offers resume, restart and home.</summary>
-public class UI_Pause : UIParent, IEscapeAction
+public class UI_Pause : UIParent
 {
     public static UI_Pause? instance;
 
@@ -89,7 +89,7 @@ public class UI_Pause : UIParent, IEscapeAction
     }
 
     /// <summary>Back resumes the level, as the resume button does.</summary>
-    public void OnEscape() => OnClick_Close_Btn();
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
     public override void ClosePanel(bool isAnim)
     {

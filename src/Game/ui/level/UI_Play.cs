@@ -119,6 +119,9 @@ public partial class UI_Play : UIParent, IFieldOutcome
         OnUpdate_TrayWarn();
     }
 
+    /// <summary>Back pauses the level, as the pause button does.</summary>
+    public override void OnBack() => UiButtons.Press(m_Pause_Btn_Obj);
+
     private float FrameTime => Scene?.Time.DeltaTime ?? 0f;
 
     private static void SetShown(GameObject? element, bool shown) => element?.SetActive(shown);

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Engine;
+using PilePick.Tests.Monetization;
+using PilePick.Tests.Screens;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.Flow;
+
+/// <summary>The whole game built headless from the shipped assets on a seeded clock and random
+/// source, played through the player's pointer and keys (<see cref="Finger"/>). The start profile
+/// is written before the game starts, as a player's stored one would be.</summary>
+public sealed class PlayedGame : IDisposable
+{
+    private readonly IAssetSource savedAssets = Platform.Assets;
+    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
+    private readonly ILocalClock savedClock = Platform.Clock;
+    private readonly IRandomSource savedRandom = Platform.Random;
+    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
+    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly ILevelAds savedAds = LevelServices.Ads;
+    private readonly ILevelField? savedField = LevelServices.Field;
+    private readonly IFieldOutcome? savedOutcome = FieldHooks.Outcome;
+    private readonly IFieldFeedback? savedFeedback = FieldHooks.Feedback;
+    private readonly StatisticData? savedStatistic = StatisticData.instance;
+    private readonly int savedRank = StaticData.isOpen_Rank;
+    private readonly TempFolder data = new();
+    private readonly HeadlessEngine engine = new("Main");
+
+    public PlayedGame(Action? startProfile = null, bool rankBoard = false)
+    {
+        Platform.Assets = new FileAssetSource(Path.Combine(RepositoryRoot(), "assets"));
+        Platform.Prefs = new MemoryPreferenceStore();
+        Platform.Clock = new ManualLocalClock(new DateTime(2024, 5, 10, 12, 0, 0));
+        Platform.Random = new SeededRandom(3);
+        Platform.Prefabs = new PrefabLibrary();
+        Log.Sink = (_, _) => { };
+        StatisticData.instance = null;
+        StaticData.isOpen_Rank = rankBoard ? 0 : 1;
+        startProfile?.Invoke();
+        UI_Config.LoadTables();
+        GameStartup.Build(engine.Scene, data.Path, _ => null);
+        Finger = new Finger(engine);
+    }
+
+    public Finger Finger { get; }
+
+    public HeadlessEngine Engine => engine;
+
+    /// <summary>The screen drawn on top of the others, closing ones included.</summary>
+    public UIID Top => TopScreen(includeClosing: true)?.GetUiId() ?? UIID.UI_None;
+
+    /// <summary>The screen the player faces: the top one that is not closing.</summary>
+    public UIID Facing => TopScreen(includeClosing: false)?.GetUiId() ?? UIID.UI_None;
+
+    public static bool Showing(UIID id) => UIManager.IsShowing(id);
+
+    public static T Screen<T>(UIID id) where T : UIParent => UIManager.GetUi(id)!.GetComponent<T>()!;
+
+    /// <summary>Runs until the loading screen has made way for the home screen.</summary>
+    public void StartHome()
+    {
+        Assert.True(Until(() => Facing != UIID.UI_Loading && Showing(UIID.UI_Main), 600), $"on {Facing}");
+        Advance(0.6f);
+    }
+
+    /// <summary>The shown button of that name on the screen the player faces.</summary>
+    public GameObject Control(string name)
+    {
+        UIParent? screen = TopScreen(includeClosing: false);
+        Assert.NotNull(screen);
+        Button? button = screen!.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled);
+        Assert.True(button is not null, $"no {name} on {screen.GetUiId()}");
+        return button!.GameObject;
+    }
+
+    public Vector2 Tap(string control) => Finger.Tap(Control(control));
+
+    public void DoubleTap(string control) => Finger.DoubleTap(Control(control));
+
+    public void Back() => Finger.Key(KeyCode.Escape);
+
+    public void Advance(float seconds) => Finger.Run(seconds);
+
+    /// <summary>Frames until the condition holds; a full-screen ad on the way is closed as a
+    /// player closes it, once its close button shows.</summary>
+    public bool Until(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            if (engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()?.CloseButton is { ActiveInHierarchy: true } close)
+                Finger.Tap(close);
+            else
+                Finger.Frame();
+        }
+        return condition();
+    }
+
+    /// <summary>From home into the level: the start button, then the start screen's.</summary>
+    public void StartLevel()
+    {
+        Tap("StartGame");
+        Advance(0.6f);
+        Tap("StartGame");
+        Assert.True(Until(() => CM_Game.instance is { gameState: GameState.Playing } && UI_Play.instance is { isStart: true }, 600));
+    }
+
+    /// <summary>Picks objects through the pointer the way a careful player does until the level is decided.</summary>
+    public void PlayToTheEnd()
+    {
+        bool decided = Until(() =>
+        {
+            if (CM_Game.instance is not { gameState: GameState.Playing })
+                return CM_Game.instance is { gameState: GameState.Result };
+            if (Facing == UIID.UI_Play && FieldPicker.NextPick() is { } point)
+            {
+                Finger.TapAt(point);
+                Advance(0.3f);
+            }
+            return false;
+        }, 60 * 120);
+        Assert.True(decided, $"level still on at {Facing}");
+        // The end-of-level count runs before the result screen opens.
+        Assert.True(Until(() => Facing != UIID.UI_Play, 60 * 10), "no result screen");
+    }
+
+    /// <summary>Taps through the win screen's payout stages, as the autoplayer would, up to the
+    /// summary with its way home.</summary>
+    public void ThroughThePayout()
+    {
+        string[] onward = ["Claim", "Open", "ClaimChest", "SkipChest", "Ok", "Close"];
+        bool summary = Until(() =>
+        {
+            if (Facing == UIID.UI_Win && (HasControl("ReturnMain") || HasControl("NextLevel")))
+                return true;
+            if (onward.FirstOrDefault(HasControl) is { } next)
+            {
+                Tap(next);
+                Advance(0.6f);
+            }
+            return false;
+        }, 60 * 60);
+        Assert.True(summary, $"no summary, on {Facing}: " + string.Join(" ", TopScreen(false)!.GetComponentsInChildren<Button>()
+            .Where(b => b.IsActiveAndEnabled).Select(b => b.GameObject.Name + (b.interactable ? "" : "(off)"))));
+    }
+
+    public bool HasControl(string name) =>
+        TopScreen(includeClosing: false)?.GetComponentsInChildren<Button>().Any(b => b.GameObject.Name == name && b.IsActiveAndEnabled && b.interactable) == true;
+
+    /// <summary>Lets the level clock run out with nothing picked.</summary>
+    public void WaitOutTheClock() =>
+        Assert.True(Until(() => Facing == UIID.UI_Relive, 60 * 400), $"no revival offer, on {Facing}");
+
+    private static UIParent? TopScreen(bool includeClosing)
+    {
+        UIParent? top = null;
+        foreach (GameObject? screen in UIManager.Instance.Uis)
+        {
+            if (screen is not { ActiveInHierarchy: true } || screen.GetComponent<UIParent>() is not { } parent)
+                continue;
+            if (!includeClosing && parent.IsClosing)
+                continue;
+            if (top is null || screen.Transform.GetSiblingIndex() > top.Transform.GetSiblingIndex())
+                top = parent;
+        }
+        return top;
+    }
+
+    private static string RepositoryRoot()
+    {
+        string? dir = AppContext.BaseDirectory;
+        while (dir is not null && !File.Exists(Path.Combine(dir, "PilePick.sln")))
+            dir = Path.GetDirectoryName(dir);
+        return dir ?? throw new InvalidOperationException("Repository root not found.");
+    }
+
+    public void Dispose()
+    {
+        Finger.Dispose();
+        foreach (GameObject root in engine.Scene.FindObjectsOfType<Transform>(true).Where(t => t.Parent is null).Select(t => t.GameObject).ToList())
+            EngineObject.DestroyImmediate(root);
+        Platform.Assets = savedAssets;
+        Platform.Prefs = savedPrefs;
+        Platform.Clock = savedClock;
+        Platform.Random = savedRandom;
+        Platform.Prefabs = savedPrefabs;
+        Log.Sink = savedSink;
+        LevelServices.Ads = savedAds;
+        LevelServices.Field = savedField;
+        FieldHooks.Outcome = savedOutcome;
+        FieldHooks.Feedback = savedFeedback;
+        StatisticData.instance?.Dispose();
+        StatisticData.instance = savedStatistic;
+        StaticData.isOpen_Rank = savedRank;
+        data.Dispose();
+    }
+}
