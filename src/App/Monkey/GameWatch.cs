@@ -3,7 +3,7 @@ using Engine;
 namespace PilePick.App;
 
 /// <summary>Checks the game after every monkey action: the purse and props never below zero nor
-/// moved further than one grant or price allows, stars only paid by a win and at most its full
+/// moved further in one frame than one grant or price allows, stars only paid by a win and at most its full
 /// multiple, the tray within its slots with each object once and never three alike left in it,
 /// every attempt decided once, no click taken by a closing screen, the profile on disk equal to the game's, and no exception.</summary>
 public sealed class GameWatch
@@ -11,11 +11,15 @@ public sealed class GameWatch
     /// <summary>Violations kept in the report; later ones are only counted.</summary>
     public const int KeptViolations = 20;
 
+    // Each kind of fault is reported once, at its first action: the same fault again says nothing new.
+    private readonly HashSet<string> kinds = [];
+
     private readonly GrantLimits limits;
     private readonly HashSet<GameObject> trayObjects = [];
     private readonly Dictionary<int, int> trayKinds = [];
     private readonly Func<string> actionNumber;
-    private int[] values = Read();
+    private int[] values = new int[Names.Length];
+    private int[] now = new int[Names.Length];
     private int starsPaid;
     private int starsAtWin;
 
@@ -23,6 +27,7 @@ public sealed class GameWatch
     {
         this.limits = limits;
         this.actionNumber = actionNumber;
+        Read(values);
     }
 
     public AttemptLog Attempts { get; } = new();
@@ -36,16 +41,23 @@ public sealed class GameWatch
 
     private static readonly string[] Names = ["gold", "power", "stars", "hint", "return", "cooltime", "magnet", "addtime"];
 
-    private static int[] Read() =>
-    [
-        UserData.GetGold(), UserData.GetPower(), UserData.GetStar(), UserData.GetHintNum(), UserData.GetReturnNum(),
-        UserData.GetCoolTimeNum(), UserData.GetMagnetNum(), UserData.GetAddLevelTimeNum(),
-    ];
+    private static void Read(int[] into)
+    {
+        into[0] = UserData.GetGold();
+        into[1] = UserData.GetPower();
+        into[2] = UserData.GetStar();
+        into[3] = UserData.GetHintNum();
+        into[4] = UserData.GetReturnNum();
+        into[5] = UserData.GetCoolTimeNum();
+        into[6] = UserData.GetMagnetNum();
+        into[7] = UserData.GetAddLevelTimeNum();
+    }
 
-    public void Fault(string what)
+    /// <param name="kind">What makes two faults the same fault; the text without its numbers when omitted.</param>
+    public void Fault(string what, string? kind = null)
     {
         ViolationCount++;
-        if (Violations.Count < KeptViolations)
+        if (kinds.Add(kind ?? new string(what.Where(c => !char.IsAsciiDigit(c)).ToArray())) && Violations.Count < KeptViolations)
             Violations.Add($"action {actionNumber()}: {what}");
     }
 
@@ -77,17 +89,18 @@ public sealed class GameWatch
             Fault($"{button.GameObject.Name} on {screen.GameObject.Name} took a click while the screen was closing");
     }
 
+    public void AfterFrame() => CheckValues();
+
     public void AfterAction()
     {
         if (ScreenProbe.TopScreen()?.Name is { } top && !Screens.Contains(top))
             Screens.Add(top);
-        CheckValues();
         CheckTray();
     }
 
     private void CheckValues()
     {
-        int[] now = Read();
+        Read(now);
         for (int i = 0; i < now.Length; i++)
         {
             int change = now[i] - values[i];
@@ -101,9 +114,9 @@ public sealed class GameWatch
                 _ => (limits.PropGain, limits.PropCost),
             };
             if (change > gain)
-                Fault($"{Names[i]} rose by {change} in one action ({values[i]} to {now[i]}); no grant gives more than {gain}");
+                Fault($"{Names[i]} rose by {change} in one frame ({values[i]} to {now[i]}); no grant gives more than {gain}");
             else if (-change > cost)
-                Fault($"{Names[i]} fell by {-change} in one action ({values[i]} to {now[i]}); nothing costs more than {cost}");
+                Fault($"{Names[i]} fell by {-change} in one frame ({values[i]} to {now[i]}); nothing costs more than {cost}");
         }
         int stars = now[2] - values[2];
         if (stars > 0)
@@ -114,7 +127,7 @@ public sealed class GameWatch
             else if (starsPaid > starsAtWin * limits.StarDouble)
                 Fault($"the win paid {starsPaid} stars for {starsAtWin} earned (at most x{limits.StarDouble})");
         }
-        values = now;
+        (values, now) = (now, values);
     }
 
     private void CheckTray()
@@ -130,11 +143,11 @@ public sealed class GameWatch
         {
             if (obj.IsDestroyed)
             {
-                Fault($"the tray still holds {obj.Name}, destroyed");
+                Fault($"the tray still holds {obj.Name}, destroyed", "tray holds a destroyed object");
                 continue;
             }
             if (!trayObjects.Add(obj))
-                Fault($"the tray holds {obj.Name} twice");
+                Fault($"the tray holds {obj.Name} twice", "tray holds an object twice");
             int id = obj.GetComponent<CM_Model>()?.id ?? -1;
             int n = trayKinds[id] = trayKinds.GetValueOrDefault(id) + 1;
             if (n == 3)

@@ -87,6 +87,8 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
         }
     }
 
+    public void Describe(string action) => Last = action;
+
     /// <summary>A tap at a point: in one frame, or pressed in one and released in the next.</summary>
     public void Tap(Queue<MonkeyStep?> steps, Vector2 at)
     {

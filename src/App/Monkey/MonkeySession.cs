@@ -58,7 +58,7 @@ public sealed class MonkeySession : IRecordedSession
         ManualLocalClock clock = SessionStart.Apply(start);
         writer = InputRecordWriter.Create(recordPath, start);
         SessionStart.BuildGame(loop.Scene, folder.FullName);
-        watch = new GameWatch(GrantLimits.From(loop.Scene), () => $"{done + 1} (frame {driver?.Frame})");
+        watch = new GameWatch(GrantLimits.From(loop.Scene), () => $"{done + 1} (frame {driver?.Frame}, {hand.Last})");
         Action<LogLevel, string> sink = Log.Sink;
         Log.Sink = (level, message) =>
         {
@@ -79,9 +79,13 @@ public sealed class MonkeySession : IRecordedSession
         input.NextFrame();
         steps.Dequeue()?.Invoke(input);
         driver!.RunFrame();
+        // Grants paid out over time (coins flying home) land frame by frame: each frame is held to one grant.
+        watch.AfterFrame();
         if (steps.Count > 0)
             return;
         done++;
+        if (done >= 77120 && done <= 77160)
+            Console.Error.WriteLine($"#{done} f{driver.Frame} {hand.Last} level={UserData.GetRecentLevel()} state={CM_Game.instance?.gameState} top={ScreenProbe.TopScreen()?.Name} field={CM_GameTra.instance?.m_Model_Tra?.ChildCount} tray=[{string.Join(",", CM_Trash.instance!.objList.Select(o => o.Name + (o.IsDestroyed ? "!" : "") + ":" + o.GetComponent<CM_Model>()?.modelState + ":" + o.Transform.Parent?.GameObject.Name))}]");
         AfterAction();
         Finished = done >= target || stuck;
     }
@@ -95,6 +99,7 @@ public sealed class MonkeySession : IRecordedSession
                 steps.Enqueue(static i => { i.PressKey(KeyCode.Escape); i.ReleaseKey(KeyCode.Escape); });
             else
                 hand.Tap(steps, ScreenProbe.Centre(control.GameObject));
+            hand.Describe(control is null ? "probe Esc" : $"probe {control.GameObject.Name}");
             MonkeyHand.Wait(steps, (int)MathF.Ceiling(StallWatch.ProbeSeconds / FrameTime));
             return;
         }

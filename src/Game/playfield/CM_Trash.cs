@@ -30,18 +30,25 @@ public partial class CM_Trash : Component
 
     public void Init()
     {
-        deleteObjList.Clear();
-        objList.Clear();
+        Clear();
         float w = UI_Config.InstanceOrNull?.ScreenWidth ?? DesignHalfWidth;
         float s = w / DesignHalfWidth;
         Transform.LocalScale = new System.Numerics.Vector3(s, 1f, s);
     }
 
+    /// <summary>Forgets the objects in the tray: the field they belong to has been emptied.</summary>
+    public void Clear()
+    {
+        deleteObjList.Clear();
+        objList.Clear();
+    }
+
     public void OnAddObj(GameObject obj)
     {
         CM_Model? model = obj.GetComponent<CM_Model>();
-        // A second add of the same object would give it two slots.
-        if (model is null || objList.Contains(obj))
+        // A second add of the same object would give it two slots; an object already leaving the
+        // field (taken by the magnet while the finger was on it) would hold a slot after it is gone.
+        if (model is null || model.modelState == ModelState.Destroy || objList.Contains(obj))
             return;
         int n = objList.Count;
         int same = 0;
