@@ -11,12 +11,14 @@ public class MonkeyTests
     [Theory]
     [InlineData(1, 300)]
     [InlineData(3, 300)]
-    [InlineData(4, 300)]
+    [InlineData(7, 300)]
     // Home from the pause screen left the tray holding the destroyed objects of the level.
-    [InlineData(2, 200)]
-    // A pause opened in the frame the level was won set it back to play: resumed, it was won
-    // again and the level moved on by two; restarted, it skipped a level without its payout.
-    [InlineData(5, 8830)]
+    [InlineData(5, 100)]
+    // Esc in the frame the level was won opened the pause and set the level back to play, so it
+    // could fail after it was won (or, resumed, be won again and move two levels on).
+    [InlineData(4, 1400)]
+    // The magnet took an object under the finger; let go, it went into the tray after it was gone.
+    [InlineData(12, 6000)]
     public void ARunEndsWithNoViolation(int seed, int actions)
     {
         string record = TempFile("run.rec");

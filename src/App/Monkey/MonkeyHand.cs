@@ -10,6 +10,8 @@ namespace PilePick.App;
 public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
 {
     private (Selectable Control, Vector2 At)? secondTap;
+    private bool wasPlaying;
+    private bool careless;
 
     /// <summary>The kind of the action planned last, for the report of a fault.</summary>
     public string Last { get; private set; } = "";
@@ -27,10 +29,14 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
         }
         int roll = random.Next(100);
         bool playing = CM_Game.instance is { gameState: GameState.Playing };
-        // During play most actions pick, so levels get won and lost and their payouts run.
-        if (playing && random.Next(2) == 0 && FieldPicker.NextPick() is { } pick)
+        // Each attempt is played carefully (the best pick) or carelessly (any object, which fills
+        // the tray), so levels are won and lost and both payouts run.
+        if (playing && !wasPlaying)
+            careless = random.Next(3) == 0;
+        wasPlaying = playing;
+        if (playing && random.Next(4) < (careless ? 3 : 2) && (careless ? FieldPicker.AnyPick(random.Next) : FieldPicker.NextPick()) is { } pick)
         {
-            Last = "pick";
+            Last = careless ? "careless pick" : "pick";
             Tap(steps, pick);
         }
         else if (roll < 50 && PickControl(controls) is { } control)
@@ -49,8 +55,10 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
         }
         else if (roll < 58)
         {
-            Last = "tap anywhere";
-            Tap(steps, Anywhere());
+            // During play mostly on the field, where a stray pick can fill the tray and lose the level.
+            bool field = playing && random.Next(3) > 0;
+            Last = field ? "tap on the field" : "tap anywhere";
+            Tap(steps, field ? OnTheField() : Anywhere());
         }
         else if (roll < 64)
         {
@@ -75,10 +83,10 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
             Last = $"resize {w}x{h}";
             steps.Enqueue(_ => resizeWindow(w, h));
         }
-        else if (roll < 97)
+        else if (roll < 99)
         {
             Last = "short wait";
-            Wait(steps, random.Next(1, 6));
+            Wait(steps, random.Next(1, 5));
         }
         else
         {
@@ -121,11 +129,13 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
 
     private Vector2 Anywhere() => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
 
+    // The middle band of the view, where the pile lies.
+    private Vector2 OnTheField() => new(random.NextSingle() * Screen.Width, Screen.Height * (0.3f + 0.4f * random.NextSingle()));
+
     private void Drag(Queue<MonkeyStep?> steps)
     {
-        // Across the field: the middle band of the view, where the pile lies.
-        Vector2 from = new(random.NextSingle() * Screen.Width, Screen.Height * (0.3f + 0.4f * random.NextSingle()));
-        Vector2 to = new(random.NextSingle() * Screen.Width, Screen.Height * (0.3f + 0.4f * random.NextSingle()));
+        Vector2 from = OnTheField();
+        Vector2 to = OnTheField();
         int frames = random.Next(3, 8);
         steps.Enqueue(i => i.Press(from));
         for (int f = 1; f <= frames; f++)

@@ -84,8 +84,6 @@ public sealed class MonkeySession : IRecordedSession
         if (steps.Count > 0)
             return;
         done++;
-        if (done >= 77120 && done <= 77160)
-            Console.Error.WriteLine($"#{done} f{driver.Frame} {hand.Last} level={UserData.GetRecentLevel()} state={CM_Game.instance?.gameState} top={ScreenProbe.TopScreen()?.Name} field={CM_GameTra.instance?.m_Model_Tra?.ChildCount} tray=[{string.Join(",", CM_Trash.instance!.objList.Select(o => o.Name + (o.IsDestroyed ? "!" : "") + ":" + o.GetComponent<CM_Model>()?.modelState + ":" + o.Transform.Parent?.GameObject.Name))}]");
         AfterAction();
         Finished = done >= target || stuck;
     }
