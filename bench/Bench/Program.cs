@@ -30,6 +30,23 @@ public static class Program
             LevelPhysicsBench.Run();
             return;
         }
+        // Longest frames of a level start, cold and warm: ... -- level-start [levels...]
+        if (args is ["level-start", ..])
+        {
+            int[] levels = args.Length > 1 ? [.. args.Skip(1).Select(int.Parse)] : [119, 1, 60, 90];
+            LevelStartBench.Run(levels);
+            return;
+        }
+        // Every level's pile left alone until it sleeps: ... -- sleep [seeds] [first] [last]
+        if (args is ["sleep", ..])
+        {
+            UI_Config.LoadTables();
+            int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 5;
+            int first = args.Length > 2 && int.TryParse(args[2], out int f) && f > 0 ? f : 1;
+            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : UI_Config.levelConfig.levels.Length;
+            Environment.ExitCode = PileSleepBench.Run(seeds, first, last);
+            return;
+        }
         // The bot over every shipped level: dotnet run -c Release --project bench/Bench -- levels [seeds] [first] [last]
         if (args is ["levels", ..])
         {

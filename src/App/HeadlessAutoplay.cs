@@ -18,12 +18,15 @@ public static class HeadlessAutoplay
     public const float SpareSeconds = 30f;
 
     /// <summary>Builds the level in a fresh headless scene; the bot appears once the walls are fitted.</summary>
+    private static readonly PrefabLibrary templates = new();
+
     public static (HeadlessEngine Engine, LevelRun Run) Start(int level, int seed)
     {
         Platform.Random = new SeededRandom(seed);
         Platform.Clock = new ManualLocalClock(new DateTime(2026, 1, 1, 12, 0, 0));
         Platform.Prefs = new MemoryPreferenceStore();
-        Platform.Prefabs = new PrefabLibrary();
+        // Templates are built the same in every run; later runs of a process reuse the first's.
+        Platform.Prefabs = templates;
         Input.Pointer = new ManualInput();
         Screen.SetSize(ScreenWidth, ScreenHeight);
         foreach (ModelData kind in UI_Config.modelConfig.model)

@@ -29,7 +29,8 @@ public sealed class LevelRun(int level, bool autoplay = false) : IUiLayer
         FieldObjects field = FieldBuilder.Build(scene, hub);
         ui.SetActive(true);
 
-        FieldKinds.RegisterAll(Platform.Prefabs);
+        FieldKinds.EnsureRegistered(Platform.Prefabs);
+        scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
         UserData.SetRecentLevel(level);
         field.Tra.OnShow_Game_True();
         field.Game.StartRoutine(StartAfterFitting(field.Game, referee));

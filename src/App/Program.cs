@@ -30,9 +30,11 @@ public static class Program
         if (options.ReplayPath is not null || options.MonkeyActions is not null)
             return RunOnItsOwn(options);
 
-        string dataDir = options.DataDir is { } given
+        // Declared first, so it is removed after everything that writes into it has closed.
+        using var throwaway = options.UsesThrowawayProfile ? new ThrowawayFolder() : null;
+        string dataDir = throwaway?.Path ?? (options.DataDir is { } given
             ? Path.GetFullPath(given)
-            : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
+            : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR"));
         bool autoplayLevel = options.Headless && options.Autoplay && (options.Level is not null || options.Levels is not null);
         // One copy of the game writes a data folder; a second one on it runs without saving anything.
         using var folderLock = FolderLock.Take(dataDir);
@@ -49,9 +51,14 @@ public static class Program
         // The profile is written a moment after each change and once more on the way out.
         using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"), heldElsewhere: heldElsewhere);
         Platform.Prefs = profile;
+        if (throwaway is not null)
+            Log.Info($"Developer run on a throwaway profile in {dataDir}; --data-dir DIR plays on the profile in DIR.");
         // Its analytics would be counted twice, in files the other copy is writing.
         if (heldElsewhere)
             StatisticData.instance = new StatisticData();
+        // A tried level or a screen opened by hand is no play to report.
+        else if (options.IsDeveloperRun)
+            StatisticData.instance = DesktopMonetization.InstallSilentAnalytics(dataDir, Environment.GetEnvironmentVariable);
         // A broken table or a missing language stops start-up with the file and the fault, before any window opens.
         try
         {
@@ -99,13 +106,21 @@ public static class Program
         PhysicsWorld.WarmUp();
         if (options is { Autoplay: true, Level: { } autoLevel })
         {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames);
             Console.Out.WriteLine(result.ToJson());
+            LogSpeed(result, watch.Elapsed.TotalSeconds);
             return 0;
         }
         if (options is { Autoplay: true, Levels: var (first, last) })
         {
-            HeadlessAutoplay.RunBatch(first, last, BatchSeeds(options), line => Console.Out.WriteLine(line.ToJson()));
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            HeadlessAutoplay.RunBatch(first, last, BatchSeeds(options), line =>
+            {
+                Console.Out.WriteLine(line.ToJson());
+                LogSpeed(line, watch.Elapsed.TotalSeconds);
+                watch.Restart();
+            });
             return 0;
         }
         var engine = new HeadlessEngine("Main");
@@ -121,6 +136,14 @@ public static class Program
             engine.Frame();
         Log.Info($"Ran {frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
+    }
+
+    /// <summary>How fast the run went, on standard error beside the logs (the result line stays the same for the same run).</summary>
+    private static void LogSpeed(AutoplayResult result, double wallSeconds)
+    {
+        double sinceLaunch = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"autoplay level {result.Level} seed {result.Seed}: {result.Seconds:0.0} game s in {wallSeconds * 1000:0} ms ({result.Seconds / wallSeconds:0}x real time), {sinceLaunch:0.00} s since launch"));
     }
 
     private static IReadOnlyList<int> BatchSeeds(AppOptions options) => options.Seeds is { } n
@@ -209,7 +232,11 @@ public static class Program
         if (options.Autoplay)
             scene.CreateObject("Autoplayer").AddComponent<Autoplayer>().Tapped += name => Log.Info($"autoplay: {name}");
         if (options.OpenScreen is { } screen)
-            scene.CreateObject("StartChoices").AddComponent<StartChoices>().OpenScreen = screen;
+        {
+            var choices = scene.CreateObject("StartChoices").AddComponent<StartChoices>();
+            choices.OpenScreen = screen;
+            choices.OpenPage = options.OpenPage;
+        }
     }
 
     private static int RunWindowed(AppOptions options, string dataDir, IRecordedSession? session = null)
@@ -229,9 +256,11 @@ public static class Program
             IconPath = icon,
             Icon = icon is null ? AppIcon.Paint() : null,
             FontFile = fontFile,
-            Hidden = options.ScreenshotPath is not null,
+            Hidden = options.ScreenshotPath is not null || options.ShowcaseFolder is not null,
             // Screenshots keep their fixed size whatever the monitor.
-            FitToMonitor = options.ScreenshotPath is null,
+            FitToMonitor = options.ScreenshotPath is null && options.ShowcaseFolder is null,
+            Width = options.WindowSize?.Width ?? 540,
+            Height = options.WindowSize?.Height ?? 960,
         })
         {
             // A replayed run takes its focus from the recording, not from this window.
@@ -239,6 +268,8 @@ public static class Program
         };
         // Before any scene builds physics of its own: the warm-up world is then the only one alive.
         physicsWarmUp.Wait();
+        if (options.ShowcaseFolder is { } showcase)
+            return TrayShowcase.Run(host, showcase);
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
         using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, scene) : null;

@@ -26,6 +26,15 @@ public class AppOptionsTests
     }
 
     [Fact]
+    public void TheWindowSizeAndTheSoundRecordingAreTaken()
+    {
+        var o = Parse("--window 1280x720 --record-sound play.wav");
+        Assert.Equal((1280, 720), o.WindowSize);
+        Assert.Equal("play.wav", o.SoundRecordPath);
+        Assert.Null(Parse("").WindowSize);
+    }
+
+    [Fact]
     public void ScreensAndLanguagesAreReadByNameInAnyCase()
     {
         var o = Parse("--open ui_setting --lang japanese --level 7 --autoplay --seed 3");
@@ -52,6 +61,11 @@ public class AppOptionsTests
     [InlineData("--headless --level 3", "--headless")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
     [InlineData("--fly", "unknown option")]
+    [InlineData("--window 540", "--window")]
+    [InlineData("--window 540x", "--window")]
+    [InlineData("--window -540x960", "--window")]
+    [InlineData("--window 50x960", "--window")]
+    [InlineData("--record-sound", "--record-sound")]
     [InlineData("--autoplay --levels 3-2", "--levels")]
     [InlineData("--autoplay --levels 0-2", "--levels")]
     [InlineData("--autoplay --levels 1-x", "--levels")]
@@ -77,6 +91,33 @@ public class AppOptionsTests
         var (options, error) = AppOptions.Parse(Split(line), _ => null);
         Assert.Null(options);
         Assert.Contains(named, error);
+    }
+
+    [Theory]
+    // --open name: screen, home page (-1: none)
+    [InlineData("UI_Shop", UI_Config.UIID.UI_Main, UI_Main.ShopPage)]
+    [InlineData("shop", UI_Config.UIID.UI_Main, UI_Main.ShopPage)]
+    [InlineData("RankPage", UI_Config.UIID.UI_Main, UI_Main.RankPage)]
+    [InlineData("mainpage", UI_Config.UIID.UI_Main, UI_Main.MainPage)]
+    [InlineData("UI_Main", UI_Config.UIID.UI_Main, -1)]
+    [InlineData("win", UI_Config.UIID.UI_Win, -1)]
+    [InlineData("UI_SpecialOffer", UI_Config.UIID.UI_SpecialOffer, -1)]
+    [InlineData("ui_rank", UI_Config.UIID.UI_Rank, -1)]
+    public void OpenTakesEveryScreenAndHomePageByName(string name, UI_Config.UIID screen, int page)
+    {
+        var o = Parse("--open " + name);
+        Assert.Equal((screen, page < 0 ? null : page), (o.OpenScreen, o.OpenPage));
+    }
+
+    [Fact]
+    public void EveryNameTheOpenErrorListsIsTaken()
+    {
+        string error = AppOptions.Parse(["--open", "nowhere"], _ => null).Error!;
+        string listed = error[(error.IndexOf(':') + 1)..error.IndexOf('(')];
+        string[] names = [.. listed.Split(',', StringSplitOptions.TrimEntries)];
+        Assert.Equal(Enum.GetValues<UI_Config.UIID>().Length - 1 + 3, names.Length);
+        foreach (string name in names)
+            Assert.True(AppOptions.Parse(["--open", name], _ => null).Options is not null, name);
     }
 
     [Fact]

@@ -45,9 +45,22 @@ internal sealed partial class GameProcess : IDisposable
         return new Result(p.ExitCode, stdout, err.Result);
     }
 
-    /// <summary>Starts the game on a data folder and leaves it running.</summary>
-    public static GameProcess Start(string dataDir, params string[] args) =>
-        new(Process.Start(StartInfo(new Dictionary<string, string?>(), [.. args, "--data-dir", dataDir]))!);
+    /// <summary>Starts the game on a data folder and leaves it running, with the stop signals at their
+    /// defaults as a terminal gives them: a test host started in the background ignores SIGINT, and a
+    /// child keeps what its parent ignores (env execs the game, so the process id stays the game's).</summary>
+    public static GameProcess Start(string dataDir, params string[] args)
+    {
+        ProcessStartInfo start = StartInfo(new Dictionary<string, string?>(), [.. args, "--data-dir", dataDir]);
+        if (OperatingSystem.IsLinux() && File.Exists(SignalResetter))
+        {
+            start.ArgumentList.Insert(0, start.FileName);
+            start.ArgumentList.Insert(0, "--default-signal=INT,HUP,TERM");
+            start.FileName = SignalResetter;
+        }
+        return new(Process.Start(start)!);
+    }
+
+    private const string SignalResetter = "/usr/bin/env";
 
     /// <summary>Runs the game on a data folder to its end.</summary>
     public static (int ExitCode, string Output) PlayToEnd(string dataDir, params string[] args)

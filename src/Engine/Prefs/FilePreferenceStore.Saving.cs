@@ -15,7 +15,7 @@ public sealed partial class FilePreferenceStore
     private readonly object writing = new();
     private long changeCount;
     private long savedChangeCount;
-    private bool failing;
+    private volatile bool failing;
     private bool savingBlocked;
 
     /// <summary>Saves, stops the saver thread and detaches from process exit. Later writes stay in memory

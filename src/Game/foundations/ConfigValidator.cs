@@ -7,6 +7,7 @@ namespace PilePick;
 public static class ConfigValidator
 {
     private const int MaxListedGaps = 10;
+    private const int MaxOdd = 1_000_000;
 
     /// <exception cref="ConfigException">The first fault found.</exception>
     public static void Validate(LevelConfig levels, ModelConfig models, ModelListConfig lists,
@@ -28,9 +29,10 @@ public static class ConfigValidator
             RequireText(StaticData.ModelUrl, $"model id {kind.id}", "prefab", kind.prefab);
         foreach (var list in lists.modelList)
         {
-            // A negative weight would make the award draw's running totals go backwards.
-            if (list.odd < 0)
-                throw Fault(StaticData.ModelListUrl, $"modelList id {list.id}", $"odd must be 0 or more, not {list.odd}");
+            // The award draw adds the weights up: a negative one would make its running totals go
+            // backwards, and huge ones would overflow them.
+            if (list.odd is < 0 or > MaxOdd)
+                throw Fault(StaticData.ModelListUrl, $"modelList id {list.id}", $"odd must be 0 to {MaxOdd}, not {list.odd}");
         }
         foreach (var name in names.names)
             RequireText(StaticData.NameUrl, $"names id {name.id}", "name", name.name);

@@ -30,6 +30,11 @@ public static class DesktopMonetization
         return advert;
     }
 
+    /// <summary>An analytics reporter that logs its reports and sends them nowhere, with the
+    /// folder's settings read (and warned about) as usual; for runs that are not play.</summary>
+    public static StatisticData InstallSilentAnalytics(string dataFolder, Func<string, string?> env) =>
+        new(null, null, AnalyticsSettings.Load(Path.Combine(dataFolder, AnalyticsSettings.FileName), env));
+
     /// <summary>The analytics reporter over the two JSON-lines files; create it before the service hub starts.</summary>
     public static StatisticData InstallAnalytics(string dataFolder, Func<string, string?> env, ILocalClock clock) =>
         StatisticData.CreateForDesktop(dataFolder, env, clock);

@@ -20,6 +20,9 @@ public partial class CM_Trash : Component
 
     public int SlotCount => objPos_Tra.Length;
 
+    /// <summary>Where the last cleared triple met, until someone takes it (its stars fly from there).</summary>
+    public System.Numerics.Vector3? lastClearPoint;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -43,13 +46,17 @@ public partial class CM_Trash : Component
         objList.Clear();
     }
 
+    /// <summary>Whether the tray would take this object: a play object not in the tray already (a
+    /// second add would give it two slots) and not already leaving the field (taken by the magnet
+    /// while the finger was on it, it would hold a slot after it is gone).</summary>
+    public bool CanTake(GameObject obj) =>
+        obj.GetComponent<CM_Model>() is { modelState: not ModelState.Destroy } && !objList.Contains(obj);
+
     public void OnAddObj(GameObject obj)
     {
-        CM_Model? model = obj.GetComponent<CM_Model>();
-        // A second add of the same object would give it two slots; an object already leaving the
-        // field (taken by the magnet while the finger was on it) would hold a slot after it is gone.
-        if (model is null || model.modelState == ModelState.Destroy || objList.Contains(obj))
+        if (!CanTake(obj))
             return;
+        CM_Model model = obj.GetComponent<CM_Model>()!;
         int n = objList.Count;
         int same = 0;
         int last = -1;
@@ -99,6 +106,7 @@ public partial class CM_Trash : Component
                 deleteObjList.Add(entry);
         }
         System.Numerics.Vector3 meeting = deleteObjList[deleteObjList.Count > 1 ? 1 : 0].Transform.Position;
+        lastClearPoint = meeting;
         foreach (GameObject entry in deleteObjList)
         {
             objList.Remove(entry);

@@ -20,6 +20,9 @@ public static class FieldBuilder
     /// <summary>Slot spacing along the tray at scale 1.</summary>
     public const float SlotPitch = 1.75f;
 
+    /// <summary>Width and depth of a slot's mark at scale 1: what a shown object fills.</summary>
+    public static readonly Vector2 SlotMarkSize = new(1.6f, 1.9f);
+
     public static FieldObjects Build(Scene scene, UI_Config hub)
     {
         FieldLayers.Register();
@@ -164,7 +167,7 @@ public static class FieldBuilder
         GameObject body = Child(scene, "Body", tray.Transform);
         Render(body, FieldMeshes.RoundedSlab(width, 2.6f, 0.32f, 0.9f, 8, "tray"), FieldPalette.Tray, cast: false);
 
-        Mesh mark = FieldMeshes.RoundedSlab(1.6f, 1.9f, 0.02f, 0.45f, 5, "slot mark");
+        Mesh mark = FieldMeshes.RoundedSlab(SlotMarkSize.X, SlotMarkSize.Y, 0.02f, 0.45f, 5, "slot mark");
         var slots = new Transform[SlotCount];
         for (int i = 0; i < SlotCount; i++)
         {

@@ -38,8 +38,9 @@ public static class TextKeys
     public const int LoadingInfoCount = 8;
     public const string PromptInfoPrefix = "txt_prompt_info_";
     /// <summary>Prompt 0: not enough gold; 1: no rewarded video ready; 2: progress cannot be saved;
-    /// 3: another copy of the game owns the profile; 4: a damaged profile was set aside (at <see cref="UI_Prompt.PathMark"/>).</summary>
-    public const int PromptInfoCount = 5;
+    /// 3: another copy of the game owns the profile; 4: a damaged profile was set aside (at <see cref="UI_Prompt.PathMark"/>);
+    /// 5: how chests are earned; 6: a locked tab is coming soon.</summary>
+    public const int PromptInfoCount = 7;
 
     // Props, by item type code (Hint 4, CoolTime 5, Magnet 6, AddLevelTime 7, Return 8)
     public const string PropNamePrefix = "txt_prop_name_";
@@ -107,7 +108,10 @@ public static class TextKeys
 
     // Shop
     public const string ShopTitle = "txt_shop_title";
+    /// <summary>The shop's three bundles: the one videos pay for, the bought one, the big bought one.</summary>
+    public const string ShopBundleStarter = "txt_shop_bundle_starter";
     public const string ShopBundle = "txt_shop_bundle";
+    public const string ShopBundleMega = "txt_shop_bundle_mega";
     public const string ShopWatchAds = "txt_shop_watch_ads";
     public const string ShopFreeGold = "txt_shop_free_gold";
     public const string ShopGoldPack = "txt_shop_gold_pack";

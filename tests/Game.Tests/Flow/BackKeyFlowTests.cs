@@ -118,6 +118,75 @@ public sealed class BackKeyFlowTests
     }
 
     [Fact]
+    public void OnThePurchaseQuestionItCancelsThePurchaseAndThePotStays()
+    {
+        using var game = BreakablePot();
+        game.Tap("Buy");
+        game.Advance(0.3f);
+
+        game.Back();
+        game.Advance(0.6f);
+
+        Assert.Equal(UIID.UI_SavingPot, game.Facing);
+        Assert.Equal(0, UserData.GetGold());
+        game.Tap("Buy");
+        game.Advance(0.3f);
+        game.TapOverlay("Confirm");
+        game.Advance(3f);
+        Assert.Equal(400, UserData.GetGold());
+    }
+
+    [Fact]
+    public void WhileThePotPaysOutItWaitsAndAfterwardsItCloses()
+    {
+        using var game = BreakablePot();
+        game.Tap("Buy");
+        game.Advance(0.3f);
+        game.TapOverlay("Confirm");
+        game.Advance(0.2f);
+
+        game.Back();
+        Assert.Equal(UIID.UI_SavingPot, game.Facing);
+        game.Advance(3f);
+        Assert.Equal((400, 0), (UserData.GetGold(), UserData.GetSavingPotGoldNum()));
+
+        game.Back();
+        game.Advance(0.6f);
+        Assert.Equal(UIID.UI_Main, game.Facing);
+    }
+
+    [Fact]
+    public void DuringARewardedAdTheKeyIsTheAdsOwnCloseAndTheOfferBeneathStays()
+    {
+        using var game = Reach(Place.Revival);
+        var view = game.Engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()!;
+        int free = UserData.GetFreeRelive();
+        game.Tap("FreeRelive");
+        Assert.True(game.Finger.RunUntil(() => view.CloseButton.ActiveInHierarchy, 600), "no ad to close");
+
+        game.Back();
+        game.Advance(1f);
+
+        // Closed early, as its close button does: no reward, and the offer is still there to answer.
+        Assert.False(view.Cover.ActiveInHierarchy);
+        Assert.Equal(UIID.UI_Relive, game.Facing);
+        Assert.Equal(free, UserData.GetFreeRelive());
+    }
+
+    private static PlayedGame BreakablePot()
+    {
+        var game = new PlayedGame(() =>
+        {
+            UserData.SetRecentLevel(StaticData.unlockLevel_SavingPot);
+            UserData.SetSavingPotGoldNum(400);
+        });
+        game.StartHome();
+        game.Tap("SavingPot");
+        game.Advance(0.6f);
+        return game;
+    }
+
+    [Fact]
     public void TheChestLeftByTheKeyPaysNothingAndClaimStillDoes()
     {
         using var game = Reach(Place.ChestOpened);

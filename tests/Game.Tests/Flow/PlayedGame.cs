@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using PilePick.Tests.Monetization;
+using PilePick.Tests.Home;
 using PilePick.Tests.Screens;
 using static PilePick.UI_Config;
 
@@ -11,43 +11,19 @@ namespace PilePick.Tests.Flow;
 /// is written before the game starts, as a player's stored one would be.</summary>
 public sealed class PlayedGame : IDisposable
 {
-    private readonly IAssetSource savedAssets = Platform.Assets;
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly ILocalClock savedClock = Platform.Clock;
-    private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
-    private readonly ILevelAds savedAds = LevelServices.Ads;
-    private readonly ILevelField? savedField = LevelServices.Field;
-    private readonly IFieldOutcome? savedOutcome = FieldHooks.Outcome;
-    private readonly IFieldFeedback? savedFeedback = FieldHooks.Feedback;
-    private readonly StatisticData? savedStatistic = StatisticData.instance;
     private readonly int savedRank = StaticData.isOpen_Rank;
-    private readonly TempFolder data = new();
-    private readonly HeadlessEngine engine = new("Main");
+    private readonly WholeGame whole;
 
     public PlayedGame(Action? startProfile = null, bool rankBoard = false)
     {
-        Platform.Assets = new FileAssetSource(Path.Combine(RepositoryRoot(), "assets"));
-        Platform.Prefs = new MemoryPreferenceStore();
-        Platform.Clock = new ManualLocalClock(new DateTime(2024, 5, 10, 12, 0, 0));
-        Platform.Random = new SeededRandom(3);
-        Platform.Prefabs = new PrefabLibrary();
-        Log.Sink = (_, _) => { };
-        StatisticData.instance = null;
         StaticData.isOpen_Rank = rankBoard ? 0 : 1;
-        startProfile?.Invoke();
-        UI_Config.LoadTables();
-        GameStartup.Build(engine.Scene, data.Path, _ => null);
-        Finger = new Finger(engine);
+        whole = new WholeGame(startProfile: startProfile);
+        Finger = new Finger(whole.Engine);
     }
 
     public Finger Finger { get; }
 
-    public HeadlessEngine Engine => engine;
-
-    /// <summary>The screen drawn on top of the others, closing ones included.</summary>
-    public UIID Top => TopScreen(includeClosing: true)?.GetUiId() ?? UIID.UI_None;
+    public HeadlessEngine Engine => whole.Engine;
 
     /// <summary>The screen the player faces: the top one that is not closing.</summary>
     public UIID Facing => TopScreen(includeClosing: false)?.GetUiId() ?? UIID.UI_None;
@@ -75,6 +51,15 @@ public sealed class PlayedGame : IDisposable
 
     public Vector2 Tap(string control) => Finger.Tap(Control(control));
 
+    /// <summary>Taps a shown button of that name outside the screens (a store dialog).</summary>
+    public void TapOverlay(string name)
+    {
+        Button? button = Engine.Scene.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled
+            && b.GetComponentInParent<UIParent>() is null);
+        Assert.True(button is not null, $"no {name} outside the screens");
+        Finger.Tap(button!.GameObject);
+    }
+
     public void DoubleTap(string control) => Finger.DoubleTap(Control(control));
 
     public void Back() => Finger.Key(KeyCode.Escape);
@@ -89,7 +74,7 @@ public sealed class PlayedGame : IDisposable
         {
             if (condition())
                 return true;
-            if (engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()?.CloseButton is { ActiveInHierarchy: true } close)
+            if (Engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()?.CloseButton is { ActiveInHierarchy: true } close)
                 Finger.Tap(close);
             else
                 Finger.Frame();
@@ -167,32 +152,10 @@ public sealed class PlayedGame : IDisposable
         return top;
     }
 
-    private static string RepositoryRoot()
-    {
-        string? dir = AppContext.BaseDirectory;
-        while (dir is not null && !File.Exists(Path.Combine(dir, "PilePick.sln")))
-            dir = Path.GetDirectoryName(dir);
-        return dir ?? throw new InvalidOperationException("Repository root not found.");
-    }
-
     public void Dispose()
     {
         Finger.Dispose();
-        foreach (GameObject root in engine.Scene.FindObjectsOfType<Transform>(true).Where(t => t.Parent is null).Select(t => t.GameObject).ToList())
-            EngineObject.DestroyImmediate(root);
-        Platform.Assets = savedAssets;
-        Platform.Prefs = savedPrefs;
-        Platform.Clock = savedClock;
-        Platform.Random = savedRandom;
-        Platform.Prefabs = savedPrefabs;
-        Log.Sink = savedSink;
-        LevelServices.Ads = savedAds;
-        LevelServices.Field = savedField;
-        FieldHooks.Outcome = savedOutcome;
-        FieldHooks.Feedback = savedFeedback;
-        StatisticData.instance?.Dispose();
-        StatisticData.instance = savedStatistic;
+        whole.Dispose();
         StaticData.isOpen_Rank = savedRank;
-        data.Dispose();
     }
 }

@@ -74,6 +74,7 @@ public class TableLoadingTests
         { StaticData.ModelUrl, ValidTables.Models(1, 2, 3).Replace(",\"prefab\":\"Prefabs/Model/K2\"", ""), ["model record 2", "prefab", "missing"] },
         { StaticData.ModelUrl, ValidTables.Models(1, 2, 3).Replace(",\"initNum\":1,\"maxNum\":3,\"sprite\":\"Sprites/Model/K3\"", ",\"maxNum\":3,\"sprite\":\"Sprites/Model/K3\""), ["model record 3", "initNum", "missing"] },
         { StaticData.ModelListUrl, ValidTables.ModelLists().Replace("\"odd\":10", "\"odd\":-1"), ["modelList id 2", "odd", "-1"] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists().Replace("\"odd\":10", "\"odd\":2147483647"), ["modelList id 2", "odd", "2147483647"] },
         { StaticData.ModelListUrl, ValidTables.ModelLists().Replace(",\"modelIDs\":\"3\"", ""), ["modelList record 2", "modelIDs", "missing"] },
         { StaticData.NameUrl, """{"names":[{"id":1,"name":""}]}""", ["names id 1", "name", "empty"] },
         { StaticData.HandUrl, """{"hands":[{"id":1}]}""", ["hands record 1", "sprite", "missing"] },

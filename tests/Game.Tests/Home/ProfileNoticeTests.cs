@@ -30,7 +30,7 @@ public sealed class ProfileNoticeTests : IDisposable
     }
 
     /// <summary>Plays the home screen for a while and collects every text the prompt showed.</summary>
-    private void PlayHome(string profile, bool heldElsewhere = false)
+    private void PlayHome(string profile, bool heldElsewhere = false, bool waitForSaver = false)
     {
         store = new FilePreferenceStore(profile, heldElsewhere: heldElsewhere);
         game = new WholeGame(store);
@@ -44,7 +44,7 @@ public sealed class ProfileNoticeTests : IDisposable
             last = text;
             // Keeps the store busy, as the game's clocks do, and gives its saver the real time it waits.
             UserData.SetOnlineTime(frame);
-            if (frame == 60)
+            if (frame == 60 && waitForSaver)
                 Thread.Sleep(FilePreferenceStore.SaveDelay * 2);
         }
         Assert.True(UIManager.IsShowing(UIID.UI_Main));
@@ -84,7 +84,7 @@ public sealed class ProfileNoticeTests : IDisposable
         string blocker = folder.File("data");
         File.WriteAllText(blocker, "not a folder");
 
-        PlayHome(Path.Combine(blocker, "profile.json"));
+        PlayHome(Path.Combine(blocker, "profile.json"), waitForSaver: true);
 
         Assert.True(store!.SaveFailing);
         Assert.Equal([GetTxt(TextKeys.PromptInfo(UI_Prompt.CannotSave))], shown);

@@ -21,7 +21,8 @@ public sealed class WholeGame : IDisposable
     private readonly StatisticData? savedStatistic = StatisticData.instance;
 
     /// <param name="prefs">The profile store; a fresh one in memory when null.</param>
-    public WholeGame(IPreferenceStore? prefs = null)
+    /// <param name="startProfile">Writes the stored profile the game starts on, before it starts.</param>
+    public WholeGame(IPreferenceStore? prefs = null, Action? startProfile = null)
     {
         Platform.Assets = new FileAssetSource(Path.Combine(RepositoryRoot(), "assets"));
         Platform.Prefs = prefs ?? new MemoryPreferenceStore();
@@ -30,6 +31,7 @@ public sealed class WholeGame : IDisposable
         Platform.Prefabs = new PrefabLibrary();
         Log.Sink = (_, _) => { };
         StatisticData.instance = null;
+        startProfile?.Invoke();
         UI_Config.LoadTables();
         GameStartup.Build(Engine.Scene, Data.Path, _ => null);
     }

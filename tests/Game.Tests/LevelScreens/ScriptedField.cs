@@ -15,6 +15,15 @@ public sealed class ScriptedField : ILevelField
     public int TrayCount { get; set; }
     public int TraySlots { get; set; } = 7;
 
+    public System.Numerics.Vector2? ClearPoint { get; set; }
+
+    public System.Numerics.Vector2? TakeClearPoint()
+    {
+        var point = ClearPoint;
+        ClearPoint = null;
+        return point;
+    }
+
     public int Builds { get; private set; }
     public int Magnets { get; private set; }
     public int Hints { get; private set; }

@@ -19,6 +19,8 @@ public class PlayObjectTests
     [InlineData(0f, 0f, -3.1f, 4f, false)]   // not slow enough
     [InlineData(0f, 0f, 1f, 4f, false)]      // moving away from the tray
     [InlineData(0f, 0f, -1f, -8f, false)]    // below the tray on the screen
+    [InlineData(0f, 0f, -0.05f, 4f, false)]  // only creeping, as a settling body does: left to fall asleep
+    [InlineData(0.02f, 0f, -1e-9f, 4f, false)]
     public void TheCatchTestStopsOnlySlowObjectsDriftingTowardsTheTray(float vx, float vy, float vz, float z, bool caught)
     {
         var (f, m) = RestingObject();

@@ -115,7 +115,7 @@ public class PropTests
         f.Game.OnMagnet(Vector3.Zero, Vector3.Zero);
         Assert.Equal([11], f.TrayIds);
         f.Seconds(1f);
-        Assert.Equal(f.Trash.objPos_Tra[0].Position.X, f.Trash.objList[0].Transform.Position.X, 2);
+        Assert.True(Vector2.Distance(f.ScreenOf(f.Trash.objPos_Tra[0].Position), f.ScreenOf(f.Trash.objList[0].Transform.Position)) < 1f);
     }
 
     [Fact]

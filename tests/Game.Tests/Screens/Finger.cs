@@ -71,6 +71,14 @@ public sealed class Finger : IDisposable
             Frame();
     }
 
+    /// <summary>Frames until the condition holds, touching nothing; false after maxFrames.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++)
+            Frame();
+        return condition();
+    }
+
     public void Frame()
     {
         engine.Frame();

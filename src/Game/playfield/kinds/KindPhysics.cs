@@ -13,7 +13,20 @@ public static class KindPhysics
     public const float Drag = 1f;
 
     /// <summary>High enough that round kinds stop rolling soon after landing.</summary>
-    public const float AngularDrag = 12f;
+    public const float AngularDrag = 20f;
+
+    // A dropped pile keeps creeping long after it has landed: an object tipping off the top, a round
+    // one rolling down the side. Below these speeds for this long, an island of them sleeps, so a
+    // pile lies still within about two seconds of its last landing.
+
+    /// <summary>Linear speed (m/s) under which an object may fall asleep.</summary>
+    public const float SleepSpeed = 0.35f;
+
+    /// <summary>Spin (rad/s) under which an object may fall asleep.</summary>
+    public const float SleepSpin = 0.7f;
+
+    /// <summary>Seconds below both before the object's island sleeps.</summary>
+    public const float SleepTime = 0.25f;
 
     /// <summary>The surface the damping was tuned with: firm friction and no bounce, so a dropped
     /// object stays where it lands.</summary>

@@ -77,6 +77,8 @@ public sealed class UI_AddPower : UIParent
         }
         bool empty = power == 0;
         m_BuyPower_Item_Obj?.SetActive(empty);
+        if (m_UI_Obj?.Transform is RectTransform dialog)
+            dialog.sizeDelta = new Vector2(dialog.sizeDelta.X, empty ? UI_AddPowerLayout.FullHeight : UI_AddPowerLayout.ShortHeight);
         if (empty)
             UiText.Set(m_BuyPrice_Text, StaticData.buyPowerPrice.ToString(CultureInfo.InvariantCulture));
     }

@@ -67,10 +67,18 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
         isStart = true;
     }
 
+    /// <summary>Game seconds after an opening at which the screen turns to its main page.</summary>
+    public const float SettleSeconds = 0.1f;
+
+    /// <summary>False from an opening until the screen has turned to its main page.</summary>
+    public bool IsSettled { get; private set; }
+
     public IEnumerator IInit()
     {
-        yield return new WaitForSeconds(0.1f);
+        IsSettled = false;
+        yield return new WaitForSeconds(SettleSeconds);
         OnClick_Main_Btn();
+        IsSettled = true;
     }
 
     protected override void FixedUpdate()
@@ -150,6 +158,7 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
         UiButtons.Bind(m_NoADs_Btn_Obj, OnClick_NoADs_Btn);
         UiButtons.Bind(m_SpecialOffer_Btn_Obj, OnClick_SpecialOffer_Btn);
         UiButtons.Bind(m_StartGame_Btn_Obj, OnClick_StartGame_Btn);
+        UiButtons.Bind(m_Gift_Btn_Obj, OnClick_Gift_Btn);
         UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
         UiButtons.Bind(m_AddPower_Btn_Obj, OnClick_AddPower_Btn);
         UiButtons.Bind(m_Setting_Btn_Obj, OnClick_Setting_Btn);

@@ -28,9 +28,9 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
     public Text? m_Title_Text;
 
     /// <summary>Game seconds from Open to the rewards: the chest shakes, then its lid opens.</summary>
-    public const float ShakeSeconds = 0.6f;
-    public const float OpenedSeconds = 0.35f;
-    public const float OpeningSeconds = ShakeSeconds + OpenedSeconds;
+    public const float ShakeSeconds = ChestOpening.ShakeSeconds;
+    public const float OpenedSeconds = ChestOpening.OpenedSeconds;
+    public const float OpeningSeconds = ChestOpening.Seconds;
 
     public int type;
     public readonly List<int> m_Prop_List = new();
@@ -107,40 +107,14 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
     }
 
     /// <summary>The chest rattles, its lid opens, and only then do the rewards and Claim appear.</summary>
-    public IEnumerator IOpen(GameObject? chest)
-    {
-        GameObject? closed = PropButton.Child(chest, ClosedPicture);
-        CM_Music.instance?.OnPlay_ChestShake(1f);
-        if (closed is not null)
+    public IEnumerator IOpen(GameObject? chest) =>
+        ChestOpening.Play(PropButton.Child(chest, ClosedPicture), PropButton.Child(chest, OpenPicture), () =>
         {
-            Transform t = closed.Transform;
-            Vector3 rest = t.LocalPosition;
-            Sequence shake = Scene!.Tweens.Sequence().SetTarget(closed);
-            const int knocks = 6;
-            for (int i = 0; i < knocks; i++)
-                shake.Append(t.DOLocalMove(rest + new Vector3(i % 2 == 0 ? -18f : 18f, 0f, 0f), ShakeSeconds / knocks));
-            shake.Append(t.DOLocalMove(rest, 0.01f));
-        }
-        yield return new WaitForSeconds(ShakeSeconds);
-        closed?.SetActive(false);
-        if (PropButton.Child(chest, OpenPicture) is { } open)
-        {
-            open.SetActive(true);
-            open.Transform.LocalScale = new Vector3(0.7f);
-            open.Transform.DOScale(1f, OpenedSeconds * 0.8f).SetEase(Ease.OutBack);
-        }
-        CM_Music.instance?.OnPlay_ChestOpen(1f);
-        yield return new WaitForSeconds(OpenedSeconds);
-        chest?.SetActive(false);
-        UiText.SetKey(m_Title_Text, TextKeys.ChestRewards);
-        if (m_Item_List_Obj is not null)
-        {
-            m_Item_List_Obj.SetActive(true);
-            m_Item_List_Obj.Transform.LocalScale = new Vector3(0.6f);
-            m_Item_List_Obj.Transform.DOScale(1f, 0.25f).SetEase(Ease.OutBack);
-        }
-        m_Claim_Btn_Obj?.SetActive(true);
-    }
+            chest?.SetActive(false);
+            UiText.SetKey(m_Title_Text, TextKeys.ChestRewards);
+            ChestOpening.Pop(m_Item_List_Obj);
+            m_Claim_Btn_Obj?.SetActive(true);
+        });
 
     // What the chest holds is drawn at the tap, so it is fixed before the chest is seen to open.
     private void Draw()

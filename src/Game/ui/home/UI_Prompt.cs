@@ -15,6 +15,9 @@ public sealed class UI_Prompt : UIParent, IKindScreen
     public const int OtherCopy = 3;
     /// <summary>Its text holds <see cref="PathMark"/> where the damaged copy was kept.</summary>
     public const int ProfileReset = 4;
+    /// <summary>The home gift box's note on how chests are earned, and a locked tab's "coming soon".</summary>
+    public const int HowChests = 5;
+    public const int ComingSoon = 6;
     /// <summary>Stands for a file path in a text.</summary>
     public const string PathMark = "%s";
     public const float ShowSeconds = 1.5f;
@@ -58,7 +61,8 @@ public sealed class UI_Prompt : UIParent, IKindScreen
         ScreenLook.Show(m_Prompt_Obj);
     }
 
-    public void Init(int _type) => Show(GetTxt(TextKeys.PromptInfo(_type)), _type >= CannotSave ? NoticeSeconds : ShowSeconds);
+    public void Init(int _type) => Show(WithLineBreaks(GetTxt(TextKeys.PromptInfo(_type))),
+        _type is >= CannotSave and <= ProfileReset ? NoticeSeconds : ShowSeconds);
 
     /// <summary>Shows a text for a while, from now.</summary>
     public void Show(string text, float seconds)

@@ -2,8 +2,9 @@ using Engine;
 
 namespace PilePick;
 
-/// <summary>The back key: the screen on top takes its own way back (<see cref="UIParent.OnBack"/>).
-/// Screens already closing are passed over: the player faces the one beneath.</summary>
+/// <summary>The back key: an overlay above the screens that shows takes it first
+/// (<see cref="IBackOverlay"/>); otherwise the screen on top takes its own way back
+/// (<see cref="UIParent.OnBack"/>). Screens already closing are passed over: the player faces the one beneath.</summary>
 public sealed class EscapeKey : Component
 {
     protected override void Update()
@@ -12,7 +13,18 @@ public sealed class EscapeKey : Component
             OnEscape();
     }
 
-    public static void OnEscape() => TopScreen()?.GetComponent<UIParent>()?.OnBack();
+    public void OnEscape()
+    {
+        foreach (IBackOverlay overlay in Scene!.FindObjectsOfType<IBackOverlay>())
+        {
+            if (overlay.TakesBack)
+            {
+                overlay.OnBack();
+                return;
+            }
+        }
+        TopScreen()?.GetComponent<UIParent>()?.OnBack();
+    }
 
     /// <summary>The visible screen drawn last, leaving out those already closing.</summary>
     public static GameObject? TopScreen()

@@ -82,6 +82,15 @@ public sealed class UI_PlayLayout : IScreenLayout
 
         GameObject flying = ui.Group(root.Transform, "StarAnim", Vector2.Zero, default, UiAnchor.Stretch);
         screen.m_StarAnim_Tra = flying;
+        GameObject starFlight = UiFactory.CreateTemplate("StarFlight");
+        ((RectTransform)starFlight.Transform).sizeDelta = new Vector2(80f);
+        Image starImage = starFlight.AddComponent<Image>();
+        starImage.sprite = UI_Config.LoadSprite("Sprites/Icons/star");
+        starImage.preserveAspect = true;
+        starImage.raycastTarget = false;
+        // A short hop up out of the tray before it heads for the counter at the top.
+        starFlight.AddComponent<AddStar_Anim>().offset = new Vector3(0f, 60f, 0f);
+        screen.m_StarFlight_Prefab = starFlight;
         return root;
     }
 }
