@@ -31,6 +31,8 @@ public static class LevelStartBench
     private static void Measure(int level, string label)
     {
         var (engine, run) = HeadlessAutoplay.Start(level, 1);
+        // As the window's level run and the game's loading do: the kinds are prepared while the walls fit.
+        engine.Scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
         var times = new List<double>();
         var watch = new Stopwatch();
         double startFrame = 0, worstBefore = 0;

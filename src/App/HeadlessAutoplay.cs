@@ -33,7 +33,8 @@ public static class HeadlessAutoplay
             UserData.SetModel(kind.id, 1);
 
         var engine = new HeadlessEngine("Main");
-        var run = new LevelRun(level, autoplay: true);
+        // No frame is drawn, so nothing gains from building every kind ahead: each is built when first placed.
+        var run = new LevelRun(level, autoplay: true, prepareKinds: false);
         run.Build(engine.Scene);
         return (engine, run);
     }

@@ -7,7 +7,7 @@ namespace PilePick.App;
 /// <summary>Plays one level in the window: the service hub, the field, the kinds, then level N
 /// once the walls are fitted. A line at the top says which level runs and how it ended. With
 /// autoplay on, a <see cref="LevelBot"/> plays it through the pointer against the level clock.</summary>
-public sealed class LevelRun(int level, bool autoplay = false) : IUiLayer
+public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds = true) : IUiLayer
 {
     private string status = "";
 
@@ -30,7 +30,8 @@ public sealed class LevelRun(int level, bool autoplay = false) : IUiLayer
         ui.SetActive(true);
 
         FieldKinds.EnsureRegistered(Platform.Prefabs);
-        scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
+        if (prepareKinds)
+            scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
         UserData.SetRecentLevel(level);
         field.Tra.OnShow_Game_True();
         field.Game.StartRoutine(StartAfterFitting(field.Game, referee));

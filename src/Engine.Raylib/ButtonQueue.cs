@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Engine.Raylib;
 
 /// <summary>The primary button's transitions in the order the window reported them. A frame's input
-/// shows at most one press and one release, so each frame takes what it can show, in order, and the
-/// rest waits for the next frame: a press and release between two frames still make a click, and
-/// two clicks between two frames make two.</summary>
+/// shows at most one press and then its release, so each frame takes what it can show, in order,
+/// and the rest waits for the next frame: a press and release between two frames still make a
+/// click, and two clicks between two frames make two. A press after a release always waits for the
+/// next frame, so no frame holds the end of one press and the start of another.</summary>
 public sealed class ButtonQueue
 {
     private readonly Queue<ButtonTransition> pending = new();
@@ -28,7 +29,7 @@ public sealed class ButtonQueue
                 pending.Dequeue();
                 continue;
             }
-            if (next.Down ? pressed : released)
+            if (released || (next.Down && pressed))
                 break;
             pending.Dequeue();
             if (next.Down)

@@ -11,8 +11,9 @@ public class ButtonQueueTests
     [InlineData("dudu", false, new[] { "PR", "PR" })]
     [InlineData("d", false, new[] { "PH" })]
     [InlineData("u", true, new[] { "R" })]
-    [InlineData("ud", true, new[] { "PRH" })]
-    [InlineData("udu", true, new[] { "PRH", "R" })]
+    [InlineData("ud", true, new[] { "R", "PH" })]
+    [InlineData("udu", true, new[] { "R", "PR" })]
+    [InlineData("dudu", true, new[] { "R", "PR", "-" })]
     [InlineData("dd", false, new[] { "PH", "H" })]
     [InlineData("", false, new[] { "-" })]
     public void EachFrameShowsWhatItCanInOrderAndTheRestWaits(string reported, bool heldBefore, string[] frames)

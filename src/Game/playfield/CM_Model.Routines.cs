@@ -34,6 +34,9 @@ public partial class CM_Model
             c.IsTrigger = false;
     }
 
+    /// <summary>A height over the top of the fullest pile: three spawn layers and a little more.</summary>
+    public static float AbovePile => StaticData.dragHeight + 3f * StaticData.createModel_Interval.Y;
+
     /// <summary>How long a returned object flies from its slot to above the pile.</summary>
     public const float ReturnFlightTime = 0.3f;
 
@@ -45,7 +48,7 @@ public partial class CM_Model
         float spread = StaticData.createModel_Interval.X;
         return new Vector3(
             centre.X + random.Range(-spread, spread),
-            StaticData.dragHeight + random.Range(1f, 1f + 2f * spread),
+            AbovePile + random.Range(0f, 2f * spread),
             centre.Z + random.Range(-spread, spread));
     }
 

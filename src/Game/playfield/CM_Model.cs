@@ -52,7 +52,8 @@ public partial class CM_Model : Component, ICollisionHandler
     protected override void Start()
     {
         int modelLayer = Layers.NameToLayer(StaticData.Model);
-        if (modelLayer >= 0)
+        // A display piece keeps the layer only the award camera draws.
+        if (modelLayer >= 0 && !isAward)
             GameObject.Layer = modelLayer;
         wallLayer = Layers.NameToLayer(StaticData.Wall);
         Transform.LocalScale = new Vector3(startScale);
@@ -79,7 +80,7 @@ public partial class CM_Model : Component, ICollisionHandler
             rigidbody.Velocity = Vector3.Normalize(v) * StaticData.collisionWallForceVar;
     }
 
-    /// <summary>Objects knocked out of the visible floor drop back in above its centre.</summary>
+    /// <summary>Objects knocked out of the visible floor drop back in above its centre, over the pile.</summary>
     public void OnIsShowInCamera()
     {
         if (modelState != ModelState.OnFloor || isOnBucket || isAward || UI_Config.InstanceOrNull is not { } hub)
@@ -93,7 +94,7 @@ public partial class CM_Model : Component, ICollisionHandler
             rigidbody.Velocity = Vector3.Zero;
             rigidbody.AngularVelocity = Vector3.Zero;
         }
-        Transform.Position = new Vector3(0f, StaticData.dragHeight + 1f, 0f);
+        Transform.Position = new Vector3(0f, AbovePile, 0f);
     }
 
     public void Init(int _id)
@@ -188,6 +189,13 @@ public partial class CM_Model : Component, ICollisionHandler
         return true;
     }
 
+    private static void SetLayer(GameObject obj, int layer)
+    {
+        obj.Layer = layer;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+            SetLayer(obj.Transform.GetChild(i).GameObject, layer);
+    }
+
     /// <summary>Slow enough in both motions to fall asleep (a sleeping body does not move at all): a
     /// velocity written now would only restart its wait for sleep, and a pile written to every
     /// step never sleeps.</summary>
@@ -204,7 +212,10 @@ public partial class CM_Model : Component, ICollisionHandler
         OnCollider_Enabled_False();
         Transform.LocalScale = new Vector3(startScale);
         Transform.LocalPosition = _pos;
-        Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        SetLayer(GameObject, FieldLayers.Award);
+        // Its display face towards the camera it stands before (which looks along its own z), its up
+        // up: the turntable starts from the view the tray shows.
+        Transform.LocalRotation = Quaternion.Concatenate(trayPose.Turn, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
         Transform.DOLocalRotateEuler(new Vector3(0f, 100f, 0f), 1f)
             .SetRelative()
             .SetLoops(-1, LoopType.Incremental)

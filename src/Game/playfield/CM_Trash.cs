@@ -47,8 +47,8 @@ public partial class CM_Trash : Component
     }
 
     /// <summary>Whether the tray would take this object: a play object not in the tray already (a
-    /// second add would give it two slots) and not already leaving the field (taken by the magnet
-    /// while the finger was on it, it would hold a slot after it is gone).</summary>
+    /// second add would give it two slots) and not on its way out of the field (the magnet or a
+    /// cleared triple took it while the finger was on it; it would leave a dead slot behind).</summary>
     public bool CanTake(GameObject obj) =>
         obj.GetComponent<CM_Model>() is { modelState: not ModelState.Destroy } && !objList.Contains(obj);
 

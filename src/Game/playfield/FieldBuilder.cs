@@ -12,6 +12,10 @@ public static class FieldBuilder
     public const float CameraHeight = 20f;
     public const float CameraFieldOfView = 60f;
 
+    /// <summary>How far the camera leans from straight down, looking up the field: enough that the
+    /// sides of the heap show, little enough that the far wall stays clear of the top bar.</summary>
+    public const float CameraTilt = 15f;
+
     public const int SlotCount = 7;
 
     /// <summary>How far above the tray's centre line the bottom wall's inner face stands.</summary>
@@ -30,6 +34,7 @@ public static class FieldBuilder
 
         Camera camera = hub.MainCamera ?? CreateCamera(scene);
         hub.MainCamera = camera;
+        hub.OtherCamera ??= AwardStand.Create(scene);
         hub.OnInit_Camera();
         CreateLight(scene);
 
@@ -67,7 +72,7 @@ public static class FieldBuilder
         game.physicMaterial = new PhysicsMaterial("Model") { DynamicFriction = 0.45f, StaticFriction = 0.45f, Bounciness = 0.05f };
         game.m_MouseCapsule_Obj = pusher;
         game.mouseDistance = 20f;
-        game.m_Model_Pos = [new Vector3(-1.6f, 0f, 0f), new Vector3(0f, 0f, 0f), new Vector3(1.6f, 0f, 0f)];
+        game.m_Model_Pos = AwardStand.Places(Math.Max(3, AwardStand.LongestList()), StaticData.modelStartScale);
         Mesh coin = PrimitiveMeshes.Capsule(0.35f, 0f, 6, 10, "coin");
         Mesh star = PrimitiveMeshes.Box(new Vector3(0.5f, 0.2f, 0.5f), "star");
         game.m_AddGoldAnim_Prefab = FieldEffects.RewardPiece("AddGoldAnim", FieldPalette.Gold, coin);
@@ -86,16 +91,19 @@ public static class FieldBuilder
         return new FieldObjects(camera, game, tra, trash, catchZone, burst);
     }
 
-    /// <summary>The camera straight above the field; made before the hub when the hub should wake with it.</summary>
+    /// <summary>The camera above the field, leaning back by <see cref="CameraTilt"/> and aimed at the
+    /// field's centre; made before the hub when the hub should wake with it.</summary>
     public static Camera CreateCamera(Scene scene)
     {
         GameObject obj = scene.CreateObject("Main Camera");
         obj.Tag = Camera.MainCameraTag;
-        obj.Transform.Position = new Vector3(0f, CameraHeight, 0f);
-        // Looking straight down with +z towards the top of the screen.
-        obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        float tilt = CameraTilt * MathF.PI / 180f;
+        obj.Transform.Position = new Vector3(0f, CameraHeight, -CameraHeight * MathF.Tan(tilt));
+        // Looking down and a little up the field, with +z towards the top of the screen.
+        obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f - tilt);
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = CameraFieldOfView;
+        camera.CullingMask = ~(1 << FieldLayers.Award);
         camera.BackgroundColor = FieldPalette.Background;
         return camera;
     }

@@ -9,7 +9,7 @@ namespace PilePick;
 public sealed class KindWarmUp : Component
 {
     /// <summary>Wall-clock milliseconds a frame may give to it (one kind always fits).</summary>
-    public const double FrameBudgetMilliseconds = 4;
+    public const double FrameBudgetMilliseconds = 8;
 
     private readonly Stopwatch watch = new();
     private int next;

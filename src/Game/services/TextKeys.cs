@@ -116,6 +116,7 @@ public static class TextKeys
     public const string ShopFreeGold = "txt_shop_free_gold";
     public const string ShopGoldPack = "txt_shop_gold_pack";
     public const string ShopTestPurchase = "txt_shop_test_purchase";
+    public const string ShopTestBadge = "txt_shop_test_badge";
     public const string ShopConfirm = "txt_shop_confirm";
     public const string ShopCancel = "txt_shop_cancel";
 

@@ -15,6 +15,8 @@ public sealed class DoubleTapFlowTests
     [InlineData(Place.Fail, "ReliveCoin", Count.Gold, -100)]
     [InlineData(Place.Pause, "Restart", Count.Power, -1)]
     [InlineData(Place.ChestOpened, "Claim", Count.Stars, -1000)]
+    [InlineData(Place.Refill, "Buy", Count.Gold, -200)]
+    [InlineData(Place.StartFromHome, "StartGame", Count.Power, -1)]
     public void TheSecondTapOnAClosingScreenDoesNothing(Place place, string control, Count count, int once)
     {
         using var game = Reach(place, () => UserData.SetGold(500));

@@ -64,7 +64,7 @@ public static class Places
 
     private static Action StartProfile(Place place) => place switch
     {
-        Place.Refill => () => UserData.SetPower(2),
+        Place.Refill => () => UserData.SetPower(0),
         Place.SpecialOffer => () =>
         {
             UserData.SetRecentLevel(StaticData.unlockLevel_SpecialOffer + 1);

@@ -47,24 +47,12 @@ public sealed class GameSoundTests : WholeGameFixture
     [Fact]
     public void TheTrayWarnsOnceAtItsLastSlotAndTheClockTicksRedThroughItsLastTenSeconds()
     {
-        // A level of many kinds, so the tray can fill with strays.
-        UserData.SetRecentLevel(12);
-        Assert.True(engine.StepUntil(() => UI_Play.instance is { isStart: true } && CM_Game.instance is { gameState: GameState.Playing }, 60 * 60));
-        player.Enabled = false;
-        UI_Play play = UI_Play.instance!;
+        UI_Play play = StartManyKindLevel();
         CM_Trash tray = CM_Trash.instance!;
         GameObject warning = play.m_TrayWarn_Obj!;
         Color calm = play.m_LevelTime_Text!.color;
 
-        // Strays of different kinds, as a careless player picks them, up to one slot short of full.
-        var kinds = new HashSet<int>();
-        Transform field = CM_GameTra.instance!.m_Model_Tra!;
-        for (int i = 0; i < field.ChildCount && tray.objList.Count < tray.SlotCount - 1; i++)
-        {
-            CM_Model model = field.GetChild(i).GameObject.GetComponent<CM_Model>()!;
-            if (kinds.Add(model.id))
-                tray.OnAddObj(model.GameObject);
-        }
+        FillTrayWithStrays(tray.SlotCount - 1);
         Assert.Equal(tray.SlotCount - 1, tray.objList.Count);
         engine.Frame();
         Assert.True(warning.ActiveInHierarchy);

@@ -19,8 +19,9 @@ public static class KindPhysics
     // one rolling down the side. Below these speeds for this long, an island of them sleeps, so a
     // pile lies still within about two seconds of its last landing.
 
-    /// <summary>Linear speed (m/s) under which an object may fall asleep.</summary>
-    public const float SleepSpeed = 0.35f;
+    /// <summary>Linear speed (m/s) under which an object may fall asleep: objects are shown at 1.75
+    /// times their built size, so a slight rock moves their surface that much faster.</summary>
+    public const float SleepSpeed = 0.6f;
 
     /// <summary>Spin (rad/s) under which an object may fall asleep.</summary>
     public const float SleepSpin = 0.7f;

@@ -91,6 +91,8 @@ public sealed class UI_PlayLayout : IScreenLayout
         // A short hop up out of the tray before it heads for the counter at the top.
         starFlight.AddComponent<AddStar_Anim>().offset = new Vector3(0f, 60f, 0f);
         screen.m_StarFlight_Prefab = starFlight;
+        // The burst of a cleared triple is a 3D effect: it stands in the scene, not in the interface.
+        screen.m_SpecialEffects = FieldEffects.Burst(ui.Scene, null);
         return root;
     }
 }
