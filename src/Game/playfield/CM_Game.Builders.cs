@@ -10,18 +10,18 @@ public partial class CM_Game
 
     public void OnCreateModel_0()
     {
-        GatherUnlockedKinds(logMissing: true);
+        GatherUnlockedKinds();
         int k = Math.Min(m_ModelID_List.Count, curLevelData?.modelNum ?? 0);
         if (k <= 0)
             return;
         MakeSpawnPositions(3 * k);
         for (int g = 0; g < k; g++)
-            PlaceGroup(m_Model_Dic.GetValueOrDefault(m_ModelID_List[g]), g);
+            PlaceGroup(TemplateOf(m_ModelID_List[g], logMissing: true), g);
     }
 
     public void OnCreateModel_2()
     {
-        GatherUnlockedKinds(logMissing: false);
+        GatherUnlockedKinds();
         List<int> levelList = LevelKinds(curLevelData);
         int k = Math.Min(m_ModelID_List.Count, curLevelData?.modelNum ?? 0);
         if (k <= 0)
@@ -31,7 +31,7 @@ public partial class CM_Game
         {
             GameObject? template = g < levelList.Count
                 ? (UI_Config.GetModelData(levelList[g]) is { } kind ? LoadObj(kind.prefab) : null)
-                : m_Model_Dic.GetValueOrDefault(m_ModelID_List[g - levelList.Count]);
+                : TemplateOf(m_ModelID_List[g - levelList.Count], logMissing: false);
             PlaceGroup(template, g);
         }
     }
@@ -76,19 +76,28 @@ public partial class CM_Game
     }
 
     /// <summary>Kinds unlocked since the last build join <see cref="m_ModelID_List"/>, which is then shuffled.</summary>
-    private void GatherUnlockedKinds(bool logMissing)
+    private void GatherUnlockedKinds()
     {
         foreach (ModelData kind in UI_Config.modelConfig.model)
         {
             if (!UserData.IsUnlockModel(kind) || m_ModelID_List.Contains(kind.id))
                 continue;
             m_ModelID_List.Add(kind.id);
-            GameObject? template = LoadObj(kind.prefab);
-            m_Model_Dic[kind.id] = template;
-            if (logMissing && template is null)
-                Log.Warn("加载不到物体-----------   " + kind.id);
         }
         m_ModelID_List = OnRandomList(m_ModelID_List);
+    }
+
+    /// <summary>The template of an unlocked kind, built on first use: a level places only a few of
+    /// the kinds it draws from.</summary>
+    private GameObject? TemplateOf(int id, bool logMissing)
+    {
+        if (m_Model_Dic.TryGetValue(id, out GameObject? known))
+            return known;
+        GameObject? template = UI_Config.GetModelData(id) is { } kind ? LoadObj(kind.prefab) : null;
+        m_Model_Dic[id] = template;
+        if (logMissing && template is null)
+            Log.Warn("加载不到物体-----------   " + id);
+        return template;
     }
 
     /// <summary>The kinds of the level's own lists, in list order, each once.</summary>
