@@ -35,6 +35,7 @@ public sealed class BackKeyFlowTests
         // Home at level 5 opens the special offer for the first time.
         { Place.WinSummaryChestDue, UIID.UI_Win, UIID.UI_SpecialOffer, "NextLevel" },
         { Place.Rating, UIID.UI_Rate, UIID.UI_Win, "Close" },
+        { Place.RatingThanks, UIID.UI_Rate, UIID.UI_Win, "Ok" },
         { Place.PotFromWin, UIID.UI_SavingPot, UIID.UI_Win, "Close" },
         { Place.RankBoard, UIID.UI_Rank, UIID.UI_Win, "Close" },
     };

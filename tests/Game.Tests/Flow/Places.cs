@@ -10,7 +10,7 @@ public static class Places
     {
         Loading, HomeMainPage, HomeShopPage, Settings, SettingsCredits, Refill, AdRemoval, SpecialOffer,
         ChestClosed, ChestOpened, StartFromHome, StartAfterFail, Play, Pause, Purchase, Revival, NoGoldNote,
-        Fail, WinPayout, WinSummary, WinSummaryChestDue, Rating, PotFromWin, RankBoard,
+        Fail, WinPayout, WinSummary, WinSummaryChestDue, Rating, RatingThanks, PotFromWin, RankBoard,
     }
 
     /// <summary>A new game played from its start up to the place, through the pointer.</summary>
@@ -52,6 +52,14 @@ public static class Places
             case Place.WinPayout: game.StartLevel(); game.PlayToTheEnd(); break;
             case Place.WinSummary or Place.WinSummaryChestDue: game.StartLevel(); game.PlayToTheEnd(); game.ThroughThePayout(); break;
             case Place.Rating or Place.RankBoard: game.StartLevel(); game.PlayToTheEnd(); break;
+            // Two stars, then the thank-you panel with its own way on.
+            case Place.RatingThanks:
+                game.StartLevel();
+                game.PlayToTheEnd();
+                game.Advance(0.6f);
+                game.Tap("Star2");
+                game.Tap("Confirm");
+                break;
             case Place.PotFromWin:
                 game.StartLevel();
                 game.PlayToTheEnd();
@@ -78,7 +86,7 @@ public static class Places
         Place.Purchase => () => UserData.SetHintNum(0),
         // The win that reaches level 5 has a level chest waiting at home.
         Place.WinSummaryChestDue => () => UserData.SetRecentLevel(4),
-        Place.Rating => () => UserData.SetRecentLevel(StaticData.firstRateLevel),
+        Place.Rating or Place.RatingThanks => () => UserData.SetRecentLevel(StaticData.firstRateLevel),
         // The win's coins carry the pot over the break-open mark.
         Place.PotFromWin => () =>
         {

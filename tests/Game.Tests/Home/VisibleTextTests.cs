@@ -24,7 +24,8 @@ public sealed partial class VisibleTextTests : WholeGameFixture
             UserData.SetFirstLoginGame();
         }
         SetLang((int)lang);
-        string texts = string.Join("\n", Instance.langtxt.Values);
+        // Player names and each language's own name are shown as they are, in every language.
+        string texts = string.Join("\n", Instance.langtxt.Values.Concat(UI_Setting.LangNames).Concat(nameConfig.names.Select(n => n.name)));
         var strays = new SortedSet<string>(StringComparer.Ordinal);
         void Look()
         {
@@ -45,7 +46,23 @@ public sealed partial class VisibleTextTests : WholeGameFixture
         Assert.True(engine.StepUntil(() => UserData.GetRecentLevel() == 2 && UIManager.IsShowing(UIID.UI_Main)
             && !UIManager.IsShowing(UIID.UI_Win), 60 * 240));
         Look();
+        // Then every other screen, and the home screen's pages, once each.
+        foreach (UIID id in Enum.GetValues<UIID>().Where(id => id is not (UIID.UI_None or UIID.UI_Play or UIID.UI_Loading or UIID.UI_Main)))
+        {
+            GameObject? screen = UIManager.OpenUI(id, UIID.UI_None);
+            engine.Advance(0.6f);
+            Look();
+            if (screen is not null)
+                UIManager.CloseUI(screen, false);
+            engine.Frame();
+        }
+        foreach (GameObject? tab in new[] { UI_Main.instance!.m_Shop_Btn_Obj, UI_Main.instance.m_Rank_Btn_Obj })
+        {
+            tab!.GetComponent<Button>()!.Press();
+            engine.Advance(0.8f);
+            Look();
+        }
 
-        Assert.Empty(strays);
+        Assert.True(strays.Count == 0, string.Join("\n", strays));
     }
 }
