@@ -28,6 +28,8 @@ public sealed record AppOptions
     public string? RecordPath { get; init; }
     /// <summary>A recording to play back.</summary>
     public string? ReplayPath { get; init; }
+    /// <summary>Random actions the monkey player sends.</summary>
+    public int? MonkeyActions { get; init; }
     public string? SoundRecordPath { get; init; }
     /// <summary>The window's size in pixels when given (the reference is 540 x 960).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
@@ -77,6 +79,9 @@ public sealed record AppOptions
                              fixed 1/60 s frames; prints the end state line when the run ends
           --replay FILE      play a recording back (in the window, or --headless) on a copy of
                              its profile, then print one JSON line of the state the player sees
+          --monkey N         send N random actions through the pointer and keys (with --seed S,
+                             --headless), checking the game after each; one JSON line, exit code 1
+                             on a violation; the run is recorded (--record FILE, else monkey-S.rec)
           --window WxH       open the window at that size, e.g. 1280x720 (wide) or 400x960 (narrow)
           --record-sound PATH  mix every sound the run plays into a WAV file at exit and log
                              each clip's level (works headless too)
@@ -178,6 +183,11 @@ public sealed record AppOptions
                         return (null, "--record needs a file path");
                     o = o with { RecordPath = record };
                     break;
+                case "--monkey":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int actions) || actions < 1)
+                        return (null, "--monkey needs a positive number of actions");
+                    o = o with { MonkeyActions = actions };
+                    break;
                 case "--replay":
                     if (NonEmpty(Value()) is not { } replay)
                         return (null, "--replay needs a recording file");
@@ -210,14 +220,14 @@ public sealed record AppOptions
             return (null, "--screenshot needs a window; drop --headless");
         // Autoplay of one level stops once it is decided (or its clock runs out).
         if (o.Headless && o.Frames is null && !(o.Autoplay && (o.Level is not null || o.Levels is not null))
-            && o.ReplayPath is null)
+            && o.ReplayPath is null && o.MonkeyActions is null)
             return (null, "--headless needs --frames N");
         if (o.ScreenshotPath is not null && o.Frames is null)
             o = o with { Frames = 30 };
         return (o, null);
     }
 
-    /// <summary>What a recorded or replayed run cannot be combined with: anything that
+    /// <summary>What a recorded, replayed or monkey run cannot be combined with: anything that
     /// starts the game other than the recording says, or drives it besides the recorded input.</summary>
     private static string? RecordedRunFault(AppOptions o)
     {
@@ -225,11 +235,17 @@ public sealed record AppOptions
             : o.OpenScreen is not null ? "--open" : o.ScreenshotPath is not null ? "--screenshot" : null;
         if (o.ReplayPath is not null)
         {
-            if (o.RecordPath is not null)
-                return "--replay plays a recording as it is: drop --record";
+            if (o.RecordPath is not null || o.MonkeyActions is not null)
+                return "--replay plays a recording as it is: drop --record and --monkey";
             string? extra = other ?? (o.Seed is not null ? "--seed" : o.Frames is not null ? "--frames" : o.Language is not null ? "--lang" : null);
             if (extra is not null)
                 return $"--replay takes its start from the recording: drop {extra}";
+        }
+        else if (o.MonkeyActions is not null)
+        {
+            string? extra = other ?? (o.Frames is not null ? "--frames" : o.Language is not null ? "--lang" : null);
+            if (extra is not null)
+                return $"--monkey plays on its own from a fresh profile: drop {extra}";
         }
         else if (o.RecordPath is not null && other is not null)
             return $"--record records the game as the player starts it: drop {other}";

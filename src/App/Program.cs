@@ -27,7 +27,7 @@ public static class Program
             return 0;
         }
 
-        if (options.ReplayPath is not null)
+        if (options.ReplayPath is not null || options.MonkeyActions is not null)
             return RunOnItsOwn(options);
 
         // Declared first, so it is removed after everything that writes into it has closed.
@@ -150,7 +150,7 @@ public static class Program
         ? Enumerable.Range(1, n).ToArray()
         : [options.Seed ?? DefaultAutoplaySeed];
 
-    /// <summary>A replay: its own profile and folder, the log on standard error
+    /// <summary>A replay or a monkey run: its own profile and folder, the log on standard error
     /// only (standard output carries the result line), the player's data left alone.</summary>
     private static int RunOnItsOwn(AppOptions options)
     {
@@ -183,7 +183,10 @@ public static class Program
         }
         try
         {
-            using IRecordedSession session = new ReplaySession(recording!);
+            Action<int, int>? resize = options.Headless ? null : static (w, h) => Raylib_cs.Raylib.SetWindowSize(w, h);
+            using IRecordedSession session = recording is not null
+                ? new ReplaySession(recording)
+                : new MonkeySession(options.MonkeyActions!.Value, options.Seed ?? DefaultAutoplaySeed, options.RecordPath, resize);
             return options.Headless ? RunHeadless(session) : RunWindowed(options, "", session);
         }
         catch (Exception e)
@@ -197,13 +200,13 @@ public static class Program
         }
     }
 
-    /// <summary>A recorded or replayed run without a window.</summary>
+    /// <summary>A recorded, replayed or monkey run without a window.</summary>
     private static int RunHeadless(IRecordedSession session)
     {
         PhysicsWorld.WarmUp();
         var loop = new GameLoop(new Scene("Main"), new ManualTimeSource());
         session.Build(loop);
-        for (int i = 0; session.FrameLimit == 0 || i < session.FrameLimit; i++)
+        while (!session.Finished && !Application.QuitRequested)
             session.RunFrame();
         return session.Finish();
     }
@@ -304,7 +307,12 @@ public static class Program
         {
             if (session is null)
                 return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
-            host.Run(_ => session.RunFrame(), new SceneRenderSource(scene), session.FrameLimit);
+            host.Run(_ =>
+            {
+                session.RunFrame();
+                if (session.Finished)
+                    Application.RequestQuit();
+            }, new SceneRenderSource(scene));
             return session.Finish();
         }
         finally

@@ -9,8 +9,8 @@ public interface IRecordedSession : IDisposable
     /// <summary>Builds the game into the loop's scene, once the host (if any) is up.</summary>
     void Build(GameLoop loop);
 
-    /// <summary>Frames to run; 0 runs until the window closes.</summary>
-    int FrameLimit { get; }
+    /// <summary>True once the run has played all it is to play (a window may close it sooner).</summary>
+    bool Finished { get; }
 
     /// <summary>One frame; the real frame time of the window is not used.</summary>
     void RunFrame();

@@ -17,13 +17,15 @@ public sealed class RecordSession : IRecordedSession
     /// <param name="frames">Frames to record; 0 records until the window closes.</param>
     public RecordSession(string path, int seed, float frameTime, int frames)
     {
-        FrameLimit = frames;
+        frameLimit = frames;
         this.frameTime = frameTime;
         this.path = path;
         this.seed = seed;
     }
 
-    public int FrameLimit { get; }
+    private readonly int frameLimit;
+
+    public bool Finished => frameLimit > 0 && driver is { } d && d.Frame >= frameLimit;
 
     public void Build(GameLoop loop)
     {

@@ -26,7 +26,7 @@ public sealed class ReplaySession : IRecordedSession
             Log.Warn($"This recording stops short (no \"end\" line): playing its {recording.FramesToPlay} frames of input.");
     }
 
-    public int FrameLimit => recording.FramesToPlay;
+    public bool Finished => driver is { } d && d.Frame >= recording.FramesToPlay;
 
     public void Build(GameLoop loop)
     {

@@ -58,8 +58,11 @@ public static class SessionStart
         return store;
     }
 
-    /// <summary>Builds the whole game with analytics and ad settings kept in <paramref name="sessionFolder"/>
-    /// (a folder of the run's own) and no environment.</summary>
-    public static void BuildGame(Scene scene, string sessionFolder) =>
+    /// <summary>Builds the whole game with ad settings from <paramref name="sessionFolder"/> (a folder of
+    /// the run's own) and no environment. These are developer runs: their analytics report nothing.</summary>
+    public static void BuildGame(Scene scene, string sessionFolder)
+    {
+        StatisticData.instance ??= DesktopMonetization.InstallSilentAnalytics(sessionFolder, static _ => null);
         GameStartup.Build(scene, sessionFolder, static _ => null);
+    }
 }

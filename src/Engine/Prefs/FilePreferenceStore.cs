@@ -49,6 +49,24 @@ public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IPrefer
 
     public string? SetAsidePath { get; private set; }
 
+    /// <summary>Reads a profile file the way a start would, without opening a store on it: false
+    /// with the reason when it is missing or not exactly a profile.</summary>
+    public static bool TryReadFile(string path, out Dictionary<string, PreferenceValue> entries, out string problem)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            entries = [];
+            problem = e.Message;
+            return false;
+        }
+        return PreferenceFile.TryRead(bytes, out entries, out problem);
+    }
+
     /// <summary>Writes any unsaved change now, on the calling thread.</summary>
     public override void Save() => WriteIfChanged();
 

@@ -28,16 +28,31 @@ public static class ScreenProbe
         return new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
     }
 
-    /// <summary>Whether a tap at the button's centre lands on the button itself.</summary>
-    public static bool Reachable(Button button)
+    /// <summary>Whether a tap at the control's centre lands on the control itself.</summary>
+    public static bool Reachable(Selectable control)
     {
         if (EventSystem.current is not { } events)
             return false;
-        GameObject? hit = events.RaycastAll(Centre(button.GameObject), out _);
-        return hit is not null && hit.GetComponentInParent<Button>() == button;
+        GameObject? hit = events.RaycastAll(Centre(control.GameObject), out _);
+        return hit is not null && hit.GetComponentInParent<Selectable>() == control;
     }
 
-    /// <summary>Whether a tap on the button now would press it: shown, enabled and not covered.</summary>
-    public static bool Pressable(Button button) =>
-        button is { IsActiveAndEnabled: true, interactable: true } && Reachable(button);
+    /// <summary>Whether a tap on the control now would press it: shown, enabled and not covered.</summary>
+    public static bool Pressable(Selectable control) =>
+        control is { IsActiveAndEnabled: true, interactable: true } && Reachable(control);
+
+    /// <summary>Every shown, enabled control of the scene (the screens, the ads above them), in
+    /// hierarchy order; whether each is covered is left to <see cref="Reachable"/>.</summary>
+    public static void CollectControls(Scene scene, List<Selectable> into)
+    {
+        into.Clear();
+        for (int i = 0; i < scene.RootCount; i++)
+        {
+            foreach (Selectable control in scene.GetRoot(i).GetComponentsInChildren<Selectable>())
+            {
+                if (control is { IsActiveAndEnabled: true, interactable: true })
+                    into.Add(control);
+            }
+        }
+    }
 }

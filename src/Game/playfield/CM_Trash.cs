@@ -33,11 +33,17 @@ public partial class CM_Trash : Component
 
     public void Init()
     {
-        deleteObjList.Clear();
-        objList.Clear();
+        Clear();
         float w = UI_Config.InstanceOrNull?.ScreenWidth ?? DesignHalfWidth;
         float s = w / DesignHalfWidth;
         Transform.LocalScale = new System.Numerics.Vector3(s, 1f, s);
+    }
+
+    /// <summary>Forgets the objects in the tray: the field they belong to has been emptied.</summary>
+    public void Clear()
+    {
+        deleteObjList.Clear();
+        objList.Clear();
     }
 
     /// <summary>Whether the tray would take this object: a play object not in the tray already (a

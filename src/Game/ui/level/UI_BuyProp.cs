@@ -87,7 +87,7 @@ public class UI_BuyProp : UIParent
         bool fromPlay = buyType is ItemType.Hint or ItemType.CoolTime or ItemType.Return;
         // Only the play screen paused the field to open this screen. Opened from the start screen,
         // the field may hold a decided level; setting it playing would restart that level's clock.
-        if (fromPlay && LevelServices.Field is { } field)
+        if (fromPlay && LevelServices.Field is { gameState: GameState.Pause } field)
             field.gameState = GameState.Playing;
         UIManager.CloseUI(GameObject, true);
         if (fromPlay)

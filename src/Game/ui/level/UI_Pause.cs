@@ -84,7 +84,8 @@ public class UI_Pause : UIParent
     public void OnClose()
     {
         UIManager.CloseUI(GameObject, true);
-        if (LevelServices.Field is { } field)
+        // Only a held level plays on: one decided while the pause showed keeps its result.
+        if (LevelServices.Field is { gameState: GameState.Pause } field)
             field.gameState = GameState.Playing;
     }
 
