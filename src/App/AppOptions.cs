@@ -22,6 +22,8 @@ public sealed record AppOptions
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
     public UI_Config.Lang? Language { get; init; }
+    /// <summary>CSV file that gets one line of figures per frame.</summary>
+    public string? StatsPath { get; init; }
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -43,6 +45,10 @@ public sealed record AppOptions
           --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
+          --stats FILE       write one CSV line of figures per frame (window and headless), after
+                             the header frame,time_s,frame_ms,update_ms,physics_ms,render_ms,
+                             awake_bodies,bodies,draw_calls (times in wall milliseconds; render_ms
+                             is 0 without a window); F3 shows the same figures in the window
         """;
 
     public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
@@ -79,6 +85,11 @@ public sealed record AppOptions
                     if (NonEmpty(Value()) is not { } dir)
                         return (null, "--data-dir needs a folder");
                     o = o with { DataDir = dir };
+                    break;
+                case "--stats":
+                    if (NonEmpty(Value()) is not { } statsPath)
+                        return (null, "--stats needs a file path");
+                    o = o with { StatsPath = statsPath };
                     break;
                 case "--screenshot":
                     if (NonEmpty(Value()) is not { } path)

@@ -51,9 +51,20 @@ public static class Program
         }
         if (options.Seed is { } seed && !autoplayLevel)
             Platform.Random = new SeededRandom(seed);
+        FrameStatsLog? stats;
         try
         {
-            return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
+            stats = options.StatsPath is { } statsPath ? FrameStatsLog.Open(statsPath) : null;
+        }
+        catch (IOException e)
+        {
+            Log.Error(e.Message);
+            Console.Error.WriteLine($"PilePick: {e.Message}");
+            return 2;
+        }
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataDir, stats) : RunWindowed(options, dataDir, stats);
         }
         catch (Exception e)
         {
@@ -62,6 +73,7 @@ public static class Program
         }
         finally
         {
+            stats?.Dispose();
             StatisticData.instance?.Dispose();
         }
     }
@@ -69,18 +81,19 @@ public static class Program
     /// <summary>The seed of a headless autoplay run given none, so its line still names one.</summary>
     public const int DefaultAutoplaySeed = 1;
 
-    private static int RunHeadless(AppOptions options, string dataDir)
+    private static int RunHeadless(AppOptions options, string dataDir, FrameStatsLog? stats)
     {
+        var frames = new HeadlessFrames(stats);
         PhysicsWorld.WarmUp();
         if (options is { Autoplay: true, Level: { } autoLevel })
         {
-            AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames);
+            AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames, frames);
             Console.Out.WriteLine(result.ToJson());
             return 0;
         }
         if (options is { Autoplay: true, Levels: var (first, last) })
         {
-            HeadlessAutoplay.RunBatch(first, last, BatchSeeds(options), line => Console.Out.WriteLine(line.ToJson()));
+            HeadlessAutoplay.RunBatch(first, last, BatchSeeds(options), line => Console.Out.WriteLine(line.ToJson()), frames);
             return 0;
         }
         var engine = new HeadlessEngine("Main");
@@ -90,7 +103,8 @@ public static class Program
             new PileDemoScene().Build(engine.Scene);
         else
             StartGame(engine.Scene, options, dataDir);
-        engine.RunFrames(options.Frames!.Value);
+        for (int i = 0; i < options.Frames!.Value; i++)
+            frames.Frame(engine, HeadlessEngine.DefaultFrameTime);
         Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
     }
@@ -118,7 +132,7 @@ public static class Program
             scene.CreateObject("StartChoices").AddComponent<StartChoices>().OpenScreen = screen;
     }
 
-    private static int RunWindowed(AppOptions options, string dataDir)
+    private static int RunWindowed(AppOptions options, string dataDir, FrameStatsLog? stats)
     {
         IAssetSource files = Platform.Assets;
         string? fontFile = FontLocator.Find(files);
@@ -167,11 +181,12 @@ public static class Program
             int uploaded = MeshPreloader.Preload(Platform.Prefabs, host.Renderer);
             Log.Info($"Preloaded {uploaded} meshes in {watch.ElapsedMilliseconds} ms.");
         }
+        host.StatsLog = stats;
         using var bold = boldFile is null ? null : new FontLibrary(boldFile);
         host.Canvas.BoldFonts = bold;
         try
         {
-            return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
+            return host.Run(loop, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -55,14 +56,22 @@ public sealed class RaylibHost : IDisposable
     public ITimeSource TimeSource { get; } = new RaylibTimeSource();
     public int FrameCount { get; private set; }
 
+    /// <summary>The figures of the last whole frame (what F3 shows and --stats writes).</summary>
+    public FrameStats LastStats { get; private set; }
+
+    /// <summary>When set, every frame's figures go there as a CSV line.</summary>
+    public FrameStatsLog? StatsLog { get; set; }
+
+    private readonly FrameStatsClock statsClock = new();
+
     public bool CloseRequested => WindowShouldClose();
 
     /// <summary>Runs frames until the window closes, or for maxFrames when that is positive;
     /// then saves the game view to screenshotPath when one is given. Returns the exit code.</summary>
-    public int Run(Action<float> tick, IRenderSource source, int maxFrames = 0, string? screenshotPath = null)
+    public int Run(GameLoop loop, IRenderSource source, int maxFrames = 0, string? screenshotPath = null)
     {
         while (!CloseRequested && (maxFrames <= 0 || FrameCount < maxFrames))
-            Frame(tick, source);
+            Frame(loop, source);
         if (screenshotPath is null)
             return 0;
         if (View.SavePng(screenshotPath))
@@ -74,9 +83,15 @@ public sealed class RaylibHost : IDisposable
         return 1;
     }
 
-    /// <summary>One frame: input, one engine tick with raylib's frame time, drawing.</summary>
-    public void Frame(Action<float> tick, IRenderSource source)
+    /// <summary>One frame: input, one tick of the loop on its time source (the host's in the game), drawing.</summary>
+    public void Frame(GameLoop loop, IRenderSource source) => Frame(null, source, loop);
+
+    /// <summary>One frame with a tick of the caller's own (its fixed steps count as update).</summary>
+    public void Frame(Action<float> tick, IRenderSource source) => Frame(tick, source, null);
+
+    private void Frame(Action<float>? tick, IRenderSource source, GameLoop? loop)
     {
+        statsClock.BeginFrame();
         UpdateView();
         // Leaving the window (or minimising it) counts as going to the background.
         Application.SetFocused(IsWindowFocused());
@@ -91,14 +106,26 @@ public sealed class RaylibHost : IDisposable
             Overlay.Visible = !Overlay.Visible;
 
         float delta = TimeSource.ReadFrameDelta();
-        tick(delta);
+        long tickStart = Stopwatch.GetTimestamp();
+        if (loop is not null)
+            loop.Tick();
+        else
+            tick!(delta);
+        double tickMs = Stopwatch.GetElapsedTime(tickStart).TotalMilliseconds;
         audio.Update();
 
+        long renderStart = Stopwatch.GetTimestamp();
         frame.Clear();
         source.Collect(frame);
-        Render(frame);
+        DrawView(frame);
+        BeginDrawing();
+        Compose();
+        double renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
+        EndDrawing();
         if (FrameCount++ == 0)
             ReportFirstFrame();
+        LastStats = statsClock.EndFrame(tickMs, loop?.LastFixedMilliseconds ?? 0, renderMs, Renderer.DrawCalls);
+        StatsLog?.Write(LastStats);
     }
 
     /// <summary>Milliseconds from process start to the first presented frame (0 until then).</summary>
@@ -148,7 +175,7 @@ public sealed class RaylibHost : IDisposable
         var texture = View.Target.Texture;
         DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
-        Overlay.Draw(Fonts, GetFrameTime(), Renderer.DrawCalls);
+        Overlay.Draw(Fonts, LastStats);
     }
 
     private static void FitToMonitor(int width, int height)

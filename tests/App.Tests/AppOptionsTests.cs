@@ -51,6 +51,8 @@ public class AppOptionsTests
     [InlineData("--headless --autoplay", "--headless")]
     [InlineData("--headless --level 3", "--headless")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
+    [InlineData("--stats", "--stats")]
+    [InlineData("--stats --headless", "--stats")]
     [InlineData("--fly", "unknown option")]
     [InlineData("--autoplay --levels 3-2", "--levels")]
     [InlineData("--autoplay --levels 0-2", "--levels")]
