@@ -41,7 +41,7 @@ public sealed class RaylibHost : IDisposable
         Fonts = new FontLibrary(options.FontFile);
         Canvas = new RaylibCanvas(Fonts, Platform.Assets);
         Textures.Loader = Canvas.GetTexture;
-        Renderer = new SceneRenderer(options.ShadowMapSize);
+        Renderer = new SceneRenderer(options.ShadowMapSize, options.Samples);
         Renderer.WarmUp();
         View = new GameView();
         UpdateView();
@@ -152,11 +152,8 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Draws the 3D cameras and the UI layers into the game view (nothing is shown yet).</summary>
     public void DrawView(RenderFrame toDraw)
     {
-        Renderer.PrepareShadows(toDraw);
+        Renderer.DrawScene(toDraw, View.Target);
         BeginTextureMode(View.Target);
-        if (!Renderer.FirstCameraClearsColour)
-            ClearBackground(Bars);
-        Renderer.DrawMain(toDraw);
         foreach (var layer in UiLayers.All)
         {
             layer.Draw(Canvas);
@@ -172,9 +169,8 @@ public sealed class RaylibHost : IDisposable
     {
         ClearBackground(Bars);
         var box = Letterbox;
-        var texture = View.Target.Texture;
-        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        // A copy, not a textured quad: the view is the letterbox's size, so nothing scales.
+        Gl.BlitColour(View.Target.Id, 0, View.Width, View.Height, box.X, GetScreenHeight() - box.Y - box.Height);
         Overlay.Draw(Fonts, LastStats);
     }
 
