@@ -154,7 +154,7 @@ static class Levels
             // Tutorial: three kinds and time to spare.
             new() { mode = 1, level = 1, type = 0, modelNum = 3, levelTime = 120, modelLists = "", passAwardNum = "" },
             // Before the magnet: a small pile to learn the tray on.
-            new() { mode = 1, level = 2, type = 0, modelNum = 6, levelTime = 55, modelLists = "", passAwardNum = "" },
+            new() { mode = 1, level = 2, type = 0, modelNum = 10, levelTime = 80, modelLists = "", passAwardNum = "" },
         };
         int early = 0, late = 0;
         for (int n = MagnetLevel; n <= Count; n++)

@@ -22,12 +22,7 @@ public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds
             Log.Info(status);
         };
 
-        // The hub wakes with the field's camera already in place.
-        GameObject ui = scene.CreateObject("UI");
-        ui.SetActive(false);
-        UI_Config hub = ui.AddComponent<UI_Config>();
-        FieldObjects field = FieldBuilder.Build(scene, hub);
-        ui.SetActive(true);
+        FieldObjects field = FieldBuilder.BuildWithHub(scene);
 
         FieldKinds.EnsureRegistered(Platform.Prefabs);
         if (prepareKinds)

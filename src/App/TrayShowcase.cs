@@ -22,12 +22,8 @@ public static class TrayShowcase
         FieldHooks.Reset();
         var scene = new Scene("Showcase");
         var loop = new GameLoop(scene, new ManualTimeSource());
-        GameObject ui = scene.CreateObject("UI");
-        ui.SetActive(false);
-        UI_Config hub = ui.AddComponent<UI_Config>();
-        FieldObjects field = FieldBuilder.Build(scene, hub);
-        ui.SetActive(true);
-        FieldKinds.RegisterAll(Platform.Prefabs);
+        FieldObjects field = FieldBuilder.BuildWithHub(scene);
+        FieldKinds.EnsureRegistered(Platform.Prefabs);
         field.Tra.OnShow_Game_True();
         var source = new SceneRenderSource(scene);
         // Only the last frame of a wait is drawn.

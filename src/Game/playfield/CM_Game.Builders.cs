@@ -124,6 +124,20 @@ public partial class CM_Game
         spawnPositions.Clear();
         for (int i = 0; i < count; i++)
             spawnPositions.Add(GetModelInitPos());
+        // Rows fill from the top: a pile smaller than one layer is moved to the middle of the
+        // floor instead of hugging the top wall.
+        if (layer == 0 && UserData.GetRecentLevel() != 1 && CM_GameTra.instance is { } tra && count > 0)
+        {
+            float top = float.MinValue, bottom = float.MaxValue;
+            foreach (Vector3 p in spawnPositions)
+            {
+                top = MathF.Max(top, p.Z);
+                bottom = MathF.Min(bottom, p.Z);
+            }
+            float shift = tra.PileCentre.Z - (top + bottom) / 2f;
+            for (int i = 0; i < spawnPositions.Count; i++)
+                spawnPositions[i] += new Vector3(0f, 0f, shift);
+        }
     }
 
     /// <summary>Three copies at positions drawn from the remaining spawn list, all with group index g.</summary>
@@ -143,6 +157,9 @@ public partial class CM_Game
             int index = Platform.Random.Range(0, spawnPositions.Count);
             copies[i].Transform.Position = spawnPositions[index];
             spawnPositions.RemoveAt(index);
+            // Each turned its own way, so the pile lands as a heap and not as a grid of soldiers.
+            float yaw = Platform.Random.Range(0f, MathF.Tau);
+            copies[i].Transform.Rotation = Quaternion.Concatenate(copies[i].Transform.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
         }
         if (copies[0].GetComponent<CM_Model>() is null)
         {

@@ -27,6 +27,18 @@ public static class FieldBuilder
     /// <summary>Width and depth of a slot's mark at scale 1: what a shown object fills.</summary>
     public static readonly Vector2 SlotMarkSize = new(1.6f, 1.9f);
 
+    /// <summary>A service hub of its own that wakes with the field's camera already in place, then
+    /// the field: what a run with the field and no interface needs.</summary>
+    public static FieldObjects BuildWithHub(Scene scene)
+    {
+        GameObject ui = scene.CreateObject("UI");
+        ui.SetActive(false);
+        UI_Config hub = ui.AddComponent<UI_Config>();
+        FieldObjects field = Build(scene, hub);
+        ui.SetActive(true);
+        return field;
+    }
+
     public static FieldObjects Build(Scene scene, UI_Config hub)
     {
         FieldLayers.Register();

@@ -26,6 +26,18 @@ public class BuilderTests
         Assert.All(objects, m => Assert.Equal(ModelState.OnFloor, m.modelState));
     }
 
+    [Theory]
+    [InlineData(2)]    // two rows of the grid
+    [InlineData(12)]   // most of a layer
+    public void APileSmallerThanALayerStartsOverTheMiddleOfTheFloorNotAgainstTheTopWall(int groups)
+    {
+        using var f = new FieldFixture(kinds: 12);
+        UI_Config.levelConfig.levels[1].modelNum = groups;
+        f.StartLevel(2);
+        float[] z = [.. f.OnField.Select(m => m.Transform.Position.Z)];
+        Assert.Equal(f.Field.Tra.PileCentre.Z, (z.Max() + z.Min()) / 2f, 2);
+    }
+
     [Fact]
     public void ObjectsFallOntoTheFloorAndComeToRestInsideTheWalls()
     {
