@@ -33,13 +33,15 @@ public sealed class MeshCollider : Collider
         GeometryChanged();
     }
 
-    /// <summary>Builds the mesh's shared hull now, placed as it will be on a body of its own, so the
-    /// first body made from this collider (or a copy of it) finds it ready. For templates, while
-    /// the game loads.</summary>
-    public void PrepareHull()
+    /// <summary>Builds the hull a moving body of this collider gets at <paramref name="scale"/> (the
+    /// scale its copies will have), placed as it will be on a body of its own, so the first such body
+    /// finds it ready. For templates, while the game loads.</summary>
+    public void PrepareHull(Vector3 scale)
     {
-        if (sharedMesh is not null && MeshHull.Of(sharedMesh) is { } hull)
-            hull.Prepare(PhysicsBody.LoneOffset(hull.Clone()));
+        if (sharedMesh is null)
+            return;
+        MeshHull? hull = scale == Vector3.One ? MeshHull.Of(sharedMesh) : MeshHull.At(sharedMesh, scale, keep: true);
+        hull?.Prepare(PhysicsBody.LoneOffset(hull.Clone()));
     }
 
     /// <summary>The shared hull the shape was cloned from, null while there is none.</summary>
@@ -52,11 +54,15 @@ public sealed class MeshCollider : Collider
         Hull = null;
         if (sharedMesh is null || MeshHull.Of(sharedMesh) is not { } hull)
             return null;
-        // Any other scale (a tween, a trigger shrinking into the tray) stretches the one hull:
-        // microseconds, where a hull of its own would take milliseconds on every change.
-        if (scale != Vector3.One)
+        if (scale == Vector3.One)
+            Hull = hull;
+        // A solid moving body's hull is the pile's hot path: it gets one of its own scale. Triggers,
+        // bodies moved by code and static shapes, whose scale is often being tweened, stretch the
+        // mesh's one hull, which costs microseconds where a hull of their own would take milliseconds.
+        else if (!IsTrigger && body?.Rigidbody is { IsKinematic: false })
+            Hull = MeshHull.At(sharedMesh, scale);
+        else
             return hull.CloneScaled(scale);
-        Hull = hull;
-        return hull.Clone();
+        return Hull?.Clone();
     }
 }

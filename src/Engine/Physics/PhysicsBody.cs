@@ -128,6 +128,12 @@ internal sealed class PhysicsBody
                 placed = core;
             else if (!turned && c is MeshCollider { Hull: { } hull })
                 placed = hull.CloneShifted(offset.ToJ());
+            else if (core is TransformedShape stretched)
+            {
+                // One transform, not one inside another: every support query goes through it.
+                var turn = JMatrix.CreateFromQuaternion(rot.ToJ());
+                placed = new TransformedShape(stretched.OriginalShape, JVector.Transform(stretched.Translation, turn) + offset.ToJ(), turn * stretched.Transformation);
+            }
             else
                 placed = new TransformedShape(core, offset.ToJ(), JMatrix.CreateFromQuaternion(rot.ToJ()));
             c.shape = placed;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Engine;
 
 namespace PilePick;
@@ -29,8 +30,13 @@ public sealed class KindWarmUp : Component
                 Enabled = false;
                 return;
             }
-            if (Platform.Prefabs.Load(kinds[next++].prefab)?.GetComponent<MeshCollider>() is { } hull)
-                hull.PrepareHull();
+            // A copy comes up at the template's scale and then takes the field's (see CM_Model).
+            if (Platform.Prefabs.Load(kinds[next++].prefab) is { } template && template.GetComponent<MeshCollider>() is { } hull)
+            {
+                Vector3 scale = template.Transform.LocalScale;
+                hull.PrepareHull(scale);
+                hull.PrepareHull(new Vector3(scale.X * FieldHooks.ObjectScale));
+            }
         }
         while (watch.Elapsed.TotalMilliseconds < FrameBudgetMilliseconds);
     }

@@ -68,25 +68,29 @@ public class MeshHullTests
         }
     }
 
-    [Fact]
-    public void APreparedTemplateLeavesNothingToBuildForItsCopies()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.75f)]
+    public void APreparedTemplateLeavesNothingToBuildForItsCopies(float scale)
     {
         var f = new PhysicsFixture();
         f.Floor();
         Mesh mesh = PhysicsFixture.CornerCube(0.5f);
         GameObject template = GameObject.CreateTemplate("kind");
+        template.Transform.LocalScale = new Vector3(scale);
         template.AddComponent<Rigidbody>();
         MeshCollider hull = template.AddComponent<MeshCollider>();
         hull.SharedMesh = mesh;
 
-        hull.PrepareHull();
+        hull.PrepareHull(new Vector3(scale));
         int prepared = MeshHull.BuildCount(mesh);
         var copies = new List<GameObject>();
         for (int i = 0; i < 4; i++)
             copies.Add(f.Scene.Instantiate(template, new Vector3(i * 2f, 1f, 0f), Quaternion.Identity));
         f.Seconds(2f);
 
-        Assert.Equal(2, prepared);
+        // The mesh's hull, the one at that scale when it differs, and its placement on a body.
+        Assert.Equal(scale == 1f ? 2 : 3, prepared);
         Assert.Equal(prepared, MeshHull.BuildCount(mesh));
         // Placed as an unprepared body would be: the corner-origin cube rests with its origin on the floor.
         Assert.All(copies, c => Assert.InRange(c.Transform.Position.Y, -0.03f, 0.03f));
@@ -109,5 +113,21 @@ public class MeshHullTests
         hull.Transform.LocalScale = Vector3.Zero;
         f.Steps(1);
         Assert.False(f.World.Raycast(new Vector3(0.1f, 10f, 0.1f), -Vector3.UnitY, out _));
+    }
+
+    [Fact]
+    public void AStretchedHullOnATurnedChildIsStretchedInTheChildsOwnFrame()
+    {
+        var f = new PhysicsFixture();
+        var holder = f.Scene.CreateObject("holder");
+        holder.AddComponent<Rigidbody>().IsKinematic = true;
+        var child = f.Scene.CreateObject("part", holder.Transform);
+        child.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        child.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        child.AddComponent<MeshCollider>().SharedMesh = PhysicsFixture.CornerCube(0.5f);
+
+        // The cube is one long along the child's x, which the turn stands upright: x in [-0.5, 0], y in [0, 1].
+        Assert.Equal(1f, TopUnder(f, new Vector3(-0.25f, 0f, 0.25f)), 3);
+        Assert.False(f.World.Raycast(new Vector3(-0.75f, 10f, 0.25f), -Vector3.UnitY, out _));
     }
 }
