@@ -4,8 +4,10 @@
 // Needs only the .NET 10 SDK. The output is deterministic: the same script writes the same bytes,
 // so a re-run shows up in git only when a sound was actually changed here.
 //
-// Every effect is additive/FM synthesis with smooth envelopes, rendered in doubles, then scaled so
-// its peak sits at -3 dBFS (the loop at -12 dBFS) and written as 16-bit PCM mono at 44.1 kHz.
+// Every effect is additive/FM synthesis with smooth envelopes, rendered in doubles, then scaled to
+// its place in the mix and written as 16-bit PCM mono at 44.1 kHz. The match is the loudest sound
+// (peak -3 dBFS); everything heard often or in the background sits below it, so the game's own
+// volume stays 1 for every cue.
 // Inspect the results with:  sox assets/SFX/<name>.wav -n stat
 
 using System.Text;
@@ -14,29 +16,123 @@ const int Rate = 44100;
 string outDir = args.Length > 0 ? args[0] : Path.Combine("assets", "SFX");
 Directory.CreateDirectory(outDir);
 
-Write("ui_click", Click(), -3);
-Write("ui_gold", Gold(), -3);
-Write("game_get_star", Star(), -3);
+Write("ui_click", Click(), -10);
+Write("ui_gold", Gold(), -10);
+Write("ui_count", Count(), -14);
+Write("game_get_star", Star(), -11);
+Write("game_pick", Pick(), -10);
+Write("game_land", Land(), -11);
 Write("game_match_success", MatchSuccess(), -3);
-Write("game_match_fail", MatchFail(), -3);
-Write("ui_level_clear", LevelClear(), -3);
+Write("game_match_fail", MatchFail(), -9);
+Write("game_tray_warn", TrayWarn(), -11);
+Write("game_clock_tick", ClockTick(), -8);
+Write("ui_level_clear", LevelClear(), -4);
+Write("ui_level_fail", LevelFail(), -5);
+Write("ui_chest_shake", ChestShake(), -9);
+Write("ui_chest_open", ChestOpen(), -5);
 Write("bgm", Music(), -12);
 return 0;
 
 // A soft "pop": a short sine whose pitch falls quickly, with a faint overtone.
-static double[] Click()
+static double[] Click() =>
+    Glide(0.09, t => 700 + 900 * Math.Exp(-t / 0.012), 0.002, 0.018, 2.7, 0.25, 0.01);
+
+// The tap on an object: a quick rising "blip", lighter than a button.
+static double[] Pick() =>
+    Glide(0.12, t => 520 + 700 * (1 - Math.Exp(-t / 0.02)), 0.003, 0.03, 2, 0.2, 0.015);
+
+// A sine whose pitch follows freq(t), with one overtone at a multiple of its phase, a short
+// attack and an exponential decay.
+static double[] Glide(double seconds, Func<double, double> freq, double attack, double decay, double overtone, double overtoneGain, double fade)
 {
-    var buf = Buffer(0.09);
+    var buf = Buffer(seconds);
     double phase = 0;
     for (int i = 0; i < buf.Length; i++)
     {
         double t = (double)i / Rate;
-        double freq = 700 + 900 * Math.Exp(-t / 0.012);
-        phase += 2 * Math.PI * freq / Rate;
-        double env = Attack(t, 0.002) * Math.Exp(-t / 0.018);
-        buf[i] = env * (Math.Sin(phase) + 0.25 * Math.Sin(2.7 * phase));
+        phase += 2 * Math.PI * freq(t) / Rate;
+        double env = Attack(t, attack) * Math.Exp(-t / decay);
+        buf[i] = env * (Math.Sin(phase) + overtoneGain * Math.Sin(overtone * phase));
+    }
+    return Finish(buf, fade);
+}
+
+// An object settling into its slot: a soft wooden "tock".
+static double[] Land()
+{
+    var buf = Buffer(0.16);
+    Bell(buf, 0, 330, [1.0, 2.76, 5.4], [1.0, 0.35, 0.12], 0.035, 1.0);
+    return Finish(buf, 0.02);
+}
+
+// One slot left: two quick high beeps, a fourth apart, urgent but short.
+static double[] TrayWarn()
+{
+    var buf = Buffer(0.42);
+    foreach (var (start, freq) in new[] { (0.0, 880.0), (0.16, 1174.7) })
+    {
+        int from = (int)(start * Rate);
+        for (int i = from; i < Math.Min(buf.Length, from + (int)(0.14 * Rate)); i++)
+        {
+            double t = (double)(i - from) / Rate;
+            double env = Attack(t, 0.004) * (t < 0.1 ? 1 : Math.Exp(-(t - 0.1) / 0.012));
+            double square = Math.Sin(2 * Math.PI * freq * t) + Math.Sin(6 * Math.PI * freq * t) / 3 + Math.Sin(10 * Math.PI * freq * t) / 5;
+            buf[i] += env * square;
+        }
+    }
+    return Finish(buf, 0.03);
+}
+
+// The last ten seconds: a dry clock tick, a short click of noise over a high partial.
+static double[] ClockTick()
+{
+    var buf = Buffer(0.07);
+    var noise = new Random(7);
+    for (int i = 0; i < buf.Length; i++)
+    {
+        double t = (double)i / Rate;
+        double env = Attack(t, 0.0008) * Math.Exp(-t / 0.008);
+        buf[i] = env * (0.6 * Math.Sin(2 * Math.PI * 2600 * t) + 0.4 * (noise.NextDouble() * 2 - 1));
     }
     return Finish(buf, 0.01);
+}
+
+// A coin counted into a total: one tiny bright tick.
+static double[] Count()
+{
+    var buf = Buffer(0.08);
+    Bell(buf, 0, 3135.96, [1.0, 1.5], [1.0, 0.4], 0.03, 1.0);
+    return Finish(buf, 0.015);
+}
+
+// A lost level: three falling notes (E4 D#4 D4) with a soft wah, the last held and sinking.
+static double[] LevelFail()
+{
+    var buf = Buffer(1.2);
+    double[] notes = [329.63, 311.13, 293.66];
+    for (int n = 0; n < notes.Length; n++)
+        FmNote(buf, n * 0.22, n == 2 ? 0.55 : 0.16, notes[n], ratio: 1.0, index: 1.2, indexDecay: 0.2, decay: n == 2 ? 0.7 : 0.3, gain: 0.8);
+    return Finish(buf, 0.15);
+}
+
+// The chest rattles: four knocks of a wooden lid, each a little higher.
+static double[] ChestShake()
+{
+    var buf = Buffer(0.55);
+    for (int k = 0; k < 4; k++)
+        Bell(buf, k * 0.12, 180 + 25 * k, [1.0, 2.3, 4.1], [1.0, 0.5, 0.2], 0.03, 0.9);
+    return Finish(buf, 0.04);
+}
+
+// The chest opens: a lid knock, then a bright sweep of bells upwards.
+static double[] ChestOpen()
+{
+    var buf = Buffer(1.1);
+    Bell(buf, 0, 150, [1.0, 2.3, 4.1], [1.0, 0.5, 0.2], 0.05, 1.0);
+    double[] notes = [783.99, 987.77, 1174.66, 1567.98, 1975.53, 2349.32];
+    for (int n = 0; n < notes.Length; n++)
+        Bell(buf, 0.08 + n * 0.045, notes[n], [1.0, 2.0, 3.01], [1.0, 0.25, 0.1], 0.3, 0.45);
+    return Finish(buf, 0.1);
 }
 
 // Coin clink: two bright, slightly inharmonic partials, struck twice like a coin landing.

@@ -122,19 +122,24 @@ static class Catalogue
 static class Levels
 {
     public const int Count = 120;
-    private const int MaxKinds = 36; // 108 objects still fit the field
+    private const int MaxKinds = 36; // 108 objects: a heap about three deep over the whole floor
+
+    // The magnet takes up to this many groups at the start of a level (it is unlocked from level 3),
+    // so every level from there holds more: no level is won by the boost alone.
+    private static readonly int MagnetLevel = StaticData.unlockLevel_Magnet;
+    private static readonly int FirstPileKinds = StaticData.magnetModelNum + 2;
 
     // Hand-placed layouts, loaded from "Prefabs/Level/level_<n>". Each layout must hold exactly
     // this many kinds, three objects of each, consecutive children forming a group:
-    //   level 10: 6    level 20: 9    level 30: 12   level 36: 13   level 40: 14
-    //   level 50: 17   level 60: 20   level 64: 21   level 70: 22   level 80: 25
-    //   level 88: 27   level 90: 28   level 100: 31  level 110: 33  level 120: 36
+    //   level 10: 13   level 20: 15   level 30: 18   level 36: 19   level 40: 20
+    //   level 50: 22   level 60: 24   level 64: 25   level 70: 26   level 80: 28
+    //   level 88: 29   level 90: 30   level 100: 32  level 110: 34  level 120: 36
     // The counts follow the curve below (Build checks that), so a layout level is as hard as its neighbours.
     private static readonly Dictionary<int, int> HandPlaced = new()
     {
-        [10] = 6, [20] = 9, [30] = 12, [36] = 13, [40] = 14,
-        [50] = 17, [60] = 20, [64] = 21, [70] = 22, [80] = 25,
-        [88] = 27, [90] = 28, [100] = 31, [110] = 33, [120] = 36,
+        [10] = 13, [20] = 15, [30] = 18, [36] = 19, [40] = 20,
+        [50] = 22, [60] = 24, [64] = 25, [70] = 26, [80] = 28,
+        [88] = 29, [90] = 30, [100] = 32, [110] = 34, [120] = 36,
     };
 
     // Levels ending in 3 or 7 put the kinds of these lists first: the starter lists early, later an
@@ -148,18 +153,22 @@ static class Levels
         {
             // Tutorial: three kinds and time to spare.
             new() { mode = 1, level = 1, type = 0, modelNum = 3, levelTime = 120, modelLists = "", passAwardNum = "" },
+            // Before the magnet: a small pile to learn the tray on.
+            new() { mode = 1, level = 2, type = 0, modelNum = 10, levelTime = 80, modelLists = "", passAwardNum = "" },
         };
         int early = 0, late = 0;
-        for (int n = 2; n <= Count; n++)
+        for (int n = MagnetLevel; n <= Count; n++)
         {
-            double progress = (n - 2) / (double)(Count - 2);
-            int kinds = (int)Math.Round(4 + (MaxKinds - 4) * progress, MidpointRounding.AwayFromZero);
-            double secondsPerKind = 25 - 14 * progress;
+            double progress = (n - MagnetLevel) / (double)(Count - MagnetLevel);
+            int kinds = (int)Math.Round(FirstPileKinds + (MaxKinds - FirstPileKinds) * progress, MidpointRounding.AwayFromZero);
+            // About 2.5 s an object at first, 1.7 s at the end: a player who dithers runs out, the bot
+            // (about 0.5 s a tap) keeps most of it.
+            double secondsPerKind = 7.5 - 2.5 * progress;
             bool breather = n % 10 == 5;
             if (breather)
             {
-                kinds = Math.Max(3, (int)Math.Round(kinds * 0.6, MidpointRounding.AwayFromZero));
-                secondsPerKind += 6;
+                kinds = Math.Max(FirstPileKinds, (int)Math.Round(kinds * 0.75, MidpointRounding.AwayFromZero));
+                secondsPerKind += 1.5;
             }
 
             int type = 0;

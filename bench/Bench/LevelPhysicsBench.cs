@@ -43,14 +43,14 @@ public static class LevelPhysicsBench
         double engineRest = 0, bareRest = 0;
         for (int r = 0; r < Rounds; r++)
         {
-            using World bare = BareCopy.Of(world);
+            using var bare = new BareCopy(world);
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < RestSteps; i++)
                 world.FixedStep(Step);
             engineRest += watch.Elapsed.TotalMilliseconds;
             watch.Restart();
             for (int i = 0; i < RestSteps; i++)
-                bare.Step(Step, false);
+                bare.Step(i, Step);
             bareRest += watch.Elapsed.TotalMilliseconds;
         }
         int steps = Rounds * RestSteps;
@@ -60,30 +60,39 @@ public static class LevelPhysicsBench
         // against the same state copied into a bare world.
         bot.Enabled = true;
         double engineFly = 0, bareFly = 0;
-        int awake = 0, flySteps = 0;
+        int awake = 0, flySteps = 0, bareAwake = 0, picks = 0;
         for (int p = 0; p < Picks && bot.Outcome is null; p++)
         {
+            picks++;
             int taps = bot.Taps;
             while (bot.Taps == taps && bot.Outcome is null)
                 engine.Frame(Step);
             engine.Frame(Step);
-            using World bare = BareCopy.Of(world);
+            using var bare = new BareCopy(world);
             for (int i = 0; i < FlightSteps; i++)
             {
                 engine.Frame(Step);
+                bare.RecordDrive();
                 engineFly += world.Stats.LastStepMilliseconds;
+                if (Environment.GetEnvironmentVariable("AWAKE") is not null && p == 5) Console.WriteLine($"engine step {i}: {world.Jitter.RigidBodies.ActiveCount}");
                 awake += world.Stats.AwakeCount;
                 flySteps++;
             }
+            // The copy's flying objects follow the engine's path step by step.
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < FlightSteps; i++)
-                bare.Step(Step, false);
+            {
+                bare.Step(i, Step);
+                if (Environment.GetEnvironmentVariable("AWAKE") is not null && p == 5) Console.WriteLine($"copy step {i}: {bare.World.RigidBodies.ActiveCount}");
+            }
             bareFly += watch.Elapsed.TotalMilliseconds;
+            bareAwake += bare.World.RigidBodies.ActiveCount;
         }
-        Console.WriteLine($"in flight    : engine {engineFly / flySteps * 1000:0.0} us/step, bare {bareFly / flySteps * 1000:0.0} us/step, ratio {engineFly / bareFly:0.00} ({awake / flySteps} awake on average)");
+        Console.WriteLine($"in flight    : engine {engineFly / flySteps * 1000:0.0} us/step, bare {bareFly / flySteps * 1000:0.0} us/step, ratio {engineFly / bareFly:0.00} ({awake / flySteps} awake on average; the copy ends its 20 steps with {bareAwake / Math.Max(1, picks)} awake)");
+        MeasureRemoval(engine, world, bot);
         world.Dispose();
 
-        // Whole levels as the level table plays them: the median of three runs each.
+        // Whole levels as the level table plays them, inside this warm process: the median of three runs each.
         foreach (int level in new[] { 1, 60, fullest.level })
         {
             var speeds = new List<double>();
@@ -100,5 +109,45 @@ public static class LevelPhysicsBench
             Console.WriteLine($"autoplay L{level,-4}: {result!.OutcomeName} in {result.Seconds:0.0} game s, median {speeds[1]:0}x game/wall (runs {speeds[0]:0}-{speeds[2]:0}x), "
                 + (hashes.Count == 1 ? "same hash each run" : $"{hashes.Count} different hashes in 3 runs"));
         }
+    }
+
+    /// <summary>Removing resting objects one by one: the engine's physics for a destroyed object (its
+    /// rigidbody and collider leaving the world, contacts reported as ended) against Jitter's
+    /// <c>World.Remove</c> of the same body in a copy, alternating object by object.</summary>
+    private static void MeasureRemoval(HeadlessEngine engine, PhysicsWorld world, LevelBot bot)
+    {
+        bot.Enabled = false;
+        for (int i = 0; i < 200 && world.Stats.AwakeCount > 0; i++)
+            engine.Frame(Step);
+        Transform field = CM_GameTra.instance!.m_Model_Tra!;
+        var objects = new List<GameObject>();
+        for (int i = 0; i < field.ChildCount && objects.Count < 30; i++)
+            objects.Add(field.GetChild(i).GameObject);
+        using var bare = new BareCopy(world);
+        var engineTimes = new List<double>();
+        var bareTimes = new List<double>();
+        var watch = new Stopwatch();
+        foreach (GameObject go in objects)
+        {
+            Rigidbody rb = go.GetComponent<Rigidbody>()!;
+            Jitter2.Dynamics.RigidBody jitterBody = rb.body!.Jitter;
+            Collider collider = go.GetComponent<Collider>()!;
+            // As the end-of-frame destroy pass runs it: the object is marked, then its components leave.
+            go.DestroyQueued = true;
+            watch.Restart();
+            world.RemoveRigidbody(rb);
+            world.RemoveCollider(collider);
+            engineTimes.Add(watch.Elapsed.TotalMicroseconds);
+            go.DestroyQueued = false;
+            EngineObject.DestroyImmediate(go);
+            Jitter2.Dynamics.RigidBody copy = bare.Bodies[jitterBody];
+            watch.Restart();
+            bare.World.Remove(copy);
+            bareTimes.Add(watch.Elapsed.TotalMicroseconds);
+        }
+        engineTimes.Sort();
+        bareTimes.Sort();
+        double em = engineTimes[engineTimes.Count / 2], bm = bareTimes[bareTimes.Count / 2];
+        Console.WriteLine($"removal      : engine median {em:0.0} us (range {engineTimes[0]:0.0}-{engineTimes[^1]:0.0}), bare Remove median {bm:0.0} us (range {bareTimes[0]:0.0}-{bareTimes[^1]:0.0}), ratio {em / bm:0.00} over {objects.Count} resting objects");
     }
 }

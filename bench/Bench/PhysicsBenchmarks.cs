@@ -9,8 +9,10 @@ using Jitter2.LinearMath;
 
 namespace PilePick.Bench;
 
-/// <summary>180 mixed bodies dropped into a 12 × 21 walled box: the engine's physics step (its
-/// components and transform sync included) against a bare Jitter world holding the same bodies.</summary>
+/// <summary>A real pile: 180 mixed bodies (boxes, spheres, capsules, hulls) dropped in eight layers
+/// into a 6 × 6 m walled box, so they land on each other. The engine's physics step (its components,
+/// transform sync and contact bookkeeping included) against a bare Jitter world holding the same
+/// bodies. <see cref="RunAlternating"/> times both sides in one process, round by round.</summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
@@ -18,7 +20,7 @@ public class PhysicsBenchmarks
 {
     private const int BodyCount = 180;
     private const float Dt = 0.02f;
-    private const int SettleSteps = 150;
+    private const int SettleSteps = 250;
     private const int RestedSteps = 500;
 
     private PhysicsWorld? engineWorld;
@@ -40,7 +42,7 @@ public class PhysicsBenchmarks
             bareWorld.Step(Dt, false);
     }
 
-    [Benchmark(Baseline = true, Description = "bare Jitter: drop and settle 3 s"), BenchmarkCategory("settle")]
+    [Benchmark(Baseline = true, Description = "bare Jitter: drop and settle 5 s"), BenchmarkCategory("settle")]
     public void BareSettle()
     {
         using var world = BuildBare();
@@ -48,7 +50,7 @@ public class PhysicsBenchmarks
             world.Step(Dt, false);
     }
 
-    [Benchmark(Description = "engine: drop and settle 3 s"), BenchmarkCategory("settle")]
+    [Benchmark(Description = "engine: drop and settle 5 s"), BenchmarkCategory("settle")]
     public void EngineSettle()
     {
         var world = BuildEngine(out _);
@@ -72,41 +74,70 @@ public class PhysicsBenchmarks
     }
 
     /// <summary>Seconds from the drop until every body sleeps (or the limit).</summary>
-    public static float MeasureRestTime(float limitSeconds = 20f)
+    private static float RestTime(Func<bool> asleep, Action step, float limitSeconds = 30f)
     {
-        var world = BuildEngine(out var bodies);
         int steps = 0;
         while (steps * Dt < limitSeconds)
         {
-            world.FixedStep(Dt);
+            step();
             steps++;
-            if (steps > 10 && bodies.All(b => b.IsSleeping()))
+            if (steps > 10 && asleep())
                 break;
         }
-        world.Dispose();
         return steps * Dt;
     }
 
-    /// <summary>A quick wall-clock comparison without the harness, for a rough ratio.</summary>
-    public static void RunQuick()
+    /// <summary>Both sides in this process, round after round, the side that goes first switching
+    /// each round so machine load falls on both alike: the drop and settle, then a rested pile, then
+    /// how long each takes to fall fully asleep. Medians of the rounds and of the per-round ratios.</summary>
+    public static void RunAlternating(int rounds)
     {
         var warm = Stopwatch.StartNew();
         PhysicsWorld.WarmUp();
         Console.WriteLine($"warm-up (first in the process): {warm.Elapsed.TotalMilliseconds:F0} ms");
-        Console.WriteLine($"time to rest: {MeasureRestTime():F2} s");
-        for (int round = 0; round < 3; round++)
+        var settle = new List<(double Bare, double Engine)>();
+        var rested = new List<(double Bare, double Engine)>();
+        var rest = new List<(float Bare, float Engine)>();
+        for (int round = 0; round < rounds; round++)
         {
-            var bare = BuildBare();
-            var engine = BuildEngine(out _);
-            double bareSettle = Time(() => bare.Step(Dt, false), SettleSteps);
-            double engineSettle = Time(() => engine.FixedStep(Dt), SettleSteps);
-            double bareRest = Time(() => bare.Step(Dt, false), RestedSteps);
-            double engineRest = Time(() => engine.FixedStep(Dt), RestedSteps);
-            Console.WriteLine($"settle: bare {bareSettle:F3} ms/step, engine {engineSettle:F3} ms/step, ratio {engineSettle / bareSettle:F2}; " +
-                $"rested: bare {bareRest:F4} ms/step, engine {engineRest:F4} ms/step, ratio {engineRest / bareRest:F2}");
-            bare.Dispose();
-            engine.Dispose();
+            double bareSettle = 0, engineSettle = 0, bareRested = 0, engineRested = 0;
+            float bareRest = 0, engineRest = 0;
+            for (int side = 0; side < 2; side++)
+            {
+                if ((side + round) % 2 == 0)
+                {
+                    using World bare = BuildBare();
+                    bareSettle = Time(() => bare.Step(Dt, false), SettleSteps);
+                    bareRested = Time(() => bare.Step(Dt, false), RestedSteps);
+                    using World again = BuildBare();
+                    bareRest = RestTime(() => again.RigidBodies.ActiveCount == 0, () => again.Step(Dt, false));
+                }
+                else
+                {
+                    PhysicsWorld engine = BuildEngine(out _);
+                    engineSettle = Time(() => engine.FixedStep(Dt), SettleSteps);
+                    engineRested = Time(() => engine.FixedStep(Dt), RestedSteps);
+                    engine.Dispose();
+                    PhysicsWorld again = BuildEngine(out var bodies);
+                    engineRest = RestTime(() => bodies.All(b => b.IsSleeping()), () => again.FixedStep(Dt));
+                    again.Dispose();
+                }
+            }
+            settle.Add((bareSettle, engineSettle));
+            rested.Add((bareRested, engineRested));
+            rest.Add((bareRest, engineRest));
+            Console.WriteLine($"round {round + 1}: settle bare {bareSettle:F3} / engine {engineSettle:F3} ms/step ({engineSettle / bareSettle:F2}); " +
+                $"rested bare {bareRested * 1000:F1} / engine {engineRested * 1000:F1} us/step ({engineRested / bareRested:F2}); asleep after bare {bareRest:F2} s / engine {engineRest:F2} s");
         }
+        Console.WriteLine($"drop and settle {SettleSteps} steps: bare {Median(settle.Select(r => r.Bare)):F3} ms/step, engine {Median(settle.Select(r => r.Engine)):F3} ms/step, ratio {Median(settle.Select(r => r.Engine / r.Bare)):F2}");
+        Console.WriteLine($"rested pile {RestedSteps} steps: bare {Median(rested.Select(r => r.Bare)) * 1000:F1} us/step, engine {Median(rested.Select(r => r.Engine)) * 1000:F1} us/step, ratio {Median(rested.Select(r => r.Engine / r.Bare)):F2}");
+        Console.WriteLine($"fully asleep after the drop: bare {Median(rest.Select(r => (double)r.Bare)):F2} s, engine {Median(rest.Select(r => (double)r.Engine)):F2} s");
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
     private static double Time(Action step, int count)
@@ -121,14 +152,17 @@ public class PhysicsBenchmarks
 
     private readonly record struct Spawn(int Kind, Vector3 Position);
 
+    /// <summary>Layers of 5 × 5 a metre apart, each shifted a little against the one below, so the
+    /// upper layers land on the lower ones.</summary>
     private static IEnumerable<Spawn> Spawns()
     {
         int n = 0;
         for (int layer = 0; n < BodyCount; layer++)
-            for (float z = 9.5f; z >= -9.5f && n < BodyCount; z -= 1f)
-                for (float x = -5f; x <= 5f && n < BodyCount; x += 1.1f)
+            for (int row = 0; row < 5 && n < BodyCount; row++)
+                for (int col = 0; col < 5 && n < BodyCount; col++)
                 {
-                    yield return new Spawn(n % 4, new Vector3(x + 0.05f * (layer % 2), 1.5f + layer * 1.0f, z));
+                    float shift = 0.3f * (layer % 3);
+                    yield return new Spawn(n % 4, new Vector3(col * 1.1f - 2.2f + shift, 1f + layer * 1.0f, row * 1.1f - 2.2f - shift));
                     n++;
                 }
     }
@@ -147,13 +181,14 @@ public class PhysicsBenchmarks
         return [.. points];
     }
 
+    // A 6 × 6 m box with walls taller than the pile.
     private static (Vector3 center, Vector3 size)[] Walls =>
     [
-        (new Vector3(0f, -0.5f, 0f), new Vector3(14f, 1f, 23f)),
-        (new Vector3(-6.25f, 1.5f, 0f), new Vector3(0.5f, 3f, 22f)),
-        (new Vector3(6.25f, 1.5f, 0f), new Vector3(0.5f, 3f, 22f)),
-        (new Vector3(0f, 1.5f, 10.75f), new Vector3(13f, 3f, 0.5f)),
-        (new Vector3(0f, 1.5f, -10.75f), new Vector3(13f, 3f, 0.5f)),
+        (new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f)),
+        (new Vector3(-3.25f, 5f, 0f), new Vector3(0.5f, 10f, 7f)),
+        (new Vector3(3.25f, 5f, 0f), new Vector3(0.5f, 10f, 7f)),
+        (new Vector3(0f, 5f, 3.25f), new Vector3(6f, 10f, 0.5f)),
+        (new Vector3(0f, 5f, -3.25f), new Vector3(6f, 10f, 0.5f)),
     ];
 
     private static PhysicsWorld BuildEngine(out List<Rigidbody> bodies)

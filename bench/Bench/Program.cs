@@ -6,10 +6,10 @@ public static class Program
 {
     public static void Main(string[] args)
     {
-        // A harness-free rough run for quick checks: dotnet run -c Release --project bench/Bench -- physics-quick
-        if (args is ["physics-quick"])
+        // The pile against bare Jitter, both sides alternating in this process: ... -- physics [rounds]
+        if (args is ["physics", ..])
         {
-            PhysicsBenchmarks.RunQuick();
+            PhysicsBenchmarks.RunAlternating(args.Length > 1 && int.TryParse(args[1], out int r) && r > 0 ? r : 6);
             return;
         }
         // Window harnesses (need a display, e.g. under xvfb-run): frame time and start-up.
@@ -32,6 +32,31 @@ public static class Program
         if (args is ["level-physics"])
         {
             LevelPhysicsBench.Run();
+            return;
+        }
+        // Longest frames of a level start, cold and warm: ... -- level-start [levels...]
+        if (args is ["level-start", ..])
+        {
+            int[] levels = args.Length > 1 ? [.. args.Skip(1).Select(int.Parse)] : [119, 1, 60, 90];
+            LevelStartBench.Run(levels);
+            return;
+        }
+        // Headless autoplay speed, cold per process and in one batch: ... -- autoplay [runs] [seeds]
+        if (args is ["autoplay", ..])
+        {
+            int runs = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 3;
+            int seeds = args.Length > 2 && int.TryParse(args[2], out int sd) && sd > 0 ? sd : 5;
+            AutoplaySpeed.Run([1, 30, 60, 90, 119], runs, seeds);
+            return;
+        }
+        // Every level's pile left alone until it sleeps: ... -- sleep [seeds] [first] [last]
+        if (args is ["sleep", ..])
+        {
+            UI_Config.LoadTables();
+            int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 5;
+            int first = args.Length > 2 && int.TryParse(args[2], out int f) && f > 0 ? f : 1;
+            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : UI_Config.levelConfig.levels.Length;
+            Environment.ExitCode = PileSleepBench.Run(seeds, first, last);
             return;
         }
         // The bot over every shipped level: dotnet run -c Release --project bench/Bench -- levels [seeds] [first] [last]

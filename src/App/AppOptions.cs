@@ -21,15 +21,43 @@ public sealed record AppOptions
     public bool Autoplay { get; init; }
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
+    /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
+    public int? OpenPage { get; init; }
     public UI_Config.Lang? Language { get; init; }
     /// <summary>CSV file that gets one line of figures per frame.</summary>
     public string? StatsPath { get; init; }
+    /// <summary>Where the run's input is recorded.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>A recording to play back.</summary>
+    public string? ReplayPath { get; init; }
+    /// <summary>Random actions the monkey player sends.</summary>
+    public int? MonkeyActions { get; init; }
+    public string? SoundRecordPath { get; init; }
+    /// <summary>The window's size in pixels when given (the reference is 540 x 960).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+    public string? ShowcaseFolder { get; init; }
+
+    /// <summary>Where <c>--showcase tray</c> writes when no folder follows it.</summary>
+    public const string DefaultShowcaseFolder = "showcase";
+
+    /// <summary>Runs that play levels or open screens on whatever profile they start with get a
+    /// throwaway one instead, unless a data folder is named.</summary>
+    public bool UsesThrowawayProfile =>
+        DataDir is null && (Level is not null || Levels is not null || OpenScreen is not null || Autoplay);
+
+    /// <summary>Runs for trying and testing things: nothing of them reaches analytics.</summary>
+    public bool IsDeveloperRun =>
+        Level is not null || Levels is not null || OpenScreen is not null || Autoplay || Demo || Headless
+        || ScreenshotPath is not null || Frames is not null || Seed is not null || Seeds is not null
+        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null;
 
     public const string Usage = """
         Usage: PilePick [options]
           --help             show this text
           --version          print the version and the commit it was built from
-          --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR)
+          --data-dir DIR     keep the profile and log in DIR (also PILEPICK_DATA_DIR); without
+                             it --level, --levels, --open and --autoplay play on a throwaway
+                             profile. Runs with any option below but --lang send no analytics
           --seed N           seed the random source
           --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
           --frames N         run N frames, then exit
@@ -42,13 +70,27 @@ public sealed record AppOptions
                              JSON result line per run (the same line as a single --level run)
           --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
           --demo             show the physics and interface demo instead of the game
-          --open SCREEN      open a screen (e.g. UI_Shop) once loading is over
+          --open SCREEN      open a screen or home page once loading is over (e.g. UI_Shop or
+                             shop, UI_Setting, UI_Win; a wrong name lists them all)
+          --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
+                             kind (tray-KIND.png, with tray-empty.png), into DIR (default
+                             showcase), then exit
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
           --stats FILE       write one CSV line of figures per frame (window and headless), after
                              the header frame,time_s,frame_ms,update_ms,physics_ms,render_ms,
                              awake_bodies,bodies,draw_calls (times in wall milliseconds; render_ms
                              is 0 without a window); F3 shows the same figures in the window
+          --record FILE      write the run's input and start (seed, clock, profile) to FILE, on
+                             fixed 1/60 s frames; prints the end state line when the run ends
+          --replay FILE      play a recording back (in the window, or --headless) on a copy of
+                             its profile, then print one JSON line of the state the player sees
+          --monkey N         send N random actions through the pointer and keys (with --seed S,
+                             --headless), checking the game after each; one JSON line, exit code 1
+                             on a violation; the run is recorded (--record FILE, else monkey-S.rec)
+          --window WxH       open the window at that size, e.g. 1280x720 (wide) or 400x960 (narrow)
+          --record-sound PATH  mix every sound the run plays into a WAV file at exit and log
+                             each clip's level (works headless too)
         """;
 
     public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
@@ -96,6 +138,16 @@ public sealed record AppOptions
                         return (null, "--screenshot needs a file path");
                     o = o with { ScreenshotPath = path };
                     break;
+                case "--window":
+                    if (!TryWindowSize(Value(), out var size))
+                        return (null, "--window needs a size such as 540x960");
+                    o = o with { WindowSize = size };
+                    break;
+                case "--record-sound":
+                    if (NonEmpty(Value()) is not { } wav)
+                        return (null, "--record-sound needs a file path");
+                    o = o with { SoundRecordPath = wav };
+                    break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
                         return (null, "--seed needs a whole number");
@@ -122,14 +174,35 @@ public sealed record AppOptions
                     o = o with { Seeds = seeds };
                     break;
                 case "--open":
-                    if (!TryName(Value(), out UI_Config.UIID screen) || screen == UI_Config.UIID.UI_None)
-                        return (null, "--open needs a screen name, e.g. UI_Shop");
-                    o = o with { OpenScreen = screen };
+                    if (!OpenTargets.TryParse(Value(), out UI_Config.UIID screen, out int? page))
+                        return (null, "--open needs a screen or home page: " + string.Join(", ", OpenTargets.Names)
+                            + " (any case; the UI_ in front may be left out)");
+                    o = o with { OpenScreen = screen, OpenPage = page };
+                    break;
+                case "--showcase":
+                    if (Value() != "tray")
+                        return (null, "--showcase needs what to show: tray");
+                    o = o with { ShowcaseFolder = Value() ?? DefaultShowcaseFolder };
                     break;
                 case "--lang":
                     if (!TryName(Value(), out UI_Config.Lang lang))
                         return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
                     o = o with { Language = lang };
+                    break;
+                case "--record":
+                    if (NonEmpty(Value()) is not { } record)
+                        return (null, "--record needs a file path");
+                    o = o with { RecordPath = record };
+                    break;
+                case "--monkey":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int actions) || actions < 1)
+                        return (null, "--monkey needs a positive number of actions");
+                    o = o with { MonkeyActions = actions };
+                    break;
+                case "--replay":
+                    if (NonEmpty(Value()) is not { } replay)
+                        return (null, "--replay needs a recording file");
+                    o = o with { ReplayPath = replay };
                     break;
                 default:
                     return (null, $"unknown option: {arg}");
@@ -150,14 +223,44 @@ public sealed record AppOptions
         }
         else if (o.Seeds is not null)
             return (null, "--seeds goes with --levels");
+        if (RecordedRunFault(o) is { } fault)
+            return (null, fault);
+        if (o.Headless && o.ShowcaseFolder is not null)
+            return (null, "--showcase needs a window; drop --headless");
         if (o.Headless && o.ScreenshotPath is not null)
             return (null, "--screenshot needs a window; drop --headless");
         // Autoplay of one level stops once it is decided (or its clock runs out).
-        if (o.Headless && o.Frames is null && !(o.Autoplay && (o.Level is not null || o.Levels is not null)))
+        if (o.Headless && o.Frames is null && !(o.Autoplay && (o.Level is not null || o.Levels is not null))
+            && o.ReplayPath is null && o.MonkeyActions is null)
             return (null, "--headless needs --frames N");
         if (o.ScreenshotPath is not null && o.Frames is null)
             o = o with { Frames = 30 };
         return (o, null);
+    }
+
+    /// <summary>What a recorded, replayed or monkey run cannot be combined with: anything that
+    /// starts the game other than the recording says, or drives it besides the recorded input.</summary>
+    private static string? RecordedRunFault(AppOptions o)
+    {
+        string? other = o.Autoplay ? "--autoplay" : o.Level is not null ? "--level" : o.Demo ? "--demo"
+            : o.OpenScreen is not null ? "--open" : o.ScreenshotPath is not null ? "--screenshot" : null;
+        if (o.ReplayPath is not null)
+        {
+            if (o.RecordPath is not null || o.MonkeyActions is not null)
+                return "--replay plays a recording as it is: drop --record and --monkey";
+            string? extra = other ?? (o.Seed is not null ? "--seed" : o.Frames is not null ? "--frames" : o.Language is not null ? "--lang" : null);
+            if (extra is not null)
+                return $"--replay takes its start from the recording: drop {extra}";
+        }
+        else if (o.MonkeyActions is not null)
+        {
+            string? extra = other ?? (o.Frames is not null ? "--frames" : o.Language is not null ? "--lang" : null);
+            if (extra is not null)
+                return $"--monkey plays on its own from a fresh profile: drop {extra}";
+        }
+        else if (o.RecordPath is not null && other is not null)
+            return $"--record records the game as the player starts it: drop {other}";
+        return null;
     }
 
     /// <summary>"A-B" with 1 ≤ A ≤ B, or a single level "A".</summary>
@@ -177,6 +280,17 @@ public sealed record AppOptions
     // Names only: a number would quietly pick whichever entry has that value.
     private static bool TryName<T>(string? text, out T value) where T : struct, Enum =>
         Enum.TryParse(text, ignoreCase: true, out value) && Enum.IsDefined(value) && !char.IsAsciiDigit(text![0]);
+
+    private static bool TryWindowSize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        string[] parts = (text ?? "").Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || w < 100 || h < 100 || w > 8192 || h > 8192)
+            return false;
+        size = (w, h);
+        return true;
+    }
 
     private static string? NonEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }

@@ -18,19 +18,23 @@ public static class HeadlessAutoplay
     public const float SpareSeconds = 30f;
 
     /// <summary>Builds the level in a fresh headless scene; the bot appears once the walls are fitted.</summary>
+    private static readonly PrefabLibrary templates = new();
+
     public static (HeadlessEngine Engine, LevelRun Run) Start(int level, int seed)
     {
         Platform.Random = new SeededRandom(seed);
         Platform.Clock = new ManualLocalClock(new DateTime(2026, 1, 1, 12, 0, 0));
         Platform.Prefs = new MemoryPreferenceStore();
-        Platform.Prefabs = new PrefabLibrary();
+        // Templates are built the same in every run; later runs of a process reuse the first's.
+        Platform.Prefabs = templates;
         Input.Pointer = new ManualInput();
         Screen.SetSize(ScreenWidth, ScreenHeight);
         foreach (ModelData kind in UI_Config.modelConfig.model)
             UserData.SetModel(kind.id, 1);
 
         var engine = new HeadlessEngine("Main");
-        var run = new LevelRun(level, autoplay: true);
+        // No frame is drawn, so nothing gains from building every kind ahead: each is built when first placed.
+        var run = new LevelRun(level, autoplay: true, prepareKinds: false);
         run.Build(engine.Scene);
         return (engine, run);
     }
@@ -40,9 +44,10 @@ public static class HeadlessAutoplay
     /// line equals the single run's.</summary>
     public static void RunBatch(int first, int last, IReadOnlyList<int> seeds, Action<AutoplayResult> report, HeadlessFrames? frames = null)
     {
-        for (int level = first; level <= last; level++)
+        // A stop signal ends the batch between two runs, so every line printed is a whole run.
+        for (int level = first; level <= last && !Application.QuitRequested; level++)
         {
-            foreach (int seed in seeds)
+            foreach (int seed in seeds.TakeWhile(_ => !Application.QuitRequested))
                 report(Run(level, seed, frames: frames));
         }
     }

@@ -7,7 +7,7 @@ namespace PilePick.App;
 /// <summary>Plays one level in the window: the service hub, the field, the kinds, then level N
 /// once the walls are fitted. A line at the top says which level runs and how it ended. With
 /// autoplay on, a <see cref="LevelBot"/> plays it through the pointer against the level clock.</summary>
-public sealed class LevelRun(int level, bool autoplay = false) : IUiLayer
+public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds = true) : IUiLayer
 {
     private string status = "";
 
@@ -22,14 +22,11 @@ public sealed class LevelRun(int level, bool autoplay = false) : IUiLayer
             Log.Info(status);
         };
 
-        // The hub wakes with the field's camera already in place.
-        GameObject ui = scene.CreateObject("UI");
-        ui.SetActive(false);
-        UI_Config hub = ui.AddComponent<UI_Config>();
-        FieldObjects field = FieldBuilder.Build(scene, hub);
-        ui.SetActive(true);
+        FieldObjects field = FieldBuilder.BuildWithHub(scene);
 
-        FieldKinds.RegisterAll(Platform.Prefabs);
+        FieldKinds.EnsureRegistered(Platform.Prefabs);
+        if (prepareKinds)
+            scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
         UserData.SetRecentLevel(level);
         field.Tra.OnShow_Game_True();
         field.Game.StartRoutine(StartAfterFitting(field.Game, referee));

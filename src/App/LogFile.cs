@@ -1,28 +1,32 @@
+using System.Text;
 using Engine;
 
 namespace PilePick.App;
 
 /// <summary>Sends log lines to the console and to pilepick.log in the data folder. The previous
-/// run's log is kept as pilepick.log.1.</summary>
+/// run's log is kept as pilepick.log.1. Nothing here throws: a log that cannot be written (a full
+/// disk, a read-only folder) is said once on the console and tried again later.</summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "pilepick.log";
-    private readonly StreamWriter? writer;
+    private readonly AppendOnlyFile? file;
 
-    public LogFile(string folder)
+    /// <param name="folder">The data folder; null keeps the log on the console only.</param>
+    /// <param name="open">Opens the file's stream; tests pass a failing one.</param>
+    public LogFile(string? folder, Func<string, FileMode, Stream>? open = null)
     {
+        if (folder is null)
+            return;
+        Path = System.IO.Path.Combine(folder, FileName);
         try
         {
-            Directory.CreateDirectory(folder);
-            Path = System.IO.Path.Combine(folder, FileName);
             Rotate(Path);
-            writer = new StreamWriter(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"[Warning] Cannot write the log in {folder}: {e.Message}");
-            Path = null;
+            ToConsole(LogLevel.Warning, Line(LogLevel.Warning, $"Cannot keep the previous log {Path}: {e.Message}"));
         }
+        file = new AppendOnlyFile(Path, problem => ToConsole(LogLevel.Warning, Line(LogLevel.Warning, $"Log: {problem}")), startEmpty: true, open);
     }
 
     public string? Path { get; }
@@ -38,13 +42,27 @@ public sealed class LogFile : IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        string line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
-        if (level == LogLevel.Info && !AllToStandardError)
-            Console.WriteLine(line);
-        else
-            Console.Error.WriteLine(line);
-        writer?.WriteLine(line);
+        string line = Line(level, message);
+        ToConsole(level, line);
+        file?.Append(Encoding.UTF8.GetBytes(line + "\n"));
     }
 
-    public void Dispose() => writer?.Dispose();
+    public void Dispose() => file?.Dispose();
+
+    private static string Line(LogLevel level, string message) => $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
+
+    private void ToConsole(LogLevel level, string line)
+    {
+        try
+        {
+            if (level == LogLevel.Info && !AllToStandardError)
+                Console.WriteLine(line);
+            else
+                Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A console that went away (a closed terminal) must not stop the game.
+        }
+    }
 }

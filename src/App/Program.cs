@@ -27,17 +27,38 @@ public static class Program
             return 0;
         }
 
-        string dataDir = options.DataDir is { } given
+        if (options.ReplayPath is not null || options.MonkeyActions is not null)
+            return RunOnItsOwn(options);
+
+        // Declared first, so it is removed after everything that writes into it has closed.
+        using var throwaway = options.UsesThrowawayProfile ? new ThrowawayFolder() : null;
+        string dataDir = throwaway?.Path ?? (options.DataDir is { } given
             ? Path.GetFullPath(given)
-            : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
+            : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR"));
         bool autoplayLevel = options.Headless && options.Autoplay && (options.Level is not null || options.Levels is not null);
-        // Standard output carries the result line alone in headless autoplay.
-        using var log = new LogFile(dataDir) { AllToStandardError = autoplayLevel };
+        // One copy of the game writes a data folder; a second one on it runs without saving anything.
+        using var folderLock = FolderLock.Take(dataDir);
+        bool heldElsewhere = folderLock.HeldElsewhere;
+        // Standard output carries the result line alone in headless autoplay and recording.
+        bool resultLineOnly = autoplayLevel || (options.Headless && options.RecordPath is not null);
+        using var log = new LogFile(heldElsewhere ? null : dataDir) { AllToStandardError = resultLineOnly };
         Log.Sink = log.Write;
         Log.Info($"PilePick {AppVersion.Text}");
+        if (heldElsewhere)
+            Log.Warn($"{OtherCopyText} ({dataDir}): this copy runs without saving, so its progress will be lost when it closes.");
+        else if (folderLock.Problem is { } problem)
+            Log.Warn($"Cannot lock the data folder {dataDir} ({problem}); another copy started on it would not be noticed.");
         // The profile is written a moment after each change and once more on the way out.
-        using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"));
+        using var profile = new FilePreferenceStore(Path.Combine(dataDir, "profile.json"), heldElsewhere: heldElsewhere);
         Platform.Prefs = profile;
+        if (throwaway is not null)
+            Log.Info($"Developer run on a throwaway profile in {dataDir}; --data-dir DIR plays on the profile in DIR.");
+        // Its analytics would be counted twice, in files the other copy is writing.
+        if (heldElsewhere)
+            StatisticData.instance = new StatisticData();
+        // A tried level or a screen opened by hand is no play to report.
+        else if (options.IsDeveloperRun)
+            StatisticData.instance = DesktopMonetization.InstallSilentAnalytics(dataDir, Environment.GetEnvironmentVariable);
         // A broken table or a missing language stops start-up with the file and the fault, before any window opens.
         try
         {
@@ -62,8 +83,16 @@ public static class Program
             Console.Error.WriteLine($"PilePick: {e.Message}");
             return 2;
         }
+        using var stopSignals = new StopSignals();
         try
         {
+            if (options.RecordPath is { } record)
+            {
+                ApplyLanguage(options);
+                using var session = new RecordSession(record, options.Seed ?? Environment.TickCount,
+                    options.Headless ? HeadlessEngine.DefaultFrameTime : SessionStart.WindowFrameTime, options.Frames ?? 0);
+                return options.Headless ? RunHeadless(session) : RunWindowed(options, dataDir, stats, session);
+            }
             return options.Headless ? RunHeadless(options, dataDir, stats) : RunWindowed(options, dataDir, stats);
         }
         catch (Exception e)
@@ -78,42 +107,124 @@ public static class Program
         }
     }
 
+    /// <summary>What the second copy on a data folder says on the console.</summary>
+    public const string OtherCopyText = "Another copy of PilePick is using this profile";
+
     /// <summary>The seed of a headless autoplay run given none, so its line still names one.</summary>
     public const int DefaultAutoplaySeed = 1;
 
     private static int RunHeadless(AppOptions options, string dataDir, FrameStatsLog? stats)
     {
-        var frames = new HeadlessFrames(stats);
+        var stepper = new HeadlessFrames(stats);
         PhysicsWorld.WarmUp();
         if (options is { Autoplay: true, Level: { } autoLevel })
         {
-            AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames, frames);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames, stepper);
             Console.Out.WriteLine(result.ToJson());
+            LogSpeed(result, watch.Elapsed.TotalSeconds);
             return 0;
         }
         if (options is { Autoplay: true, Levels: var (first, last) })
         {
-            HeadlessAutoplay.RunBatch(first, last, BatchSeeds(options), line => Console.Out.WriteLine(line.ToJson()), frames);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            HeadlessAutoplay.RunBatch(first, last, BatchSeeds(options), line =>
+            {
+                Console.Out.WriteLine(line.ToJson());
+                LogSpeed(line, watch.Elapsed.TotalSeconds);
+                watch.Restart();
+            }, stepper);
             return 0;
         }
         var engine = new HeadlessEngine("Main");
+        using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, engine.Scene) : null;
         if (options.Level is { } level)
             new LevelRun(level, options.Autoplay).Build(engine.Scene);
         else if (options.Demo)
             new PileDemoScene().Build(engine.Scene);
         else
             StartGame(engine.Scene, options, dataDir);
-        for (int i = 0; i < options.Frames!.Value; i++)
-            frames.Frame(engine, HeadlessEngine.DefaultFrameTime);
-        Log.Info($"Ran {options.Frames} frames headless ({engine.Time.Time:0.00} s of game time).");
+        int frames = 0;
+        for (; frames < options.Frames!.Value && !Application.QuitRequested; frames++)
+            stepper.Frame(engine, HeadlessEngine.DefaultFrameTime);
+        Log.Info($"Ran {frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
+    }
+
+    /// <summary>How fast the run went, on standard error beside the logs (the result line stays the same for the same run).</summary>
+    private static void LogSpeed(AutoplayResult result, double wallSeconds)
+    {
+        double sinceLaunch = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"autoplay level {result.Level} seed {result.Seed}: {result.Seconds:0.0} game s in {wallSeconds * 1000:0} ms ({result.Seconds / wallSeconds:0}x real time), {sinceLaunch:0.00} s since launch"));
     }
 
     private static IReadOnlyList<int> BatchSeeds(AppOptions options) => options.Seeds is { } n
         ? Enumerable.Range(1, n).ToArray()
         : [options.Seed ?? DefaultAutoplaySeed];
 
-    private static void StartGame(Scene scene, AppOptions options, string dataDir)
+    /// <summary>A replay or a monkey run: its own profile and folder, the log on standard error
+    /// only (standard output carries the result line), the player's data left alone.</summary>
+    private static int RunOnItsOwn(AppOptions options)
+    {
+        InputRecording? recording = null;
+        if (options.ReplayPath is { } path)
+        {
+            try
+            {
+                recording = InputRecordReader.ReadFile(path);
+            }
+            catch (RecordingFormatException e)
+            {
+                Console.Error.WriteLine($"PilePick: cannot replay {path}: {e.Message}");
+                return 2;
+            }
+        }
+        Log.Sink = static (level, message) =>
+        {
+            if (level >= LogLevel.Warning)
+                Console.Error.WriteLine($"[{level}] {message}");
+        };
+        try
+        {
+            UI_Config.CheckStartupAssets();
+        }
+        catch (ConfigException e)
+        {
+            Console.Error.WriteLine($"PilePick cannot start: {e.Message}");
+            return 3;
+        }
+        try
+        {
+            Action<int, int>? resize = options.Headless ? null : static (w, h) => Raylib_cs.Raylib.SetWindowSize(w, h);
+            using IRecordedSession session = recording is not null
+                ? new ReplaySession(recording)
+                : new MonkeySession(options.MonkeyActions!.Value, options.Seed ?? DefaultAutoplaySeed, options.RecordPath, resize);
+            return options.Headless ? RunHeadless(session) : RunWindowed(options, "", null, session);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"PilePick: fatal: {e}");
+            return 1;
+        }
+        finally
+        {
+            StatisticData.instance?.Dispose();
+        }
+    }
+
+    /// <summary>A recorded, replayed or monkey run without a window.</summary>
+    private static int RunHeadless(IRecordedSession session)
+    {
+        PhysicsWorld.WarmUp();
+        var loop = new GameLoop(new Scene("Main"), new ManualTimeSource());
+        session.Build(loop);
+        while (!session.Finished && !Application.QuitRequested)
+            session.RunFrame();
+        return session.Finish();
+    }
+
+    private static void ApplyLanguage(AppOptions options)
     {
         if (options.Language is { } lang)
         {
@@ -125,14 +236,23 @@ public static class Program
                 UserData.SetFirstLoginGame();
             }
         }
+    }
+
+    private static void StartGame(Scene scene, AppOptions options, string dataDir)
+    {
+        ApplyLanguage(options);
         GameStartup.Build(scene, dataDir, Environment.GetEnvironmentVariable);
         if (options.Autoplay)
             scene.CreateObject("Autoplayer").AddComponent<Autoplayer>().Tapped += name => Log.Info($"autoplay: {name}");
         if (options.OpenScreen is { } screen)
-            scene.CreateObject("StartChoices").AddComponent<StartChoices>().OpenScreen = screen;
+        {
+            var choices = scene.CreateObject("StartChoices").AddComponent<StartChoices>();
+            choices.OpenScreen = screen;
+            choices.OpenPage = options.OpenPage;
+        }
     }
 
-    private static int RunWindowed(AppOptions options, string dataDir, FrameStatsLog? stats)
+    private static int RunWindowed(AppOptions options, string dataDir, FrameStatsLog? stats, IRecordedSession? session = null)
     {
         IAssetSource files = Platform.Assets;
         string? fontFile = FontLocator.Find(files);
@@ -149,16 +269,29 @@ public static class Program
             IconPath = icon,
             Icon = icon is null ? AppIcon.Paint() : null,
             FontFile = fontFile,
-            Hidden = options.ScreenshotPath is not null,
+            Hidden = options.ScreenshotPath is not null || options.ShowcaseFolder is not null,
             // Screenshots keep their fixed size whatever the monitor.
-            FitToMonitor = options.ScreenshotPath is null,
-        });
+            FitToMonitor = options.ScreenshotPath is null && options.ShowcaseFolder is null,
+            Width = options.WindowSize?.Width ?? 540,
+            Height = options.WindowSize?.Height ?? 960,
+        })
+        {
+            // A replayed run takes its focus from the recording, not from this window.
+            ReportsFocus = session is not ReplaySession,
+        };
         // Before any scene builds physics of its own: the warm-up world is then the only one alive.
         physicsWarmUp.Wait();
+        if (options.ShowcaseFolder is { } showcase)
+            return TrayShowcase.Run(host, showcase);
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
+        using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, scene) : null;
         LevelRun? run = null;
-        if (options.Level is { } level)
+        if (session is not null)
+        {
+            session.Build(loop);
+        }
+        else if (options.Level is { } level)
         {
             run = new LevelRun(level, options.Autoplay);
             run.Build(scene);
@@ -186,7 +319,15 @@ public static class Program
         host.Canvas.BoldFonts = bold;
         try
         {
-            return host.Run(loop, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
+            if (session is null)
+                return host.Run(loop, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
+            host.Run(_ =>
+            {
+                session.RunFrame();
+                if (session.Finished)
+                    Application.RequestQuit();
+            }, new SceneRenderSource(scene));
+            return session.Finish();
         }
         finally
         {

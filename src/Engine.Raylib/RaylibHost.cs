@@ -64,14 +64,25 @@ public sealed class RaylibHost : IDisposable
 
     private readonly FrameStatsClock statsClock = new();
 
-    public bool CloseRequested => WindowShouldClose();
+    public bool CloseRequested => Application.QuitRequested || WindowShouldClose();
+
+    /// <summary>Whether the window's focus is passed on to <see cref="Application"/> each frame;
+    /// off when something else (a replayed recording) owns it.</summary>
+    public bool ReportsFocus { get; init; } = true;
 
     /// <summary>Runs frames until the window closes, or for maxFrames when that is positive;
     /// then saves the game view to screenshotPath when one is given. Returns the exit code.</summary>
-    public int Run(GameLoop loop, IRenderSource source, int maxFrames = 0, string? screenshotPath = null)
+    public int Run(GameLoop loop, IRenderSource source, int maxFrames = 0, string? screenshotPath = null) =>
+        Run(null, loop, source, maxFrames, screenshotPath);
+
+    /// <summary>As <see cref="Run(GameLoop, IRenderSource, int, string?)"/> with a tick of the caller's own.</summary>
+    public int Run(Action<float> tick, IRenderSource source, int maxFrames = 0, string? screenshotPath = null) =>
+        Run(tick, null, source, maxFrames, screenshotPath);
+
+    private int Run(Action<float>? tick, GameLoop? loop, IRenderSource source, int maxFrames, string? screenshotPath)
     {
         while (!CloseRequested && (maxFrames <= 0 || FrameCount < maxFrames))
-            Frame(loop, source);
+            Frame(tick, source, loop);
         if (screenshotPath is null)
             return 0;
         if (View.SavePng(screenshotPath))
@@ -94,7 +105,8 @@ public sealed class RaylibHost : IDisposable
         statsClock.BeginFrame();
         UpdateView();
         // Leaving the window (or minimising it) counts as going to the background.
-        Application.SetFocused(IsWindowFocused());
+        if (ReportsFocus)
+            Application.SetFocused(IsWindowFocused());
         input.Poll(Letterbox);
         if (Input.GetKeyDown(KeyCode.F11))
         {

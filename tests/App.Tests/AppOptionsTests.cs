@@ -26,6 +26,15 @@ public class AppOptionsTests
     }
 
     [Fact]
+    public void TheWindowSizeAndTheSoundRecordingAreTaken()
+    {
+        var o = Parse("--window 1280x720 --record-sound play.wav");
+        Assert.Equal((1280, 720), o.WindowSize);
+        Assert.Equal("play.wav", o.SoundRecordPath);
+        Assert.Null(Parse("").WindowSize);
+    }
+
+    [Fact]
     public void ScreensAndLanguagesAreReadByNameInAnyCase()
     {
         var o = Parse("--open ui_setting --lang japanese --level 7 --autoplay --seed 3");
@@ -54,6 +63,11 @@ public class AppOptionsTests
     [InlineData("--stats", "--stats")]
     [InlineData("--stats --headless", "--stats")]
     [InlineData("--fly", "unknown option")]
+    [InlineData("--window 540", "--window")]
+    [InlineData("--window 540x", "--window")]
+    [InlineData("--window -540x960", "--window")]
+    [InlineData("--window 50x960", "--window")]
+    [InlineData("--record-sound", "--record-sound")]
     [InlineData("--autoplay --levels 3-2", "--levels")]
     [InlineData("--autoplay --levels 0-2", "--levels")]
     [InlineData("--autoplay --levels 1-x", "--levels")]
@@ -63,11 +77,49 @@ public class AppOptionsTests
     [InlineData("--autoplay --levels 1-3 --seeds 0", "--seeds")]
     [InlineData("--headless --autoplay --level 3 --seeds 2", "--seeds")]
     [InlineData("--autoplay --levels 1-3 --screenshot a.png", "--screenshot")]
+    [InlineData("--record", "--record")]
+    [InlineData("--replay --headless", "--replay")]
+    [InlineData("--record a.rec --autoplay", "--autoplay")]
+    [InlineData("--record a.rec --level 3", "--level")]
+    [InlineData("--record a.rec --open UI_Shop", "--open")]
+    [InlineData("--headless --record a.rec", "--frames")]
+    [InlineData("--replay a.rec --record b.rec", "--record")]
+    [InlineData("--replay a.rec --seed 3", "--seed")]
+    [InlineData("--replay a.rec --frames 3", "--frames")]
+    [InlineData("--replay a.rec --lang English", "--lang")]
+    [InlineData("--replay a.rec --demo", "--demo")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
     {
         var (options, error) = AppOptions.Parse(Split(line), _ => null);
         Assert.Null(options);
         Assert.Contains(named, error);
+    }
+
+    [Theory]
+    // --open name: screen, home page (-1: none)
+    [InlineData("UI_Shop", UI_Config.UIID.UI_Main, UI_Main.ShopPage)]
+    [InlineData("shop", UI_Config.UIID.UI_Main, UI_Main.ShopPage)]
+    [InlineData("RankPage", UI_Config.UIID.UI_Main, UI_Main.RankPage)]
+    [InlineData("mainpage", UI_Config.UIID.UI_Main, UI_Main.MainPage)]
+    [InlineData("UI_Main", UI_Config.UIID.UI_Main, -1)]
+    [InlineData("win", UI_Config.UIID.UI_Win, -1)]
+    [InlineData("UI_SpecialOffer", UI_Config.UIID.UI_SpecialOffer, -1)]
+    [InlineData("ui_rank", UI_Config.UIID.UI_Rank, -1)]
+    public void OpenTakesEveryScreenAndHomePageByName(string name, UI_Config.UIID screen, int page)
+    {
+        var o = Parse("--open " + name);
+        Assert.Equal((screen, page < 0 ? null : page), (o.OpenScreen, o.OpenPage));
+    }
+
+    [Fact]
+    public void EveryNameTheOpenErrorListsIsTaken()
+    {
+        string error = AppOptions.Parse(["--open", "nowhere"], _ => null).Error!;
+        string listed = error[(error.IndexOf(':') + 1)..error.IndexOf('(')];
+        string[] names = [.. listed.Split(',', StringSplitOptions.TrimEntries)];
+        Assert.Equal(Enum.GetValues<UI_Config.UIID>().Length - 1 + 3, names.Length);
+        foreach (string name in names)
+            Assert.True(AppOptions.Parse(["--open", name], _ => null).Options is not null, name);
     }
 
     [Fact]
@@ -76,6 +128,17 @@ public class AppOptionsTests
         var run = Parse("--headless --autoplay --level 7 --seed 2");
         Assert.Null(run.Frames);
         Assert.Equal((7, 2), (run.Level, run.Seed));
+    }
+
+    [Theory]
+    [InlineData("--replay run.rec --headless", null, "run.rec")]
+    [InlineData("--replay run.rec", null, "run.rec")]
+    [InlineData("--record run.rec --seed 4 --lang Japanese", "run.rec", null)]
+    [InlineData("--headless --record run.rec --frames 60", "run.rec", null)]
+    public void RecordingAndReplayTakeAFile(string line, string? record, string? replay)
+    {
+        var o = Parse(line);
+        Assert.Equal((record, replay), (o.RecordPath, o.ReplayPath));
     }
 
     [Theory]

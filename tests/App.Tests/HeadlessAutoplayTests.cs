@@ -1,27 +1,14 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace PilePick.App.Tests;
 
-/// <summary>Runs the built game as a player would start it from a shell, in child processes, so
-/// nothing static is shared between two runs.</summary>
+/// <summary>Autoplay runs of the built game, each in its own process.</summary>
 public class HeadlessAutoplayTests
 {
     private static (string Stdout, int ExitCode) RunGame(params string[] args)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "PilePick.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(dll);
-        foreach (string a in args)
-            start.ArgumentList.Add(a);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Directory.CreateTempSubdirectory("pilepick-bot").FullName);
-        using Process p = Process.Start(start)!;
-        Task<string> err = p.StandardError.ReadToEndAsync();
-        string stdout = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        _ = err.Result;
-        return (stdout, p.ExitCode);
+        GameProcess.Result run = GameProcess.Run(args);
+        return (run.Stdout, run.ExitCode);
     }
 
     [Theory]

@@ -29,6 +29,9 @@ internal static class Destruction
         // Snapshot first: the callbacks below may change the hierarchy.
         var subtree = new List<GameObject>();
         Collect(go, subtree);
+        // Marked as going before any callback, so a component can tell a sibling is leaving too.
+        foreach (GameObject member in subtree)
+            member.DestroyQueued = true;
         foreach (GameObject member in subtree)
         {
             for (int i = 0; i < member.components.Count; i++)

@@ -22,4 +22,13 @@ public static class Application
         if (focused)
             Resumed?.Invoke();
     }
+
+    private static volatile bool quitRequested;
+
+    /// <summary>Set once something outside the game (a stop signal) asked the app to end; the loops
+    /// finish their frame and return, so everything is saved on the normal way out.</summary>
+    public static bool QuitRequested => quitRequested;
+
+    /// <summary>Asks the running loop to end after the current frame. Safe from any thread.</summary>
+    public static void RequestQuit() => quitRequested = true;
 }

@@ -10,15 +10,15 @@ internal static class HullPoints
 {
     public const int MaxPoints = 64;
 
-    /// <summary>Distinct vertices, scaled; sampled down onto the hull when there are too many.</summary>
-    public static JVector[] Build(ReadOnlySpan<Vector3> vertices, Vector3 scale)
+    /// <summary>Distinct vertices, sampled down onto the hull when there are too many.</summary>
+    public static JVector[] Build(ReadOnlySpan<Vector3> vertices)
     {
         var distinct = new HashSet<Vector3>();
         var points = new List<JVector>(Math.Min(vertices.Length, 1024));
         foreach (var v in vertices)
         {
             if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) && distinct.Add(v))
-                points.Add((v * scale).ToJ());
+                points.Add(v.ToJ());
         }
         if (points.Count <= MaxPoints)
             return [.. points];

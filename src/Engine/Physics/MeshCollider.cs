@@ -4,7 +4,8 @@ using Jitter2.Collision.Shapes;
 namespace Engine;
 
 /// <summary>The convex hull of a mesh's vertices, simplified to at most
-/// <see cref="MaxHullPoints"/> points. Concave meshes collide as their hull.</summary>
+/// <see cref="MaxHullPoints"/> points and shared by every collider on the mesh (scaled copies
+/// stretch it). Concave meshes collide as their hull.</summary>
 public sealed class MeshCollider : Collider
 {
     public const int MaxHullPoints = HullPoints.MaxPoints;
@@ -25,20 +26,43 @@ public sealed class MeshCollider : Collider
     public bool Convex => true;
 
     /// <summary>Tells the collider its mesh's vertices were edited in place.</summary>
-    public void RefreshMesh() => GeometryChanged();
+    public void RefreshMesh()
+    {
+        if (sharedMesh is not null)
+            MeshHull.Forget(sharedMesh);
+        GeometryChanged();
+    }
+
+    /// <summary>Builds the hull a moving body of this collider gets at <paramref name="scale"/> (the
+    /// scale its copies will have), placed as it will be on a body of its own, so the first such body
+    /// finds it ready. For templates, while the game loads.</summary>
+    public void PrepareHull(Vector3 scale)
+    {
+        if (sharedMesh is null)
+            return;
+        MeshHull? hull = scale == Vector3.One ? MeshHull.Of(sharedMesh) : MeshHull.At(sharedMesh, scale, keep: true);
+        hull?.Prepare(PhysicsBody.LoneOffset(hull.Clone()));
+    }
+
+    /// <summary>The shared hull the shape was cloned from, null while there is none.</summary>
+    internal MeshHull? Hull { get; private set; }
 
     internal override RigidBodyShape? CreateShape(Vector3 scale, out Vector3 center, out Quaternion axis)
     {
         center = Vector3.Zero;
         axis = Quaternion.Identity;
-        if (sharedMesh is null || sharedMesh.Vertices.Length < 4)
+        Hull = null;
+        if (sharedMesh is null || MeshHull.Of(sharedMesh) is not { } hull)
             return null;
-        var points = HullPoints.Build(sharedMesh.Vertices, scale);
-        if (points.Length < 4)
-            return null;
-        var hull = new PointCloudShape(points);
-        hull.CalculateMassInertia(out _, out _, out float volume);
-        // Flat or degenerate meshes have no volume and would give the body no inertia.
-        return volume > 1e-9f && float.IsFinite(volume) ? hull : null;
+        if (scale == Vector3.One)
+            Hull = hull;
+        // A solid moving body's hull is the pile's hot path: it gets one of its own scale. Triggers,
+        // bodies moved by code and static shapes, whose scale is often being tweened, stretch the
+        // mesh's one hull, which costs microseconds where a hull of their own would take milliseconds.
+        else if (!IsTrigger && body?.Rigidbody is { IsKinematic: false })
+            Hull = MeshHull.At(sharedMesh, scale);
+        else
+            return hull.CloneScaled(scale);
+        return Hull?.Clone();
     }
 }

@@ -109,11 +109,7 @@ internal sealed class PhysicsBody
                 continue;
             HasTriggers |= c.IsTrigger;
             if (!c.IsTrigger)
-            {
-                core.CalculateMassInertia(out _, out JVector com, out float m);
-                weighted += m * (pos + Vector3.Transform(com.ToNumerics(), rot));
-                totalMass += m;
-            }
+                AddMass(core, pos, rot, ref weighted, ref totalMass);
         }
         CenterOfMass = !IsStatic && totalMass > 0f ? weighted / totalMass : Vector3.Zero;
 
@@ -128,12 +124,15 @@ internal sealed class PhysicsBody
             var offset = pos - CenterOfMass;
             bool turned = !IsIdentity(rot);
             RigidBodyShape placed = core;
-            if (!turned && offset.LengthSquared() < 1e-12f)
+            if (!turned && offset.LengthSquared() < NoOffset)
                 placed = core;
-            else if (!turned && core is PointCloudShape hull)
+            else if (!turned && c is MeshCollider { Hull: { } hull })
+                placed = hull.CloneShifted(offset.ToJ());
+            else if (core is TransformedShape stretched)
             {
-                hull.Shift = offset.ToJ();
-                hull.UpdateShape();
+                // One transform, not one inside another: every support query goes through it.
+                var turn = JMatrix.CreateFromQuaternion(rot.ToJ());
+                placed = new TransformedShape(stretched.OriginalShape, JVector.Transform(stretched.Translation, turn) + offset.ToJ(), turn * stretched.Transformation);
             }
             else
                 placed = new TransformedShape(core, offset.ToJ(), JMatrix.CreateFromQuaternion(rot.ToJ()));
@@ -148,6 +147,27 @@ internal sealed class PhysicsBody
         ApplyMaterial();
         SyncFromTransform(force: true);
     }
+
+    /// <summary>Adds a solid shape placed at <paramref name="pos"/>, turned by <paramref name="rot"/>, to the sums of the mass centre.</summary>
+    private static void AddMass(RigidBodyShape core, Vector3 pos, Quaternion rot, ref Vector3 weighted, ref float totalMass)
+    {
+        core.CalculateMassInertia(out _, out JVector com, out float m);
+        weighted += m * (pos + Vector3.Transform(com.ToNumerics(), rot));
+        totalMass += m;
+    }
+
+    /// <summary>The offset <see cref="RebuildShapes"/> gives a shape that is alone on a moving body,
+    /// unturned at the owner's origin: minus its mass centre, to the last bit.</summary>
+    internal static Vector3 LoneOffset(RigidBodyShape core)
+    {
+        Vector3 weighted = Vector3.Zero;
+        float totalMass = 0f;
+        AddMass(core, Vector3.Zero, Quaternion.Identity, ref weighted, ref totalMass);
+        return totalMass > 0f ? Vector3.Zero - weighted / totalMass : Vector3.Zero;
+    }
+
+    /// <summary>Below this squared length an offset is no offset.</summary>
+    internal const float NoOffset = 1e-12f;
 
     public void ApplyMass()
     {

@@ -107,10 +107,38 @@ public sealed partial class PhysicsWorld : ISceneSystem, IPhysicsStats, IDisposa
             return;
         rb.body = null;
         rb.ClearPending();
-        foreach (var c in body.Colliders.ToArray())
-            MoveCollider(c, FindOwner(c));
+        DropTriggerPairs(body, null);
+        // Colliders going away with their object leave with the body; the others stay as static shapes.
+        for (int i = body.Colliders.Count - 1; i >= 0; i--)
+        {
+            var c = body.Colliders[i];
+            if (!IsLeaving(c.GameObject))
+                continue;
+            body.Colliders.RemoveAt(i);
+            colliders.Remove(c);
+            c.body = null;
+            c.shape = null;
+        }
+        if (body.Colliders.Count > 0)
+        {
+            foreach (var c in body.Colliders.ToArray())
+                MoveCollider(c, FindOwner(c));
+        }
         DropAllContacts(body);
         RemoveBody(body);
+    }
+
+    /// <summary>Being switched off or destroyed, itself or through a parent.</summary>
+    private static bool IsLeaving(GameObject go)
+    {
+        if (!go.ActiveInHierarchy)
+            return true;
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.DestroyQueued)
+                return true;
+        }
+        return false;
     }
 
     internal void AddCollider(Collider c)

@@ -18,7 +18,8 @@ public sealed class FileAssetSource : IAssetSource
 
     public string? FindFile(string path)
     {
-        if (string.IsNullOrEmpty(path))
+        // No file name holds a NUL, and the path functions throw on one.
+        if (string.IsNullOrEmpty(path) || path.Contains('\0'))
             return null;
         string full = Path.GetFullPath(Path.Combine(Root, path));
         // Asset paths are relative names inside the asset folder; never let one reach outside it.

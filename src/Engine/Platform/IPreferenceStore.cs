@@ -16,4 +16,14 @@ public interface IPreferenceStore
 
     /// <summary>Persists pending writes now (a no-op for stores that keep nothing on disk).</summary>
     void Save();
+
+    /// <summary>True while changes do not reach the disk because saving fails (a full disk, a read-only
+    /// folder); the values stay in memory and saving is retried.</summary>
+    bool SaveFailing => false;
+
+    /// <summary>True when another copy of the app owns the stored file, so this store never writes it.</summary>
+    bool HeldElsewhere => false;
+
+    /// <summary>Where a damaged stored file was moved when this session started from defaults; null otherwise.</summary>
+    string? SetAsidePath => null;
 }

@@ -15,7 +15,7 @@ public sealed partial class FilePreferenceStore
     private readonly object writing = new();
     private long changeCount;
     private long savedChangeCount;
-    private bool failing;
+    private volatile bool failing;
     private bool savingBlocked;
 
     /// <summary>Saves, stops the saver thread and detaches from process exit. Later writes stay in memory
@@ -53,6 +53,19 @@ public sealed partial class FilePreferenceStore
     }
 
     private void OnProcessExit(object? sender, EventArgs e) => WriteIfChanged();
+
+    /// <summary>Tries a failed save again later even when nothing changes meanwhile.</summary>
+    private void BookRetry()
+    {
+        lock (schedule)
+        {
+            if (savePending || stopping)
+                return;
+            savePending = true;
+            saveDueAt = Environment.TickCount64 + (long)RetryDelay.TotalMilliseconds;
+            Monitor.Pulse(schedule);
+        }
+    }
 
     private void RunSaver()
     {
@@ -108,8 +121,9 @@ public sealed partial class FilePreferenceStore
                 // Never fatal: the values stay in memory and the next change or Save tries again.
                 TryDelete(tempPath);
                 if (!failing)
-                    Log.Error($"Preferences: could not save {FilePath} ({e.Message}); keeping the values in memory and retrying on the next change.");
+                    Log.Error($"Preferences: could not save {FilePath} ({e.Message}); keeping the values in memory and retrying.");
                 failing = true;
+                BookRetry();
             }
         }
     }
@@ -117,11 +131,21 @@ public sealed partial class FilePreferenceStore
     private void WriteFile(byte[] content)
     {
         PrivateFiles.EnsureFolder(folder);
+        if (Directory.Exists(tempPath))
+            MoveStrayFolderAside();
         File.Delete(tempPath);
         PrivateFiles.WriteNewDurably(tempPath, content);
         File.Move(tempPath, FilePath, overwrite: true);
         if (!FolderSync.Sync(folder))
             Log.Warn($"Preferences: could not sync the folder {folder}; the new file is written but its name may not survive a power cut.");
+    }
+
+    /// <summary>A folder under the temporary name would fail every save; it is not ours to delete.</summary>
+    private void MoveStrayFolderAside()
+    {
+        string aside = UniqueAsidePath(tempPath + ".moved-");
+        Directory.Move(tempPath, aside);
+        Log.Warn($"Preferences: a folder named {tempPath} was in the way of saving; moved it to {aside}.");
     }
 
     private static void TryDelete(string path)

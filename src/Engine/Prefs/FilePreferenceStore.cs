@@ -6,10 +6,13 @@ namespace Engine;
 /// can write a few keys every frame; a background thread saves at most <see cref="SaveDelay"/> after a change,
 /// and <see cref="Save"/>, <see cref="Dispose"/> and process exit save at once. Each save replaces the file
 /// atomically, so a killed process leaves either the previous or the new profile, never a mix.</summary>
-public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IDisposable
+public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStore, IDisposable
 {
     /// <summary>How long changes are collected before the background save writes them together.</summary>
     public static readonly TimeSpan SaveDelay = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long after a failed save the next attempt comes when nothing changed meanwhile.</summary>
+    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
     private readonly string folder;
     private readonly string tempPath;
@@ -18,13 +21,18 @@ public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IDispos
     /// <summary>Opens (or starts) the profile at <paramref name="filePath"/>. A file that cannot be read is
     /// moved aside and the store starts from defaults; nothing here throws for a bad file or folder.</summary>
     /// <param name="clock">Names the set-aside copy of a damaged file; the real clock when omitted.</param>
-    public FilePreferenceStore(string filePath, ILocalClock? clock = null)
+    /// <param name="heldElsewhere">Another copy of the app owns the file: read it, but never write,
+    /// move or clean up anything, so that copy's saves are not undone.</param>
+    public FilePreferenceStore(string filePath, ILocalClock? clock = null, bool heldElsewhere = false)
     {
         FilePath = Path.GetFullPath(filePath);
         folder = Path.GetDirectoryName(FilePath) ?? FilePath;
         tempPath = FilePath + ".tmp";
         this.clock = clock ?? new SystemLocalClock();
-        RemoveLeftoverTemp();
+        HeldElsewhere = heldElsewhere;
+        savingBlocked = heldElsewhere;
+        if (!heldElsewhere)
+            RemoveLeftoverTemp();
         LoadFromDisk();
         saver = new Thread(RunSaver) { IsBackground = true, Name = "Preference saver" };
         saver.Start();
@@ -32,6 +40,32 @@ public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IDispos
     }
 
     public string FilePath { get; }
+
+    public bool HeldElsewhere { get; }
+
+    /// <summary>True from a failed save until one succeeds, and for a session that may not save at all
+    /// because a damaged file could not be moved out of the way.</summary>
+    public bool SaveFailing => failing || (savingBlocked && !HeldElsewhere);
+
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>Reads a profile file the way a start would, without opening a store on it: false
+    /// with the reason when it is missing or not exactly a profile.</summary>
+    public static bool TryReadFile(string path, out Dictionary<string, PreferenceValue> entries, out string problem)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            entries = [];
+            problem = e.Message;
+            return false;
+        }
+        return PreferenceFile.TryRead(bytes, out entries, out problem);
+    }
 
     /// <summary>Writes any unsaved change now, on the calling thread.</summary>
     public override void Save() => WriteIfChanged();
@@ -75,10 +109,16 @@ public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IDispos
     /// <summary>Keeps a damaged profile for inspection instead of overwriting it with defaults.</summary>
     private void SetAside(string problem)
     {
-        string aside = UniqueAsidePath();
+        if (HeldElsewhere)
+        {
+            Log.Warn($"Preferences: {FilePath} could not be read ({problem}); starting from defaults and leaving it to the copy that owns it.");
+            return;
+        }
+        string aside = UniqueAsidePath(FilePath + ".corrupt-");
         try
         {
             File.Move(FilePath, aside);
+            SetAsidePath = aside;
             Log.Warn($"Preferences: {FilePath} could not be read ({problem}); moved it to {aside} and started from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -90,9 +130,9 @@ public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IDispos
         }
     }
 
-    private string UniqueAsidePath()
+    private string UniqueAsidePath(string prefix)
     {
-        string stem = FilePath + ".corrupt-" + clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stem = prefix + clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string candidate = stem;
         for (int n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++)
             candidate = stem + "-" + n.ToString(CultureInfo.InvariantCulture);

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>Creates folders and files that only their owner may read or write (0700 and 0600 on Unix):
 /// the profile is personal data. On Windows the user's profile folders already carry that protection.</summary>
-internal static class PrivateFiles
+public static class PrivateFiles
 {
     private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -33,5 +33,29 @@ internal static class PrivateFiles
         using var stream = new FileStream(path, options);
         stream.Write(content);
         stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Opens a file for writing, unbuffered, so each write reaches the file or fails at once
+    /// and nothing is left to flush at close. A new file is private from its creation; an existing one
+    /// that others could read is made private.</summary>
+    public static Stream Open(string path, FileMode mode)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            EnsureFolder(folder);
+        var options = new FileStreamOptions
+        {
+            Mode = mode,
+            Access = FileAccess.Write,
+            Share = FileShare.Read,
+            BufferSize = 0,
+        };
+        if (OperatingSystem.IsWindows())
+            return new FileStream(path, options);
+        options.UnixCreateMode = OwnerOnlyFile;
+        var stream = new FileStream(path, options);
+        if ((File.GetUnixFileMode(stream.SafeFileHandle) & ~OwnerOnlyFile) != 0)
+            File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnlyFile);
+        return stream;
     }
 }

@@ -23,6 +23,9 @@ public static class TransformTweens
     public static Tweener<Quaternion> DORotate(this Transform t, Vector3 endEuler, float duration) =>
         Tweens(t).To(() => t.Rotation, q => t.Rotation = q, EulerMath.ToQuaternion(endEuler), duration).SetTarget(t.GameObject);
 
+    public static Tweener<Quaternion> DORotate(this Transform t, Quaternion end, float duration) =>
+        Tweens(t).To(() => t.Rotation, q => t.Rotation = q, end, duration).SetTarget(t.GameObject);
+
     public static Tweener<Quaternion> DOLocalRotate(this Transform t, Vector3 endEuler, float duration) =>
         Tweens(t).To(() => t.LocalRotation, q => t.LocalRotation = q, EulerMath.ToQuaternion(endEuler), duration)
             .SetTarget(t.GameObject);

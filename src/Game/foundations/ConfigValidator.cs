@@ -7,6 +7,7 @@ namespace PilePick;
 public static class ConfigValidator
 {
     private const int MaxListedGaps = 10;
+    private const int MaxOdd = 1_000_000;
 
     /// <exception cref="ConfigException">The first fault found.</exception>
     public static void Validate(LevelConfig levels, ModelConfig models, ModelListConfig lists,
@@ -22,6 +23,21 @@ public static class ConfigValidator
         RequireRecords(StaticData.HandUrl, hands.hands);
 
         CheckLevelNumbers(levels.levels);
+        foreach (var level in levels.levels)
+            CheckLevelFields(level, models.model.Length);
+        foreach (var kind in models.model)
+            RequireText(StaticData.ModelUrl, $"model id {kind.id}", "prefab", kind.prefab);
+        foreach (var list in lists.modelList)
+        {
+            // The award draw adds the weights up: a negative one would make its running totals go
+            // backwards, and huge ones would overflow them.
+            if (list.odd is < 0 or > MaxOdd)
+                throw Fault(StaticData.ModelListUrl, $"modelList id {list.id}", $"odd must be 0 to {MaxOdd}, not {list.odd}");
+        }
+        foreach (var name in names.names)
+            RequireText(StaticData.NameUrl, $"names id {name.id}", "name", name.name);
+        foreach (var hand in hands.hands)
+            RequireText(StaticData.HandUrl, $"hands id {hand.id}", "sprite", hand.sprite);
         var kindIds = CollectIds(StaticData.ModelUrl, "model id", models.model, m => m.id);
         var listIds = CollectIds(StaticData.ModelListUrl, "modelList id", lists.modelList, l => l.id);
         CollectIds(StaticData.SignInUrl, "signin id", signIn.signin, s => s.id);
@@ -86,6 +102,28 @@ public static class ConfigValidator
             string listed = string.Join(", ", gaps.Take(MaxListedGaps)) + (gaps.Count > MaxListedGaps ? ", ..." : "");
             throw Fault(StaticData.LevelUrl, null, $"level numbers must run from 1 to {n}; missing {listed}");
         }
+    }
+
+    // A clock of 0 or less times out at once, and a level without groups can never be won.
+    private static void CheckLevelFields(LevelData level, int kindCount)
+    {
+        string record = $"level {level.level}";
+        if (level.type is < 0 or > 2)
+            throw Fault(StaticData.LevelUrl, record, $"type must be 0 (random kinds), 1 (laid out) or 2 (own lists first), not {level.type}");
+        if (level.levelTime <= 0)
+            throw Fault(StaticData.LevelUrl, record, $"levelTime must be above 0 seconds, not {level.levelTime}");
+        if (level.modelNum < 1)
+            throw Fault(StaticData.LevelUrl, record, $"modelNum must be 1 or more, not {level.modelNum}");
+        int most = LevelLayouts.MaxGroups(kindCount);
+        if (level.type == 1 && level.modelNum > most)
+            throw Fault(StaticData.LevelUrl, record,
+                $"modelNum {level.modelNum} is more groups than a laid-out level can give their own kind (at most {most} with {kindCount} kinds)");
+    }
+
+    private static void RequireText(string asset, string record, string field, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            throw Fault(asset, record, $"{field} is empty");
     }
 
     private static HashSet<int> CollectIds<T>(string asset, string label, T[] records, Func<T, int> id)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using Engine;
 using Color = Engine.Color;
@@ -13,11 +14,13 @@ public static partial class GameTools
     public static readonly int Game3_SCREENH = 1920;
 
     // Field names are matched exactly, and a null where the record wants a text or a list is a
-    // fault of the file rather than something to carry into the game.
+    // fault of the file rather than something to carry into the game. A field the records do not
+    // know is refused too: it is almost always a misspelt one, whose real field would read as 0.
     private static readonly JsonSerializerOptions MapperOptions = new()
     {
         PropertyNameCaseInsensitive = false,
         RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
     /// <summary>The record of type T mapped from the JSON text asset at path.</summary>
@@ -82,6 +85,12 @@ public static partial class GameTools
     [GeneratedRegex(@"^\$\.(\w+)\[(\d+)\]")]
     private static partial Regex RecordPath();
 
+    [GeneratedRegex(@"^The JSON property '([^']*)' could not be mapped")]
+    private static partial Regex UnknownField();
+
+    [GeneratedRegex(@"missing required properties including: (.*?)\.?$")]
+    private static partial Regex MissingFields();
+
     private static string DescribeJsonFault(JsonException e)
     {
         // The reader counts from 0; people count lines and columns from 1.
@@ -89,7 +98,12 @@ public static partial class GameTools
             ? $" at line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}"
             : "";
         string field = string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "" : $" (field {e.Path})";
-        return $"malformed or mistyped JSON{at}{field}: {FirstSentence(e.Message)}";
+        string sentence = FirstSentence(e.Message);
+        if (UnknownField().Match(sentence) is { Success: true } unknown)
+            return $"unknown field \"{unknown.Groups[1].Value}\"{at}{field}; misspelt? Field names are case-sensitive";
+        if (MissingFields().Match(sentence) is { Success: true } missing)
+            return $"required field {missing.Groups[1].Value.Replace("'", "", StringComparison.Ordinal)} is missing{at}{field}";
+        return $"malformed or mistyped JSON{at}{field}: {sentence}";
     }
 
     // The mapper repeats path and position after its first sentence; we already give both.

@@ -1,7 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace PilePick;
 
 public sealed class HandData
 {
+    [JsonRequired]
     public int id { get; set; }
+    [JsonRequired]
     public string sprite { get; set; } = "";
 }

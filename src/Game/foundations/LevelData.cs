@@ -1,12 +1,18 @@
+using System.Text.Json.Serialization;
+
 namespace PilePick;
 
 /// <summary>One level of the level table.</summary>
 public sealed class LevelData
 {
     public int mode { get; set; }
+    [JsonRequired]
     public int level { get; set; }
+    [JsonRequired]
     public int type { get; set; }
+    [JsonRequired]
     public int modelNum { get; set; }
+    [JsonRequired]
     public int levelTime { get; set; }
     public string modelLists { get; set; } = "";
     public int passAwardType { get; set; }

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace PilePick;
 
 public sealed class ModelListConfig
 {
+    [JsonRequired]
     public ModelListData[] modelList { get; set; } = [];
 }

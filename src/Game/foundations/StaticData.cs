@@ -22,22 +22,22 @@ public static class StaticData
     public static readonly int unlockLevel_SpecialOffer = 4;
 
     // Play area, spawning and physics
-    public static readonly float dragHeight = 5.7f;
+    public static readonly float dragHeight = 3f;
     public static readonly float border = 1f;
     public static readonly float topBorder = 1.2f;
     public static readonly float bottomBorder = 6.5f;
-    public static readonly float createModel_Border = 3f;
-    public static readonly float createModel_TopBorder = 5f;
-    public static readonly float createModel_BottomBorder = 9f;
-    public static readonly Vector3 createModel_Interval = new(1f, 0.5f, 1f);
-    public static readonly float modelStartScale = 1f;
-    public static readonly float modelRotateSpeed = 1f;
+    // The spawn grid covers the floor inside the walls, one object's width apart, so a level's
+    // pile fills the field instead of a patch in its middle; layers start clear of each other.
+    public static readonly float createModel_Border = 1.99f;
+    public static readonly float createModel_TopBorder = 3f;
+    public static readonly float createModel_BottomBorder = 8.9f;
+    public static readonly Vector3 createModel_Interval = new(1.8f, 2f, 1.8f);
+    // Kinds are built about 1.1 units across; at this scale they show 70-90 px wide in a 540 x 960 view.
+    public static readonly float modelStartScale = 1.75f;
     public static readonly float modelMoveAnimTime = 0.2f;
     public static readonly float collisionWallForceVar = 1f;
     public static readonly float dragScaleVar = 1.2f;
     public static readonly float dragForce = 3.7f;
-    public static readonly float popupForce = 2000f;
-    public static readonly Vector3 popupAngle = new(0f, 1f, 6f);
     public static readonly float modelSpeed = 3f;
     public static readonly float minimumDistance = 0.1f;
 

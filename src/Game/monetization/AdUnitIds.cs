@@ -1,4 +1,3 @@
-using System.Text.Json;
 using PilePick.Sdk;
 
 namespace PilePick;
@@ -20,19 +19,24 @@ public sealed class AdUnitIds
 
     public static AdUnitIds Default { get; } = new();
 
-    public static AdUnitIds Load(string? adsJsonPath, Func<string, string?> env)
+    public const string Section = "units";
+
+    public static AdUnitIds Load(string? adsJsonPath, Func<string, string?> env) =>
+        Load(JsonSettingsFile.Read(adsJsonPath), env);
+
+    public static AdUnitIds Load(JsonSettingsFile file, Func<string, string?> env)
     {
-        JsonElement? root = JsonSettingsFile.ReadObject(adsJsonPath);
-        JsonElement? units = root is { } r && r.TryGetProperty("units", out JsonElement u) ? u : null;
+        ArgumentNullException.ThrowIfNull(file);
+        file.WarnUnknown(Section, "banner", "interstitial", "rewarded", "testBanner", "testInterstitial", "testRewarded");
         AdUnitIds d = Default;
         return new AdUnitIds
         {
-            Banner = JsonSettingsFile.EnvText(env, BannerVariable, JsonSettingsFile.Text(units, "banner", d.Banner)),
-            Interstitial = JsonSettingsFile.EnvText(env, InterstitialVariable, JsonSettingsFile.Text(units, "interstitial", d.Interstitial)),
-            Rewarded = JsonSettingsFile.EnvText(env, RewardedVariable, JsonSettingsFile.Text(units, "rewarded", d.Rewarded)),
-            TestBanner = JsonSettingsFile.Text(units, "testBanner", d.TestBanner),
-            TestInterstitial = JsonSettingsFile.Text(units, "testInterstitial", d.TestInterstitial),
-            TestRewarded = JsonSettingsFile.Text(units, "testRewarded", d.TestRewarded),
+            Banner = JsonSettingsFile.EnvText(env, BannerVariable, file.Text(Section, "banner", d.Banner)),
+            Interstitial = JsonSettingsFile.EnvText(env, InterstitialVariable, file.Text(Section, "interstitial", d.Interstitial)),
+            Rewarded = JsonSettingsFile.EnvText(env, RewardedVariable, file.Text(Section, "rewarded", d.Rewarded)),
+            TestBanner = file.Text(Section, "testBanner", d.TestBanner),
+            TestInterstitial = file.Text(Section, "testInterstitial", d.TestInterstitial),
+            TestRewarded = file.Text(Section, "testRewarded", d.TestRewarded),
         };
     }
 }

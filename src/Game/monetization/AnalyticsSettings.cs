@@ -27,12 +27,13 @@ public sealed class AnalyticsSettings
     /// <summary>File values over the defaults, variables over the file.</summary>
     public static AnalyticsSettings Load(string? path, Func<string, string?> env)
     {
-        var root = JsonSettingsFile.ReadObject(path);
+        JsonSettingsFile file = JsonSettingsFile.Read(path);
+        file.WarnUnknown(null, "appKey", "appID_Android", "appID_IOS");
         return new AnalyticsSettings
         {
-            AppKey = JsonSettingsFile.EnvText(env, KeyVariable, JsonSettingsFile.Text(root, "appKey", DefaultAppKey)),
-            AppIdAndroid = JsonSettingsFile.EnvText(env, AndroidIdVariable, JsonSettingsFile.Text(root, "appID_Android", DefaultAppIdAndroid)),
-            AppIdIos = JsonSettingsFile.EnvText(env, IosIdVariable, JsonSettingsFile.Text(root, "appID_IOS", DefaultAppIdIos)),
+            AppKey = JsonSettingsFile.EnvText(env, KeyVariable, file.Text(null, "appKey", DefaultAppKey)),
+            AppIdAndroid = JsonSettingsFile.EnvText(env, AndroidIdVariable, file.Text(null, "appID_Android", DefaultAppIdAndroid)),
+            AppIdIos = JsonSettingsFile.EnvText(env, IosIdVariable, file.Text(null, "appID_IOS", DefaultAppIdIos)),
         };
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Sdk;
 using PilePick.Sdk.Ads;
 
 namespace PilePick;
@@ -7,7 +8,7 @@ namespace PilePick;
 /// analytics.json in the data folder (and PILEPICK_* variables), the desktop network with its
 /// on-screen ads, and the JSON-lines analytics files. The app calls these once at start.
 /// ads.json: {"network": {"fill": 0..1, "delay": s, "showFail": 0..1, "interstitialSeconds": s,
-/// "rewardedSeconds": s}, "units": {"banner", "interstitial", "rewarded", "testBanner",
+/// "rewardedSeconds": s (seconds up to 300)}, "units": {"banner", "interstitial", "rewarded", "testBanner",
 /// "testInterstitial", "testRewarded"}}; analytics.json: {"appKey", "appID_Android", "appID_IOS"}.</summary>
 public static class DesktopMonetization
 {
@@ -17,15 +18,22 @@ public static class DesktopMonetization
     public static GameAdvert InstallAds(Scene scene, Transform? parent, string dataFolder, Func<string, string?> env, IRandomSource random)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        string path = Path.Combine(dataFolder, AdsFileName);
-        GameAdvert.ApplyUnitIds(AdUnitIds.Load(path, env));
-        var network = new DesktopAdsSdk(DesktopAdsSettings.Load(path, env), random);
+        // Read once, so a damaged file is reported once.
+        var file = JsonSettingsFile.Read(Path.Combine(dataFolder, AdsFileName));
+        file.WarnUnknown(null, DesktopAdsSettings.Section, AdUnitIds.Section);
+        GameAdvert.ApplyUnitIds(AdUnitIds.Load(file, env));
+        var network = new DesktopAdsSdk(DesktopAdsSettings.Load(file, env), random);
         Log.Info($"desktop ads: fill {network.Settings.Fill}, load delay {network.Settings.LoadDelay} s, show failures {network.Settings.ShowFailRate}");
         var advert = scene.CreateObject("GameAdvert", parent).AddComponent<GameAdvert>();
         advert.sdk = network;
         DesktopAdView.Create(scene, network);
         return advert;
     }
+
+    /// <summary>An analytics reporter that logs its reports and sends them nowhere, with the
+    /// folder's settings read (and warned about) as usual; for runs that are not play.</summary>
+    public static StatisticData InstallSilentAnalytics(string dataFolder, Func<string, string?> env) =>
+        new(null, null, AnalyticsSettings.Load(Path.Combine(dataFolder, AnalyticsSettings.FileName), env));
 
     /// <summary>The analytics reporter over the two JSON-lines files; create it before the service hub starts.</summary>
     public static StatisticData InstallAnalytics(string dataFolder, Func<string, string?> env, ILocalClock clock) =>

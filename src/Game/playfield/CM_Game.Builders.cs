@@ -10,18 +10,18 @@ public partial class CM_Game
 
     public void OnCreateModel_0()
     {
-        GatherUnlockedKinds(logMissing: true);
+        GatherUnlockedKinds();
         int k = Math.Min(m_ModelID_List.Count, curLevelData?.modelNum ?? 0);
         if (k <= 0)
             return;
         MakeSpawnPositions(3 * k);
         for (int g = 0; g < k; g++)
-            PlaceGroup(m_Model_Dic.GetValueOrDefault(m_ModelID_List[g]), g);
+            PlaceGroup(TemplateOf(m_ModelID_List[g], logMissing: true), g);
     }
 
     public void OnCreateModel_2()
     {
-        GatherUnlockedKinds(logMissing: false);
+        GatherUnlockedKinds();
         List<int> levelList = LevelKinds(curLevelData);
         int k = Math.Min(m_ModelID_List.Count, curLevelData?.modelNum ?? 0);
         if (k <= 0)
@@ -31,7 +31,7 @@ public partial class CM_Game
         {
             GameObject? template = g < levelList.Count
                 ? (UI_Config.GetModelData(levelList[g]) is { } kind ? LoadObj(kind.prefab) : null)
-                : m_Model_Dic.GetValueOrDefault(m_ModelID_List[g - levelList.Count]);
+                : TemplateOf(m_ModelID_List[g - levelList.Count], logMissing: false);
             PlaceGroup(template, g);
         }
     }
@@ -76,19 +76,28 @@ public partial class CM_Game
     }
 
     /// <summary>Kinds unlocked since the last build join <see cref="m_ModelID_List"/>, which is then shuffled.</summary>
-    private void GatherUnlockedKinds(bool logMissing)
+    private void GatherUnlockedKinds()
     {
         foreach (ModelData kind in UI_Config.modelConfig.model)
         {
             if (!UserData.IsUnlockModel(kind) || m_ModelID_List.Contains(kind.id))
                 continue;
             m_ModelID_List.Add(kind.id);
-            GameObject? template = LoadObj(kind.prefab);
-            m_Model_Dic[kind.id] = template;
-            if (logMissing && template is null)
-                Log.Warn("加载不到物体-----------   " + kind.id);
         }
         m_ModelID_List = OnRandomList(m_ModelID_List);
+    }
+
+    /// <summary>The template of an unlocked kind, built on first use: a level places only a few of
+    /// the kinds it draws from.</summary>
+    private GameObject? TemplateOf(int id, bool logMissing)
+    {
+        if (m_Model_Dic.TryGetValue(id, out GameObject? known))
+            return known;
+        GameObject? template = UI_Config.GetModelData(id) is { } kind ? LoadObj(kind.prefab) : null;
+        m_Model_Dic[id] = template;
+        if (logMissing && template is null)
+            Log.Warn("加载不到物体-----------   " + id);
+        return template;
     }
 
     /// <summary>The kinds of the level's own lists, in list order, each once.</summary>
@@ -115,6 +124,20 @@ public partial class CM_Game
         spawnPositions.Clear();
         for (int i = 0; i < count; i++)
             spawnPositions.Add(GetModelInitPos());
+        // Rows fill from the top: a pile smaller than one layer is moved to the middle of the
+        // floor instead of hugging the top wall.
+        if (layer == 0 && UserData.GetRecentLevel() != 1 && CM_GameTra.instance is { } tra && count > 0)
+        {
+            float top = float.MinValue, bottom = float.MaxValue;
+            foreach (Vector3 p in spawnPositions)
+            {
+                top = MathF.Max(top, p.Z);
+                bottom = MathF.Min(bottom, p.Z);
+            }
+            float shift = tra.PileCentre.Z - (top + bottom) / 2f;
+            for (int i = 0; i < spawnPositions.Count; i++)
+                spawnPositions[i] += new Vector3(0f, 0f, shift);
+        }
     }
 
     /// <summary>Three copies at positions drawn from the remaining spawn list, all with group index g.</summary>
@@ -134,6 +157,9 @@ public partial class CM_Game
             int index = Platform.Random.Range(0, spawnPositions.Count);
             copies[i].Transform.Position = spawnPositions[index];
             spawnPositions.RemoveAt(index);
+            // Each turned its own way, so the pile lands as a heap and not as a grid of soldiers.
+            float yaw = Platform.Random.Range(0f, MathF.Tau);
+            copies[i].Transform.Rotation = Quaternion.Concatenate(copies[i].Transform.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
         }
         if (copies[0].GetComponent<CM_Model>() is null)
         {

@@ -52,9 +52,12 @@ public partial class CM_Game
         {
             if (mouseState == PlayState.Bump)
                 m_MouseCapsule_Obj?.SetActive(false);
-            else if (curObj is { IsDestroyed: false } && curObj.GetComponent<CM_Model>() is { } model
-                     && model.modelState != ModelState.OnBucket)
-                CM_Trash.instance?.OnAddObj(curObj);
+            // The tray alone decides what it takes: a second tap on an object already in it does nothing.
+            else if (curObj is { IsDestroyed: false } && CM_Trash.instance is { } tray && tray.CanTake(curObj))
+            {
+                FieldHooks.Feedback?.OnPlay_Game_Pick(1f);
+                tray.OnAddObj(curObj);
+            }
             curObj = null;
             mouseState = PlayState.Selected;
         }

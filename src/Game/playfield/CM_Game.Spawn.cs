@@ -8,6 +8,9 @@ public partial class CM_Game
 {
     /// <summary>The next spawn position: rows fill left to right from the top of the field down,
     /// full layers stack higher. Level 1 drops its objects around the centre instead.</summary>
+    /// <summary>How far level 1's objects land from the middle of the pile, either way.</summary>
+    public static readonly float FirstLevelSpread = 2.5f * StaticData.modelStartScale;
+
     public Vector3 GetModelInitPos()
     {
         UI_Config hub = UI_Config.Instance;
@@ -39,9 +42,12 @@ public partial class CM_Game
 
         if (UserData.GetRecentLevel() == 1)
         {
+            // Around the middle of the pile, spread for the objects' shown size.
             IRandomSource random = Platform.Random;
-            float rx = random.Range(-2.5f, 2.5f);
-            float rz = random.Range(-2.5f, 2.5f);
+            Vector3 centre = CM_GameTra.instance?.PileCentre ?? Vector3.Zero;
+            float spread = FirstLevelSpread;
+            float rx = centre.X + random.Range(-spread, spread);
+            float rz = centre.Z + random.Range(-spread, spread);
             float ry = random.Range(StaticData.dragHeight, StaticData.dragHeight + 1f);
             return new Vector3(rx, ry, rz);
         }

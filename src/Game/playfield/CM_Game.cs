@@ -98,10 +98,12 @@ public partial class CM_Game : Component
         gameState = GameState.Playing;
     }
 
-    /// <summary>Empties the field and removal containers. The objects leave their container at once
-    /// (destruction waits for the end of the frame), so a level built right after starts counting from zero.</summary>
+    /// <summary>Empties the field, the removal container and the tray. The objects leave their container
+    /// at once (destruction waits for the end of the frame), so a level built right after starts counting from zero.</summary>
     public void OnDestroyAllModel()
     {
+        // The tray holds objects of the field: left in it, they would outlive their destruction.
+        CM_Trash.instance?.Clear();
         if (CM_GameTra.instance is not { } tra)
             return;
         Clear(tra.m_Model_Tra);
@@ -121,7 +123,13 @@ public partial class CM_Game : Component
         }
     }
 
-    public void OnPauseGame() => gameState = GameState.Pause;
+    /// <summary>Holds a level in play; a decided level stays decided (a pause opened in the frame
+    /// the level ends must not turn its result back into a level to resume).</summary>
+    public void OnPauseGame()
+    {
+        if (gameState == GameState.Playing)
+            gameState = GameState.Pause;
+    }
 
     public void OnEndGame() => gameState = GameState.Main;
 

@@ -42,6 +42,19 @@ public class CM_GameTra : Component
         OnInit_Wall();
     }
 
+    /// <summary>The floor point under the middle of the spawn area, where the pile stands highest.</summary>
+    public Vector3 PileCentre
+    {
+        get
+        {
+            if (UI_Config.InstanceOrNull is not { } hub)
+                return Vector3.Zero;
+            float top = hub.ScreenHeight - StaticData.createModel_TopBorder;
+            float bottom = StaticData.createModel_BottomBorder - hub.ScreenHeight;
+            return new Vector3(0f, 0f, (top + bottom) / 2f);
+        }
+    }
+
     public void OnShow_Game_True() => ShowFloorAndTray(true);
 
     public void OnShow_Game_False() => ShowFloorAndTray(false);

@@ -7,6 +7,8 @@ namespace PilePick;
 // Timed moves: the push back out of the tray, the two removals and the refusal shake.
 public partial class CM_Model
 {
+    /// <summary>Back to the field: it flies over the middle of the pile, grows back to its floor
+    /// size and drops onto the heap, where it can be picked again.</summary>
     public IEnumerator IOnPopupBucket()
     {
         isPopupBucket = false;
@@ -14,20 +16,40 @@ public partial class CM_Model
         modelState = ModelState.OnFloor;
         // A slot flight still running would keep dragging the body back to the tray.
         Transform.DOKill();
+        Transform.DOMove(DropPoint(), ReturnFlightTime);
+        Transform.DORotate(modelRotation, ReturnFlightTime);
+        Transform.DOScale(startScale, ReturnFlightTime);
+        yield return new WaitForSeconds(ReturnFlightTime);
+        // Picked again meanwhile: it belongs to the tray, so it stays a trigger there.
+        if (modelState != ModelState.OnFloor)
+            yield break;
+        isOnBucket = false;
         if (rigidbody is not null)
         {
             rigidbody.IsKinematic = false;
             rigidbody.Velocity = Vector3.Zero;
             rigidbody.AngularVelocity = Vector3.Zero;
-            rigidbody.AddForce(Vector3.Normalize(StaticData.popupAngle) * StaticData.popupForce, ForceMode.Force);
         }
-        yield return new WaitForSeconds(0.3f);
-        // Picked again meanwhile: it belongs to the tray, so it stays a trigger there.
-        if (modelState != ModelState.OnFloor)
-            yield break;
-        isOnBucket = false;
         if (ModelCollider is { } c)
             c.IsTrigger = false;
+    }
+
+    /// <summary>A height over the top of the fullest pile: three spawn layers and a little more.</summary>
+    public static float AbovePile => StaticData.dragHeight + 3f * StaticData.createModel_Interval.Y;
+
+    /// <summary>How long a returned object flies from its slot to above the pile.</summary>
+    public const float ReturnFlightTime = 0.3f;
+
+    /// <summary>Above the middle of the pile, a little apart from other returns so they do not start inside each other.</summary>
+    private static Vector3 DropPoint()
+    {
+        Vector3 centre = CM_GameTra.instance?.PileCentre ?? Vector3.Zero;
+        IRandomSource random = Platform.Random;
+        float spread = StaticData.createModel_Interval.X;
+        return new Vector3(
+            centre.X + random.Range(-spread, spread),
+            AbovePile + random.Range(0f, 2f * spread),
+            centre.Z + random.Range(-spread, spread));
     }
 
     public IEnumerator IOnDestroyAnim(Vector3 _endPos)

@@ -11,7 +11,7 @@ public partial class CM_Model : Component, ICollisionHandler
     public ColliderType colliderType = ColliderType.Mesh;
     public float startScale = 1f;
     public float dragScale;
-    public float modelPos_Y = 1f;
+    /// <summary>How the kind lies on the floor: a returned object turns back to it.</summary>
     public Vector3 modelRotation;
     public ModelState modelState;
 
@@ -23,8 +23,20 @@ public partial class CM_Model : Component, ICollisionHandler
     public Vector3 targetPos;
     public bool isPopupBucket;
     public static float moveSpeed = 60f;
+    /// <summary>Sways gently in its slot.</summary>
     public bool isOnRate;
     public Rigidbody? rigidbody;
+
+    /// <summary>How the kind shows itself in a slot; measured on the template, so all copies agree.</summary>
+    public TrayPose trayPose = TrayPose.Unmeasured;
+    public Quaternion bucketRotation = Quaternion.Identity;
+    public float bucketScale = 1f;
+    private Vector3 bucketAxis = Vector3.UnitY;
+    private float bucketSince;
+
+    /// <summary>Half the sway in the slot, in degrees, and the time of one sway.</summary>
+    public const float SwayDegrees = 7f;
+    public const float SwayPeriod = 2.4f;
 
     private int wallLayer = -1;
 
@@ -32,7 +44,6 @@ public partial class CM_Model : Component, ICollisionHandler
     {
         startScale = Transform.LocalScale.X * FieldHooks.ObjectScale;
         dragScale = startScale * StaticData.dragScaleVar;
-        modelPos_Y = Transform.Position.Y;
         modelRotation = Transform.EulerAngles;
         rigidbody = GetComponent<Rigidbody>();
     }
@@ -40,7 +51,8 @@ public partial class CM_Model : Component, ICollisionHandler
     protected override void Start()
     {
         int modelLayer = Layers.NameToLayer(StaticData.Model);
-        if (modelLayer >= 0)
+        // A display piece keeps the layer only the award camera draws.
+        if (modelLayer >= 0 && !isAward)
             GameObject.Layer = modelLayer;
         wallLayer = Layers.NameToLayer(StaticData.Wall);
         Transform.LocalScale = new Vector3(startScale);
@@ -49,23 +61,25 @@ public partial class CM_Model : Component, ICollisionHandler
     protected override void Update()
     {
         OnIsShowInCamera();
-        if (isOnRate)
+        // The sway waits for the flight into the slot to end, so it never fights that turn.
+        float now = Scene!.Time.Time;
+        if (isOnRate && now - bucketSince > StaticData.modelMoveAnimTime)
         {
-            Quaternion yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, StaticData.modelRotateSpeed * (MathF.PI / 180f));
-            Transform.Rotation = Quaternion.Concatenate(Transform.Rotation, yaw);
+            float angle = SwayDegrees * (MathF.PI / 180f) * MathF.Sin(MathF.Tau * (now - bucketSince) / SwayPeriod);
+            Transform.Rotation = Quaternion.Concatenate(bucketRotation, Quaternion.CreateFromAxisAngle(bucketAxis, angle));
         }
     }
 
     void ICollisionHandler.OnCollisionExit(Collision collision)
     {
-        if (isOnBucket || rigidbody is null || wallLayer < 0 || collision.GameObject.Layer != wallLayer)
+        if (isOnBucket || rigidbody is null || wallLayer < 0 || collision.GameObject.Layer != wallLayer || IsResting(rigidbody))
             return;
         Vector3 v = rigidbody.Velocity;
         if (v.LengthSquared() > 0f)
             rigidbody.Velocity = Vector3.Normalize(v) * StaticData.collisionWallForceVar;
     }
 
-    /// <summary>Objects knocked out of the visible floor drop back in above its centre.</summary>
+    /// <summary>Objects knocked out of the visible floor drop back in above its centre, over the pile.</summary>
     public void OnIsShowInCamera()
     {
         if (modelState != ModelState.OnFloor || isOnBucket || isAward || UI_Config.InstanceOrNull is not { } hub)
@@ -79,7 +93,7 @@ public partial class CM_Model : Component, ICollisionHandler
             rigidbody.Velocity = Vector3.Zero;
             rigidbody.AngularVelocity = Vector3.Zero;
         }
-        Transform.Position = new Vector3(0f, StaticData.dragHeight + 1f, 0f);
+        Transform.Position = new Vector3(0f, AbovePile, 0f);
     }
 
     public void Init(int _id)
@@ -112,19 +126,28 @@ public partial class CM_Model : Component, ICollisionHandler
     public void SetBucket_True(Vector3 _endPos)
     {
         isOnBucket = true;
-        bucketPos = new Vector3(_endPos.X, modelPos_Y, _endPos.Z);
+        Transform? eye = UI_Config.InstanceOrNull?.MainCamera?.Transform;
+        Quaternion facing = eye is null ? Quaternion.Identity : TrayPose.FacingOf(eye);
+        Vector3 toEye = eye is null ? Vector3.UnitY : Vector3.Normalize(eye.Position - _endPos);
+        float trayScale = CM_Trash.instance?.Transform.LossyScale.X ?? 1f;
+        var slotSize = FieldBuilder.SlotMarkSize * trayScale;
+        // The slot lies on the floor, so a tilted camera sees it shorter than it is deep.
+        slotSize.Y *= MathF.Abs(Vector3.Transform(Vector3.UnitZ, facing).Z);
+        (bucketPos, bucketRotation, bucketScale) = trayPose.InSlot(_endPos, slotSize, facing, toEye);
+        bucketAxis = Vector3.Transform(Vector3.UnitY, facing);
         if (modelState == ModelState.OnFloor)
             SetModelState(ModelState.OnBucket);
     }
 
-    /// <summary>Flies into the tray slot: a kinematic trigger from here on.</summary>
+    /// <summary>Flies into the tray slot and turns to its kind's display pose: a kinematic trigger from here on.</summary>
     public void OnBucket()
     {
         OnCollider_IsTrigger_True();
         float t = StaticData.modelMoveAnimTime;
+        bucketSince = Scene?.Time.Time ?? 0f;
         Transform.DOMove(bucketPos, t);
-        Transform.DORotate(modelRotation, t);
-        Transform.DOScale(startScale, t);
+        Transform.DORotate(bucketRotation, t);
+        Transform.DOScale(bucketScale, t);
     }
 
     public void OnMove() => Transform.DOMove(bucketPos, StaticData.modelMoveAnimTime);
@@ -146,22 +169,37 @@ public partial class CM_Model : Component, ICollisionHandler
         StartRoutine(IOnShake());
     }
 
-    /// <summary>The catch zone's test: a slow floor object above the tray drifting towards it loses
-    /// its horizontal motion.</summary>
+    /// <summary>The catch zone's test: a slow floor object above the tray drifting towards it (faster
+    /// than a body at rest would) loses its horizontal motion.</summary>
     public bool IsModelSpeed()
     {
-        if (isOnBucket || rigidbody is null)
+        if (isOnBucket || rigidbody is null || IsResting(rigidbody))
             return false;
         Vector3 v = rigidbody.Velocity;
         if (!(v.Length() < StaticData.modelSpeed))
             return false;
         float trayZ = CM_Trash.instance is { } tray ? tray.Transform.Position.Z : float.PositiveInfinity;
-        if (!(Transform.Position.Z > trayZ && v.Z < 0f))
+        // Only a real drift: a body settling against its neighbours moves a little every step, and
+        // calming it every step pumps it instead of letting it rest.
+        if (!(Transform.Position.Z > trayZ && v.Z < -rigidbody.SleepThreshold))
             return false;
         rigidbody.Velocity = new Vector3(0f, v.Y, 0f);
         rigidbody.AngularVelocity = Vector3.Zero;
         return true;
     }
+
+    private static void SetLayer(GameObject obj, int layer)
+    {
+        obj.Layer = layer;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+            SetLayer(obj.Transform.GetChild(i).GameObject, layer);
+    }
+
+    /// <summary>Slow enough in both motions to fall asleep (a sleeping body does not move at all): a
+    /// velocity written now would only restart its wait for sleep, and a pile written to every
+    /// step never sleeps.</summary>
+    private static bool IsResting(Rigidbody body) =>
+        body.Velocity.Length() <= body.SleepThreshold && body.AngularVelocity.Length() <= body.SleepAngularThreshold;
 
     /// <summary>A display piece for the win screen, which parents it first.</summary>
     public void OnInit_Award(Vector3 _pos)
@@ -173,7 +211,10 @@ public partial class CM_Model : Component, ICollisionHandler
         OnCollider_Enabled_False();
         Transform.LocalScale = new Vector3(startScale);
         Transform.LocalPosition = _pos;
-        Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        SetLayer(GameObject, FieldLayers.Award);
+        // Its display face towards the camera it stands before (which looks along its own z), its up
+        // up: the turntable starts from the view the tray shows.
+        Transform.LocalRotation = Quaternion.Concatenate(trayPose.Turn, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
         Transform.DOLocalRotateEuler(new Vector3(0f, 100f, 0f), 1f)
             .SetRelative()
             .SetLoops(-1, LoopType.Incremental)

@@ -20,6 +20,9 @@ public partial class CM_Trash : Component
 
     public int SlotCount => objPos_Tra.Length;
 
+    /// <summary>Where the last cleared triple met, until someone takes it (its stars fly from there).</summary>
+    public System.Numerics.Vector3? lastClearPoint;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -30,19 +33,30 @@ public partial class CM_Trash : Component
 
     public void Init()
     {
-        deleteObjList.Clear();
-        objList.Clear();
+        Clear();
         float w = UI_Config.InstanceOrNull?.ScreenWidth ?? DesignHalfWidth;
         float s = w / DesignHalfWidth;
         Transform.LocalScale = new System.Numerics.Vector3(s, 1f, s);
     }
 
+    /// <summary>Forgets the objects in the tray: the field they belong to has been emptied.</summary>
+    public void Clear()
+    {
+        deleteObjList.Clear();
+        objList.Clear();
+    }
+
+    /// <summary>Whether the tray would take this object: a play object not in the tray already (a
+    /// second add would give it two slots) and not on its way out of the field (the magnet or a
+    /// cleared triple took it while the finger was on it; it would leave a dead slot behind).</summary>
+    public bool CanTake(GameObject obj) =>
+        obj.GetComponent<CM_Model>() is { modelState: not ModelState.Destroy } && !objList.Contains(obj);
+
     public void OnAddObj(GameObject obj)
     {
-        CM_Model? model = obj.GetComponent<CM_Model>();
-        // A second add of the same object would give it two slots.
-        if (model is null || objList.Contains(obj))
+        if (!CanTake(obj))
             return;
+        CM_Model model = obj.GetComponent<CM_Model>()!;
         int n = objList.Count;
         int same = 0;
         int last = -1;
@@ -75,6 +89,8 @@ public partial class CM_Trash : Component
             model.isOnRate = true;
             if (same == 2)
                 EliminateObj(obj);
+            else
+                StartRoutine(ILand(obj));
         }
 
         if (objList.Count == SlotCount)
@@ -90,6 +106,7 @@ public partial class CM_Trash : Component
                 deleteObjList.Add(entry);
         }
         System.Numerics.Vector3 meeting = deleteObjList[deleteObjList.Count > 1 ? 1 : 0].Transform.Position;
+        lastClearPoint = meeting;
         foreach (GameObject entry in deleteObjList)
         {
             objList.Remove(entry);
@@ -100,6 +117,14 @@ public partial class CM_Trash : Component
         FieldHooks.Outcome?.OnAddStar();
         FieldHooks.Feedback?.PlayShakeType(2);
         StartRoutine(updatePos());
+    }
+
+    // The flight's end is heard, unless the object left the tray while still flying.
+    private IEnumerator ILand(GameObject obj)
+    {
+        yield return new WaitForSeconds(StaticData.modelMoveAnimTime);
+        if (objList.Contains(obj))
+            FieldHooks.Feedback?.OnPlay_Game_Land(1f);
     }
 
     public IEnumerator updatePos()

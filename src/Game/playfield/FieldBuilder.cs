@@ -12,6 +12,10 @@ public static class FieldBuilder
     public const float CameraHeight = 20f;
     public const float CameraFieldOfView = 60f;
 
+    /// <summary>How far the camera leans from straight down, looking up the field: enough that the
+    /// sides of the heap show, little enough that the far wall stays clear of the top bar.</summary>
+    public const float CameraTilt = 15f;
+
     public const int SlotCount = 7;
 
     /// <summary>How far above the tray's centre line the bottom wall's inner face stands.</summary>
@@ -20,6 +24,21 @@ public static class FieldBuilder
     /// <summary>Slot spacing along the tray at scale 1.</summary>
     public const float SlotPitch = 1.75f;
 
+    /// <summary>Width and depth of a slot's mark at scale 1: what a shown object fills.</summary>
+    public static readonly Vector2 SlotMarkSize = new(1.6f, 1.9f);
+
+    /// <summary>A service hub of its own that wakes with the field's camera already in place, then
+    /// the field: what a run with the field and no interface needs.</summary>
+    public static FieldObjects BuildWithHub(Scene scene)
+    {
+        GameObject ui = scene.CreateObject("UI");
+        ui.SetActive(false);
+        UI_Config hub = ui.AddComponent<UI_Config>();
+        FieldObjects field = Build(scene, hub);
+        ui.SetActive(true);
+        return field;
+    }
+
     public static FieldObjects Build(Scene scene, UI_Config hub)
     {
         FieldLayers.Register();
@@ -27,6 +46,7 @@ public static class FieldBuilder
 
         Camera camera = hub.MainCamera ?? CreateCamera(scene);
         hub.MainCamera = camera;
+        hub.OtherCamera ??= AwardStand.Create(scene);
         hub.OnInit_Camera();
         CreateLight(scene);
 
@@ -64,7 +84,7 @@ public static class FieldBuilder
         game.physicMaterial = new PhysicsMaterial("Model") { DynamicFriction = 0.45f, StaticFriction = 0.45f, Bounciness = 0.05f };
         game.m_MouseCapsule_Obj = pusher;
         game.mouseDistance = 20f;
-        game.m_Model_Pos = [new Vector3(-1.6f, 0f, 0f), new Vector3(0f, 0f, 0f), new Vector3(1.6f, 0f, 0f)];
+        game.m_Model_Pos = AwardStand.Places(Math.Max(3, AwardStand.LongestList()), StaticData.modelStartScale);
         Mesh coin = PrimitiveMeshes.Capsule(0.35f, 0f, 6, 10, "coin");
         Mesh star = PrimitiveMeshes.Box(new Vector3(0.5f, 0.2f, 0.5f), "star");
         game.m_AddGoldAnim_Prefab = FieldEffects.RewardPiece("AddGoldAnim", FieldPalette.Gold, coin);
@@ -83,16 +103,19 @@ public static class FieldBuilder
         return new FieldObjects(camera, game, tra, trash, catchZone, burst);
     }
 
-    /// <summary>The camera straight above the field; made before the hub when the hub should wake with it.</summary>
+    /// <summary>The camera above the field, leaning back by <see cref="CameraTilt"/> and aimed at the
+    /// field's centre; made before the hub when the hub should wake with it.</summary>
     public static Camera CreateCamera(Scene scene)
     {
         GameObject obj = scene.CreateObject("Main Camera");
         obj.Tag = Camera.MainCameraTag;
-        obj.Transform.Position = new Vector3(0f, CameraHeight, 0f);
-        // Looking straight down with +z towards the top of the screen.
-        obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        float tilt = CameraTilt * MathF.PI / 180f;
+        obj.Transform.Position = new Vector3(0f, CameraHeight, -CameraHeight * MathF.Tan(tilt));
+        // Looking down and a little up the field, with +z towards the top of the screen.
+        obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f - tilt);
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = CameraFieldOfView;
+        camera.CullingMask = ~(1 << FieldLayers.Award);
         camera.BackgroundColor = FieldPalette.Background;
         return camera;
     }
@@ -164,7 +187,7 @@ public static class FieldBuilder
         GameObject body = Child(scene, "Body", tray.Transform);
         Render(body, FieldMeshes.RoundedSlab(width, 2.6f, 0.32f, 0.9f, 8, "tray"), FieldPalette.Tray, cast: false);
 
-        Mesh mark = FieldMeshes.RoundedSlab(1.6f, 1.9f, 0.02f, 0.45f, 5, "slot mark");
+        Mesh mark = FieldMeshes.RoundedSlab(SlotMarkSize.X, SlotMarkSize.Y, 0.02f, 0.45f, 5, "slot mark");
         var slots = new Transform[SlotCount];
         for (int i = 0; i < SlotCount; i++)
         {

@@ -11,6 +11,9 @@ public static class FieldLayers
     public const int Bucket = 11;
     public const int Pusher = 12;
 
+    /// <summary>Won kinds on show above the interface; only the award camera draws this layer.</summary>
+    public const int Award = 13;
+
     public static void Register()
     {
         Layers.Register(Model, StaticData.Model);
@@ -18,6 +21,7 @@ public static class FieldLayers
         Layers.Register(Plane, StaticData.Plane);
         Layers.Register(Bucket, StaticData.Bucket);
         Layers.Register(Pusher, "Pusher");
+        Layers.Register(Award, "Award");
     }
 
     /// <summary>The pusher only shoves play objects; the tray's parts touch nothing solid.</summary>

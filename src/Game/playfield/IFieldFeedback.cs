@@ -9,4 +9,10 @@ public interface IFieldFeedback
 
     /// <summary>The refusal cue an object plays when it shakes.</summary>
     void OnPlay_Game_MatchFail(float volume);
+
+    /// <summary>An object was tapped and leaves for the tray.</summary>
+    void OnPlay_Game_Pick(float volume);
+
+    /// <summary>A flight into the tray came to rest in its slot.</summary>
+    void OnPlay_Game_Land(float volume);
 }

@@ -8,11 +8,13 @@ namespace PilePick;
 /// in groups of three copies of one kind, scattered over the pattern so groups must be hunted.</summary>
 public static class LevelLayouts
 {
-    /// <summary>Distance between neighbouring places of a pattern.</summary>
-    public const float Spacing = 1.25f;
+    /// <summary>Distance between neighbouring places of a pattern: the spawn grid's, so a layout's
+    /// objects start as far apart as a random level's.</summary>
+    public static readonly float Spacing = StaticData.createModel_Interval.X;
 
-    /// <summary>Height of one stacked layer.</summary>
-    public const float LayerHeight = 1.1f;
+    /// <summary>Height of one stacked layer: above the tallest kind, so the layers above the first
+    /// drop onto it and settle as a random level's pile does (touching stacks creep for seconds).</summary>
+    public static readonly float LayerHeight = StaticData.createModel_Interval.Y;
 
     // Layout templates are copied from objects parked, switched off, in a scene of their own:
     // kind templates can only be copied into a scene, and nothing there ever wakes.
@@ -35,6 +37,14 @@ public static class LevelLayouts
         return count;
     }
 
+    // Group g of a layout takes every KindStep-th kind of the kind table.
+    private const int KindStep = 7;
+
+    /// <summary>How many groups a layout can give kinds of their own: stepping through the kind
+    /// table it comes round to the first kind again after this many, and two groups that look
+    /// alike but do not match would leave the player hunting a match that is not there.</summary>
+    public static int MaxGroups(int kindCount) => kindCount <= 0 ? 0 : kindCount / Gcd(KindStep, kindCount);
+
     public static string PathOf(int level) => CM_Game.LevelPrefabPath + level.ToString(CultureInfo.InvariantCulture);
 
     private static GameObject Build(LevelData data, PrefabLibrary library)
@@ -51,7 +61,7 @@ public static class LevelLayouts
         var templates = new List<GameObject>();
         for (int g = 0; g < data.modelNum && kinds.Length > 0; g++)
         {
-            ModelData kind = kinds[(data.level * 5 + g * 7) % kinds.Length];
+            ModelData kind = kinds[(data.level * 5 + g * KindStep) % kinds.Length];
             if (library.Load(kind.prefab) is { } template)
                 templates.Add(template);
         }
@@ -63,7 +73,9 @@ public static class LevelLayouts
             GameObject child = store.Instantiate(template, layout.Transform);
             child.Name = template.Name;
             Vector3 p = places[c * step % places.Count];
-            child.Transform.LocalPosition = p with { Y = p.Y + template.Transform.LocalPosition.Y };
+            // The pattern drops from the spawn height, as a random level's grid does: a stack built
+            // touching creeps for seconds before it rests, a dropped one settles at once.
+            child.Transform.LocalPosition = p with { Y = p.Y + StaticData.dragHeight };
         }
         return layout;
     }
@@ -92,6 +104,9 @@ public static class LevelLayouts
         return 1;
     }
 
+    /// <summary>The spawn area of the 540 x 960 view, for layouts built before any field.</summary>
+    public static readonly (float HalfWidth, float Top, float Bottom) ReferenceArea = (4.5f, 8.55f, -2.65f);
+
     private static (float HalfWidth, float Top, float Bottom) Area()
     {
         if (UI_Config.InstanceOrNull is { ScreenWidth: > 0f } hub)
@@ -99,7 +114,7 @@ public static class LevelLayouts
             float halfWidth = MathF.Max(1.5f, hub.ScreenWidth - StaticData.createModel_Border);
             return (halfWidth, hub.ScreenHeight - StaticData.createModel_TopBorder, StaticData.createModel_BottomBorder - hub.ScreenHeight);
         }
-        return (3.5f, 6.5f, -2.5f);
+        return ReferenceArea;
     }
 
     // Brick rows: each layer shifted half a place so the one above rests in the gaps.
@@ -122,22 +137,25 @@ public static class LevelLayouts
         return places;
     }
 
-    // Rings round the middle of the area, outer rings first, stacked when they run out.
+    // Oval rings that follow the area's shape, outer rings first, each layer turned half a place
+    // so it rests in the gaps of the one below.
     private static List<Vector3> Rings(int count, float halfWidth, float top, float bottom)
     {
         var centre = new Vector2(0f, (top + bottom) / 2f);
-        float maxRadius = MathF.Min(halfWidth, (top - bottom) / 2f);
+        var outer = new Vector2(halfWidth, (top - bottom) / 2f);
         var places = new List<Vector3>(count);
         for (int layer = 0; places.Count < count; layer++)
         {
-            for (float radius = maxRadius; radius > 0.4f && places.Count < count; radius -= Spacing)
+            for (Vector2 r = outer; MathF.Min(r.X, r.Y) > 0.4f && places.Count < count; r -= new Vector2(Spacing))
             {
-                int around = Math.Max(1, (int)(2f * MathF.PI * radius / Spacing));
+                // Ramanujan's first guess at an oval's length is plenty for spacing places.
+                float length = MathF.PI * (3f * (r.X + r.Y) - MathF.Sqrt((3f * r.X + r.Y) * (r.X + 3f * r.Y)));
+                int around = Math.Max(1, (int)(length / Spacing));
                 float turn = layer * 0.5f / around;
                 for (int i = 0; i < around && places.Count < count; i++)
                 {
                     float a = 2f * MathF.PI * (i + 0.5f + turn) / around;
-                    places.Add(new Vector3(centre.X + radius * MathF.Cos(a), layer * LayerHeight, centre.Y + radius * MathF.Sin(a)));
+                    places.Add(new Vector3(centre.X + r.X * MathF.Cos(a), layer * LayerHeight, centre.Y + r.Y * MathF.Sin(a)));
                 }
             }
             if (places.Count < count)
@@ -146,7 +164,7 @@ public static class LevelLayouts
         return places;
     }
 
-    // Square layers that shrink by one place a side as they rise.
+    // Layers of rows that shrink by one place a side every second layer as they rise.
     private static List<Vector3> Pyramid(int count, float halfWidth, float top, float bottom)
     {
         int cols = Math.Max(1, (int)(2f * halfWidth / Spacing) + 1);
@@ -155,7 +173,7 @@ public static class LevelLayouts
         var places = new List<Vector3>(count);
         for (int layer = 0; places.Count < count; layer++)
         {
-            int layerCols = Math.Max(1, cols - layer), layerRows = Math.Max(1, rows - layer);
+            int layerCols = Math.Max(1, cols - layer / 2), layerRows = Math.Max(1, rows - layer / 2);
             for (int r = 0; r < layerRows && places.Count < count; r++)
             {
                 for (int c = 0; c < layerCols && places.Count < count; c++)

@@ -1,7 +1,7 @@
 namespace PilePick;
 
 // Day and moment stamps and the clocks built on them. Day and moment comparisons are plain text
-// comparisons, so a clock set back also counts as "changed".
+// comparisons; the game clock they read never runs backwards, so a changed text is a later one.
 public static partial class UserData
 {
     private const string TodayKey = "today";
@@ -16,6 +16,23 @@ public static partial class UserData
     private const string InfinitePowerTimeKey = TimePrefix + "InfinitePower";
     private const string SpecialOfferTimeKey = TimePrefix + "SpecialOffer";
     private const string ContinuousLoginTimeKey = TimePrefix + "ContinuousLogin";
+
+    // Every moment stamp a running clock writes.
+    private static readonly string[] RunningStampKeys =
+        [TimePrefix + "power", InfinitePowerTimeKey, SpecialOfferTimeKey, ContinuousLoginTimeKey];
+
+    /// <summary>The latest moment this profile has recorded: its newest clock stamp, or the start of
+    /// the day of its last refresh when that is later; null for a profile that has none.</summary>
+    public static DateTime? GetLatestRecordedMoment()
+    {
+        DateTime? latest = UI_Config.ReadDay(GetToday());
+        foreach (string key in RunningStampKeys)
+        {
+            if (UI_Config.ReadMoment(Prefs.GetString(key, "")) is { } moment && (latest is null || moment > latest))
+                latest = moment;
+        }
+        return latest;
+    }
 
     /// <summary>The day of the last daily refresh, "" before the first.</summary>
     public static string GetToday() => Prefs.GetString(TodayKey, "");

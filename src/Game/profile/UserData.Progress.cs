@@ -41,8 +41,12 @@ public static partial class UserData
 
     public static bool IsDrawLevelChest(int id) => GetInt(Key("IsDrawLevelChest_", id)) != 0;
 
-    /// <summary>The level the player plays next.</summary>
-    public static int GetRecentLevel() => GetInt("recentlevel", StaticData.startLevel);
+    /// <summary>The highest level the counter can hold with room for the win that follows it.</summary>
+    public const int LastPlayableLevel = int.MaxValue - 1;
+
+    /// <summary>The level the player plays next. A stored value no level has (0 or below, or so large
+    /// that a win would wrap it) reads as the nearest playable level.</summary>
+    public static int GetRecentLevel() => GetPlayableInt("recentlevel", StaticData.startLevel, 1, LastPlayableLevel);
     public static void SetRecentLevel(int level) => SetInt("recentlevel", level);
     public static bool IsRecentLevel(int level) => GetRecentLevel() == level;
 

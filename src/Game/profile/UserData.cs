@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace PilePick;
@@ -18,4 +19,20 @@ public static partial class UserData
     private static int GetInt(string key, int defaultValue = 0) => Prefs.GetInt(key, defaultValue);
 
     private static void SetInt(string key, int value) => Prefs.SetInt(key, value);
+
+    // Which unplayable values each store has had logged already: reads come every frame, the log line once.
+    private static readonly ConditionalWeakTable<IPreferenceStore, HashSet<(string Key, int Value)>> reportedUnplayable = [];
+
+    /// <summary>A stored int read within [min, max]; a value outside is logged once and read as the nearest bound.</summary>
+    private static int GetPlayableInt(string key, int defaultValue, int min, int max)
+    {
+        int stored = GetInt(key, defaultValue);
+        int playable = Math.Clamp(stored, min, max);
+        if (playable != stored)
+        {
+            if (reportedUnplayable.GetOrCreateValue(Prefs).Add((key, stored)))
+                Log.Warn($"Profile: \"{key}\" holds {stored}, which the game cannot play with; reading it as {playable}.");
+        }
+        return playable;
+    }
 }

@@ -6,4 +6,8 @@ public sealed class HubFieldFeedback : IFieldFeedback
     public void PlayShakeType(int type) => UI_Config.PlayShakeType(type);
 
     public void OnPlay_Game_MatchFail(float volume) => CM_Music.instance?.OnPlay_Game_MatchFail(volume);
+
+    public void OnPlay_Game_Pick(float volume) => CM_Music.instance?.OnPlay_Game_Pick(volume);
+
+    public void OnPlay_Game_Land(float volume) => CM_Music.instance?.OnPlay_Game_Land(volume);
 }

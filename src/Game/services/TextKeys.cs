@@ -37,8 +37,10 @@ public static class TextKeys
     public const string LoadingInfoPrefix = "txt_loading_info_";
     public const int LoadingInfoCount = 8;
     public const string PromptInfoPrefix = "txt_prompt_info_";
-    /// <summary>Prompt 0: not enough gold; prompt 1: no rewarded video ready.</summary>
-    public const int PromptInfoCount = 2;
+    /// <summary>Prompt 0: not enough gold; 1: no rewarded video ready; 2: progress cannot be saved;
+    /// 3: another copy of the game owns the profile; 4: a damaged profile was set aside (at <see cref="UI_Prompt.PathMark"/>);
+    /// 5: how chests are earned; 6: a locked tab is coming soon.</summary>
+    public const int PromptInfoCount = 7;
 
     // Props, by item type code (Hint 4, CoolTime 5, Magnet 6, AddLevelTime 7, Return 8)
     public const string PropNamePrefix = "txt_prop_name_";
@@ -68,6 +70,10 @@ public static class TextKeys
     // Play screen
     public const string PlayFrozen = "txt_play_frozen";
     public const string PlayTimeBonus = "txt_play_time_bonus";
+    public const string PlayTrayWarn = "txt_play_tray_warn";
+    /// <summary>"%n" stands for the level number: the play screen's heading, and the short form on locked props.</summary>
+    public const string PlayLevel = "txt_play_level";
+    public const string PlayLevelShort = "txt_play_level_short";
 
     // Win screen
     public const string WinTitle = "txt_win_title";
@@ -87,6 +93,9 @@ public static class TextKeys
     public const string FailTitle = "txt_fail_title";
     public const string FailInfo = "txt_fail_info";
     public const string FailRevive = "txt_fail_revive";
+    /// <summary>Title and question of the fail screen when the clock ran out, not the tray.</summary>
+    public const string FailTitleTime = "txt_fail_title_time";
+    public const string FailInfoTime = "txt_fail_info_time";
     public const string PauseTitle = "txt_pause_title";
     public const string PauseResume = "txt_pause_resume";
 
@@ -95,14 +104,19 @@ public static class TextKeys
     public const string ChestStarTitle = "txt_chest_star_title";
     public const string ChestOpen = "txt_chest_open";
     public const string ChestTapToOpen = "txt_chest_tap_to_open";
+    public const string ChestRewards = "txt_chest_rewards";
 
     // Shop
     public const string ShopTitle = "txt_shop_title";
+    /// <summary>The shop's three bundles: the one videos pay for, the bought one, the big bought one.</summary>
+    public const string ShopBundleStarter = "txt_shop_bundle_starter";
     public const string ShopBundle = "txt_shop_bundle";
+    public const string ShopBundleMega = "txt_shop_bundle_mega";
     public const string ShopWatchAds = "txt_shop_watch_ads";
     public const string ShopFreeGold = "txt_shop_free_gold";
     public const string ShopGoldPack = "txt_shop_gold_pack";
     public const string ShopTestPurchase = "txt_shop_test_purchase";
+    public const string ShopTestBadge = "txt_shop_test_badge";
     public const string ShopConfirm = "txt_shop_confirm";
     public const string ShopCancel = "txt_shop_cancel";
 

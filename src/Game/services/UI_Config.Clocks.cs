@@ -23,8 +23,10 @@ public partial class UI_Config
         // cover the frame time gathered after it.
         pendingClockTime = 0f;
         clockWriteTimer = 0f;
-        UserData.SubInfinitePower(GetTimeDifference_Seconds(UserData.GetTodayTime("InfinitePower")));
-        UserData.SubSpecialOffer(GetTimeDifference_Seconds(UserData.GetTodayTime("SpecialOffer")));
+        // The game clock never runs back, so a stamp is never ahead of it; the floor keeps a
+        // damaged stamp from handing out time all the same.
+        UserData.SubInfinitePower(Math.Max(0, GetTimeDifference_Seconds(UserData.GetTodayTime("InfinitePower"))));
+        UserData.SubSpecialOffer(Math.Max(0, GetTimeDifference_Seconds(UserData.GetTodayTime("SpecialOffer"))));
         if (!UserData.IsPassDay())
             return;
         UserData.SetFreeRelive(StaticData.freeReliveNum);

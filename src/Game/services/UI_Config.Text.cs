@@ -77,6 +77,9 @@ public partial class UI_Config
         return "";
     }
 
+    /// <summary>The text of a key with its "%n" filled in.</summary>
+    public static string GetTxt(string key, string data) => GetTxt(key).Replace("%n", data, StringComparison.Ordinal);
+
     /// <summary>Sets a label to the text named by its object, "-" as line breaks, "%n" as data.</summary>
     public static void GetText(GameObject label, string data) =>
         LabelText.Set(label, WithLineBreaks(GetTxt(label.Name)).Replace("%n", data, StringComparison.Ordinal));

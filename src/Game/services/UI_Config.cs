@@ -78,6 +78,7 @@ public partial class UI_Config : Component
     protected override void Update()
     {
         float delta = Scene!.Time.DeltaTime;
+        AdvanceGameClock(Scene.Time.UnscaledDeltaTime);
         OnUpdate_Shake(delta);
         OnUpdate_Clocks(delta, Scene.Time.UnscaledDeltaTime);
     }

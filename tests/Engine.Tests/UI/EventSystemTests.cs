@@ -111,4 +111,44 @@ public class EventSystemTests
 
         Assert.Equal(["A.enter", "A.scroll"], log);
     }
+
+    // when the gate shuts: before the press, or between press and release
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void AShutGateSwallowsTheClicksBelowIt(bool shutBeforePress, bool shutBeforeRelease, int clicks)
+    {
+        using var ui = new UiFixture();
+        Image panel = ui.Box("Panel", Vector2.Zero, new Vector2(600f, 600f));
+        var gate = panel.GameObject.AddComponent<SwitchGate>();
+        var button = ui.Box("Button", Vector2.Zero, new Vector2(200f, 200f), panel.Transform).GameObject.AddComponent<ClickOnly>();
+
+        gate.Open = !shutBeforePress;
+        ui.Press(ui.At(0f, 0f));
+        if (shutBeforeRelease)
+            gate.Open = false;
+        ui.Release();
+
+        Assert.Equal(clicks, button.Clicks);
+        // Shut or not, the pointer is over the interface: nothing behind it may take the tap.
+        Assert.True(ui.Events.IsPointerOverGameObject());
+    }
+
+    [Fact]
+    public void AGateOpenedAgainLetsTheNextTapThrough()
+    {
+        using var ui = new UiFixture();
+        Image panel = ui.Box("Panel", Vector2.Zero, new Vector2(600f, 600f));
+        var gate = panel.GameObject.AddComponent<SwitchGate>();
+        var log = new List<string>();
+        ui.Box("A", Vector2.Zero, new Vector2(200f, 200f), panel.Transform).GameObject.AddComponent<EventRecorder>().Log = log;
+
+        gate.Open = false;
+        ui.Tap(ui.At(0f, 0f));
+        gate.Open = true;
+        ui.Tap(ui.At(0f, 0f));
+
+        Assert.Equal(["A.down", "A.up", "A.click", "A.enter"], log);
+    }
 }

@@ -4,8 +4,7 @@ namespace PilePick.Tests.Assets;
 
 public class SoundAssetTests
 {
-    private static readonly string[] EffectNames =
-        ["ui_click", "ui_gold", "game_get_star", "game_match_success", "game_match_fail", "ui_level_clear"];
+    private static readonly string[] EffectNames = CM_Music.Clips.Select(path => path["SFX/".Length..]).ToArray();
 
     public static TheoryData<string> Effects() => new(EffectNames);
 
@@ -22,6 +21,23 @@ public class SoundAssetTests
     {
         var hashes = EffectNames.Select(name => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(AssetFiles.PathOf($"SFX/{name}.wav")))));
         Assert.Equal(EffectNames.Length, hashes.Distinct().Count());
+    }
+
+    // The match is the loudest thing the game plays; every cue plays at volume 1, so the files set the mix.
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void NoEffectIsLouderThanTheMatch(string name)
+    {
+        var (loudest, peak) = Level(name);
+        var (matchLoudest, matchPeak) = Level("game_match_success");
+        Assert.True(loudest <= matchLoudest + 0.05 && peak <= matchPeak + 0.05,
+            $"{name}: loudest {loudest:0.0} dBFS, peak {peak:0.0} dBFS; the match: {matchLoudest:0.0}, {matchPeak:0.0}");
+    }
+
+    private static (double Loudest, double Peak) Level(string name)
+    {
+        float[] samples = Engine.WavSamples.Read(AssetFiles.PathOf($"SFX/{name}.wav"), out int rate)!;
+        return Engine.SoundLevel.Measure(samples, rate);
     }
 
     [AssetFact("SFX/bgm.wav")]

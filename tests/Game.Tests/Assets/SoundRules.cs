@@ -40,7 +40,8 @@ internal static class SoundRules
     /// <summary>A one-shot effect must also fade out to silence.</summary>
     public static List<string> EffectProblems(WavFile wav)
     {
-        var problems = Problems(wav, maxSeconds: 1.5, minPeakDb: -4.5, maxPeakDb: -1.5);
+        // Quiet cues (clicks, ticks) sit well below the match; none may vanish or clip.
+        var problems = Problems(wav, maxSeconds: 1.5, minPeakDb: -20, maxPeakDb: -1.5);
         if (wav.Samples.Length > 0 && Math.Abs(wav.Samples[^1]) / 32768.0 > EdgeSilence)
             problems.Add("ends with a step (click)");
         return problems;

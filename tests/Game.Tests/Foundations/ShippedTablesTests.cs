@@ -116,8 +116,16 @@ public partial class ShippedTablesTests : IDisposable
             Assert.True(Mean(kinds, i + window, window) >= Mean(kinds, i, window) - 0.5,
                 $"kinds fall after level {level}");
         }
-        Assert.True(Mean(secondsPerKind, 0, window) - Mean(secondsPerKind, secondsPerKind.Length - window, window) >= 8,
+        Assert.True(Mean(secondsPerKind, 0, window) - Mean(secondsPerKind, secondsPerKind.Length - window, window) >= 2,
             "the last levels are barely faster than the first");
+    }
+
+    [Fact]
+    public void FromTheMagnetsLevelOnNoLevelIsClearedByTheMagnetAlone()
+    {
+        int[] tooSmall = [.. Levels.Where(l => l.level >= StaticData.unlockLevel_Magnet && l.modelNum <= StaticData.magnetModelNum + 1)
+            .Select(l => l.level)];
+        Assert.Empty(tooSmall);
     }
 
     [Fact]

@@ -54,8 +54,35 @@ public class TableLoadingTests
         { StaticData.LevelUrl, ValidTables.LevelsNumbered(0, 1, 2, 3, 4, 5, 6, 7), ["missing 8"] },
         { StaticData.LevelUrl, ValidTables.LevelsNumbered(1, 2, 3, 4, 5, 6, 7), ["holds 7 levels", "at least 8"] },
         // Field names are case-sensitive: "Level" is not "level", so level 2 has no number
-        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"level\"", "\"Level\"")), ["missing 2"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"level\"", "\"Level\"")), ["levels record 2", "\"Level\""] },
+        // Fields the game plays by must be there, spelled right, and in range
+        { StaticData.LevelUrl, ValidTables.Levels(Without(ValidTables.LevelRecord(2), "levelTime")), ["levels record 2", "levelTime", "missing"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"levelTime\"", "\"leveltime\"")), ["levels record 2", "\"leveltime\""] },
+        { StaticData.LevelUrl, ValidTables.Levels(Without(ValidTables.LevelRecord(2), "modelNum")), ["levels record 2", "modelNum", "missing"] },
+        { StaticData.LevelUrl, ValidTables.Levels(Without(ValidTables.LevelRecord(2), "type")), ["levels record 2", "type", "missing"] },
+        { StaticData.LevelUrl, ValidTables.Levels(Without(ValidTables.LevelRecord(2), "level")), ["levels record 2", "level", "missing"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"levelTime\":90", "\"levelTime\":-50")), ["level 2", "levelTime", "-50"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"levelTime\":90", "\"levelTime\":0")), ["level 2", "levelTime", "0"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"modelNum\":3", "\"modelNum\":0")), ["level 2", "modelNum", "0"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"modelNum\":3", "\"modelNum\":-4")), ["level 2", "modelNum", "-4"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2, type: 3)), ["level 2", "type", "3"] },
+        // A laid-out level cannot show more groups than it has distinct kinds to draw from
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2, type: 1).Replace("\"modelNum\":3", "\"modelNum\":4")), ["level 2", "modelNum", "4", "3 kinds"] },
+        { StaticData.LevelUrl, "{\"level\":[]}", ["\"level\""] },
+        { StaticData.LevelUrl, "{}", ["levels", "missing"] },
+        { StaticData.ModelUrl, ValidTables.Models(1, 2, 3).Replace("\"prefab\":\"Prefabs/Model/K2\"", "\"prefab\":\"\""), ["model id 2", "prefab", "empty"] },
+        { StaticData.ModelUrl, ValidTables.Models(1, 2, 3).Replace(",\"prefab\":\"Prefabs/Model/K2\"", ""), ["model record 2", "prefab", "missing"] },
+        { StaticData.ModelUrl, ValidTables.Models(1, 2, 3).Replace(",\"initNum\":1,\"maxNum\":3,\"sprite\":\"Sprites/Model/K3\"", ",\"maxNum\":3,\"sprite\":\"Sprites/Model/K3\""), ["model record 3", "initNum", "missing"] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists().Replace("\"odd\":10", "\"odd\":-1"), ["modelList id 2", "odd", "-1"] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists().Replace("\"odd\":10", "\"odd\":2147483647"), ["modelList id 2", "odd", "2147483647"] },
+        { StaticData.ModelListUrl, ValidTables.ModelLists().Replace(",\"modelIDs\":\"3\"", ""), ["modelList record 2", "modelIDs", "missing"] },
+        { StaticData.NameUrl, """{"names":[{"id":1,"name":""}]}""", ["names id 1", "name", "empty"] },
+        { StaticData.HandUrl, """{"hands":[{"id":1}]}""", ["hands record 1", "sprite", "missing"] },
     };
+
+    // The record with one field (and its value) taken out.
+    private static string Without(string record, string field) =>
+        System.Text.RegularExpressions.Regex.Replace(record, $"\"{field}\":[^,}}]*,?", "");
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -100,8 +127,8 @@ public class TableLoadingTests
         assets.Write(StaticData.ModelUrl, """
             {"model":[
               {"id":1,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":"First"},
-              {"id":2,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":""},
-              {"id":3,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":""},
+              {"id":2,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":"K2"},
+              {"id":3,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":"K3"},
               {"id":1,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":"Second"}
             ]}
             """);

@@ -70,7 +70,7 @@ public class ChestTests : HomeFixture
 
     [Theory]
     // level, props the chest can pay, in order
-    [InlineData(0, new int[0])]
+    [InlineData(0, new[] { 4, 8 })] // no level is 0: it reads as level 1
     [InlineData(5, new[] { 4, 6, 8 })]
     [InlineData(16, new[] { 4, 5, 6, 7, 8 })]
     public void ThePropListFollowsTheUnlockLevels(int level, int[] props)
@@ -92,6 +92,7 @@ public class ChestTests : HomeFixture
         Assert.False(Shown(Chest.m_Claim_Btn_Obj));
 
         Click(Chest.m_Open_Btn_Obj);
+        Play(UI_OpenChest.OpeningSeconds + 0.05f);
         Assert.True(Shown(Chest.m_Item_List_Obj));
         Assert.InRange(Chest.goldNum, 10, 19);
         Assert.Equal((ItemType.Return, 2), (Chest.propID, Chest.propNum));
@@ -114,6 +115,38 @@ public class ChestTests : HomeFixture
         Assert.Empty(Home.GetComponentsInChildren<AddItem_Anim>());
     }
 
+    [Theory]
+    [InlineData(UI_OpenChest.LevelChest)]
+    [InlineData(UI_OpenChest.StarChest)]
+    public void TheChestShakesAndOpensBeforeItsRewardsShow(int kind)
+    {
+        Refresh(15, kind == UI_OpenChest.StarChest ? 1000 : 0, claimed: 0);
+        Click(kind == UI_OpenChest.StarChest ? Home.m_StarChest_Btn_Obj : Home.m_LevelChest_Btn_Obj);
+        GameObject chest = (kind == UI_OpenChest.StarChest ? Chest.m_Chest_Obj_2 : Chest.m_Chest_Obj_1)!;
+        GameObject closed = Child(chest, UI_OpenChest.ClosedPicture)!, open = Child(chest, UI_OpenChest.OpenPicture)!;
+        Assert.Equal("Ready!", Chest.m_Title_Text!.text);
+        Assert.True(Shown(closed));
+        Assert.False(Shown(open));
+        float rest = closed.Transform.LocalPosition.X;
+
+        Click(Chest.m_Open_Btn_Obj);
+        Assert.False(Shown(Chest.m_Open_Btn_Obj));
+        Play(UI_OpenChest.ShakeSeconds / 4);
+        Assert.NotEqual(rest, closed.Transform.LocalPosition.X);
+        Assert.False(Shown(Chest.m_Item_List_Obj));
+        Assert.False(Shown(Chest.m_Claim_Btn_Obj));
+
+        Play(UI_OpenChest.ShakeSeconds * 3 / 4 + 0.05f);
+        Assert.True(Shown(open));
+        Assert.False(Shown(Chest.m_Item_List_Obj));
+
+        Play(UI_OpenChest.OpenedSeconds);
+        Assert.False(Shown(chest));
+        Assert.True(Shown(Chest.m_Item_List_Obj));
+        Assert.True(Shown(Chest.m_Claim_Btn_Obj));
+        Assert.Equal("You got", Chest.m_Title_Text.text);
+    }
+
     [Fact]
     public void ClaimingTheStarChestSpendsAThousandStarsAndKeepsTheRest()
     {
@@ -121,6 +154,7 @@ public class ChestTests : HomeFixture
         Click(Home.m_StarChest_Btn_Obj);
         Assert.True(Shown(Chest.m_Chest_Obj_2));
         Click(Chest.m_Open_Btn_Obj);
+        Play(UI_OpenChest.OpeningSeconds + 0.05f);
         Click(Chest.m_Claim_Btn_Obj);
         Play(0.6f);
 
@@ -130,7 +164,7 @@ public class ChestTests : HomeFixture
     }
 
     [Fact]
-    public void WithNoPropUnlockedTheChestPaysGoldOnly()
+    public void AStoredLevelBelowOnePaysLikeLevelOneNotLikeNoLevel()
     {
         UserData.SetRecentLevel(0);
         int returns = UserData.GetReturnNum();
@@ -139,22 +173,24 @@ public class ChestTests : HomeFixture
         Chest.Init(UI_OpenChest.StarChest);
         UserData.SetStar(1000);
         Click(Chest.m_Open_Btn_Obj);
-        Assert.False(Shown(Child(Chest.m_Item_List_Obj, 1)));
+        Play(UI_OpenChest.OpeningSeconds + 0.05f);
+        Assert.True(Shown(Child(Chest.m_Item_List_Obj, 1)));
         Click(Chest.m_Claim_Btn_Obj);
         Play(0.6f);
 
-        Assert.Equal((returns, hints), (UserData.GetReturnNum(), UserData.GetHintNum()));
+        Assert.True(UserData.GetReturnNum() + UserData.GetHintNum() > returns + hints, "the chest paid no level 1 prop");
         Assert.InRange(UserData.GetGold(), 10, 19);
     }
 
     [Fact]
     public void ASecondClaimTapPaysNothingMore()
     {
+        using var finger = new Screens.Finger(Engine);
         Refresh(3, 2100);
-        Click(Home.m_StarChest_Btn_Obj);
-        Click(Chest.m_Open_Btn_Obj);
-        Click(Chest.m_Claim_Btn_Obj);
-        Click(Chest.m_Claim_Btn_Obj);
+        finger.Tap(Home.m_StarChest_Btn_Obj!);
+        finger.Tap(Chest.m_Open_Btn_Obj!);
+        Play(UI_OpenChest.OpeningSeconds + 0.05f);
+        finger.DoubleTap(Chest.m_Claim_Btn_Obj!);
         Play(0.6f);
 
         Assert.Equal(1100, UserData.GetStar());

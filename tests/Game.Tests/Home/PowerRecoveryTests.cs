@@ -1,3 +1,5 @@
+using Engine;
+
 namespace PilePick.Tests.Home;
 
 public class PowerRecoveryTests() : HomeFixture(power: 2)
@@ -6,12 +8,10 @@ public class PowerRecoveryTests() : HomeFixture(power: 2)
 
     private string PowerShown => Home.m_PowerNum_Text!.text;
 
-    private void StampAgo(double seconds)
-    {
-        Clock.AdvanceSeconds(-seconds);
-        UserData.SetTodayTime(UI_Main.PowerStamp);
-        Clock.AdvanceSeconds(seconds);
-    }
+    // A stamp left by an earlier run that long ago. (Setting the clock back to make one no longer
+    // works: the game clock does not follow it.)
+    private void StampAgo(double seconds) =>
+        Platform.Prefs.SetString("time_" + UI_Main.PowerStamp, Stamp(Clock.Now.AddSeconds(-seconds)));
 
     [Theory]
     // power, stamp age in seconds, power after opening, countdown shown (null: the full notice)
@@ -83,7 +83,8 @@ public class PowerRecoveryTests() : HomeFixture(power: 2)
         Clock.AdvanceSeconds(-3 * 3600);
         Play(0.1f);
         Assert.Equal(2, UserData.GetPower());
-        Assert.Equal("30:00", Countdown);
+        // The countdown neither jumps nor holds: it carries on from where it was.
+        Assert.Equal("20:00", Countdown);
         OpenHome();
         Assert.Equal(2, UserData.GetPower());
 

@@ -1,3 +1,4 @@
+using Engine;
 using PilePick.Tests.Monetization;
 using static PilePick.UI_Config;
 
@@ -34,6 +35,26 @@ public class PowerRefillTests() : HomeFixture(power: 2)
         Assert.Equal(offered, Shown(Refill.m_BuyPower_Item_Obj));
         Assert.Equal(power.ToString(), Refill.m_CurPowerNum_Text!.text);
         Assert.Equal("+1", Refill.m_AddPowerNum_Text!.text);
+    }
+
+    // The dialog ends a small margin under its last shown row, with or without the refill.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheDialogFitsItsRowsWithoutAnEmptyHalf(int power)
+    {
+        OpenRefill(power);
+        Rect dialog = ((RectTransform)Refill.m_UI_Obj!.Transform).GetWorldBounds();
+        GameObject last = Shown(Refill.m_BuyPower_Item_Obj) ? Refill.m_BuyPower_Item_Obj! : Refill.m_FreeAddPower_Item_Obj!;
+        Rect row = ((RectTransform)last.Transform).GetWorldBounds();
+        float scale = dialog.Width / 880f;
+        float margin = (row.Y - dialog.Y) / scale;
+        Assert.InRange(margin, 40f, 120f);
+        foreach (GameObject shown in new[] { Refill.m_FreeAddPower_Item_Obj!, Refill.m_BuyPower_Item_Obj! }.Where(Shown))
+        {
+            Rect r = ((RectTransform)shown.Transform).GetWorldBounds();
+            Assert.True(r.Y >= dialog.Y && r.Y + r.Height <= dialog.Y + dialog.Height, $"{shown.Name} sticks out of the dialog");
+        }
     }
 
     [Fact]

@@ -7,37 +7,40 @@ public class EscapeKeyTests : LevelFixture
 {
     private readonly IPointerInput savedPointer = Input.Pointer;
     private readonly IKeyboardInput savedKeyboard = Input.Keyboard;
+    private readonly ManualInput keys = new();
 
-    public EscapeKeyTests() => StartLevel();
+    public EscapeKeyTests()
+    {
+        Input.Install(keys);
+        Element("Keys", null).AddComponent<EscapeKey>();
+        StartLevel();
+    }
+
+    /// <summary>The key pressed for one frame and let go in the next.</summary>
+    private void Back()
+    {
+        keys.PressKey(KeyCode.Escape);
+        Engine.Frame();
+        keys.NextFrame();
+        keys.ReleaseKey(KeyCode.Escape);
+        Engine.Frame();
+        keys.NextFrame();
+    }
 
     [Fact]
     public void DuringPlayTheKeyOpensThePause()
     {
-        var keys = new ManualInput();
-        Input.Install(keys);
-        try
-        {
-            Element("Keys", null).AddComponent<EscapeKey>();
-            Engine.Frame();
+        Back();
 
-            keys.PressKey(KeyCode.Escape);
-            Engine.Frame();
-
-            Assert.True(Visible(Pause));
-            Assert.Equal(GameState.Pause, Field.gameState);
-        }
-        finally
-        {
-            Input.Pointer = savedPointer;
-            Input.Keyboard = savedKeyboard;
-        }
+        Assert.True(Visible(Pause));
+        Assert.Equal(GameState.Pause, Field.gameState);
     }
 
     [Fact]
     public void OnThePauseItResumes()
     {
-        EscapeKey.OnEscape();
-        EscapeKey.OnEscape();
+        Back();
+        Back();
         Engine.Advance(0.6f);
         Assert.False(Visible(Pause));
         Assert.Equal(GameState.Playing, Field.gameState);
@@ -48,10 +51,10 @@ public class EscapeKeyTests : LevelFixture
     {
         Play.levelTime = 1f;
         Engine.Frame();
-        EscapeKey.OnEscape();
+        Back();
         Assert.True(Visible(Fail));
 
-        EscapeKey.OnEscape();
+        Back();
         Assert.False(Visible(Play));
         Assert.True(Visible(Home));
     }
@@ -61,7 +64,7 @@ public class EscapeKeyTests : LevelFixture
     {
         UserData.SetHintNum(0);
         Play.OnClick_Hint_Btn();
-        EscapeKey.OnEscape();
+        Back();
         Assert.Equal(GameState.Playing, Field.gameState);
         Assert.True(BuyProp.IsClosing);
     }
@@ -70,7 +73,7 @@ public class EscapeKeyTests : LevelFixture
     public void OnAPromptFromAnotherAreaItClosesThatScreen()
     {
         ScreenCalls.ShowPrompt(0);
-        EscapeKey.OnEscape();
+        Back();
         Engine.Advance(0.6f);
         Assert.False(Visible(Prompt));
         Assert.True(Visible(Play));
@@ -85,7 +88,7 @@ public class EscapeKeyTests : LevelFixture
     {
         UIManager.CloseUIByID(UIID.UI_Play);
         ScreenCalls.OpenWithKind(UIID.UI_StartGame, kind);
-        EscapeKey.OnEscape();
+        Back();
         Engine.Advance(0.6f);
         Assert.Equal(!closes, Visible(StartScreen));
     }
@@ -94,8 +97,15 @@ public class EscapeKeyTests : LevelFixture
     public void TheHomeScreenStays()
     {
         UIManager.CloseUIByID(UIID.UI_Play);
-        EscapeKey.OnEscape();
+        Back();
         Engine.Advance(0.6f);
         Assert.True(Visible(Home));
+    }
+
+    public override void Dispose()
+    {
+        Input.Pointer = savedPointer;
+        Input.Keyboard = savedKeyboard;
+        base.Dispose();
     }
 }

@@ -5,10 +5,9 @@ using static PilePick.UI_Config;
 namespace PilePick.Tests.LevelScreens;
 
 /// <summary>The screens with the field controller's real effect templates: every flying icon
-/// grants as it leaves, and the unlocked kinds stand above the interface on the second camera.</summary>
+/// grants as it leaves. (The won kinds on the second camera are played through the whole game.)</summary>
 public class FlyingRewardTests : LevelFixture
 {
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
     private readonly CM_Game game;
 
     public FlyingRewardTests()
@@ -80,44 +79,5 @@ public class FlyingRewardTests : LevelFixture
         Engine.Advance(2f);
         Assert.Equal(0, UserData.GetSavingPotGoldNum() % StaticData.savingPot_WinAddVar);
         Assert.InRange(UserData.GetSavingPotGoldNum(), 50, 90);
-    }
-
-    [Fact]
-    public void UnlockedKindsStandOnTheSecondCameraUntilConfirmed()
-    {
-        Platform.Prefabs = new PrefabLibrary();
-        try
-        {
-            GameObject stand = Element("OtherCamera", null);
-            Hub.OtherCamera = stand.AddComponent<Camera>();
-            Platform.Prefabs.Register("Prefabs/Model/cup", () => UiFactory.CreateTemplate("cup"));
-            Platform.Prefabs.Register("Prefabs/Model/hat", () => UiFactory.CreateTemplate("hat"));
-            modelConfig = new ModelConfig { model = [new ModelData { id = 7, prefab = "Prefabs/Model/cup" }, new ModelData { id = 8, prefab = "Prefabs/Model/hat" }] };
-            modelListConfig = new ModelListConfig { modelList = [new ModelListData { id = 2, odd = 1, modelIDs = "7/8" }] };
-            UserData.SetWinAwardID(2);
-            UserData.SetWinAwardProgress(99);
-            UserData.SetIsRate(1);
-
-            StartLevel();
-            Field.FieldObjectCount = 0;
-            Play.IsGameWin();
-            Engine.Advance(3f);
-            Win.OnClick_Claim_Btn();
-            Engine.Advance(2.3f);
-
-            Transform pieces = Hub.OtherCamera.Transform;
-            Assert.Equal(2, pieces.ChildCount);
-            Assert.Equal(game.m_Model_Pos, new[] { pieces.GetChild(0).LocalPosition, pieces.GetChild(1).LocalPosition });
-            Assert.Equal(-1, UserData.GetWinAwardID());
-
-            Win.OnClick_OK_Btn();
-            Engine.Frame();
-            Assert.Equal(0, pieces.ChildCount);
-            Assert.True(Shown(Win.m_UI_Obj_3));
-        }
-        finally
-        {
-            Platform.Prefabs = savedPrefabs;
-        }
     }
 }

@@ -42,13 +42,21 @@ public abstract class LevelFixture : IDisposable
 
         Play = AddScreen<UI_Play>(UIID.UI_Play, BuildPlay);
         Win = AddScreen<UI_Win>(UIID.UI_Win, BuildWin);
-        Relive = AddScreen<UI_Relive>(UIID.UI_Relive, s => s.m_Relive_Btn_Obj = Element("Relive", s.Transform));
-        Fail = AddScreen<UI_Fail>(UIID.UI_Fail, s => s.m_Restart_Btn_Obj = Element("Restart", s.Transform));
-        Pause = AddScreen<UI_Pause>(UIID.UI_Pause, _ => { });
+        Relive = AddScreen<UI_Relive>(UIID.UI_Relive, s =>
+        {
+            s.m_Relive_Btn_Obj = Element("Relive", s.Transform);
+            s.m_Close_Btn_Obj = ButtonElement("GiveUp", s.Transform);
+        });
+        Fail = AddScreen<UI_Fail>(UIID.UI_Fail, s =>
+        {
+            s.m_Restart_Btn_Obj = Element("Restart", s.Transform);
+            s.m_Main_Btn_Obj = ButtonElement("Main", s.Transform);
+        });
+        Pause = AddScreen<UI_Pause>(UIID.UI_Pause, s => s.m_Close_Btn_Obj = ButtonElement("Resume", s.Transform));
         StartScreen = AddScreen<UI_StartGame>(UIID.UI_StartGame, BuildStart);
-        BuyProp = AddScreen<UI_BuyProp>(UIID.UI_BuyProp, _ => { });
+        BuyProp = AddScreen<UI_BuyProp>(UIID.UI_BuyProp, s => s.m_Close_Btn_Obj = ButtonElement("Close", s.Transform));
         Prompt = AddScreen<PromptProbe>(UIID.UI_Prompt, _ => { });
-        Home = AddScreen<PromptProbe>(UIID.UI_Main, _ => { });
+        Home = AddScreen<PromptProbe>(UIID.UI_Main, s => s.ClosesOnBack = false);
         AddPower = AddScreen<PromptProbe>(UIID.UI_AddPower, _ => { });
         // The manager's entry sequence shows the home screen on the first frame.
         Engine.Frame();
@@ -129,6 +137,7 @@ public abstract class LevelFixture : IDisposable
         s.m_CurLevel_Text = Label("CurLevel", t);
         s.m_CoolTime_Obj = Element("CoolTimeCover", t);
         s.m_Skip_Btn_Obj = Element("Skip", t);
+        s.m_Pause_Btn_Obj = ButtonElement("Pause", t);
         s.m_Hint_Btn_Obj = PropButtonLayout("Hint", t, out s.m_HintNum_Text);
         s.m_Return_Btn_Obj = PropButtonLayout("Return", t, out s.m_ReturnNum_Text);
         s.m_CoolTime_Btn_Obj = PropButtonLayout("CoolTime", t, out s.m_CoolTimeNum_Text);
@@ -136,7 +145,7 @@ public abstract class LevelFixture : IDisposable
 
     private void BuildStart(UI_StartGame s)
     {
-        s.m_Close_Btn_Obj = Element("Close", s.Transform);
+        s.m_Close_Btn_Obj = ButtonElement("Close", s.Transform);
         s.m_Magnet_Btn_Obj = PropButtonLayout("Magnet", s.Transform, out s.m_MagnetNum_Text);
         s.m_AddLevelTime_Btn_Obj = PropButtonLayout("AddLevelTime", s.Transform, out s.m_AddLevelTimeNum_Text);
     }
@@ -146,7 +155,7 @@ public abstract class LevelFixture : IDisposable
         Transform t = s.Transform;
         s.m_UI_Obj_1 = Element("Stars", t);
         s.m_UI_Obj_3 = Element("Summary", t);
-        s.m_ReturnMain_Btn_Obj = Element("ReturnMain", t);
+        s.m_ReturnMain_Btn_Obj = ButtonElement("ReturnMain", s.m_UI_Obj_3.Transform);
         s.m_ModelProgress_Obj = Element("ModelProgress", t);
         s.m_ModelProgress_Slider = UiFactory.Create<Slider>(Engine.Scene, "AwardBar", t);
         s.m_Claim_Btn_Obj = Element("Claim", s.m_UI_Obj_1.Transform);
@@ -159,6 +168,14 @@ public abstract class LevelFixture : IDisposable
         bar.m_StarChest_Slider = UiFactory.Create<Slider>(Engine.Scene, "ChestBar", s.m_StarChest_Obj.Transform);
         bar.m_StarChest_Progress_Text = Label("ChestProgress", s.m_StarChest_Obj.Transform);
         bar.m_ChestNum_Text = Label("ChestCount", s.m_StarChest_Obj.Transform);
+    }
+
+    /// <summary>An element that clicks, as the layouts' buttons do.</summary>
+    protected GameObject ButtonElement(string name, Transform parent)
+    {
+        GameObject button = Element(name, parent);
+        button.AddComponent<Button>();
+        return button;
     }
 
     /// <summary>Lock cover (with its text), face (count badge, buy-more badge), selection mark.</summary>
@@ -187,7 +204,7 @@ public abstract class LevelFixture : IDisposable
         UI_StartGame.instance = null;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         ForgetSingletons();
         EngineObject.DestroyImmediate(root);

@@ -38,7 +38,7 @@ public class LevelLayoutTests : IDisposable
         string[] missing =
         [
             .. parent.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
-                .Where(f => f.Name.StartsWith("m_", StringComparison.Ordinal) && f.Name != nameof(UI_Play.m_SpecialEffects))
+                .Where(f => f.Name.StartsWith("m_", StringComparison.Ordinal))
                 .Where(f => typeof(GameObject).IsAssignableFrom(f.FieldType) || typeof(Component).IsAssignableFrom(f.FieldType))
                 .Where(f => f.GetValue(parent) is null)
                 .Select(f => f.Name),

@@ -27,6 +27,9 @@ public class LevelReportTests : LevelFixture
         StartLevel();
         if (step is Step.PauseResume or Step.PauseEscape or Step.PauseHome or Step.PauseRestart)
             Play.OnClick_Pause_Btn();
+        // The key is read in a later frame than the one that opened the pause.
+        if (step is Step.PauseEscape)
+            Engine.Frame();
         else if (step is Step.FailHome or Step.FailRestart)
             FillTray();
         else if (step is Step.StartClose)
@@ -39,7 +42,7 @@ public class LevelReportTests : LevelFixture
         {
             case Step.Start: UIManager.OpenUI(UIID.UI_Play, UIID.UI_None); break;
             case Step.PauseResume: Pause.OnClick_Close_Btn(); break;
-            case Step.PauseEscape: Pause.OnEscape(); break;
+            case Step.PauseEscape: Pause.OnBack(); break;
             case Step.PauseHome: Pause.OnClick_Main_Btn(); break;
             case Step.PauseRestart: Pause.OnClick_Restart_Btn(); break;
             case Step.Fail: FillTray(); break;

@@ -6,4 +6,13 @@ public sealed class PromptProbe : UIParent, IKindScreen
     public List<int> Kinds { get; } = [];
 
     public void Init(int _type) => Kinds.Add(_type);
+
+    /// <summary>False for a stand-in of a screen with no way back (the home screen).</summary>
+    public bool ClosesOnBack { get; set; } = true;
+
+    public override void OnBack()
+    {
+        if (ClosesOnBack)
+            UIManager.CloseUI(GameObject, true);
+    }
 }

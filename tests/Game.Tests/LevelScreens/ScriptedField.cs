@@ -13,6 +13,16 @@ public sealed class ScriptedField : ILevelField
 
     public int FieldObjectCount { get; set; }
     public int TrayCount { get; set; }
+    public int TraySlots { get; set; } = 7;
+
+    public System.Numerics.Vector2? ClearPoint { get; set; }
+
+    public System.Numerics.Vector2? TakeClearPoint()
+    {
+        var point = ClearPoint;
+        ClearPoint = null;
+        return point;
+    }
 
     public int Builds { get; private set; }
     public int Magnets { get; private set; }

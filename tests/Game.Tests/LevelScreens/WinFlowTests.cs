@@ -132,6 +132,12 @@ public class WinFlowTests : LevelFixture
         Assert.True(Shown(Win.m_OpenChest_Obj));
 
         Win.OnClick_OpenChest_Btn();
+        // The chest rattles and opens before its rewards can be claimed.
+        Engine.Advance(ChestOpening.ShakeSeconds / 2);
+        Assert.False(Shown(Win.m_ClaimChest_Btn_Obj));
+        Assert.False(Shown(Win.m_OpenChest_Btn_Obj));
+        Engine.Advance(ChestOpening.Seconds);
+        Assert.True(Shown(Win.m_ClaimChest_Btn_Obj));
         Assert.InRange(Win.goldNum, StaticData.openChest_MinGoldNum, StaticData.openChest_MaxGoldNum - 1);
         Assert.Equal(StaticData.openChest_MinPropNum, Win.propNum);
         Assert.Equal([ItemType.Hint, ItemType.Magnet, ItemType.Return], Win.m_Prop_List);

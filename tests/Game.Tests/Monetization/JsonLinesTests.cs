@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine;
 using PilePick.Sdk.Analytics;
+using PilePick.Testing;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Monetization;
@@ -84,6 +85,24 @@ public class JsonLinesTests : ProfileFixture, IDisposable
         writer.Append("Two", []);
 
         Assert.Single(LogLines, l => l.level == LogLevel.Warning);
+    }
+
+    [TinyDiskFact]
+    public void AFullDiskNeverStopsTheGameAndEachServiceSaysSoOnce()
+    {
+        using TinyDisk disk = TinyDisk.Mount(64);
+        StatisticData statistic = StatisticData.CreateForDesktop(disk.Path, _ => null, Clock);
+        disk.Fill();
+        for (int level = 1; level <= 50; level++)
+            statistic.OnStatistic_LevelStart(level);
+        statistic.Dispose();
+
+        var warnings = LogLines.Where(l => l.level == LogLevel.Warning).Select(l => l.line).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, w => w.Contains(DesktopEventAnalytics.FileName));
+        Assert.Contains(warnings, w => w.Contains(DesktopAttributionAnalytics.FileName));
+        Assert.All(warnings, w => Assert.DoesNotContain("events events", w));
+        Assert.All(Directory.GetFiles(disk.Path, "*.jsonl"), f => Assert.All(Lines(f), e => Assert.True(e.TryGetProperty("name", out _))));
     }
 
     void IDisposable.Dispose()

@@ -26,6 +26,18 @@ public class BuilderTests
         Assert.All(objects, m => Assert.Equal(ModelState.OnFloor, m.modelState));
     }
 
+    [Theory]
+    [InlineData(2)]    // two rows of the grid
+    [InlineData(12)]   // most of a layer
+    public void APileSmallerThanALayerStartsOverTheMiddleOfTheFloorNotAgainstTheTopWall(int groups)
+    {
+        using var f = new FieldFixture(kinds: 12);
+        UI_Config.levelConfig.levels[1].modelNum = groups;
+        f.StartLevel(2);
+        float[] z = [.. f.OnField.Select(m => m.Transform.Position.Z)];
+        Assert.Equal(f.Field.Tra.PileCentre.Z, (z.Max() + z.Min()) / 2f, 2);
+    }
+
     [Fact]
     public void ObjectsFallOntoTheFloorAndComeToRestInsideTheWalls()
     {
@@ -118,11 +130,13 @@ public class BuilderTests
         List<Vector3> places = LevelLayouts.Pattern(level, count);
         Assert.Equal(count, places.Count);
         Assert.Equal(count, places.Distinct().Count());
+        var (halfWidth, top, bottom) = LevelLayouts.ReferenceArea;
         Assert.All(places, p =>
         {
-            Assert.InRange(p.X, -3.5f, 3.5f);
-            Assert.InRange(p.Z, -2.5f, 6.5f);
-            Assert.InRange(p.Y, 0f, 3f * LevelLayouts.LayerHeight);
+            Assert.InRange(p.X, -halfWidth - 1e-3f, halfWidth + 1e-3f);
+            Assert.InRange(p.Z, bottom - 1e-3f, top + 1e-3f);
+            // A heap a few layers deep, not a tower.
+            Assert.InRange(p.Y, 0f, 4f * LevelLayouts.LayerHeight);
         });
     }
 

@@ -32,14 +32,15 @@ public class LevelSetupTests
     }
 
     [Theory]
-    // With W = 5 and H = 12 rows hold x = -2..2 and run from z = 7 down to z = -3: 55 places a layer.
-    [InlineData(1, -2f, 5.7f, 7f)]
-    [InlineData(5, 2f, 5.7f, 7f)]
-    [InlineData(6, -2f, 5.7f, 6f)]
-    [InlineData(55, 2f, 5.7f, -3f)]
-    [InlineData(56, -2f, 6.2f, 7f)]
-    [InlineData(57, -1f, 6.2f, 7f)]
-    [InlineData(111, -2f, 6.7f, 7f)]
+    // With W = 5 and H = 12 rows hold x = -3.01..2.39 (4 places) and run from z = 9 down to
+    // z = -1.8 (7 rows): 28 places a layer, layers 2 apart.
+    [InlineData(1, -3.01f, 3f, 9f)]
+    [InlineData(4, 2.39f, 3f, 9f)]
+    [InlineData(5, -3.01f, 3f, 7.2f)]
+    [InlineData(28, 2.39f, 3f, -1.8f)]
+    [InlineData(29, -3.01f, 5f, 9f)]
+    [InlineData(30, -1.21f, 5f, 9f)]
+    [InlineData(57, -3.01f, 7f, 9f)]
     public void SpawnGridFillsRowsThenStacksLayers(int call, float x, float y, float z)
     {
         using var f = new FieldFixture();
@@ -55,11 +56,11 @@ public class LevelSetupTests
     public void AFieldWhoseFirstRowIsBelowTheLimitStartsALayerAtEveryCall()
     {
         using var f = new FieldFixture();
-        SetMetrics(f.Hub, 5f, 6f);   // first row z = 1 lies below 9 - 6 = 3
+        SetMetrics(f.Hub, 5f, 5f);   // first row z = 2 lies below 8.9 - 5 = 3.9
         UserData.SetRecentLevel(2);
-        AssertNear(new Vector3(-2f, 6.2f, 1f), f.Game.GetModelInitPos());
-        AssertNear(new Vector3(-1f, 6.7f, 1f), f.Game.GetModelInitPos());
-        AssertNear(new Vector3(0f, 7.2f, 1f), f.Game.GetModelInitPos());
+        AssertNear(new Vector3(-3.01f, 5f, 2f), f.Game.GetModelInitPos());
+        AssertNear(new Vector3(-1.21f, 7f, 2f), f.Game.GetModelInitPos());
+        AssertNear(new Vector3(0.59f, 9f, 2f), f.Game.GetModelInitPos());
     }
 
     [Fact]
@@ -71,13 +72,14 @@ public class LevelSetupTests
         var points = Enumerable.Range(0, 20).Select(_ => f.Game.GetModelInitPos()).ToList();
         Assert.All(points, p =>
         {
-            Assert.InRange(p.X, -2.5f, 2.5f);
-            Assert.InRange(p.Z, -2.5f, 2.5f);
+            Vector3 centre = f.Field.Tra.PileCentre;
+            Assert.InRange(p.X, centre.X - CM_Game.FirstLevelSpread, centre.X + CM_Game.FirstLevelSpread);
+            Assert.InRange(p.Z, centre.Z - CM_Game.FirstLevelSpread, centre.Z + CM_Game.FirstLevelSpread);
             Assert.InRange(p.Y, StaticData.dragHeight, StaticData.dragHeight + 1f);
         });
         Assert.True(points.Distinct().Count() > 15);
         UserData.SetRecentLevel(2);
-        AssertNear(new Vector3(-2f, 5.7f, 3f), f.Game.GetModelInitPos());   // call 21 opens row 4
+        AssertNear(new Vector3(-3.01f, 3f, 0f), f.Game.GetModelInitPos());   // call 21 opens the sixth row
     }
 
     [Theory]
@@ -141,7 +143,7 @@ public class LevelSetupTests
         float h = 20f * MathF.Tan(MathF.PI / 6f);
         Assert.Equal(h, f.Hub.ScreenHeight, 4);
         Assert.Equal(h * 540f / 960f, f.Hub.ScreenWidth, 4);
-        AssertNear(new Vector3(3f - f.Hub.ScreenWidth, 5.7f, h - 5f), f.Hub.createModel_StartPos);
+        AssertNear(new Vector3(1.99f - f.Hub.ScreenWidth, 3f, h - 3f), f.Hub.createModel_StartPos);
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public class PlayObjectTests
     [InlineData(0f, 0f, -3.1f, 4f, false)]   // not slow enough
     [InlineData(0f, 0f, 1f, 4f, false)]      // moving away from the tray
     [InlineData(0f, 0f, -1f, -8f, false)]    // below the tray on the screen
+    [InlineData(0f, 0f, -0.05f, 4f, false)]  // only creeping, as a settling body does: left to fall asleep
+    [InlineData(0.02f, 0f, -1e-9f, 4f, false)]
     public void TheCatchTestStopsOnlySlowObjectsDriftingTowardsTheTray(float vx, float vy, float vz, float z, bool caught)
     {
         var (f, m) = RestingObject();
@@ -77,7 +79,8 @@ public class PlayObjectTests
             m.Transform.Position = new Vector3(x, y, z);
             m.rigidbody!.Velocity = new Vector3(5f, 5f, 5f);
             f.Engine.Frame();
-            Assert.InRange(m.Transform.Position.Y, StaticData.dragHeight, StaticData.dragHeight + 1.01f);
+            // Over the fullest pile, so it never drops back inside it.
+            Assert.InRange(m.Transform.Position.Y, StaticData.dragHeight + 3f * StaticData.createModel_Interval.Y, StaticData.dragHeight + 3f * StaticData.createModel_Interval.Y + 0.5f);
             Assert.InRange(MathF.Abs(m.Transform.Position.X) + MathF.Abs(m.Transform.Position.Z), 0f, 0.05f);
         }
     }
@@ -121,10 +124,16 @@ public class PlayObjectTests
             Assert.True(m.rigidbody!.IsKinematic);
             Assert.False(m.ModelCollider!.Enabled);
             Assert.Equal(new Vector3(1f, 2f, 3f), m.Transform.LocalPosition);
+            // It starts with the face it shows from above turned to the camera it stands before (looking along +z).
+            Quaternion start = m.Transform.LocalRotation;
+            LevelSetupTests.AssertNear(-Vector3.UnitZ, Vector3.Transform(Vector3.UnitY, start), 0.01f);
             f.Seconds(2.5f);
-            float yaw = m.Transform.LocalEulerAngles.Y;
-            // 180 at the start, then 100 a second: 430 after 2.5 s, i.e. 70.
-            Assert.InRange((yaw % 360f + 360f) % 360f, 60f, 80f);
+            // Then 100 degrees a second about the camera's up: 250 after 2.5 s.
+            Quaternion turned = Quaternion.Concatenate(Quaternion.Inverse(start), m.Transform.LocalRotation);
+            Vector3 ahead = Vector3.Transform(Vector3.UnitZ, turned);
+            float yaw = MathF.Atan2(ahead.X, ahead.Z) * 180f / MathF.PI;
+            Assert.InRange((yaw % 360f + 360f) % 360f, 240f, 260f);
+            Assert.Equal(0f, ahead.Y, 3);
 
             // Far outside the field, where a floor object would be sent back above its centre.
             m.Transform.Position = new Vector3(500f, -50f, 500f);

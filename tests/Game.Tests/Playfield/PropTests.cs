@@ -10,6 +10,8 @@ public class PropTests
         public readonly List<string> Calls = new();
         public void PlayShakeType(int type) => Calls.Add("shake" + type);
         public void OnPlay_Game_MatchFail(float volume) => Calls.Add("fail-sound");
+        public void OnPlay_Game_Pick(float volume) { }
+        public void OnPlay_Game_Land(float volume) { }
     }
 
     private static FieldFixture Groups(int groups)
@@ -113,7 +115,7 @@ public class PropTests
         f.Game.OnMagnet(Vector3.Zero, Vector3.Zero);
         Assert.Equal([11], f.TrayIds);
         f.Seconds(1f);
-        Assert.Equal(f.Trash.objPos_Tra[0].Position.X, f.Trash.objList[0].Transform.Position.X, 2);
+        Assert.True(Vector2.Distance(f.ScreenOf(f.Trash.objPos_Tra[0].Position), f.ScreenOf(f.Trash.objList[0].Transform.Position)) < 1f);
     }
 
     [Fact]

@@ -39,7 +39,9 @@ public class TrayTests
         {
             CM_Model m = f.Trash.objList[i].GetComponent<CM_Model>()!;
             Vector3 slot = f.Trash.objPos_Tra[i].Position;
-            LevelSetupTests.AssertNear(new Vector3(slot.X, m.modelPos_Y, slot.Z), m.Transform.Position, 0.01f);
+            // Over the slot on screen (these boxes have their middle at their root).
+            Assert.True(Vector2.Distance(f.ScreenOf(slot), f.ScreenOf(m.Transform.Position)) < 1f, $"entry {i} is not over slot {i}");
+            Assert.True(m.Transform.Position.Y > slot.Y, "floats over the slot, not inside the tray");
             Assert.True(m.isOnRate);
             Assert.True(m.rigidbody!.IsKinematic);
             Assert.True(m.ModelCollider!.IsTrigger);
@@ -61,10 +63,10 @@ public class TrayTests
         Assert.Equal(21, f.Models.ChildCount);   // the three moved to the removal container
         f.Seconds(0.75f);
         CM_Model rest = f.Trash.objList[0].GetComponent<CM_Model>()!;
-        Assert.Equal(f.Trash.objPos_Tra[0].Position.X, rest.bucketPos.X, 3);
+        Assert.True(Vector2.Distance(f.ScreenOf(f.Trash.objPos_Tra[0].Position), f.ScreenOf(rest.bucketPos)) < 1f);
         f.Seconds(0.2f);
         Assert.All(triple, o => Assert.True(o.IsDestroyed));
-        Assert.Equal(f.Trash.objPos_Tra[0].Position.X, rest.Transform.Position.X, 2);
+        Assert.True(Vector2.Distance(f.ScreenOf(f.Trash.objPos_Tra[0].Position), f.ScreenOf(rest.Transform.Position)) < 1f);
     }
 
     [Fact]
@@ -94,28 +96,39 @@ public class TrayTests
     }
 
     [Fact]
-    public void ReturnSendsTheRightmostObjectBackThroughTheOthersThenSolid()
+    public void ReturnSendsTheRightmostObjectOntoThePileWhereATapPicksItAgain()
     {
         using var f = EightGroups();
+        f.Seconds(2f);   // the pile has landed
         f.Pick(1, 2, 1);   // the last picked joined on the left: [1, 1, 2]
         f.Seconds(0.3f);
         GameObject rightmost = f.Trash.objList[2];
         CM_Model m = rightmost.GetComponent<CM_Model>()!;
-        float startZ = m.Transform.Position.Z;
 
         f.Trash.OnReturn();
         Assert.Equal([1, 1], f.TrayIds);
         Assert.Equal(ModelState.OnFloor, m.modelState);
         Assert.False(m.isOnRate);
-        Assert.False(m.rigidbody!.IsKinematic);
         f.Seconds(0.2f);
         Assert.True(m.isOnBucket);
-        Assert.True(m.ModelCollider!.IsTrigger);   // passes through others for a moment
-        Assert.True(m.Transform.Position.Z > startZ + 1f, "pushed towards the top of the field");
+        Assert.True(m.ModelCollider!.IsTrigger);   // flies through others for a moment
         f.Seconds(0.2f);
         Assert.False(m.isOnBucket);
         Assert.False(m.ModelCollider.IsTrigger);
+        Assert.False(m.rigidbody!.IsKinematic);
+        Assert.Equal(m.startScale, m.Transform.LocalScale.X, 3);
 
+        f.Seconds(2f);
+        // Inside the walls and above the bottom wall's face: on the field, not behind the tray.
+        Vector3 p = m.Transform.Position;
+        float barrier = f.Field.Tra.m_BottomWall_Obj!.Transform.Position.Z + FieldBuilder.BarrierOffset;
+        Assert.InRange(p.X, -f.Hub.ScreenWidth + StaticData.border, f.Hub.ScreenWidth - StaticData.border);
+        Assert.InRange(p.Z, barrier, f.Hub.ScreenHeight - StaticData.topBorder);
+        Assert.InRange(p.Y, 0f, StaticData.dragHeight);
+        f.PointerFrame(i => i.Tap(f.ScreenOf(p)));
+        Assert.Equal([1, 1, 2], f.TrayIds);
+
+        f.Trash.OnReturn();
         f.Trash.OnReturn();
         f.Trash.OnReturn();
         Assert.Empty(f.Trash.objList);

@@ -27,8 +27,10 @@ public class ProfileClockTests : ProfileFixture
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    [InlineData(-1, true)]
-    public void ADayCountsAsNewWheneverItsTextDiffers(int daysMoved, bool passed)
+    // A day set back is not a new one: only a day past the latest seen is.
+    [InlineData(-1, false)]
+    [InlineData(-20000, false)]
+    public void ADayCountsAsNewOnlyPastTheLatestDaySeen(int daysMoved, bool passed)
     {
         UserData.SetToday();
         UserData.SetToday_1("AD_Hint");
@@ -42,6 +44,7 @@ public class ProfileClockTests : ProfileFixture
         UserData.SetToday_1("AD_Hint");
         Assert.False(UserData.IsPassDay());
         Assert.Equal(UI_Config.GetToday(), UserData.GetToday_1("AD_Hint"));
+        Assert.Equal(daysMoved > 0 ? "2024-05-11" : "2024-05-10", UserData.GetToday());
     }
 
     [Fact]
@@ -70,7 +73,8 @@ public class ProfileClockTests : ProfileFixture
         Clock.Now = Start.AddHours(hours);
         UserData.AddContinuousLoginDays();
         Assert.Equal(expected, UserData.GetContinuousLoginDays());
-        Assert.Equal(Stamp(Clock.Now), UserData.GetTodayTime("ContinuousLogin"));
+        // The stamp never moves back with the clock.
+        Assert.Equal(Stamp(hours > 0 ? Clock.Now : Start), UserData.GetTodayTime("ContinuousLogin"));
     }
 
     [Fact]

@@ -29,15 +29,17 @@ public class TimeHelperTests : ProfileFixture
     }
 
     [Fact]
-    public void StampsFollowTheClockWhenItIsSetBack()
+    public void StampsHoldAtTheLatestMomentWhileTheClockIsBehindItAndFollowItPast()
     {
         Assert.Equal("2024-05-10-12:00:00", UI_Config.GetTodayTime());
         Assert.Equal("2024-05-10", UI_Config.GetToday());
         Clock.Now = Start.AddDays(-1).AddSeconds(0.5);
-        Assert.Equal("2024-05-09-12:00:00", UI_Config.GetTodayTime());
-        Assert.Equal("2024-05-09", UI_Config.GetToday());
-        Clock.AdvanceSeconds(0.6);
-        Assert.Equal("2024-05-09-12:00:01", UI_Config.GetTodayTime());
+        Assert.Equal("2024-05-10-12:00:00", UI_Config.GetTodayTime());
+        Assert.Equal("2024-05-10", UI_Config.GetToday());
+        Clock.Now = Start.AddSeconds(1.1);
+        Assert.Equal("2024-05-10-12:00:01", UI_Config.GetTodayTime());
+        Clock.Now = Start.AddDays(1);
+        Assert.Equal("2024-05-11", UI_Config.GetToday());
     }
 
     [Theory]

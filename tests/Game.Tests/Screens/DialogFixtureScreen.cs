@@ -16,6 +16,8 @@ public sealed class DialogFixtureScreen : UIParent
         fills++;
     }
 
+    public override void OnBack() => UIManager.CloseUI(GameObject, true);
+
     public override void ClosePanel(bool isAnim)
     {
         UiTween.ReverseAll(m_Panel_Obj, m_UI_Obj);

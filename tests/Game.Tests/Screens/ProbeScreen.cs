@@ -7,6 +7,13 @@ public sealed class ProbeScreen : UIParent
 
     public override void OpenPanel() => Calls.Add("open");
 
+    public override void OnBack() => Calls.Add("back");
+
+    /// <summary>False makes it a passing note that lets taps through.</summary>
+    public bool Covers { get; set; } = true;
+
+    public override bool CoversBelow => Covers;
+
     public override void ClosePanel(bool isAnim)
     {
         Calls.Add(isAnim ? "close-anim" : "close");

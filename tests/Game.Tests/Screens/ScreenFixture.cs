@@ -48,7 +48,7 @@ public abstract class ScreenFixture : IDisposable
 
     protected static bool Visible(Component screen) => screen.GameObject.ActiveInHierarchy;
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         EngineObject.DestroyImmediate(Root);
         Platform.Prefs = savedPrefs;

@@ -78,6 +78,33 @@ public class TextEffectTests
         Assert.StartsWith(label.text, "Loading...");
     }
 
+    [Theory]
+    // text, every step the typing shows before the whole text
+    [InlineData("Загрузка…", new[] { "Загрузка" })]
+    [InlineData("Loading tips", new[] { "Loading", "Loading " })]
+    [InlineData("Tap an object.", new[] { "Tap an ", "Tap an object" })]
+    [InlineData("点击物品放进托盘。", new[] { "点击物品放进托", "点击物品放进托盘" })]
+    [InlineData("加载中…", new string[0])]
+    [InlineData("Cafe\\u0301 e\\u0301", new[] { "Cafe\\u0301 " })]
+    [InlineData("Ca\\uD83D\\uDE00\\uD83D\\uDE00\\uD83D\\uDE00 ok", new[] { "Ca\\uD83D\\uDE00\\uD83D\\uDE00", "Ca\\uD83D\\uDE00\\uD83D\\uDE00\\uD83D\\uDE00", "Ca\\uD83D\\uDE00\\uD83D\\uDE00\\uD83D\\uDE00 " })]
+    public void TypingOnlyEverStopsBetweenWholeWords(string text, string[] steps)
+    {
+        text = System.Text.RegularExpressions.Regex.Unescape(text);
+        Text label = Label(text);
+        var anim = label.GameObject.AddComponent<LoadText_Anim>();
+        anim.speed = 60f;
+
+        var seen = new List<string>();
+        for (int i = 0; i < 40 && (seen.Count == 0 || seen[^1] != text); i++)
+        {
+            engine.Frame();
+            if (seen.Count == 0 || seen[^1] != label.text)
+                seen.Add(label.text);
+        }
+
+        Assert.Equal([.. steps.Select(System.Text.RegularExpressions.Regex.Unescape), text], seen);
+    }
+
     [Fact]
     public void TypewriterDefaultsShowOneMoreCharacterEveryFiveSeconds()
     {

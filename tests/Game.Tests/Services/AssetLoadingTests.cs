@@ -45,6 +45,19 @@ public class AssetLoadingTests : IDisposable
         Assert.Null(UI_Config.LoadTexture2D("Sprites/none"));
     }
 
+    [Theory]
+    [InlineData("Sprites/Icons/co\0in")]
+    [InlineData("\0")]
+    [InlineData("../../etc/passwd")]
+    [InlineData("Sprites/Icons/coin\u0001?*")]
+    public void APicturePathThatNamesNoAssetGivesNoPictureAndAWarning(string path)
+    {
+        Assert.Null(UI_Config.LoadSprite(path));
+        Assert.Null(UI_Config.LoadTexture2D(path));
+        Assert.Null(Platform.Assets.ReadText(path));
+        Assert.Equal(2, warnings.Count);
+    }
+
     // Any shipped picture, named the way the game names assets.
     private static string AssetPicture()
     {

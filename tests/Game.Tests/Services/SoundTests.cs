@@ -115,7 +115,14 @@ public class SoundTests : HubFixture
         { nameof(CM_Music.OnPlay_Game_MatchSuccess), "game_match_success" },
         { nameof(CM_Music.OnPlay_Game_MatchFail), "game_match_fail" },
         { nameof(CM_Music.OnPlay_Game_Win), "ui_level_clear" },
-        { nameof(CM_Music.OnPlay_Game_Fail), null },
+        { nameof(CM_Music.OnPlay_Game_Fail), "ui_level_fail" },
+        { nameof(CM_Music.OnPlay_Game_Pick), "game_pick" },
+        { nameof(CM_Music.OnPlay_Game_Land), "game_land" },
+        { nameof(CM_Music.OnPlay_Game_TrayWarn), "game_tray_warn" },
+        { nameof(CM_Music.OnPlay_Game_ClockTick), "game_clock_tick" },
+        { nameof(CM_Music.OnPlay_Count), "ui_count" },
+        { nameof(CM_Music.OnPlay_ChestShake), "ui_chest_shake" },
+        { nameof(CM_Music.OnPlay_ChestOpen), "ui_chest_open" },
     };
 
     [Theory]

@@ -115,9 +115,9 @@ public class StartupTests : HubFixture
         Assert.Equal(h, hub.ScreenHeight, 4);
         Assert.Equal(w, hub.ScreenWidth, 4);
         Assert.Equal(0f, hub.ScreenSafeArea);
-        Assert.Equal(3 - w, hub.createModel_StartPos.X, 4);
-        Assert.Equal(5.7, hub.createModel_StartPos.Y, 4);
-        Assert.Equal(h - 5, hub.createModel_StartPos.Z, 4);
+        Assert.Equal(1.99 - w, hub.createModel_StartPos.X, 4);
+        Assert.Equal(3, hub.createModel_StartPos.Y, 4);
+        Assert.Equal(h - 3, hub.createModel_StartPos.Z, 4);
     }
 
     [Fact]

@@ -5,13 +5,18 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public UiEvent onClick { get; private set; } = new();
 
+    /// <summary>Every click of every button, before its own listeners: one place for a click sound.</summary>
+    public static event Action<Button>? AnyClicked;
+
     public void OnPointerClick(PointerEventData eventData) => Press();
 
     /// <summary>Clicks from code, with the same checks as the pointer.</summary>
     public void Press()
     {
-        if (IsActiveAndEnabled && IsInteractable())
-            onClick.Invoke();
+        if (!IsActiveAndEnabled || !IsInteractable())
+            return;
+        AnyClicked?.Invoke(this);
+        onClick.Invoke();
     }
 
     protected internal override void OnCloned(Component source)

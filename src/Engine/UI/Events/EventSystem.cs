@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>Turns the pointer of each frame into UI events: hit-tests the canvases of its scene
 /// (highest sorting order first), then sends down, up, click, enter, exit, begin-drag, drag,
 /// end-drag and scroll to handler components on the element hit or its nearest parent that takes
-/// them. A press becomes a drag once the pointer moved <see cref="pixelDragThreshold"/> pixels;
+/// them; an element below a closed <see cref="IInputGate"/> swallows the pointer. A press becomes a drag once the pointer moved <see cref="pixelDragThreshold"/> pixels;
 /// a drag taken by another object than the pressed one cancels the click. Also keeps the selected
 /// object (the input field that has the keyboard).</summary>
 public sealed class EventSystem : Component
@@ -56,9 +56,11 @@ public sealed class EventSystem : Component
         hasLastPosition = true;
         data.position = position;
         data.scrollDelta = input.Wheel;
-        GameObject? hit = RaycastAll(position, out Canvas? canvas);
-        data.pointerCurrentRaycast = hit;
+        GameObject? raycast = RaycastAll(position, out Canvas? canvas);
+        data.pointerCurrentRaycast = raycast;
         data.canvas = canvas;
+        // A shut-out element still holds the pointer, so nothing behind it reacts either.
+        GameObject? hit = TakesInput(raycast) ? raycast : null;
 
         if (input.PrimaryPressed && input.PrimaryReleased && input.PrimaryHeld && pressActive)
         {
@@ -99,6 +101,21 @@ public sealed class EventSystem : Component
         return null;
     }
 
+    /// <summary>False when a gate on the object or a parent shuts the pointer out.</summary>
+    public static bool TakesInput(GameObject? go)
+    {
+        for (Transform? t = go?.Transform; t is not null; t = t.Parent)
+        {
+            List<Component> components = t.GameObject.components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IInputGate { TakesInput: false } && components[i].IsActiveAndEnabled)
+                    return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>Selects an object (null clears); the old one is told first.</summary>
     public void SetSelectedGameObject(GameObject? go)
     {
@@ -129,7 +146,7 @@ public sealed class EventSystem : Component
     private void DragPointer()
     {
         GameObject? drag = data.pointerDrag;
-        if (drag is null)
+        if (drag is null || !TakesInput(drag))
             return;
         bool wasDragging = data.dragging;
         if (!wasDragging)

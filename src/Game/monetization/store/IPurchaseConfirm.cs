@@ -3,5 +3,5 @@ namespace PilePick.Store;
 /// <summary>Asks the player to confirm a purchase; answer(true) confirms, answer(false) cancels.</summary>
 public interface IPurchaseConfirm
 {
-    void Ask(string productId, Action<bool> answer);
+    void Ask(string productId, string? price, Action<bool> answer);
 }

@@ -8,6 +8,10 @@ public interface IStore
     /// <summary>The products this store can sell.</summary>
     IReadOnlyCollection<string> Products { get; }
 
+    /// <summary>The price of a product as the store shows it (its currency, its format), or null
+    /// when it does not sell it.</summary>
+    string? PriceOf(string productId);
+
     void Purchase(string productId, string transactionId);
 
     event Action<PurchaseReceipt>? PurchaseSucceeded;

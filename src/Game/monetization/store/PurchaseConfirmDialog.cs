@@ -4,7 +4,7 @@ namespace PilePick.Store;
 
 /// <summary>The desktop test purchase dialog: it says plainly that no money is charged and lets
 /// the player confirm or cancel. Hidden until asked; each question gets exactly one answer.</summary>
-public sealed class PurchaseConfirmDialog : Component, IPurchaseConfirm
+public sealed class PurchaseConfirmDialog : Component, IPurchaseConfirm, IBackOverlay
 {
     public Text? m_Product_Text;
     public GameObject? m_Confirm_Btn_Obj;
@@ -14,14 +14,14 @@ public sealed class PurchaseConfirmDialog : Component, IPurchaseConfirm
 
     public bool IsAsking => answer is not null;
 
-    public void Ask(string productId, Action<bool> answer)
+    public void Ask(string productId, string? price, Action<bool> answer)
     {
         ArgumentNullException.ThrowIfNull(answer);
         // A question left open would never be answered otherwise.
         Answer(false);
         this.answer = answer;
         if (m_Product_Text is not null)
-            m_Product_Text.text = productId;
+            m_Product_Text.text = UI_Config.GetTxt(StoreProducts.NameKey(productId)) + (price is null ? "" : "  " + price);
         Transform.SetAsLastSibling();
         GameObject.SetActive(true);
     }
@@ -29,6 +29,11 @@ public sealed class PurchaseConfirmDialog : Component, IPurchaseConfirm
     public void OnClick_Confirm_Btn() => Answer(true);
 
     public void OnClick_Cancel_Btn() => Answer(false);
+
+    public bool TakesBack => IsAsking && GameObject.ActiveInHierarchy;
+
+    /// <summary>Back declines, as Cancel does: the screen beneath stays open for the answer.</summary>
+    public void OnBack() => OnClick_Cancel_Btn();
 
     private void Answer(bool confirmed)
     {

@@ -18,7 +18,7 @@ public static class PurchaseConfirmLayout
         GameObject card = ui.Panel(root.Transform, "UI", new Vector2(860f, 640f));
         GameObject badge = ui.Panel(card.Transform, "Test", new Vector2(260f, 90f), new Vector2(0f, 45f), UiAnchor.Top,
             UiStyle.Danger, shadow: false);
-        UiBuilder.OnColour(ui.Caption(badge.Transform, "TestText", "TEST", new Vector2(-20f, -10f), default, UiAnchor.Stretch,
+        UiBuilder.OnColour(ui.Label(badge.Transform, TextKeys.ShopTestBadge, new Vector2(-20f, -10f), default, UiAnchor.Stretch,
             UiStyle.BodySize, bold: true));
         ui.Label(card.Transform, TextKeys.ShopTestPurchase, new Vector2(740f, 200f), new Vector2(0f, -90f), UiAnchor.Top, UiStyle.HeadingSize, bold: true);
 

@@ -8,6 +8,9 @@ public sealed class StoreBuyButton : Component
 {
     public string productId = "";
     public Action? onBuy_Success;
+    /// <summary>Shows the store's price, after the text of <see cref="captionKey"/> when there is one.</summary>
+    public Text? m_Price_Text;
+    public string? captionKey;
 
     private bool bound;
 
@@ -17,6 +20,19 @@ public sealed class StoreBuyButton : Component
             return;
         bound = true;
         GetComponent<Button>()?.onClick.AddListener(OnClick_Buy_Btn);
+    }
+
+    // The price can change with the store (or its currency) between showings.
+    protected override void OnEnable() => ShowPrice();
+
+    public void ShowPrice()
+    {
+        if (m_Price_Text is null)
+            return;
+        string? price = GameStore.instance?.Store?.PriceOf(productId);
+        string caption = captionKey is null ? "" : UI_Config.GetTxt(captionKey);
+        m_Price_Text.text = price is null ? (caption.Length > 0 ? caption : UI_Config.GetTxt(TextKeys.Buy))
+            : caption.Length > 0 ? caption + "  " + price : price;
     }
 
     public void OnClick_Buy_Btn()

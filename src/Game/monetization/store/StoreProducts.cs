@@ -19,6 +19,18 @@ public static class StoreProducts
 
     public static IReadOnlyList<string> All { get; } = Collect();
 
+    /// <summary>The language key of the name a player sees for a product.</summary>
+    public static string NameKey(string productId) => productId switch
+    {
+        ShopBundle => TextKeys.ShopBundle,
+        ShopBigBundle => TextKeys.ShopBundleMega,
+        GoldSmall or GoldLarge => TextKeys.ShopGoldPack,
+        SavingPot => TextKeys.SavingPotTitle,
+        NoAds => TextKeys.NoAdsTitle,
+        NoAdsBundle => TextKeys.NoAdsBundle,
+        _ => TextKeys.OfferTitle,
+    };
+
     private static List<string> Collect()
     {
         var all = new List<string> { ShopBundle, ShopBigBundle, GoldSmall, GoldLarge, SavingPot, NoAds, NoAdsBundle };

@@ -72,6 +72,9 @@ public static class KindCatalog
         body.Mass = KindPhysics.Mass;
         body.Drag = KindPhysics.Drag;
         body.AngularDrag = KindPhysics.AngularDrag;
+        body.SleepThreshold = KindPhysics.SleepSpeed;
+        body.SleepAngularThreshold = KindPhysics.SleepSpin;
+        body.SleepTime = KindPhysics.SleepTime;
         AddCollider(root, sketch.Collider, combined).Material = Material;
         return root;
     }

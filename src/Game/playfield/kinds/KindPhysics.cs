@@ -2,18 +2,31 @@ using Engine;
 
 namespace PilePick;
 
-/// <summary>Body settings shared by every object kind. One mass for all kinds keeps the push out
-/// of the tray (a fixed force for one step) the same length for each; the damping lets a landed
-/// pile lie still within about two seconds without making a falling object float.</summary>
+/// <summary>Body settings shared by every object kind. One mass for all kinds makes every push
+/// from the pointer's pusher move each kind alike; the damping lets a landed pile lie still within
+/// about two seconds without making a falling object float.</summary>
 public static class KindPhysics
 {
-    /// <summary>The tray's push-out force over one 0.02 s step leaves a body of this mass at about 8 m/s.</summary>
     public const float Mass = 5f;
 
     public const float Drag = 1f;
 
     /// <summary>High enough that round kinds stop rolling soon after landing.</summary>
-    public const float AngularDrag = 12f;
+    public const float AngularDrag = 20f;
+
+    // A dropped pile keeps creeping long after it has landed: an object tipping off the top, a round
+    // one rolling down the side. Below these speeds for this long, an island of them sleeps, so a
+    // pile lies still within about two seconds of its last landing.
+
+    /// <summary>Linear speed (m/s) under which an object may fall asleep: objects are shown at 1.75
+    /// times their built size, so a slight rock moves their surface that much faster.</summary>
+    public const float SleepSpeed = 0.6f;
+
+    /// <summary>Spin (rad/s) under which an object may fall asleep.</summary>
+    public const float SleepSpin = 0.7f;
+
+    /// <summary>Seconds below both before the object's island sleeps.</summary>
+    public const float SleepTime = 0.25f;
 
     /// <summary>The surface the damping was tuned with: firm friction and no bounce, so a dropped
     /// object stays where it lands.</summary>

@@ -41,6 +41,9 @@ public sealed class AddItem_Anim : Component
         flight.OnComplete(() =>
         {
             Destroy(GameObject);
+            // Each coin is heard as the counter takes it.
+            if (type == ItemType.Gold)
+                CM_Music.instance?.OnPlay_Count(1f);
             action?.Invoke();
         });
     }

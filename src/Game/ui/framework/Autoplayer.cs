@@ -62,7 +62,7 @@ public sealed class Autoplayer : Component
             TapAt(close, "AdClose", tapInterval);
             return;
         }
-        GameObject? top = TopScreen();
+        GameObject? top = ScreenProbe.TopScreen();
         idle += Scene.Time.UnscaledDeltaTime;
         if (idle > IdleReportSeconds && !idleReported)
         {
@@ -80,11 +80,7 @@ public sealed class Autoplayer : Component
             Tap(point, "pick", pickInterval);
     }
 
-    private void TapAt(GameObject element, string name, float pause)
-    {
-        Rect r = ((RectTransform)element.Transform).GetWorldBounds();
-        Tap(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), name, pause);
-    }
+    private void TapAt(GameObject element, string name, float pause) => Tap(ScreenProbe.Centre(element), name, pause);
 
     private void Tap(Vector2 point, string name, float pause)
     {
@@ -106,20 +102,6 @@ public sealed class Autoplayer : Component
         return adView?.CloseButton is { ActiveInHierarchy: true } close ? close : null;
     }
 
-    /// <summary>The screen drawn on top of the others.</summary>
-    private static GameObject? TopScreen()
-    {
-        GameObject? top = null;
-        if (UIManager.InstanceOrNull is not { } manager)
-            return null;
-        foreach (GameObject? screen in manager.Uis)
-        {
-            if (screen is { ActiveInHierarchy: true } && (top is null || screen.Transform.GetSiblingIndex() > top.Transform.GetSiblingIndex()))
-                top = screen;
-        }
-        return top;
-    }
-
     /// <summary>The most wanted button of the screen that a tap at its centre would really press.</summary>
     private static Button? NextButton(GameObject screen)
     {
@@ -128,7 +110,7 @@ public sealed class Autoplayer : Component
         {
             foreach (Button button in buttons)
             {
-                if (button.GameObject.Name == name && button is { IsActiveAndEnabled: true, interactable: true } && Reachable(button))
+                if (button.GameObject.Name == name && ScreenProbe.Pressable(button))
                     return button;
             }
         }
@@ -142,16 +124,7 @@ public sealed class Autoplayer : Component
             return "";
         IEnumerable<string> parts = screen.GetComponentsInChildren<Button>()
             .Where(b => b.IsActiveAndEnabled)
-            .Select(b => $"{b.GameObject.Name}{(b.interactable ? "" : " off")}{(Reachable(b) ? "" : " covered")}");
+            .Select(b => $"{b.GameObject.Name}{(b.interactable ? "" : " off")}{(ScreenProbe.Reachable(b) ? "" : " covered")}");
         return string.Join(", ", parts);
-    }
-
-    private static bool Reachable(Button button)
-    {
-        if (EventSystem.current is not { } events)
-            return false;
-        Rect r = ((RectTransform)button.Transform).GetWorldBounds();
-        GameObject? hit = events.RaycastAll(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), out _);
-        return hit is not null && hit.GetComponentInParent<Button>() == button;
     }
 }

@@ -18,14 +18,8 @@ public static class FieldPicker
     /// nothing on the field can be tapped right now.</summary>
     public static Vector2? NextPick()
     {
-        if (CM_Game.instance is not { gameState: GameState.Playing } game || CM_GameTra.instance?.m_Model_Tra is not { } field
-            || CM_Trash.instance is not { } tray || game.Scene is not { } scene)
+        if (!GatherInPlay(out CM_Trash? tray))
             return null;
-        Camera? camera = UI_Config.InstanceOrNull?.MainCamera ?? Camera.MainOf(scene);
-        PhysicsWorld? world = PhysicsWorld.Of(scene);
-        if (camera is null || world is null)
-            return null;
-        Gather(field, camera, world);
         Vector2? best = null;
         int bestScore = int.MinValue;
         foreach (Candidate c in candidates)
@@ -39,6 +33,29 @@ public static class FieldPicker
             }
         }
         return best;
+    }
+
+    /// <summary>The screen point of any object that can be tapped now, the <paramref name="choose"/>n-th
+    /// of them (given their count), as a careless player taps: strays fill the tray.</summary>
+    public static Vector2? AnyPick(Func<int, int> choose)
+    {
+        if (!GatherInPlay(out _) || candidates.Count == 0)
+            return null;
+        return candidates[choose(candidates.Count)].Point;
+    }
+
+    private static bool GatherInPlay([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out CM_Trash? tray)
+    {
+        tray = CM_Trash.instance;
+        if (CM_Game.instance is not { gameState: GameState.Playing } game || CM_GameTra.instance?.m_Model_Tra is not { } field
+            || tray is null || game.Scene is not { } scene)
+            return false;
+        Camera? camera = UI_Config.InstanceOrNull?.MainCamera ?? Camera.MainOf(scene);
+        PhysicsWorld? world = PhysicsWorld.Of(scene);
+        if (camera is null || world is null)
+            return false;
+        Gather(field, camera, world);
+        return true;
     }
 
     /// <summary>How much a tap on a kind is wanted: with <paramref name="inTray"/> of it already in

@@ -27,7 +27,9 @@ public sealed class GameStartup
         if (StatisticData.instance is null)
             DesktopMonetization.InstallAnalytics(dataFolder, env, Platform.Clock);
         FieldKinds.RegisterAll(Platform.Prefabs);
+        scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
         scene.CreateObject("Music").AddComponent<CM_Music>();
+        scene.CreateObject("ProfileNotices").AddComponent<ProfileNotices>();
         FieldHooks.Feedback = new HubFieldFeedback();
 
         Camera camera = FieldBuilder.CreateCamera(scene);

@@ -127,6 +127,23 @@ public class UIManager : Component
     /// <summary>True when that screen exists and is showing.</summary>
     public static bool IsShowing(UIID id) => GetUi(id) is { ActiveInHierarchy: true };
 
+    /// <summary>True when another screen that covers lies above this one and is not closing.</summary>
+    public static bool IsCovered(UIParent screen)
+    {
+        if (_instance is not { } manager)
+            return false;
+        Transform own = screen.Transform;
+        foreach (GameObject? other in manager.Uis)
+        {
+            if (other is not { ActiveInHierarchy: true } || other == screen.GameObject || other.Transform.Parent != own.Parent)
+                continue;
+            if (other.GetComponent<UIParent>() is { IsClosing: false, CoversBelow: true }
+                && other.Transform.GetSiblingIndex() > own.GetSiblingIndex())
+                return true;
+        }
+        return false;
+    }
+
     public static void SetCurUIID(UIID _id)
     {
         if (_id != UIID.UI_Loading && _instance is not null)

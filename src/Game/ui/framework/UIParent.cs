@@ -6,8 +6,10 @@ namespace PilePick;
 
 /// <summary>Base of every screen. The screen manager shows a screen by activating its object and
 /// calling <see cref="OpenPanel"/>; a screen hides itself through the base <see cref="ClosePanel"/>.
-/// The five virtual hooks keep this order so every screen overrides the same slots.</summary>
-public class UIParent : Component
+/// The five virtual hooks keep this order so every screen overrides the same slots. Every screen
+/// also says what the back key does on it (<see cref="OnBack"/>), and takes pointer input only
+/// while it is the screen the player faces: not once it has begun to close, not under another.</summary>
+public abstract class UIParent : Component, IInputGate
 {
     /// <summary>How long an animated close keeps the screen visible, in game seconds.</summary>
     public const float CloseAnimSeconds = 0.5f;
@@ -43,6 +45,18 @@ public class UIParent : Component
     }
 
     public virtual void OnHubDataLoaded(int code, Dictionary<string, object> datax, int act) { }
+
+    /// <summary>The back key on this screen when it is on top: the screen's own way back, through
+    /// the same control a tap would use, or nothing where the screen has no way back.</summary>
+    public abstract void OnBack();
+
+    /// <summary>Whether the screens beneath stop taking the pointer while this one shows. A
+    /// passing note that lets taps through says no.</summary>
+    public virtual bool CoversBelow => true;
+
+    /// <summary>Handlers that pay, charge or move the game on run once per showing: a closing
+    /// screen and a covered one swallow the pointer.</summary>
+    public bool TakesInput => !IsClosing && !UIManager.IsCovered(this);
 
     /// <summary>True while an animated close waits to hide the screen.</summary>
     public bool IsClosing => pendingClose is { IsDone: false };

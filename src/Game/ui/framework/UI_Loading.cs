@@ -60,6 +60,9 @@ public sealed class UI_Loading : UIParent
             m_Loading_Slider.value = curValue;
     }
 
+    /// <summary>Back does nothing: the loading screen leaves by itself when its bar is full.</summary>
+    public override void OnBack() { }
+
     public void OnClose()
     {
         UIManager.CloseUI(GameObject, false);

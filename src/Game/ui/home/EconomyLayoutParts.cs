@@ -21,13 +21,19 @@ public static class EconomyLayoutParts
         return cell;
     }
 
-    /// <summary>A green buy control that buys productId through the store and then runs grant.</summary>
+    /// <summary>A green buy control that shows the store's price (after the text of captionKey, if
+    /// given), buys productId through the store and then runs grant.</summary>
     public static GameObject BuyButton(UiBuilder ui, Transform parent, string productId, Action grant, Vector2 pos,
-        UiAnchor anchor = UiAnchor.Bottom, Vector2? size = null, string textKey = TextKeys.Buy)
+        UiAnchor anchor = UiAnchor.Bottom, Vector2? size = null, string? captionKey = null)
     {
-        Button button = ui.Button(parent, "Buy", LevelLayoutParts.Unbound, null, textKey, ButtonLook.Accept,
+        Button button = ui.Button(parent, "Buy", LevelLayoutParts.Unbound, null, null, ButtonLook.Accept,
             size ?? new Vector2(340f, 120f), pos, anchor);
-        StoreBuyButton.Attach(button.GameObject, productId, grant);
+        Text price = ui.Caption(button.Transform, "Price", "", new Vector2(-40f, -24f), default, UiAnchor.Stretch, UiStyle.ButtonTextSize);
+        UiBuilder.OnColour(price);
+        StoreBuyButton control = StoreBuyButton.Attach(button.GameObject, productId, grant);
+        control.m_Price_Text = price;
+        control.captionKey = captionKey;
+        control.ShowPrice();
         return button.GameObject;
     }
 

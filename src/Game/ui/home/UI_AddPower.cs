@@ -9,7 +9,7 @@ namespace PilePick;
 /// <summary>The power refill: one power for a rewarded ad, or a full refill for gold when power is
 /// empty, flying as icons into the home screen's power counter. It shows the countdown to the next
 /// recovered power but never credits recovery itself: the home screen does.</summary>
-public sealed class UI_AddPower : UIParent, IEscapeAction
+public sealed class UI_AddPower : UIParent
 {
     /// <summary>Seconds between two power icons.</summary>
     public const float FlightInterval = 0.15f;
@@ -77,6 +77,8 @@ public sealed class UI_AddPower : UIParent, IEscapeAction
         }
         bool empty = power == 0;
         m_BuyPower_Item_Obj?.SetActive(empty);
+        if (m_UI_Obj?.Transform is RectTransform dialog)
+            dialog.sizeDelta = new Vector2(dialog.sizeDelta.X, empty ? UI_AddPowerLayout.FullHeight : UI_AddPowerLayout.ShortHeight);
         if (empty)
             UiText.Set(m_BuyPrice_Text, StaticData.buyPowerPrice.ToString(CultureInfo.InvariantCulture));
     }
@@ -109,7 +111,7 @@ public sealed class UI_AddPower : UIParent, IEscapeAction
 
     public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, true);
 
-    public void OnEscape() => OnClick_Close_Btn();
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
     public void OnClick_FreeAddPower_Btn()
     {

@@ -10,11 +10,14 @@ public sealed class UI_AddPowerLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_AddPower;
 
+    /// <summary>Dialog heights with the coins refill (energy empty) and without it, so no empty half shows.</summary>
+    public const float FullHeight = 1060f, ShortHeight = 800f;
+
     public GameObject Build(UiBuilder ui, Transform screens)
     {
         GameObject root = ui.Screen(screens, Id);
         var screen = root.AddComponent<UI_AddPower>();
-        GameObject dialog = LevelLayoutParts.Dialog(ui, root, "txt_power_title", new Vector2(880f, 1140f), out GameObject backdrop);
+        GameObject dialog = LevelLayoutParts.Dialog(ui, root, "txt_power_title", new Vector2(880f, FullHeight), out GameObject backdrop);
         screen.m_Panel_Obj = backdrop;
         screen.m_UI_Obj = dialog;
         screen.m_Close_Btn_Obj = LevelLayoutParts.CloseButton(ui, dialog.Transform);
@@ -27,7 +30,7 @@ public sealed class UI_AddPowerLayout : IScreenLayout
         screen.m_RecoveryTime_Text = ui.Caption(now.Transform, "RecoveryTime", "30:00", new Vector2(320f, 90f), new Vector2(-30f, -45f),
             UiAnchor.Right, UiStyle.HeadingSize, bold: true);
 
-        GameObject free = ui.Panel(dialog.Transform, "FreeAddPower", new Vector2(720f, 220f), new Vector2(0f, -90f), UiAnchor.Center, UiStyle.PanelFill);
+        GameObject free = ui.Panel(dialog.Transform, "FreeAddPower", new Vector2(720f, 220f), new Vector2(0f, -500f), UiAnchor.Top, UiStyle.PanelFill);
         ui.Picture(free.Transform, "Icon", "Sprites/Icons/power", new Vector2(120f), new Vector2(40f, 0f), UiAnchor.Left);
         screen.m_AddPowerNum_Text = ui.Caption(free.Transform, "AddPowerNum", "+1", new Vector2(130f, 100f), new Vector2(170f, 0f),
             UiAnchor.Left, UiStyle.HeadingSize, bold: true);
@@ -35,7 +38,7 @@ public sealed class UI_AddPowerLayout : IScreenLayout
         screen.m_FreeAddPower_Btn_Obj = ui.Button(free.Transform, "Watch", LevelLayoutParts.Unbound, "Sprites/Icons/ad_video",
             "txt_common_free", ButtonLook.Secondary, new Vector2(340f, 140f), new Vector2(-30f, 0f), UiAnchor.Right).GameObject;
 
-        GameObject buy = ui.Panel(dialog.Transform, "BuyPower", new Vector2(720f, 220f), new Vector2(0f, 70f), UiAnchor.Bottom, UiStyle.PanelFill);
+        GameObject buy = ui.Panel(dialog.Transform, "BuyPower", new Vector2(720f, 220f), new Vector2(0f, 80f), UiAnchor.Bottom, UiStyle.PanelFill);
         ui.Picture(buy.Transform, "Icon", "Sprites/Icons/power", new Vector2(120f), new Vector2(40f, 0f), UiAnchor.Left);
         ui.Caption(buy.Transform, "BuyPowerNum", "+" + StaticData.buyAddPower, new Vector2(130f, 100f), new Vector2(170f, 0f),
             UiAnchor.Left, UiStyle.HeadingSize, bold: true);

@@ -22,6 +22,8 @@ public sealed partial class UI_Main
     public GameObject? m_SavingPot_Btn_Obj;
     public GameObject? m_NoADs_Btn_Obj;
     public GameObject? m_SpecialOffer_Btn_Obj;
+    /// <summary>The big gift box in the middle of the home page.</summary>
+    public GameObject? m_Gift_Btn_Obj;
     public Text? m_SpecialOfferCoolTime_Text;
 
     private int shownOfferSeconds = int.MinValue;
@@ -124,6 +126,23 @@ public sealed partial class UI_Main
             UiText.Set(progress, value.ToString(CultureInfo.InvariantCulture) + " / " + target.ToString(CultureInfo.InvariantCulture));
         }
         return ready;
+    }
+
+    /// <summary>The gift box opens a chest that is ready, else says how chests are earned; it hops either way.</summary>
+    public void OnClick_Gift_Btn()
+    {
+        if (m_Gift_Btn_Obj is { } gift)
+        {
+            gift.Transform.DOKill();
+            gift.Transform.LocalScale = new System.Numerics.Vector3(1.15f);
+            gift.Transform.DOScale(1f, 0.3f).SetEase(Ease.OutBack);
+        }
+        if (isDraw_LevelChest)
+            OnClick_LevelChest_Btn();
+        else if (isDraw_StarChest)
+            OnClick_StarChest_Btn();
+        else
+            ScreenCalls.ShowPrompt(ScreenCalls.GiftPrompt);
     }
 
     public void OnClick_LevelChest_Btn()

@@ -31,6 +31,8 @@ public sealed partial class UI_Main
     {
         if (IsShopOn)
             GoToPage(ShopPage);
+        else
+            ScreenCalls.ShowPrompt(ScreenCalls.LockedPrompt);
     }
 
     public void OnClick_Main_Btn()
@@ -42,7 +44,10 @@ public sealed partial class UI_Main
     public void OnClick_Rank_Btn()
     {
         if (!IsRankOn)
+        {
+            ScreenCalls.ShowPrompt(ScreenCalls.LockedPrompt);
             return;
+        }
         GoToPage(RankPage);
         OnInit_UI_Rank();
     }
@@ -96,6 +101,9 @@ public sealed partial class UI_Main
     }
 
     /// <summary>Six rows around the player's rank, with scores stepping down by a random gap, and the player's own row.</summary>
+    /// <summary>Rows on the rank page: the player's neighbours from one above to four below.</summary>
+    public const int RankRows = 6;
+
     public void OnInit_UI_Rank()
     {
         if (m_RankList_Tra is null || m_RankList_Tra.ChildCount == 0)
@@ -106,16 +114,20 @@ public sealed partial class UI_Main
         int score = UserData.GetPlayerScore();
         UserData.SetPlayerRankAndScore(rank, score);
         GameObject template = m_RankList_Tra.GetChild(0).GameObject;
-        for (int j = -1; j <= 4; j++)
+        for (int j = -1; j < RankRows - 1; j++)
         {
             int row = j + 1;
             GameObject item = row < m_RankList_Tra.ChildCount
                 ? m_RankList_Tra.GetChild(row).GameObject
                 : Scene!.Instantiate(template, m_RankList_Tra);
             item.SetActive(true);
+            // Copies start where the template stands: each row goes one step below the last.
+            ((RectTransform)item.Transform).anchoredPosition = new System.Numerics.Vector2(0f, -row * UI_MainLayout.RankRowStep);
             int gap = Platform.Random.Range(1, 20);
             item.GetComponent<UI_Rank_Item>()?.Init(row, rank + j - 1, score - j * gap, UI_Rank_Item.OtherPlayer);
         }
+        if (m_RankList_Tra is RectTransform content)
+            content.sizeDelta = new System.Numerics.Vector2(content.sizeDelta.X, RankRows * UI_MainLayout.RankRowStep);
         m_PlayerRankItem_Obj?.GetComponent<UI_Rank_Item>()?.Init(0, rank, score, UI_Rank_Item.Player);
     }
 }

@@ -67,10 +67,18 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
         isStart = true;
     }
 
+    /// <summary>Game seconds after an opening at which the screen turns to its main page.</summary>
+    public const float SettleSeconds = 0.1f;
+
+    /// <summary>False from an opening until the screen has turned to its main page.</summary>
+    public bool IsSettled { get; private set; }
+
     public IEnumerator IInit()
     {
-        yield return new WaitForSeconds(0.1f);
+        IsSettled = false;
+        yield return new WaitForSeconds(SettleSeconds);
         OnClick_Main_Btn();
+        IsSettled = true;
     }
 
     protected override void FixedUpdate()
@@ -150,12 +158,21 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
         UiButtons.Bind(m_NoADs_Btn_Obj, OnClick_NoADs_Btn);
         UiButtons.Bind(m_SpecialOffer_Btn_Obj, OnClick_SpecialOffer_Btn);
         UiButtons.Bind(m_StartGame_Btn_Obj, OnClick_StartGame_Btn);
+        UiButtons.Bind(m_Gift_Btn_Obj, OnClick_Gift_Btn);
         UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
         UiButtons.Bind(m_AddPower_Btn_Obj, OnClick_AddPower_Btn);
         UiButtons.Bind(m_Setting_Btn_Obj, OnClick_Setting_Btn);
         UiButtons.Bind(m_Shop_Btn_Obj, OnClick_Shop_Btn);
         UiButtons.Bind(m_Main_Btn_Obj, OnClick_Main_Btn);
         UiButtons.Bind(m_Rank_Btn_Obj, OnClick_Rank_Btn);
+    }
+
+    /// <summary>Back on the shop or rank page returns to the main page, as its tab does; the main
+    /// page has nothing beneath it.</summary>
+    public override void OnBack()
+    {
+        if (m_ScrollView_Obj?.GetComponent<ScrollPageTool>() is { } pages && pages.GetCurrentPageIndex() != MainPage)
+            UiButtons.Press(m_Main_Btn_Obj);
     }
 
     public void OnClick_SavingPot_Btn() => UIManager.OpenUI(UIID.UI_SavingPot, UIID.UI_None);

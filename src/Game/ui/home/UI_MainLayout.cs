@@ -10,6 +10,8 @@ public sealed class UI_MainLayout : IScreenLayout
 {
     public const float TopBarHeight = 200f;
     public const float TabBarHeight = 220f;
+    /// <summary>Distance from one rank row to the next on the rank page.</summary>
+    public const float RankRowStep = 130f;
 
     private const string PlayerRowName = "PlayerRow";
 
@@ -71,7 +73,10 @@ public sealed class UI_MainLayout : IScreenLayout
         ui.Label(levelCard.Transform, "txt_common_level", new Vector2(320f, 80f), new Vector2(0f, -20f), UiAnchor.Top, UiStyle.BodySize);
         screen.m_CurLevel_Text = ui.Caption(levelCard.Transform, "CurLevel", "1", new Vector2(320f, 120f), new Vector2(0f, 20f),
             UiAnchor.Bottom, UiStyle.TitleSize * 1.3f, UiStyle.Primary, bold: true);
-        ui.Picture(page, "Crate", "Sprites/Icons/gift", new Vector2(340f), new Vector2(0f, -120f));
+        Image gift = ui.Picture(page, "Crate", "Sprites/Icons/gift", new Vector2(340f), new Vector2(0f, -120f));
+        gift.raycastTarget = true;
+        gift.GameObject.AddComponent<Button>().targetGraphic = gift;
+        screen.m_Gift_Btn_Obj = gift.GameObject;
 
         screen.m_StartGame_Btn_Obj = ui.Button(page, "StartGame", Unbound, "Sprites/Icons/play", "txt_main_play", ButtonLook.Accept,
             new Vector2(600f, 170f), new Vector2(0f, TabBarHeight + 150f), UiAnchor.Bottom).GameObject;
@@ -123,7 +128,17 @@ public sealed class UI_MainLayout : IScreenLayout
     {
         GameObject title = ui.Panel(page, "RankTitle", new Vector2(760f, 140f), new Vector2(0f, -TopBarHeight - 60f), UiAnchor.Top, UiStyle.Header);
         UiBuilder.OnColour(ui.Label(title.Transform, "txt_rank_title", new Vector2(-40f, -20f), default, UiAnchor.Stretch, UiStyle.HeadingSize, bold: true));
-        GameObject list = ui.Group(page, "RankList", new Vector2(940f, 6 * 130f), new Vector2(0f, 60f));
+        // The rows scroll between the title and the player's own row.
+        const float above = TopBarHeight + 240f, below = TabBarHeight + 200f;
+        GameObject area = ui.Group(page, "RankScroll", new Vector2(-140f, -(above + below)), new Vector2(0f, (below - above) / 2f), UiAnchor.Stretch);
+        GameObject viewport = ui.Group(area.Transform, "Viewport", Vector2.Zero, default, UiAnchor.Stretch);
+        viewport.AddComponent<RectMask2D>();
+        viewport.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0f);
+        GameObject list = ui.Group(viewport.Transform, "RankList", new Vector2(940f, RankRowStep), default, UiAnchor.Top);
+        var scroll = area.AddComponent<ScrollRect>();
+        scroll.viewport = (RectTransform)viewport.Transform;
+        scroll.content = (RectTransform)list.Transform;
+        scroll.horizontal = false;
         RankRow(ui, list.Transform, "Row", new Vector2(0f, 0f), UiStyle.PanelFill);
         screen.m_RankList_Tra = list.Transform;
         screen.m_PlayerRankItem_Obj = RankRow(ui, page, PlayerRowName, new Vector2(0f, TabBarHeight + 60f), UiStyle.Gold, UiAnchor.Bottom);

@@ -44,6 +44,8 @@ public sealed class UI_NoADs : UIParent
 
     public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, false);
 
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
+
     /// <summary>Ad removal alone.</summary>
     public void OnBuy_Success_0() => grant.Run(this, Grant_0, OnClick_Close_Btn);
 

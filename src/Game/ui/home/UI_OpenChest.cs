@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -23,6 +24,13 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
     public GameObject? m_Chest_Obj_2;
     public GameObject? m_Open_Btn_Obj;
     public GameObject? m_Claim_Btn_Obj;
+    /// <summary>The dialog's title: the chest is ready, then what it held.</summary>
+    public Text? m_Title_Text;
+
+    /// <summary>Game seconds from Open to the rewards: the chest shakes, then its lid opens.</summary>
+    public const float ShakeSeconds = ChestOpening.ShakeSeconds;
+    public const float OpenedSeconds = ChestOpening.OpenedSeconds;
+    public const float OpeningSeconds = ChestOpening.Seconds;
 
     public int type;
     public readonly List<int> m_Prop_List = new();
@@ -57,8 +65,19 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
         m_Chest_Obj_2?.SetActive(type == StarChest);
         m_Open_Btn_Obj?.SetActive(true);
         m_Claim_Btn_Obj?.SetActive(false);
+        UiText.SetKey(m_Title_Text, TextKeys.MainChestReady);
+        foreach (GameObject? chest in new[] { m_Chest_Obj_1, m_Chest_Obj_2 })
+        {
+            PropButton.Child(chest, ClosedPicture)?.SetActive(true);
+            PropButton.Child(chest, OpenPicture)?.SetActive(false);
+        }
         OnInit_PropList();
     }
+
+    /// <summary>Children of each chest picture group: the closed and the open chest.</summary>
+    public const int ClosedPicture = 1, OpenPicture = 2;
+
+
 
     /// <summary>The props unlocked at the player's level, in a fixed order.</summary>
     public void OnInit_PropList()
@@ -80,8 +99,26 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
 
     public void OnClick_Open_Btn()
     {
-        m_Chest_Obj_1?.SetActive(false);
-        m_Chest_Obj_2?.SetActive(false);
+        if (m_Open_Btn_Obj is { ActiveSelf: false })
+            return;
+        m_Open_Btn_Obj?.SetActive(false);
+        Draw();
+        StartRoutine(IOpen(type == StarChest ? m_Chest_Obj_2 : m_Chest_Obj_1));
+    }
+
+    /// <summary>The chest rattles, its lid opens, and only then do the rewards and Claim appear.</summary>
+    public IEnumerator IOpen(GameObject? chest) =>
+        ChestOpening.Play(PropButton.Child(chest, ClosedPicture), PropButton.Child(chest, OpenPicture), () =>
+        {
+            chest?.SetActive(false);
+            UiText.SetKey(m_Title_Text, TextKeys.ChestRewards);
+            ChestOpening.Pop(m_Item_List_Obj);
+            m_Claim_Btn_Obj?.SetActive(true);
+        });
+
+    // What the chest holds is drawn at the tap, so it is fixed before the chest is seen to open.
+    private void Draw()
+    {
         GameObject? propSlot = PropButton.Child(m_Item_List_Obj, 1);
         if (m_Prop_List.Count == 0)
         {
@@ -98,16 +135,13 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
         }
         goldNum = Platform.Random.Range(StaticData.openChest_MinGoldNum, StaticData.openChest_MaxGoldNum);
         UiText.Set(PropButton.Child(PropButton.Child(m_Item_List_Obj, 0), 1), "+" + goldNum.ToString(CultureInfo.InvariantCulture));
-        m_Item_List_Obj?.SetActive(true);
-        m_Open_Btn_Obj?.SetActive(false);
-        m_Claim_Btn_Obj?.SetActive(true);
     }
+
+    /// <summary>Back leaves the chest as it is: its only way out is Claim, and back must not pay.</summary>
+    public override void OnBack() { }
 
     public void OnClick_Claim_Btn()
     {
-        // Claim only pays what Open drew: a second tap while the screen closes must not pay twice.
-        if (m_Claim_Btn_Obj is { ActiveSelf: false } || IsClosing)
-            return;
         LevelServices.Ads.IsShowInterstitial(StaticData.AD_CloseChest, "CloseChest");
         UIManager.CloseUI(GameObject, true);
         if (m_Prop_List.Count > 0)

@@ -13,7 +13,8 @@ public sealed class UI_OpenChestLayout : IScreenLayout
     {
         GameObject root = ui.Screen(screens, Id);
         var screen = root.AddComponent<UI_OpenChest>();
-        GameObject dialog = LevelLayoutParts.Dialog(ui, root, "txt_main_chest_ready", new Vector2(880f, 980f), out GameObject backdrop);
+        GameObject dialog = LevelLayoutParts.Dialog(ui, root, TextKeys.MainChestReady, new Vector2(880f, 980f), out GameObject backdrop);
+        screen.m_Title_Text = dialog.Transform.Find("Header")?.Find(TextKeys.MainChestReady)?.GetComponent<Text>();
         screen.m_Panel_Obj = backdrop;
         screen.m_UI_Obj = dialog;
 
@@ -23,7 +24,6 @@ public sealed class UI_OpenChestLayout : IScreenLayout
         GameObject items = ui.Group(dialog.Transform, "ItemList", new Vector2(760f, 420f), new Vector2(0f, 30f));
         Slot(ui, items.Transform, "Gold", "Sprites/Icons/coin", new Vector2(-190f, 0f));
         Slot(ui, items.Transform, "Prop", "Sprites/Icons/return", new Vector2(190f, 0f));
-        ui.Picture(items.Transform, "Open", "Sprites/Icons/chest_open", new Vector2(150f), new Vector2(0f, 10f), UiAnchor.Top);
         screen.m_Item_List_Obj = items;
 
         screen.m_Open_Btn_Obj = ui.Button(dialog.Transform, "Open", LevelLayoutParts.Unbound, "Sprites/Icons/chest_open",
@@ -38,9 +38,12 @@ public sealed class UI_OpenChestLayout : IScreenLayout
         GameObject chest = ui.Group(dialog, name, new Vector2(700f, 520f), new Vector2(0f, 40f));
         ui.Box(chest.Transform, "Glow", new Vector2(440f, 440f), UiStyle.Rgb(0xFFE29A, 0.9f), new Vector2(0f, 50f), pill: true);
         ui.Picture(chest.Transform, "Picture", icon, new Vector2(340f), new Vector2(0f, 50f));
+        ui.Picture(chest.Transform, "Opened", "Sprites/Icons/chest_open", new Vector2(380f), new Vector2(0f, 50f)).GameObject.SetActive(false);
         ui.Label(chest.Transform, titleKey, new Vector2(680f, 80f), default, UiAnchor.Bottom, UiStyle.HeadingSize, bold: true);
         return chest;
     }
+
+    // Children: the glow, the closed picture (UI_OpenChest.ClosedPicture), the open one (OpenPicture), the name.
 
     /// <summary>A reward slot: child 0 its picture, child 1 its amount.</summary>
     private static void Slot(UiBuilder ui, Transform items, string name, string icon, Vector2 pos)

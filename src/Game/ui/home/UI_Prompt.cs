@@ -5,12 +5,23 @@ namespace PilePick;
 
 /// <summary>A short message that closes itself after <see cref="ShowSeconds"/> of game time:
 /// kind 0 when gold is short, kind 1 when no rewarded video is ready. The ads announce kind 1
-/// through <see cref="GameAdvert.PromptRequested"/> right after opening the prompt.</summary>
+/// through <see cref="GameAdvert.PromptRequested"/> right after opening the prompt. Kinds 2 to 4
+/// are notes about the profile (<see cref="ProfileNotices"/>), shown for <see cref="NoticeSeconds"/>.</summary>
 public sealed class UI_Prompt : UIParent, IKindScreen
 {
     public const int GoldShort = 0;
     public const int NoVideo = 1;
+    public const int CannotSave = 2;
+    public const int OtherCopy = 3;
+    /// <summary>Its text holds <see cref="PathMark"/> where the damaged copy was kept.</summary>
+    public const int ProfileReset = 4;
+    /// <summary>The home gift box's note on how chests are earned, and a locked tab's "coming soon".</summary>
+    public const int HowChests = 5;
+    public const int ComingSoon = 6;
+    /// <summary>Stands for a file path in a text.</summary>
+    public const string PathMark = "%s";
     public const float ShowSeconds = 1.5f;
+    public const float NoticeSeconds = 6f;
 
     public static UI_Prompt? instance;
 
@@ -50,12 +61,21 @@ public sealed class UI_Prompt : UIParent, IKindScreen
         ScreenLook.Show(m_Prompt_Obj);
     }
 
-    public void Init(int _type)
+    public void Init(int _type) => Show(WithLineBreaks(GetTxt(TextKeys.PromptInfo(_type))),
+        _type is >= CannotSave and <= ProfileReset ? NoticeSeconds : ShowSeconds);
+
+    /// <summary>Shows a text for a while, from now.</summary>
+    public void Show(string text, float seconds)
     {
         if (m_Prompt_Info_Text is not null)
-            m_Prompt_Info_Text.text = GetTxt(TextKeys.PromptInfo(_type));
+            m_Prompt_Info_Text.text = text;
+        showTime = seconds;
+        time = 0f;
         isStart = true;
     }
+
+    /// <summary>The text on show.</summary>
+    public string Text => m_Prompt_Info_Text?.text ?? "";
 
     protected override void Update()
     {
@@ -65,6 +85,12 @@ public sealed class UI_Prompt : UIParent, IKindScreen
         if (time >= showTime)
             OnClose();
     }
+
+    /// <summary>The note lets taps through to the screen beneath; it does not cover it.</summary>
+    public override bool CoversBelow => false;
+
+    /// <summary>Back dismisses the note early.</summary>
+    public override void OnBack() => OnClose();
 
     public void OnClose()
     {

@@ -19,6 +19,10 @@ public sealed class UI_PromptLayout : IScreenLayout
         screen.m_Prompt_Obj = note.GameObject;
         Text info = ui.Caption(note.Transform, "PromptInfo", "", new Vector2(-100f, -40f), default, UiAnchor.Stretch,
             UiStyle.BodySize, UiStyle.TextOnColour, bold: true);
+        // The notes about the profile are longer and may hold a file path.
+        info.resizeTextForBestFit = true;
+        info.resizeTextMaxSize = UiStyle.BodySize;
+        info.resizeTextMinSize = UiStyle.BodySize * 0.5f;
         screen.m_Prompt_Info_Text = info;
         return root;
     }

@@ -104,6 +104,9 @@ public sealed class UI_Rank : UIParent
         UIManager.OpenUI(UIID.UI_Win, UIID.UI_None);
     }
 
+    /// <summary>Back closes the board, which goes on to the win screen.</summary>
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
+
     /// <summary>Rows from rank curRank − subRank − 2 at the top down to curRank, other players with no score.</summary>
     private void FillRows()
     {

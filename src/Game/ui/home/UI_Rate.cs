@@ -134,6 +134,9 @@ public sealed class UI_Rate : UIParent
 
     public void OnClick_Close_Btn_1() => OnClick_Retrun_Btn();
 
+    /// <summary>Back closes the panel showing, which goes on to the win screen.</summary>
+    public override void OnBack() => UiButtons.Press(m_UI_Obj_2 is { ActiveSelf: true } ? m_Close_Btn_Obj_2 : m_Close_Btn_Obj_1);
+
     public void OnClick_Close_Btn_2()
     {
         OnShow_Panel_1_False();

@@ -99,6 +99,10 @@ public sealed class UI_SavingPot : UIParent
             win.GetComponent<UI_Win>()?.OnInit_UI_Obj_1();
     }
 
+    /// <summary>Back closes the pot as its close button does, which lets a waiting win screen go
+    /// on; while the coins of a break leave, the button is off and so is back.</summary>
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
+
     /// <summary>Grant handler of the break button: the whole content goes to the player's gold.</summary>
     public void OnBuy_Success()
     {

@@ -84,6 +84,10 @@ public sealed class UI_Setting : UIParent
 
     public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, true);
 
+    /// <summary>Back closes the credits card when it is up, else the settings.</summary>
+    public override void OnBack() =>
+        UiButtons.Press(m_Credits_Obj is { ActiveSelf: true } ? m_CreditsClose_Btn_Obj : m_Close_Btn_Obj);
+
     public void OnClick_LangPrev_Btn() => OnSet_Lang(UserData.GetLang() - 1);
 
     public void OnClick_LangNext_Btn() => OnSet_Lang(UserData.GetLang() + 1);

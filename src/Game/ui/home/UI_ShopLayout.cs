@@ -34,9 +34,9 @@ public static class UI_ShopLayout
         float y = -Gap;
         shop.items.Add(Heading(ui, content.Transform, ref y));
         shop.items.Add(GoldPack(ui, content.Transform, ref y, "FreeGold", TextKeys.ShopFreeGold, 100, ShopBtnType.FreeDraw_Btn, null));
-        shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_0", ShopBtnType.FreeDraw_Btn, 3, 300, 2, 3600, null));
-        shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_1", ShopBtnType.Buy_Btn, 1, 1000, 5, 3600, StoreProducts.ShopBundle));
-        shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_2", ShopBtnType.Buy_Btn, 1, 3000, 15, 3 * 3600, StoreProducts.ShopBigBundle));
+        shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_0", TextKeys.ShopBundleStarter, ShopBtnType.FreeDraw_Btn, 3, 300, 2, 3600, null));
+        shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_1", TextKeys.ShopBundle, ShopBtnType.Buy_Btn, 1, 1000, 5, 3600, StoreProducts.ShopBundle));
+        shop.items.Add(Bundle(ui, content.Transform, ref y, "Shop_Item_2", TextKeys.ShopBundleMega, ShopBtnType.Buy_Btn, 1, 3000, 15, 3 * 3600, StoreProducts.ShopBigBundle));
         shop.items.Add(GoldPack(ui, content.Transform, ref y, "GoldSmall", TextKeys.ShopGoldPack, 500, ShopBtnType.Buy_Btn, StoreProducts.GoldSmall));
         shop.items.Add(GoldPack(ui, content.Transform, ref y, "GoldLarge", TextKeys.ShopGoldPack, 1500, ShopBtnType.Buy_Btn, StoreProducts.GoldLarge));
         ((RectTransform)content.Transform).sizeDelta = new Vector2(CardWidth, -y);
@@ -88,7 +88,7 @@ public static class UI_ShopLayout
         return item;
     }
 
-    private static UI_Shop_Item_2 Bundle(UiBuilder ui, Transform content, ref float y, string itemName, ShopBtnType kind,
+    private static UI_Shop_Item_2 Bundle(UiBuilder ui, Transform content, ref float y, string itemName, string titleKey, ShopBtnType kind,
         int ads, int gold, int props, int powerTime, string? productId)
     {
         GameObject card = Card(ui, content, itemName, 560f, ref y);
@@ -99,7 +99,7 @@ public static class UI_ShopLayout
         item.goldNum = gold;
         item.hintNum = item.magnetNum = item.coolTimeNum = item.addTimeNum = props;
         item.powerTime = powerTime;
-        EconomyLayoutParts.CardTitle(ui, card.Transform, TextKeys.ShopBundle, CardWidth - 80f);
+        EconomyLayoutParts.CardTitle(ui, card.Transform, titleKey, CardWidth - 80f);
 
         const float step = 150f;
         float x = -2.5f * step;

@@ -77,13 +77,14 @@ public sealed class UI_SpecialOffer : UIParent
 
     public void OnClick_Close_Btn()
     {
-        if (IsClosing)
-            return;
         Tween(m_CurItem_Obj)?.PlayReverse();
         if (UserData.GetSpecialOffer() <= 0f && m_Item_Objs.Length > 0)
             UserData.SetCurSpecialOffer(Platform.Random.Range(0, m_Item_Objs.Length));
         UIManager.CloseUI(GameObject, true);
     }
+
+    /// <summary>Back closes the offer as its close button does, drawing the next one when it is over.</summary>
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
     private void Show(GameObject entry, bool handOver)
     {

@@ -1,10 +1,10 @@
 using Engine;
-using static PilePick.UI_Config;
 
 namespace PilePick;
 
-/// <summary>The back key: during play it opens the pause screen; elsewhere it closes the screen on
-/// top, through that screen's own way out when it has one. The home screen has nothing beneath it.</summary>
+/// <summary>The back key: an overlay above the screens that shows takes it first
+/// (<see cref="IBackOverlay"/>); otherwise the screen on top takes its own way back
+/// (<see cref="UIParent.OnBack"/>). Screens already closing are passed over: the player faces the one beneath.</summary>
 public sealed class EscapeKey : Component
 {
     protected override void Update()
@@ -13,24 +13,17 @@ public sealed class EscapeKey : Component
             OnEscape();
     }
 
-    public static void OnEscape()
+    public void OnEscape()
     {
-        GameObject? top = TopScreen();
-        if (top?.GetComponent<UIParent>() is not { } screen)
-            return;
-        switch (screen)
+        foreach (IBackOverlay overlay in Scene!.FindObjectsOfType<IBackOverlay>())
         {
-            case UI_Play play:
-                play.OnClick_Pause_Btn();
-                break;
-            case IEscapeAction action:
-                action.OnEscape();
-                break;
-            default:
-                if (screen.GetUiId() is not (UIID.UI_Main or UIID.UI_Loading))
-                    UIManager.CloseUI(top, true);
-                break;
+            if (overlay.TakesBack)
+            {
+                overlay.OnBack();
+                return;
+            }
         }
+        TopScreen()?.GetComponent<UIParent>()?.OnBack();
     }
 
     /// <summary>The visible screen drawn last, leaving out those already closing.</summary>

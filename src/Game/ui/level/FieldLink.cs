@@ -43,6 +43,19 @@ public sealed class FieldLink : ILevelField
 
     public int TrayCount => CM_Trash.instance?.objList.Count ?? 0;
 
+    public int TraySlots => CM_Trash.instance?.SlotCount ?? 0;
+
+    public System.Numerics.Vector2? TakeClearPoint()
+    {
+        if (CM_Trash.instance is not { lastClearPoint: { } world } tray)
+            return null;
+        tray.lastClearPoint = null;
+        if (UI_Config.InstanceOrNull?.MainCamera is not { } camera)
+            return null;
+        System.Numerics.Vector3 p = camera.WorldToScreenPoint(world);
+        return new System.Numerics.Vector2(p.X, p.Y);
+    }
+
     public void OnStartGame() => Game?.OnStartGame();
 
     public void OnShow_Game_True() => CM_GameTra.instance?.OnShow_Game_True();

@@ -20,6 +20,12 @@ public interface ILevelField
     /// <summary>Objects waiting in the tray.</summary>
     int TrayCount { get; }
 
+    /// <summary>The screen point where the last triple was cleared, once; null when none is waiting.</summary>
+    System.Numerics.Vector2? TakeClearPoint();
+
+    /// <summary>Slots the tray has; the level is lost when all are taken.</summary>
+    int TraySlots { get; }
+
     /// <summary>Empties the field, builds the level of the recent level number and starts play.</summary>
     void OnStartGame();
 

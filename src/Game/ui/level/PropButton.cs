@@ -10,14 +10,14 @@ public static class PropButton
     public static GameObject? Child(GameObject? parent, int index) =>
         parent is not null && parent.Transform.ChildCount > index ? parent.Transform.GetChild(index).GameObject : null;
 
-    /// <summary>Lock cover with "LVL n" below the unlock level; otherwise the face.</summary>
+    /// <summary>Lock cover with the short unlock level below it; otherwise the face.</summary>
     public static bool ShowLock(GameObject? button, int unlockLevel)
     {
         bool locked = UserData.GetRecentLevel() < unlockLevel;
         GameObject? cover = Child(button, 0);
         cover?.SetActive(locked);
         if (locked)
-            UiText.Set(Child(cover, 0), "LVL " + unlockLevel.ToString(CultureInfo.InvariantCulture));
+            UiText.Set(Child(cover, 0), UI_Config.GetTxt(TextKeys.PlayLevelShort, unlockLevel.ToString(CultureInfo.InvariantCulture)));
         Child(button, 1)?.SetActive(!locked);
         return locked;
     }

@@ -11,6 +11,9 @@ public static class ScreenCalls
     /// <summary>The prompt telling the player that gold is short.</summary>
     public const int GoldShortPrompt = 0;
 
+    /// <summary>The home gift box's note on how chests are earned, and a locked tab's "coming soon".</summary>
+    public const int GiftPrompt = UI_Prompt.HowChests, LockedPrompt = UI_Prompt.ComingSoon;
+
     public static T? Open<T>(UIID id) where T : class
     {
         GameObject? screen = UIManager.OpenUI(id, UIID.UI_None);

@@ -3,7 +3,8 @@ using Engine;
 namespace PilePick;
 
 /// <summary>The show and hide animations of a screen's parts (backdrop, dialog, stage panels):
-/// forward on opening, in reverse on closing.</summary>
+/// forward on opening, in reverse on closing. A part on its way out takes no more taps: a second
+/// tap on a stage's button while the stage leaves would pay or move the screen on again.</summary>
 public static class ScreenLook
 {
     public static void Show(params GameObject?[] parts)
@@ -13,6 +14,8 @@ public static class ScreenLook
             if (part is null)
                 continue;
             part.SetActive(true);
+            if (part.GetComponent<CanvasGroup>() is { } group)
+                group.interactable = true;
             part.GetComponent<UiTween>()?.PlayForward();
         }
     }
@@ -21,8 +24,10 @@ public static class ScreenLook
     {
         foreach (GameObject? part in parts)
         {
-            if (part is { ActiveInHierarchy: true })
-                part.GetComponent<UiTween>()?.PlayReverse();
+            if (part is not { ActiveInHierarchy: true })
+                continue;
+            (part.GetComponent<CanvasGroup>() ?? part.AddComponent<CanvasGroup>()).interactable = false;
+            part.GetComponent<UiTween>()?.PlayReverse();
         }
     }
 }

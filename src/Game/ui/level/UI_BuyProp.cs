@@ -6,7 +6,7 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>Sells a pack of one prop for gold, and pays a little gold for a rewarded ad.</summary>
-public class UI_BuyProp : UIParent, IEscapeAction
+public class UI_BuyProp : UIParent
 {
     public int buyType;
     public int buyPrice;
@@ -87,7 +87,7 @@ public class UI_BuyProp : UIParent, IEscapeAction
         bool fromPlay = buyType is ItemType.Hint or ItemType.CoolTime or ItemType.Return;
         // Only the play screen paused the field to open this screen. Opened from the start screen,
         // the field may hold a decided level; setting it playing would restart that level's clock.
-        if (fromPlay && LevelServices.Field is { } field)
+        if (fromPlay && LevelServices.Field is { gameState: GameState.Pause } field)
             field.gameState = GameState.Playing;
         UIManager.CloseUI(GameObject, true);
         if (fromPlay)
@@ -116,7 +116,7 @@ public class UI_BuyProp : UIParent, IEscapeAction
         m_AddGold_Btn_Obj?.SetActive(left > 0);
     }
 
-    public void OnEscape() => OnClose();
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
     public override void ClosePanel(bool isAnim)
     {

@@ -8,7 +8,7 @@ namespace PilePick;
 
 /// <summary>The fail screen: a revival that first empties the tray, for gold or for a rewarded ad,
 /// a restart through the level start screen, and the way home.</summary>
-public class UI_Fail : UIParent, IEscapeAction
+public class UI_Fail : UIParent
 {
     public Vector3 uiStartPos;
     public Vector3 uiPos;
@@ -32,6 +32,8 @@ public class UI_Fail : UIParent, IEscapeAction
     public GameObject? m_AddGold_Btn_Obj;
     public Text? m_AddGoldNum_Text;
     public Text? m_LookNum_Text;
+    public Text? m_Title_Text;
+    public Text? m_Info_Text;
 
     protected override void Awake()
     {
@@ -57,6 +59,10 @@ public class UI_Fail : UIParent, IEscapeAction
 
     public void Init()
     {
+        // The clock or the tray: the title says which ended the level.
+        bool timeUp = UI_Play.instance is { IsTimeUp: true };
+        UiText.SetKey(m_Title_Text, timeUp ? TextKeys.FailTitleTime : TextKeys.FailTitle);
+        UiText.SetKey(m_Info_Text, timeUp ? TextKeys.FailInfoTime : TextKeys.FailInfo);
         if (m_UI_Obj is not null)
             m_UI_Obj.Transform.LocalPosition = uiStartPos - uiPos;
         StatisticData.instance?.OnStatistic_LevelFail(UserData.GetRecentLevel());
@@ -143,7 +149,7 @@ public class UI_Fail : UIParent, IEscapeAction
     }
 
     /// <summary>Back leaves the lost level for home.</summary>
-    public void OnEscape() => OnClick_Main_Btn();
+    public override void OnBack() => UiButtons.Press(m_Main_Btn_Obj);
 
     public override void ClosePanel(bool isAnim)
     {

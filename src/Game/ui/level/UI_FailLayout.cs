@@ -16,10 +16,11 @@ public sealed class UI_FailLayout : IScreenLayout
         GameObject dialog = LevelLayoutParts.Dialog(ui, root, "txt_fail_title", new Vector2(880f, 1160f), out GameObject backdrop);
         screen.m_Panel_Obj = backdrop;
         screen.m_UI_Obj = dialog;
+        screen.m_Title_Text = dialog.Transform.Find("Header")?.Find(TextKeys.FailTitle)?.GetComponent<Text>();
         // Lifted clear of the coins-for-a-video offer that sits under it.
         ((RectTransform)dialog.Transform).anchoredPosition = new Vector2(0f, 60f);
 
-        ui.Label(dialog.Transform, "txt_fail_info", new Vector2(760f, 120f), new Vector2(0f, -230f), UiAnchor.Top, UiStyle.BodySize);
+        screen.m_Info_Text = ui.Label(dialog.Transform, TextKeys.FailInfo, new Vector2(760f, 120f), new Vector2(0f, -230f), UiAnchor.Top, UiStyle.BodySize);
         screen.m_ReliveCoin_Btn_Obj = LevelLayoutParts.ValueButton(ui, dialog.Transform, "ReliveCoin", "Sprites/Icons/coin", ButtonLook.Accept,
             UiStyle.ButtonSize, new Vector2(0f, 110f), UiAnchor.Center, out screen.m_RelivePrice_Text).GameObject;
         screen.m_ReliveRV_Btn_Obj = ui.Button(dialog.Transform, "ReliveRV", LevelLayoutParts.Unbound, "Sprites/Icons/ad_video",

@@ -5,7 +5,7 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>Holds the level and offers resume, restart and home.</summary>
-public class UI_Pause : UIParent, IEscapeAction
+public class UI_Pause : UIParent
 {
     public static UI_Pause? instance;
 
@@ -84,12 +84,13 @@ public class UI_Pause : UIParent, IEscapeAction
     public void OnClose()
     {
         UIManager.CloseUI(GameObject, true);
-        if (LevelServices.Field is { } field)
+        // Only a held level plays on: one decided while the pause showed keeps its result.
+        if (LevelServices.Field is { gameState: GameState.Pause } field)
             field.gameState = GameState.Playing;
     }
 
     /// <summary>Back resumes the level, as the resume button does.</summary>
-    public void OnEscape() => OnClick_Close_Btn();
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
     public override void ClosePanel(bool isAnim)
     {

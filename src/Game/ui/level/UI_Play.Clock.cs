@@ -73,6 +73,7 @@ public partial class UI_Play
             return;
         shownSeconds = seconds;
         UiText.Set(m_LevelTime_Text, UI_Config.GetTimeText_Minute(levelTime));
+        OnClockSecond(seconds);
     }
 
     private void FlyAddedTime(System.Numerics.Vector3 from, Transform? to) =>

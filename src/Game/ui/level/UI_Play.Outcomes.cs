@@ -11,10 +11,10 @@ public partial class UI_Play
     /// <summary>Seconds between two steps of the end-of-level count.</summary>
     public const float CountStepSeconds = 0.025f;
 
-    /// <summary>Asked by each object leaving the field: the level is won once none is left.</summary>
+    /// <summary>Asked by each object leaving the field: the level in play is won once none is left.</summary>
     public void IsGameWin()
     {
-        if (State != GameState.Result && Field is { FieldObjectCount: 0 })
+        if (State is GameState.Playing or GameState.Pause && Field is { FieldObjectCount: 0 })
             OnGame_Win();
     }
 
@@ -22,8 +22,17 @@ public partial class UI_Play
     {
         if (State == GameState.Result)
             return;
-        State = GameState.Result;
+        Decide();
         winCount = StartRoutine(IOnGame_Win());
+    }
+
+    /// <summary>The level is over. A pause screen still showing goes: resuming, restarting or
+    /// leaving a decided level would undo its result or skip its payout.</summary>
+    private void Decide()
+    {
+        State = GameState.Result;
+        if (UIManager.IsShowing(UI_Config.UIID.UI_Pause))
+            UIManager.CloseUIByID(UI_Config.UIID.UI_Pause);
     }
 
     /// <summary>The end-of-level count: the time left turns into stars, one step at a time.</summary>
@@ -83,7 +92,8 @@ public partial class UI_Play
     {
         if (State == GameState.Result)
             return;
-        State = GameState.Result;
+        Decide();
+        CM_Music.instance?.OnPlay_Game_Fail(1);
         UIManager.ShowRelive();
     }
 
@@ -92,7 +102,8 @@ public partial class UI_Play
     {
         if (State == GameState.Result)
             return;
-        State = GameState.Result;
+        Decide();
+        CM_Music.instance?.OnPlay_Game_Fail(1);
         UIManager.ShowFail();
     }
 

@@ -49,7 +49,8 @@ public partial class UI_Play
     /// <summary>Nothing to use: the game holds while the purchase screen is open.</summary>
     private void OpenPropShop(int propCode)
     {
-        State = GameState.Pause;
+        if (State == GameState.Playing)
+            State = GameState.Pause;
         ScreenCalls.Open<UI_BuyProp>(UI_Config.UIID.UI_BuyProp)?.Init(propCode, null);
     }
 

@@ -13,6 +13,8 @@ public partial class UI_Play
     {
         Ads.IsShowInterstitial_3(StaticData.AD_DeleteModelVar, "DeleteModel");
         CM_Music.instance?.OnPlay_Game_MatchSuccess(1);
+        // The stars of a cleared triple leave from where it met; a magnet's from the prop bar.
+        starFrom = Field?.TakeClearPoint() is { } at ? new Vector3(at, 0f) : null;
         createStarSum += star * starVar;
         SetStarVar(starVar + 1);
         starVarTime = StaticData.play_StarTime;
@@ -57,15 +59,24 @@ public partial class UI_Play
         {
             curCreateTime = 0f;
             createStarSum -= 1;
-            Vector3 from = m_Bottom_Obj?.Transform.Position ?? Transform.Position;
+            Vector3 from = starFrom ?? m_Bottom_Obj?.Transform.Position ?? Transform.Position;
             Transform? icon = m_Star_Obj is { } counter && counter.Transform.ChildCount > 0 ? counter.Transform.GetChild(0) : m_Star_Obj?.Transform;
-            LevelEffects.FlyStar(from, icon, m_StarAnim_Tra?.Transform ?? Transform, star, OnInit_Star);
+            Transform parent = m_StarAnim_Tra?.Transform ?? Transform;
+            if (m_StarFlight_Prefab is not null && Scene?.Instantiate(m_StarFlight_Prefab, parent).GetComponent<AddStar_Anim>() is { } flight)
+                flight.OnAnimInit(from, icon?.Position ?? from, parent, star, OnInit_Star);
+            else
+                LevelEffects.FlyStar(from, icon, parent, star, OnInit_Star);
         }
         else
         {
             curCreateTime += FrameTime;
         }
     }
+
+    private Vector3? starFrom;
+
+    /// <summary>The interface's flying star; without it the field's star effect is used.</summary>
+    public GameObject? m_StarFlight_Prefab;
 
     /// <summary>A star landed: the counter catches up with the level's star count.</summary>
     public void OnInit_Star() => UiText.Set(m_StarNum_Text, Stage.star.ToString(CultureInfo.InvariantCulture));

@@ -29,6 +29,9 @@ public partial class UI_Play
         // (a second magnet, a second extra time), the end-of-level count, a pending revival.
         StopAllRoutines();
         winCount = null;
+        // The last attempt is over: its field takes no taps and cannot be won or lost in the
+        // moment before the new one is built (which sets the field playing again).
+        State = GameState.Main;
         StartRoutine(IInit());
     }
 
@@ -45,7 +48,7 @@ public partial class UI_Play
         curCreateTime = 0f;
         Stage.star = 0;
         OnInit_Star();
-        UiText.Set(m_CurLevel_Text, "LEVEL " + UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture));
+        UiText.Set(m_CurLevel_Text, UI_Config.GetTxt(TextKeys.PlayLevel, UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture)));
         SetShown(m_Panel_Obj, true);
         OnInit_Btn();
         yield return new WaitForSeconds(0.5f);

@@ -116,7 +116,11 @@ public partial class UI_Play : UIParent, IFieldOutcome
         OnUpdate_CoolTime();
         OnUpdate_StarVar();
         OnUpdate_CreateStar();
+        OnUpdate_TrayWarn();
     }
+
+    /// <summary>Back pauses the level, as the pause button does.</summary>
+    public override void OnBack() => UiButtons.Press(m_Pause_Btn_Obj);
 
     private float FrameTime => Scene?.Time.DeltaTime ?? 0f;
 

@@ -57,6 +57,18 @@ public sealed class UI_PlayLayout : IScreenLayout
         screen.m_Return_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "Return", "Sprites/Icons/return", Vector2.Zero, false, out screen.m_ReturnNum_Text);
         screen.m_CoolTime_Btn_Obj = LevelLayoutParts.PropButton(ui, bottom.Transform, "CoolTime", "Sprites/Icons/freeze", new Vector2(260f, 0f), false, out screen.m_CoolTimeNum_Text);
 
+        // Above the tray, pulsing while only one slot is left.
+        Image warn = ui.Box(root.Transform, "TrayWarn", new Vector2(520f, 90f), UiStyle.Danger, new Vector2(0f, 560f + BannerClearance),
+            UiAnchor.Bottom, pill: true);
+        UiBuilder.OnColour(ui.Label(warn.Transform, TextKeys.PlayTrayWarn, new Vector2(-40f, -10f), default, UiAnchor.Stretch,
+            UiStyle.BodySize, bold: true));
+        Scale_Anim pulse = warn.GameObject.AddComponent<Scale_Anim>();
+        pulse.startScale = 1f;
+        pulse.endScale = 1.08f;
+        pulse.scaleSpeed = 0.4f;
+        warn.GameObject.SetActive(false);
+        screen.m_TrayWarn_Obj = warn.GameObject;
+
         GameObject skip = ui.Button(root.Transform, "Skip", LevelLayoutParts.Unbound, "Sprites/Icons/arrow_right", "txt_common_skip",
             ButtonLook.Accept, new Vector2(400f, UiStyle.SmallButtonSize.Y), new Vector2(0f, 300f + BannerClearance), UiAnchor.Bottom).GameObject;
         skip.SetActive(false);
@@ -70,6 +82,17 @@ public sealed class UI_PlayLayout : IScreenLayout
 
         GameObject flying = ui.Group(root.Transform, "StarAnim", Vector2.Zero, default, UiAnchor.Stretch);
         screen.m_StarAnim_Tra = flying;
+        GameObject starFlight = UiFactory.CreateTemplate("StarFlight");
+        ((RectTransform)starFlight.Transform).sizeDelta = new Vector2(80f);
+        Image starImage = starFlight.AddComponent<Image>();
+        starImage.sprite = UI_Config.LoadSprite("Sprites/Icons/star");
+        starImage.preserveAspect = true;
+        starImage.raycastTarget = false;
+        // A short hop up out of the tray before it heads for the counter at the top.
+        starFlight.AddComponent<AddStar_Anim>().offset = new Vector3(0f, 60f, 0f);
+        screen.m_StarFlight_Prefab = starFlight;
+        // The burst of a cleared triple is a 3D effect: it stands in the scene, not in the interface.
+        screen.m_SpecialEffects = FieldEffects.Burst(ui.Scene, null);
         return root;
     }
 }

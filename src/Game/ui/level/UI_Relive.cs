@@ -7,7 +7,7 @@ namespace PilePick;
 
 /// <summary>The revival offer when the clock has run out: more time for gold, or for a rewarded ad
 /// while free revivals last; declining leads to the fail screen.</summary>
-public class UI_Relive : UIParent, IEscapeAction
+public class UI_Relive : UIParent
 {
     public static UI_Relive? instance;
 
@@ -127,7 +127,7 @@ public class UI_Relive : UIParent, IEscapeAction
     }
 
     /// <summary>Back declines the offer.</summary>
-    public void OnEscape() => OnClick_Close_Btn();
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
     public override void ClosePanel(bool isAnim)
     {

@@ -5,7 +5,7 @@ namespace PilePick;
 
 /// <summary>The level start screen: the two boosts chosen before a level, and the start button,
 /// which costs one power.</summary>
-public class UI_StartGame : UIParent, IKindScreen, IEscapeAction
+public class UI_StartGame : UIParent, IKindScreen
 {
     public static UI_StartGame? instance;
 
@@ -106,11 +106,7 @@ public class UI_StartGame : UIParent, IKindScreen, IEscapeAction
     }
 
     /// <summary>Back closes the screen only where it has a close button: after a level there is nowhere to go back to.</summary>
-    public void OnEscape()
-    {
-        if (m_Close_Btn_Obj is { ActiveSelf: true })
-            OnClick_Close_Btn();
-    }
+    public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
     public override void ClosePanel(bool isAnim)
     {

@@ -110,9 +110,15 @@ public partial class UI_Win
         m_SkipChest_Btn_Obj?.SetActive(true);
     }
 
+    /// <summary>The open star chest, shown between the rattle and the rewards.</summary>
+    public GameObject? m_OpenChest_Opened_Obj;
+
     public void OnClick_OpenChest_Btn()
     {
-        m_OpenChest_Img_Obj?.SetActive(false);
+        if (m_OpenChest_Btn_Obj is { ActiveSelf: false })
+            return;
+        m_OpenChest_Btn_Obj?.SetActive(false);
+        m_SkipChest_Btn_Obj?.SetActive(false);
         GameObject? goldRow = PropButton.Child(m_OpenChest_List_Obj, 0);
         GameObject? propRow = PropButton.Child(m_OpenChest_List_Obj, 1);
         if (m_Prop_List.Count == 0)
@@ -130,11 +136,13 @@ public partial class UI_Win
         }
         goldNum = Platform.Random.Range(StaticData.openChest_MinGoldNum, StaticData.openChest_MaxGoldNum);
         UiText.Set(PropButton.Child(goldRow, 1), "+" + goldNum.ToString(CultureInfo.InvariantCulture));
-        m_OpenChest_List_Obj?.SetActive(true);
         goldRow?.SetActive(true);
-        m_OpenChest_Btn_Obj?.SetActive(false);
-        m_SkipChest_Btn_Obj?.SetActive(false);
-        m_ClaimChest_Btn_Obj?.SetActive(true);
+        m_ChestNum_Text_2?.GameObject.SetActive(false);
+        StartRoutine(ChestOpening.Play(m_OpenChest_Img_Obj, m_OpenChest_Opened_Obj, () =>
+        {
+            ChestOpening.Pop(m_OpenChest_List_Obj);
+            m_ClaimChest_Btn_Obj?.SetActive(true);
+        }));
     }
 
     /// <summary>Takes the chest's gold and prop and its price in stars; the next chest is offered while stars remain for one.</summary>

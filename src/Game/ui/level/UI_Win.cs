@@ -9,7 +9,7 @@ namespace PilePick;
 /// <summary>Pays a won level out in stages: power back and the level's stars at once, then coins
 /// into the saving pot, the stars with an optional doubling and the star chest, the win-award
 /// progress with the unlock of an object list at 100, and a summary with the way on.</summary>
-public partial class UI_Win : UIParent, IEscapeAction
+public partial class UI_Win : UIParent
 {
     public const int StageCount = 4;
 
@@ -174,12 +174,9 @@ public partial class UI_Win : UIParent, IEscapeAction
         UIManager.CloseUI(GameObject, true);
     }
 
-    /// <summary>Back does nothing while the payout runs; on the summary it takes the home way out.</summary>
-    public void OnEscape()
-    {
-        if (m_UI_Obj_3 is { ActiveSelf: true })
-            OnClick_ReturnMain_Btn();
-    }
+    /// <summary>Back does nothing while the payout runs; on the summary it takes the way home,
+    /// which is the next-level button while a chest waits at home.</summary>
+    public override void OnBack() => UiButtons.Press(isReturnMain ? m_NextLevel_Btn_Obj : m_ReturnMain_Btn_Obj);
 
     public override void ClosePanel(bool isAnim)
     {

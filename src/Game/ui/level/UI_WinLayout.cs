@@ -91,6 +91,8 @@ public sealed class UI_WinLayout : IScreenLayout
         screen.m_OpenChest_Obj = open;
         ui.Label(open.Transform, "txt_chest_star_title", new Vector2(700f, 80f), new Vector2(0f, 0f), UiAnchor.Top, UiStyle.HeadingSize, bold: true);
         screen.m_OpenChest_Img_Obj = ui.Picture(open.Transform, "ChestClosed", "Sprites/Icons/chest", new Vector2(300f), new Vector2(0f, 80f)).GameObject;
+        screen.m_OpenChest_Opened_Obj = ui.Picture(open.Transform, "ChestOpened", "Sprites/Icons/chest_open", new Vector2(340f), new Vector2(0f, 80f)).GameObject;
+        screen.m_OpenChest_Opened_Obj.SetActive(false);
         GameObject rows = ui.Group(open.Transform, "Rewards", new Vector2(700f, 300f), new Vector2(0f, 80f));
         screen.m_OpenChest_List_Obj = rows;
         RewardRow(ui, rows.Transform, "GoldRow", "Sprites/Icons/coin", new Vector2(0f, 70f));

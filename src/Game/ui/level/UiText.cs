@@ -11,6 +11,16 @@ public static class UiText
             label.text = text;
     }
 
+    /// <summary>Binds a language label to another key: the label shows its text now and after
+    /// each language change, since a text node shows the key its object is named after.</summary>
+    public static void SetKey(Text? label, string key)
+    {
+        if (label is null)
+            return;
+        label.GameObject.Name = key;
+        label.text = UI_Config.WithLineBreaks(UI_Config.GetTxt(key));
+    }
+
     /// <summary>For text found by position inside a button or row.</summary>
     public static void Set(GameObject? element, string text) => Set(element?.GetComponent<Text>(), text);
 }

@@ -11,6 +11,8 @@ public sealed class FakeStore(IEnumerable<string> products) : IStore
 
     public IReadOnlyCollection<string> Products => products;
 
+    public string? PriceOf(string productId) => products.Contains(productId) ? "P:" + productId : null;
+
     public event Action<PurchaseReceipt>? PurchaseSucceeded;
 
     public event Action<PurchaseReceipt, PurchaseFailureReason>? PurchaseFailed;

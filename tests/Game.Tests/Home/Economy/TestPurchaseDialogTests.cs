@@ -20,7 +20,7 @@ public class TestPurchaseDialogTests : EconomyFixture
     {
         Purchases.Buy(StoreProducts.NoAds, () => granted++);
         Assert.True(dialog.GameObject.ActiveInHierarchy);
-        Assert.Equal(StoreProducts.NoAds, dialog.m_Product_Text!.text);
+        Assert.EndsWith(DesktopTestStore.TestPrices[StoreProducts.NoAds], dialog.m_Product_Text!.text);
 
         Press(confirm ? dialog.m_Confirm_Btn_Obj : dialog.m_Cancel_Btn_Obj);
         Engine.Frame();

@@ -5,9 +5,9 @@ using Engine;
 
 namespace PilePick.Sdk.Analytics;
 
-/// <summary>Appends one JSON object per line to a file: {"time", "service", "name", "parameters"}.
-/// Each line is written and flushed whole, so a crash loses at most the line being written.
-/// A file that cannot be written is reported once and then ignored: analytics never stop the game.</summary>
+/// <summary>Appends one JSON object per line to a private file: {"time", "service", "name", "parameters"}.
+/// Each line is written whole in one write, so a crash loses at most the line being written.
+/// A file that cannot be written is reported once and tried again later: analytics never stop the game.</summary>
 public sealed class JsonLinesWriter : IDisposable
 {
     public const string TimePattern = "yyyy-MM-ddTHH:mm:ss.fff";
@@ -16,14 +16,15 @@ public sealed class JsonLinesWriter : IDisposable
 
     private readonly ILocalClock clock;
     private readonly ArrayBufferWriter<byte> buffer = new(256);
-    private FileStream? stream;
-    private bool broken;
+    private readonly AppendOnlyFile file;
 
-    public JsonLinesWriter(string path, string service, ILocalClock clock)
+    /// <param name="open">Opens the file's stream; tests pass a failing one.</param>
+    public JsonLinesWriter(string path, string service, ILocalClock clock, Func<string, FileMode, Stream>? open = null)
     {
         Path = path ?? throw new ArgumentNullException(nameof(path));
         Service = service ?? "";
         this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        file = new AppendOnlyFile(Path, problem => Log.Warn($"analytics ({Service}): {problem}"), open: open);
     }
 
     public string Path { get; }
@@ -33,8 +34,6 @@ public sealed class JsonLinesWriter : IDisposable
     /// <summary>Parameter values are text or whole numbers.</summary>
     public void Append(string name, IEnumerable<KeyValuePair<string, object>> parameters)
     {
-        if (broken)
-            return;
         buffer.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(buffer, WriterOptions))
         {
@@ -54,30 +53,8 @@ public sealed class JsonLinesWriter : IDisposable
             json.WriteEndObject();
         }
         buffer.Write("\n"u8);
-        try
-        {
-            stream ??= Open();
-            stream.Write(buffer.WrittenSpan);
-            stream.Flush();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            broken = true;
-            Log.Warn($"analytics file {Path} cannot be written ({e.Message}); {Service} events are no longer recorded");
-        }
+        file.Append(buffer.WrittenSpan);
     }
 
-    private FileStream Open()
-    {
-        string? folder = System.IO.Path.GetDirectoryName(Path);
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-    }
-
-    public void Dispose()
-    {
-        stream?.Dispose();
-        stream = null;
-    }
+    public void Dispose() => file.Dispose();
 }

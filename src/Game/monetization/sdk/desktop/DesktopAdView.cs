@@ -7,7 +7,7 @@ namespace PilePick.Sdk.Ads;
 /// <summary>Shows the player what a phone ad network would: banner strips where banners sit, and a
 /// full-screen ad with its countdown and a close button above everything else. It only reads the
 /// desktop network's state and forwards the close button; it has no say in when ads show.</summary>
-public sealed class DesktopAdView : Component
+public sealed class DesktopAdView : Component, IBackOverlay
 {
     public const int SortingOrder = 1000;
 
@@ -132,6 +132,12 @@ public sealed class DesktopAdView : Component
     }
 
     private void OnClose() => network?.Showing?.Close();
+
+    public bool TakesBack => cover.ActiveInHierarchy;
+
+    /// <summary>Back closes the ad once its close button shows; until then the ad keeps it, as a
+    /// phone's ad does, and the frozen screens beneath get nothing.</summary>
+    public void OnBack() => closeButton.GetComponent<Button>()?.Press();
 
     private void Build(Scene scene, Transform root)
     {

@@ -25,37 +25,41 @@ public sealed record DesktopAdsSettings
     /// <summary>Real seconds a rewarded ad runs before it pays.</summary>
     public float RewardedSeconds { get; init; } = 15f;
 
+    /// <summary>Longest wait any of the timing settings may ask for: an ad that cannot be closed
+    /// for longer would lock the game.</summary>
+    public const float MaxSeconds = 300f;
+
+    public const string Section = "network";
+
     /// <summary>The same settings with every value brought into its range.</summary>
     public DesktopAdsSettings Clamped() => this with
     {
         Fill = Math.Clamp(Fill, 0f, 1f),
-        LoadDelay = Math.Max(0f, LoadDelay),
+        LoadDelay = Math.Clamp(LoadDelay, 0f, MaxSeconds),
         ShowFailRate = Math.Clamp(ShowFailRate, 0f, 1f),
-        InterstitialSeconds = Math.Max(0f, InterstitialSeconds),
-        RewardedSeconds = Math.Max(0f, RewardedSeconds),
+        InterstitialSeconds = Math.Clamp(InterstitialSeconds, 0f, MaxSeconds),
+        RewardedSeconds = Math.Clamp(RewardedSeconds, 0f, MaxSeconds),
     };
 
-    /// <summary>File values over the defaults, variables over the file.</summary>
-    public static DesktopAdsSettings Load(string? adsJsonPath, Func<string, string?> env)
+    public static DesktopAdsSettings Load(string? adsJsonPath, Func<string, string?> env) =>
+        Load(JsonSettingsFile.Read(adsJsonPath), env);
+
+    /// <summary>File values over the defaults, variables over the file, each checked and brought
+    /// into its range with a warning.</summary>
+    public static DesktopAdsSettings Load(JsonSettingsFile file, Func<string, string?> env)
     {
-        var root = JsonSettingsFile.ReadObject(adsJsonPath);
-        System.Text.Json.JsonElement? network = root is { } r && r.TryGetProperty("network", out var n) ? n : null;
-        var defaults = new DesktopAdsSettings();
-        var fromFile = new DesktopAdsSettings
-        {
-            Fill = JsonSettingsFile.Number(network, "fill", defaults.Fill),
-            LoadDelay = JsonSettingsFile.Number(network, "delay", defaults.LoadDelay),
-            ShowFailRate = JsonSettingsFile.Number(network, "showFail", defaults.ShowFailRate),
-            InterstitialSeconds = JsonSettingsFile.Number(network, "interstitialSeconds", defaults.InterstitialSeconds),
-            RewardedSeconds = JsonSettingsFile.Number(network, "rewardedSeconds", defaults.RewardedSeconds),
-        };
+        ArgumentNullException.ThrowIfNull(file);
+        file.WarnUnknown(Section, "fill", "delay", "showFail", "interstitialSeconds", "rewardedSeconds");
+        var d = new DesktopAdsSettings();
+        float Setting(string field, string variable, float fallback, float max) =>
+            JsonSettingsFile.EnvNumber(env, variable, file.Number(Section, field, fallback, 0f, max), 0f, max);
         return new DesktopAdsSettings
         {
-            Fill = JsonSettingsFile.EnvNumber(env, FillVariable, fromFile.Fill),
-            LoadDelay = JsonSettingsFile.EnvNumber(env, DelayVariable, fromFile.LoadDelay),
-            ShowFailRate = JsonSettingsFile.EnvNumber(env, ShowFailVariable, fromFile.ShowFailRate),
-            InterstitialSeconds = JsonSettingsFile.EnvNumber(env, InterstitialSecondsVariable, fromFile.InterstitialSeconds),
-            RewardedSeconds = JsonSettingsFile.EnvNumber(env, RewardedSecondsVariable, fromFile.RewardedSeconds),
-        }.Clamped();
+            Fill = Setting("fill", FillVariable, d.Fill, 1f),
+            LoadDelay = Setting("delay", DelayVariable, d.LoadDelay, MaxSeconds),
+            ShowFailRate = Setting("showFail", ShowFailVariable, d.ShowFailRate, 1f),
+            InterstitialSeconds = Setting("interstitialSeconds", InterstitialSecondsVariable, d.InterstitialSeconds, MaxSeconds),
+            RewardedSeconds = Setting("rewardedSeconds", RewardedSecondsVariable, d.RewardedSeconds, MaxSeconds),
+        };
     }
 }

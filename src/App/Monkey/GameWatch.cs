@@ -1,0 +1,186 @@
+using Engine;
+
+namespace PilePick.App;
+
+/// <summary>Checks the game after every monkey action: the purse and props never below zero nor
+/// moved further in one frame than one grant or price allows, stars only paid by a win and at most its full
+/// multiple, the tray within its slots with each object once and never three alike left in it,
+/// every attempt decided once, no click taken by a closing screen, the profile on disk equal to the game's, and no exception.</summary>
+public sealed class GameWatch
+{
+    /// <summary>Violations kept in the report; later ones are only counted.</summary>
+    public const int KeptViolations = 20;
+
+    // Each kind of fault is reported once, at its first action: the same fault again says nothing new.
+    private readonly HashSet<string> kinds = [];
+
+    private readonly GrantLimits limits;
+    private readonly HashSet<GameObject> trayObjects = [];
+    private readonly Dictionary<int, int> trayKinds = [];
+    private readonly Func<string> actionNumber;
+    private int[] values = new int[Names.Length];
+    private int[] now = new int[Names.Length];
+    private int starsPaid;
+    private int starsAtWin;
+
+    public GameWatch(GrantLimits limits, Func<string> actionNumber)
+    {
+        this.limits = limits;
+        this.actionNumber = actionNumber;
+        Read(values);
+    }
+
+    public AttemptLog Attempts { get; } = new();
+
+    public List<string> Violations { get; } = [];
+
+    public int ViolationCount { get; private set; }
+
+    /// <summary>Screens seen on top, in the order first seen.</summary>
+    public List<string> Screens { get; } = [];
+
+    private static readonly string[] Names = ["gold", "power", "stars", "hint", "return", "cooltime", "magnet", "addtime"];
+
+    private static void Read(int[] into)
+    {
+        into[0] = UserData.GetGold();
+        into[1] = UserData.GetPower();
+        into[2] = UserData.GetStar();
+        into[3] = UserData.GetHintNum();
+        into[4] = UserData.GetReturnNum();
+        into[5] = UserData.GetCoolTimeNum();
+        into[6] = UserData.GetMagnetNum();
+        into[7] = UserData.GetAddLevelTimeNum();
+    }
+
+    /// <param name="kind">What makes two faults the same fault; the text without its numbers when omitted.</param>
+    public void Fault(string what, string? kind = null)
+    {
+        ViolationCount++;
+        if (kinds.Add(kind ?? new string(what.Where(c => !char.IsAsciiDigit(c)).ToArray())) && Violations.Count < KeptViolations)
+            Violations.Add($"action {actionNumber()}: {what}");
+    }
+
+    /// <summary>The game's level reports, as they are made.</summary>
+    public void OnReported(string eventName, string name, string value)
+    {
+        if (eventName == "GameLevel" && name == "Start")
+            starsPaid = 0;
+        if (Attempts.Report(eventName, name, UserData.GetRecentLevel()) is { } fault)
+            Fault(fault);
+        if (eventName == "GameLevel" && name == "Win")
+            starsAtWin = UI_Config.InstanceOrNull?.stageCache.star ?? 0;
+    }
+
+    /// <summary>Log lines: an exception caught by the loop is a fault of the game.</summary>
+    public void OnLog(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error && message.StartsWith("Unhandled exception", StringComparison.Ordinal))
+        {
+            int end = message.IndexOf('\n');
+            Fault(end < 0 ? message : message[..end]);
+        }
+    }
+
+    /// <summary>Every click: a screen that has started to close takes none.</summary>
+    public void OnClicked(Button button)
+    {
+        if (button.GetComponentInParent<UIParent>() is { IsClosing: true } screen)
+            Fault($"{button.GameObject.Name} on {screen.GameObject.Name} took a click while the screen was closing");
+    }
+
+    public void AfterFrame() => CheckValues();
+
+    public void AfterAction()
+    {
+        if (ScreenProbe.TopScreen()?.Name is { } top && !Screens.Contains(top))
+            Screens.Add(top);
+        CheckTray();
+    }
+
+    private void CheckValues()
+    {
+        Read(now);
+        for (int i = 0; i < now.Length; i++)
+        {
+            int change = now[i] - values[i];
+            if (now[i] < 0 && values[i] >= 0)
+                Fault($"{Names[i]} went below zero ({values[i]} to {now[i]})");
+            var (gain, cost) = i switch
+            {
+                0 => (limits.GoldGain, limits.GoldCost),
+                1 => (limits.PowerGain, limits.PowerCost),
+                2 => (int.MaxValue, int.MaxValue),
+                _ => (limits.PropGain, limits.PropCost),
+            };
+            if (change > gain)
+                Fault($"{Names[i]} rose by {change} in one frame ({values[i]} to {now[i]}); no grant gives more than {gain}");
+            else if (-change > cost)
+                Fault($"{Names[i]} fell by {-change} in one frame ({values[i]} to {now[i]}); nothing costs more than {cost}");
+        }
+        int stars = now[2] - values[2];
+        if (stars > 0)
+        {
+            starsPaid += stars;
+            if (!Attempts.Won)
+                Fault($"stars rose by {stars} with no level won");
+            else if (starsPaid > starsAtWin * limits.StarDouble)
+                Fault($"the win paid {starsPaid} stars for {starsAtWin} earned (at most x{limits.StarDouble})");
+        }
+        (values, now) = (now, values);
+    }
+
+    private void CheckTray()
+    {
+        if (CM_Trash.instance is not { } tray)
+            return;
+        List<GameObject> list = tray.objList;
+        if (list.Count > tray.SlotCount)
+            Fault($"the tray holds {list.Count} objects in {tray.SlotCount} slots");
+        trayObjects.Clear();
+        trayKinds.Clear();
+        foreach (GameObject obj in list)
+        {
+            if (obj.IsDestroyed)
+            {
+                Fault($"the tray still holds {obj.Name}, destroyed", "tray holds a destroyed object");
+                continue;
+            }
+            if (!trayObjects.Add(obj))
+                Fault($"the tray holds {obj.Name} twice", "tray holds an object twice");
+            int id = obj.GetComponent<CM_Model>()?.id ?? -1;
+            int n = trayKinds[id] = trayKinds.GetValueOrDefault(id) + 1;
+            if (n == 3)
+                Fault($"three of kind {id} stayed in the tray");
+        }
+    }
+
+    /// <summary>The profile file just saved parses and holds exactly the game's values.</summary>
+    public void CheckProfile(FilePreferenceStore profile)
+    {
+        profile.Save();
+        if (!FilePreferenceStore.TryReadFile(profile.FilePath, out var onDisk, out string problem))
+        {
+            Fault($"the saved profile does not parse: {problem}");
+            return;
+        }
+        IReadOnlyDictionary<string, PreferenceValue> inGame = profile.Snapshot();
+        foreach (var (key, value) in inGame)
+        {
+            if (!onDisk.TryGetValue(key, out var saved) || saved != value)
+            {
+                Fault($"the saved profile has {key} = {(onDisk.TryGetValue(key, out var s) ? Show(s) : "nothing")}, the game {Show(value)}");
+                return;
+            }
+        }
+        if (onDisk.Count != inGame.Count)
+            Fault($"the saved profile has {onDisk.Count} entries, the game {inGame.Count}");
+    }
+
+    private static string Show(PreferenceValue v) => v.Kind switch
+    {
+        PreferenceKind.Int => v.Int.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        PreferenceKind.Float => v.Float.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+        _ => $"\"{v.String}\"",
+    };
+}

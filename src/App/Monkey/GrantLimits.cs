@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Reflection;
+using Engine;
+
+namespace PilePick.App;
+
+/// <summary>The most a single grant or price can move each value, from the loaded tables, the
+/// game's constants and the amounts the built screens sell or give (their public <c>…Num</c>
+/// fields): a bigger move in one action is a double payment or a lost charge.</summary>
+public sealed record GrantLimits(int GoldGain, int GoldCost, int PowerGain, int PowerCost, int PropGain, int PropCost, int StarDouble)
+{
+    public static GrantLimits From(Scene scene)
+    {
+        int gold = Max(StaticData.savingPot_MaxNum, StaticData.openChest_MaxGoldNum, StaticData.lookAD_AddGoldNum, StaticData.addGold_LookADNum);
+        int power = Max(StaticData.maxPower, StaticData.buyAddPower, StaticData.ADAddPower, StaticData.passLevelAddPower);
+        int props = Max(StaticData.openChest_MaxPropNum, StaticData.buyNum_Hint, StaticData.buyNum_Return, StaticData.buyNum_CoolTime,
+            StaticData.buyNum_Magnet, StaticData.buyNum_AddLevelTime);
+        var grants = new List<(int[] Types, string[] Nums)>();
+        foreach (ShopData d in UI_Config.shopConfig.freejewel.Concat(UI_Config.shopConfig.freegold))
+            grants.Add((d.itemTypes, d.itemNums));
+        foreach (SignInData d in UI_Config.signInConfig.signin)
+            grants.Add((d.itemType, d.num));
+        foreach (var (types, nums) in grants)
+        {
+            for (int i = 0; i < Math.Min(types.Length, nums.Length); i++)
+            {
+                if (!int.TryParse(nums[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+                    continue;
+                if (types[i] == ItemType.Gold)
+                    gold = Math.Max(gold, n);
+                else if (types[i] == ItemType.Power)
+                    power = Math.Max(power, n);
+                else if (ItemType.IsProp(types[i]))
+                    props = Math.Max(props, n);
+            }
+        }
+        for (int r = 0; r < scene.RootCount; r++)
+        {
+            foreach (Component c in scene.GetRoot(r).GetComponentsInChildren<Component>(includeInactive: true))
+                Amounts(c, ref gold, ref power, ref props);
+        }
+        int goldCost = Max(StaticData.relivePrice, StaticData.buyPowerPrice, StaticData.buyPrice_Hint, StaticData.buyPrice_Return,
+            StaticData.buyPrice_CoolTime, StaticData.buyPrice_Magnet, StaticData.buyPrice_AddLevelTime);
+        return new GrantLimits(gold, goldCost, power, StaticData.levelExpendPower, props, 1, StaticData.play_StarDoubleVar.Max());
+    }
+
+    private static int Max(params int[] values) => values.Max();
+
+    private static readonly Dictionary<Type, FieldInfo[]> AmountFields = [];
+
+    // "goldNum = 1000", "hintNum = 5": what a shop card, an offer or a reward screen hands out.
+    private static void Amounts(Component c, ref int gold, ref int power, ref int props)
+    {
+        Type type = c.GetType();
+        if (!AmountFields.TryGetValue(type, out FieldInfo[]? fields))
+        {
+            fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(f => f.FieldType == typeof(int) && f.Name.EndsWith("Num", StringComparison.OrdinalIgnoreCase)
+                    && !f.Name.StartsWith("create", StringComparison.OrdinalIgnoreCase))
+                .ToArray();
+            AmountFields[type] = fields;
+        }
+        foreach (FieldInfo f in fields)
+        {
+            int n = (int)f.GetValue(c)!;
+            string name = f.Name.ToLowerInvariant();
+            if (name.Contains("gold"))
+                gold = Math.Max(gold, n);
+            else if (name.Contains("power"))
+                power = Math.Max(power, n);
+            else if (name.Contains("hint") || name.Contains("magnet") || name.Contains("cooltime") || name.Contains("time")
+                || name.Contains("return") || name.Contains("prop"))
+                props = Math.Max(props, n);
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine;
+
+namespace PilePick.App;
+
+/// <summary>Chooses the monkey's next action and writes it as the input of the coming frames:
+/// mostly taps on the controls a player can see and press, taps on the field's objects during
+/// play, taps anywhere, drags across the field, Esc, the wheel, short and long waits, and (in a
+/// window) a new window size. Double taps come 0.08 s apart, as a hurried player's do.</summary>
+public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
+{
+    private (Selectable Control, Vector2 At)? secondTap;
+    private bool wasPlaying;
+    private bool careless;
+
+    /// <summary>The kind of the action planned last, for the report of a fault.</summary>
+    public string Last { get; private set; } = "";
+
+    /// <summary>Plans the next action into steps, one per frame, given the controls shown now.</summary>
+    public void Plan(IReadOnlyList<Selectable> controls, Queue<MonkeyStep?> steps)
+    {
+        if (secondTap is var (first, point))
+        {
+            // The second tap of a double tap lands where the first did, whatever shows there now.
+            secondTap = null;
+            Last = $"second tap on {first.GameObject.Name}";
+            Tap(steps, point);
+            return;
+        }
+        int roll = random.Next(100);
+        bool playing = CM_Game.instance is { gameState: GameState.Playing };
+        // Each attempt is played carefully (the best pick) or carelessly (any object, which fills
+        // the tray), so levels are won and lost and both payouts run.
+        if (playing && !wasPlaying)
+            careless = random.Next(3) == 0;
+        wasPlaying = playing;
+        if (playing && random.Next(4) < (careless ? 3 : 2) && (careless ? FieldPicker.AnyPick(random.Next) : FieldPicker.NextPick()) is { } pick)
+        {
+            Last = careless ? "careless pick" : "pick";
+            Tap(steps, pick);
+        }
+        else if (roll < 50 && PickControl(controls) is { } control)
+        {
+            Vector2 at = ScreenProbe.Centre(control.GameObject);
+            Last = $"tap {control.GameObject.Name}";
+            // A second tap 0.08 s later, while the first one's screen is still going.
+            if (random.Next(8) == 0)
+            {
+                steps.Enqueue(i => i.Tap(at));
+                steps.Enqueue(null);
+                secondTap = (control, at);
+                return;
+            }
+            Tap(steps, at);
+        }
+        else if (roll < 58)
+        {
+            // During play mostly on the field, where a stray pick can fill the tray and lose the level.
+            bool field = playing && random.Next(3) > 0;
+            Last = field ? "tap on the field" : "tap anywhere";
+            Tap(steps, field ? OnTheField() : Anywhere());
+        }
+        else if (roll < 64)
+        {
+            Last = "drag";
+            Drag(steps);
+        }
+        else if (roll < 70)
+        {
+            Last = "Esc";
+            steps.Enqueue(static i => { i.PressKey(KeyCode.Escape); i.ReleaseKey(KeyCode.Escape); });
+        }
+        else if (roll < 72)
+        {
+            Last = "wheel";
+            Vector2 at = Anywhere();
+            float amount = random.Next(2) == 0 ? -1f : 1f;
+            steps.Enqueue(i => { i.Position = at; i.Wheel = amount; });
+        }
+        else if (roll < 74 && resizeWindow is not null)
+        {
+            int w = random.Next(360, 1000), h = random.Next(500, 1000);
+            Last = $"resize {w}x{h}";
+            steps.Enqueue(_ => resizeWindow(w, h));
+        }
+        else if (roll < 99)
+        {
+            Last = "short wait";
+            Wait(steps, random.Next(1, 5));
+        }
+        else
+        {
+            Last = "long wait";
+            Wait(steps, random.Next(10, 60));
+        }
+    }
+
+    public void Describe(string action) => Last = action;
+
+    /// <summary>A tap at a point: in one frame, or pressed in one and released in the next.</summary>
+    public void Tap(Queue<MonkeyStep?> steps, Vector2 at)
+    {
+        if (random.Next(2) == 0)
+        {
+            steps.Enqueue(i => i.Tap(at));
+            return;
+        }
+        steps.Enqueue(i => i.Press(at));
+        steps.Enqueue(static i => i.Release());
+    }
+
+    public static void Wait(Queue<MonkeyStep?> steps, int frames)
+    {
+        for (int f = 0; f < frames; f++)
+            steps.Enqueue(null);
+    }
+
+    private Selectable? PickControl(IReadOnlyList<Selectable> controls)
+    {
+        // Reachability costs a ray through the interface: try a few, not all.
+        for (int attempt = 0; attempt < 3 && controls.Count > 0; attempt++)
+        {
+            Selectable c = controls[random.Next(controls.Count)];
+            if (ScreenProbe.Reachable(c))
+                return c;
+        }
+        return null;
+    }
+
+    private Vector2 Anywhere() => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
+
+    // The middle band of the view, where the pile lies.
+    private Vector2 OnTheField() => new(random.NextSingle() * Screen.Width, Screen.Height * (0.3f + 0.4f * random.NextSingle()));
+
+    private void Drag(Queue<MonkeyStep?> steps)
+    {
+        Vector2 from = OnTheField();
+        Vector2 to = OnTheField();
+        int frames = random.Next(3, 8);
+        steps.Enqueue(i => i.Press(from));
+        for (int f = 1; f <= frames; f++)
+        {
+            Vector2 at = Vector2.Lerp(from, to, f / (float)frames);
+            steps.Enqueue(i => i.Position = at);
+        }
+        steps.Enqueue(static i => i.Release());
+    }
+}

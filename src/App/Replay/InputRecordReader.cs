@@ -1,0 +1,203 @@
+using System.Globalization;
+using System.Text.Json;
+using Engine;
+
+namespace PilePick.App;
+
+/// <summary>Reads a recording written by <see cref="InputRecordWriter"/>. Anything that is not
+/// exactly that shape is refused with the line at fault: a recording is never half-read or guessed at.</summary>
+public static class InputRecordReader
+{
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+
+    public static InputRecording ReadFile(string path)
+    {
+        try
+        {
+            using var reader = new StreamReader(path);
+            return Read(reader);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new RecordingFormatException($"{path}: cannot be read ({e.Message})");
+        }
+    }
+
+    public static InputRecording Read(TextReader reader)
+    {
+        int number = 0;
+        string? Next()
+        {
+            number++;
+            return reader.ReadLine();
+        }
+        RecordingFormatException Fault(string what) => new($"line {number}: {what}");
+
+        string first = Next() ?? throw Fault("the file is empty, not a PilePick input recording");
+        string[] magic = first.Split(' ');
+        if (magic.Length != 2 || magic[0] != InputRecording.Magic)
+            throw Fault($"not a PilePick input recording (it should start with \"{InputRecording.Magic} {InputRecording.FormatVersion}\")");
+        if (!int.TryParse(magic[1], NumberStyles.None, Inv, out int version))
+            throw Fault($"the format version \"{magic[1]}\" is not a number");
+        if (version != InputRecording.FormatVersion)
+            throw Fault($"this recording has format version {version}; this build reads version {InputRecording.FormatVersion} only");
+
+        string app = Json(Field(Next(), "app", Fault), Fault);
+        int seed = Int(Field(Next(), "seed", Fault), Fault);
+        string clockText = Field(Next(), "clock", Fault);
+        if (!DateTime.TryParseExact(clockText, InputRecording.ClockFormat, Inv, DateTimeStyles.None, out DateTime clock))
+            throw Fault($"\"{clockText}\" is not a local clock time like 2026-01-01T12:00:00.0000000");
+        clock = DateTime.SpecifyKind(clock, DateTimeKind.Local);
+        float frameTime = Float(Field(Next(), "frame-time", Fault), Fault);
+        if (!(frameTime > 0f && frameTime <= 1f))
+            throw Fault($"the frame time {frameTime} s is not between 0 and 1 s");
+
+        string[] view = Field(Next(), "view", Fault).Split(' ');
+        if (view.Length != 2)
+            throw Fault("the view size is two whole numbers");
+        int width = Int(view[0], Fault), height = Int(view[1], Fault);
+        if (width <= 0 || height <= 0)
+            throw Fault($"the view size {width}x{height} is not positive");
+
+        var profile = new List<KeyValuePair<string, PreferenceValue>>();
+        string? line;
+        while ((line = Next()) is not null && line.StartsWith("pref ", StringComparison.Ordinal))
+            profile.Add(Preference(line[5..], Fault));
+        if (line != "input")
+            throw Fault("expected \"input\" after the profile");
+
+        var recording = new InputRecording
+        {
+            AppVersion = app,
+            Seed = seed,
+            ClockStart = clock,
+            FrameTime = frameTime,
+            View = (width, height),
+            Profile = profile,
+        };
+        int lastFrame = 0;
+        while ((line = Next()) is not null)
+        {
+            if (line.StartsWith("end ", StringComparison.Ordinal))
+            {
+                int frames = Int(line[4..], Fault);
+                if (frames < lastFrame + (recording.Events.Count > 0 ? 1 : 0))
+                    throw Fault($"the run ends at frame {frames}, before its last input (frame {lastFrame})");
+                recording.Frames = frames;
+                string? state = Next();
+                if (state is not null)
+                    recording.EndState = Field(state, "state", Fault);
+                if (Next() is not null)
+                    throw Fault("nothing may follow the end state");
+                return recording;
+            }
+            RecordedEvent e = Event(line, Fault);
+            if (e.Frame < lastFrame)
+                throw Fault($"frame {e.Frame} comes after frame {lastFrame}");
+            lastFrame = e.Frame;
+            recording.Events.Add(e);
+        }
+        return recording;
+    }
+
+    private static RecordedEvent Event(string line, Func<string, RecordingFormatException> fault)
+    {
+        string[] parts = line.Split(' ', 3);
+        if (parts.Length < 2)
+            throw fault($"\"{line}\" is not an input line");
+        int frame = Int(parts[0], fault);
+        if (frame < 0)
+            throw fault("frame numbers start at 0");
+        string rest = parts.Length > 2 ? parts[2] : "";
+        string[] args = rest.Length == 0 ? [] : rest.Split(' ');
+        void Expect(int count)
+        {
+            if (args.Length != count)
+                throw fault($"\"{parts[1]}\" takes {count} value(s), not {args.Length}");
+        }
+        switch (parts[1])
+        {
+            case "move":
+                Expect(2);
+                return new RecordedEvent(frame, RecordedEventKind.Move, Float(args[0], fault), Float(args[1], fault));
+            case "press":
+                Expect(0);
+                return new RecordedEvent(frame, RecordedEventKind.Press);
+            case "release":
+                Expect(0);
+                return new RecordedEvent(frame, RecordedEventKind.Release);
+            case "wheel":
+                Expect(1);
+                return new RecordedEvent(frame, RecordedEventKind.Wheel, Float(args[0], fault));
+            case "key-down" or "key-up":
+                Expect(1);
+                if (!Enum.TryParse(args[0], out KeyCode key) || key == KeyCode.None || !Enum.IsDefined(key) || char.IsAsciiDigit(args[0][0]))
+                    throw fault($"\"{args[0]}\" is not a key");
+                return new RecordedEvent(frame, parts[1] == "key-down" ? RecordedEventKind.KeyDown : RecordedEventKind.KeyUp, Key: key);
+            case "text":
+                return new RecordedEvent(frame, RecordedEventKind.Text, Text: Json(rest, fault));
+            case "size":
+                Expect(2);
+                int w = Int(args[0], fault), h = Int(args[1], fault);
+                if (w <= 0 || h <= 0)
+                    throw fault($"the view size {w}x{h} is not positive");
+                return new RecordedEvent(frame, RecordedEventKind.Size, w, h);
+            case "focus":
+                Expect(1);
+                if (args[0] is not ("0" or "1"))
+                    throw fault("focus is 0 or 1");
+                return new RecordedEvent(frame, RecordedEventKind.Focus, args[0] == "1" ? 1f : 0f);
+            default:
+                throw fault($"\"{parts[1]}\" is not an input event");
+        }
+    }
+
+    private static KeyValuePair<string, PreferenceValue> Preference(string json, Func<string, RecordingFormatException> fault)
+    {
+        string[]? entry;
+        try
+        {
+            entry = JsonSerializer.Deserialize<string[]>(json);
+        }
+        catch (JsonException)
+        {
+            entry = null;
+        }
+        if (entry is not { Length: 3 } || entry[0] is null || entry[2] is null)
+            throw fault("a profile entry is [\"key\",\"i|f|s\",\"value\"]");
+        PreferenceValue value = entry[1] switch
+        {
+            "i" => PreferenceValue.Of(Int(entry[2], fault)),
+            // A profile may hold any float, NaN included, exactly as the store keeps it.
+            "f" => PreferenceValue.Of(float.TryParse(entry[2], NumberStyles.Float, Inv, out float f) ? f : throw fault($"\"{entry[2]}\" is not a number")),
+            "s" => PreferenceValue.Of(entry[2]),
+            _ => throw fault($"\"{entry[1]}\" is not a profile value type (i, f or s)"),
+        };
+        return new(entry[0], value);
+    }
+
+    private static string Field(string? line, string name, Func<string, RecordingFormatException> fault)
+    {
+        if (line is null || !line.StartsWith(name + " ", StringComparison.Ordinal))
+            throw fault($"expected \"{name} …\"");
+        return line[(name.Length + 1)..];
+    }
+
+    private static int Int(string text, Func<string, RecordingFormatException> fault) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, Inv, out int v) ? v : throw fault($"\"{text}\" is not a whole number");
+
+    private static float Float(string text, Func<string, RecordingFormatException> fault) =>
+        float.TryParse(text, NumberStyles.Float, Inv, out float v) && float.IsFinite(v) ? v : throw fault($"\"{text}\" is not a number");
+
+    private static string Json(string text, Func<string, RecordingFormatException> fault)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<string>(text) ?? throw fault("a text is a JSON string");
+        }
+        catch (JsonException)
+        {
+            throw fault($"{text} is not a JSON string");
+        }
+    }
+}

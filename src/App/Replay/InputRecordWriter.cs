@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Engine;
+
+namespace PilePick.App;
+
+/// <summary>Writes a recording line by line as the run goes: the start first, then before each
+/// frame whatever input changed, flushed at once so a run that dies keeps its input up to there.</summary>
+public sealed class InputRecordWriter : IDisposable
+{
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
+    private readonly TextWriter writer;
+    private Vector2? position;
+    private (int Width, int Height)? size;
+    private bool? focused;
+    private bool ended;
+
+    public InputRecordWriter(TextWriter writer, InputRecording start)
+    {
+        this.writer = writer;
+        writer.WriteLine($"{InputRecording.Magic} {InputRecording.FormatVersion}");
+        writer.WriteLine($"app {Json(start.AppVersion)}");
+        writer.WriteLine($"seed {start.Seed.ToString(Inv)}");
+        writer.WriteLine($"clock {start.ClockStart.ToString(InputRecording.ClockFormat, Inv)}");
+        writer.WriteLine($"frame-time {start.FrameTime.ToString("R", Inv)}");
+        writer.WriteLine($"view {start.View.Width.ToString(Inv)} {start.View.Height.ToString(Inv)}");
+        size = start.View;
+        foreach (var (key, value) in start.Profile)
+            writer.WriteLine($"pref {JsonSerializer.Serialize(new[] { key, KindName(value.Kind), ValueText(value) })}");
+        writer.WriteLine("input");
+        writer.Flush();
+    }
+
+    public static InputRecordWriter Create(string path, InputRecording start)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        return new InputRecordWriter(new StreamWriter(path, append: false), start);
+    }
+
+    /// <summary>Writes the input the coming frame sees: the pointer, keys and typed text of the
+    /// frame, the view size and whether the window is in front.</summary>
+    public void Capture(int frame, IPointerInput pointer, IKeyboardInput keys, int width, int height, bool inFront)
+    {
+        int before = lines;
+        string f = frame.ToString(Inv);
+        if ((width, height) != size)
+        {
+            size = (width, height);
+            Line($"{f} size {width.ToString(Inv)} {height.ToString(Inv)}");
+        }
+        if (inFront != focused)
+        {
+            focused = inFront;
+            Line($"{f} focus {(inFront ? 1 : 0)}");
+        }
+        if (pointer.Position != position)
+        {
+            position = pointer.Position;
+            Line($"{f} move {pointer.Position.X.ToString("R", Inv)} {pointer.Position.Y.ToString("R", Inv)}");
+        }
+        // Both edges in one frame: the button's state at the end tells their order.
+        bool releaseFirst = pointer.PrimaryPressed && pointer.PrimaryReleased && pointer.PrimaryHeld;
+        if (releaseFirst)
+            Line($"{f} release");
+        if (pointer.PrimaryPressed)
+            Line($"{f} press");
+        if (pointer.PrimaryReleased && !releaseFirst)
+            Line($"{f} release");
+        if (pointer.Wheel != 0f)
+            Line($"{f} wheel {pointer.Wheel.ToString("R", Inv)}");
+        foreach (KeyCode key in Keys)
+        {
+            bool down = keys.KeyPressed(key), up = keys.KeyReleased(key);
+            bool upFirst = down && up && keys.KeyHeld(key);
+            if (upFirst)
+                Line($"{f} key-up {key}");
+            if (down)
+                Line($"{f} key-down {key}");
+            if (up && !upFirst)
+                Line($"{f} key-up {key}");
+        }
+        if (keys.TypedText.Length > 0)
+            Line($"{f} text {Json(keys.TypedText)}");
+        if (lines != before)
+            writer.Flush();
+    }
+
+    /// <summary>Closes the input with the frame count and the state line the run ended on.</summary>
+    public void End(int frames, string endState)
+    {
+        ended = true;
+        writer.WriteLine($"end {frames.ToString(Inv)}");
+        writer.WriteLine($"state {endState}");
+        writer.Flush();
+    }
+
+    public bool Ended => ended;
+
+    private int lines;
+
+    private void Line(string text)
+    {
+        writer.WriteLine(text);
+        lines++;
+    }
+
+    public void Dispose() => writer.Dispose();
+
+    internal static string KindName(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "i",
+        PreferenceKind.Float => "f",
+        _ => "s",
+    };
+
+    private static string ValueText(PreferenceValue value) => value.Kind switch
+    {
+        PreferenceKind.Int => value.Int.ToString(Inv),
+        PreferenceKind.Float => value.Float.ToString("R", Inv),
+        _ => value.String ?? "",
+    };
+
+    private static string Json(string text) => JsonSerializer.Serialize(text);
+}

@@ -1,0 +1,37 @@
+using Engine;
+
+namespace PilePick.App;
+
+/// <summary>Everything a run needs to be played again exactly: the start (seed, profile, local clock,
+/// frame time) and the input of every frame, with the frame count and end state when the run ended
+/// normally.</summary>
+public sealed class InputRecording
+{
+    public const string Magic = "pilepick-input";
+
+    /// <summary>The format this build writes and the only one it reads.</summary>
+    public const int FormatVersion = 1;
+
+    public required string AppVersion { get; init; }
+    public required int Seed { get; init; }
+    /// <summary>The local wall time the run started at, with no zone: a replay elsewhere starts at
+    /// the same wall time, whatever its own zone.</summary>
+    public required DateTime ClockStart { get; init; }
+
+    public const string ClockFormat = "yyyy-MM-dd'T'HH:mm:ss.fffffff";
+    public required float FrameTime { get; init; }
+
+    /// <summary>The game view's size when the game was built.</summary>
+    public required (int Width, int Height) View { get; init; }
+    public required IReadOnlyList<KeyValuePair<string, PreferenceValue>> Profile { get; init; }
+    public List<RecordedEvent> Events { get; } = [];
+
+    /// <summary>Frames the run lasted; null when the recording stops short (the game was killed).</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>The end state line the recorded run printed, when it got that far.</summary>
+    public string? EndState { get; set; }
+
+    /// <summary>Frames a replay runs: the recorded count, else up to the last event.</summary>
+    public int FramesToPlay => Frames ?? (Events.Count == 0 ? 0 : Events[^1].Frame + 1);
+}

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+
+namespace PilePick;
+
+/// <summary>Builds the object kinds' templates and collision hulls while the game loads, a few a
+/// frame, so the first level start does not build them all in one long frame. What it builds is
+/// the same whenever it is built; only how much falls in one frame depends on the machine.</summary>
+public sealed class KindWarmUp : Component
+{
+    /// <summary>Wall-clock milliseconds a frame may give to it (one kind always fits).</summary>
+    public const double FrameBudgetMilliseconds = 8;
+
+    private readonly Stopwatch watch = new();
+    private int next;
+
+    /// <summary>True once every kind is ready.</summary>
+    public bool Done { get; private set; }
+
+    protected override void Update()
+    {
+        ModelData[] kinds = UI_Config.modelConfig.model;
+        watch.Restart();
+        do
+        {
+            if (next >= kinds.Length)
+            {
+                Done = true;
+                Enabled = false;
+                return;
+            }
+            // A copy comes up at the template's scale and then takes the field's (see CM_Model).
+            if (Platform.Prefabs.Load(kinds[next++].prefab) is { } template && template.GetComponent<MeshCollider>() is { } hull)
+            {
+                Vector3 scale = template.Transform.LocalScale;
+                hull.PrepareHull(scale);
+                hull.PrepareHull(new Vector3(scale.X * FieldHooks.ObjectScale));
+            }
+        }
+        while (watch.Elapsed.TotalMilliseconds < FrameBudgetMilliseconds);
+    }
+}

@@ -1,0 +1,91 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowClickTests(WindowFixture window)
+{
+    public enum Gesture { InstantClick, LongClick, InstantEsc }
+
+    /// <summary>Press and release sent to the window by the X server: together between two frames
+    /// (as a touchpad tap can), or with frames between. The game sees each press once, then its release.</summary>
+    [DisplayTheory]
+    [InlineData(Gesture.InstantClick)]
+    [InlineData(Gesture.LongClick)]
+    [InlineData(Gesture.InstantEsc)]
+    public void EveryPressAndItsReleaseReachTheGame(Gesture gesture)
+    {
+        bool key = gesture == Gesture.InstantEsc;
+        var r = window.Run(host =>
+        {
+            var scene = new TinyScene();
+            ClearWindowState(ConfigFlags.HiddenWindow);
+            try
+            {
+                Run(host, scene, 5, null);
+                var at = GetWindowPosition();
+                FakeX.MoveTo((int)at.X + GetScreenWidth() / 2, (int)at.Y + GetScreenHeight() / 2);
+                Run(host, scene, 1, null);
+                var seen = new Seen(key);
+                if (gesture == Gesture.LongClick)
+                {
+                    FakeX.Button(press: true);
+                    Run(host, scene, 4, seen);
+                    FakeX.Button(press: false);
+                }
+                else
+                {
+                    FakeX.Instant(key);
+                }
+                Run(host, scene, 10, seen);
+                return seen;
+            }
+            finally
+            {
+                SetWindowState(ConfigFlags.HiddenWindow);
+                Run(host, scene, 1, null);
+            }
+        });
+
+        Assert.Equal((1, 1), (r.Presses, r.Releases));
+        Assert.True(r.PressFrame <= r.ReleaseFrame, $"press in frame {r.PressFrame}, release in {r.ReleaseFrame}");
+        Assert.False(r.HeldAtEnd);
+    }
+
+    private static void Run(RaylibHost host, TinyScene scene, int frames, Seen? seen)
+    {
+        for (int i = 0; i < frames; i++)
+            host.Frame(_ => seen?.Look(), scene.Source);
+    }
+
+    /// <summary>Counts the presses and releases of the button (or Esc) the game sees, frame by frame.</summary>
+    private sealed class Seen(bool key)
+    {
+        private int frame;
+
+        public int Presses { get; private set; }
+        public int Releases { get; private set; }
+        public int PressFrame { get; private set; } = -1;
+        public int ReleaseFrame { get; private set; } = -1;
+        public bool HeldAtEnd { get; private set; }
+
+        public void Look()
+        {
+            bool pressed = key ? Input.Keyboard.KeyPressed(KeyCode.Escape) : Input.Pointer.PrimaryPressed;
+            bool released = key ? Input.Keyboard.KeyReleased(KeyCode.Escape) : Input.Pointer.PrimaryReleased;
+            if (pressed)
+            {
+                Presses++;
+                PressFrame = frame;
+            }
+            if (released)
+            {
+                Releases++;
+                ReleaseFrame = frame;
+            }
+            HeldAtEnd = key ? Input.Keyboard.KeyHeld(KeyCode.Escape) : Input.Pointer.PrimaryHeld;
+            frame++;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.Flow;
+
+/// <summary>The effects a player sees around the field, in the game as its start-up builds it:
+/// the burst of a cleared triple and the won kinds on the win screen.</summary>
+public sealed class FieldEffectsFlowTests
+{
+    [Fact]
+    public void ACompletedTripleBurstsInTheTrayWhereItMeets()
+    {
+        using var game = new PlayedGame();
+        game.StartHome();
+        game.StartLevel();
+        GameObject? burst = UI_Play.instance!.m_SpecialEffects;
+        Assert.NotNull(burst);
+
+        bool seen = false;
+        for (int taps = 0; taps < 12 && !seen; taps++)
+        {
+            Vector2? point = FieldPicker.NextPick();
+            Assert.True(point is not null, "nothing left to pick");
+            game.Finger.TapAt(point.Value);
+            seen = game.Until(() => burst!.ActiveSelf, 40);
+        }
+
+        Assert.True(seen, "no burst while three alike left the tray");
+        Vector3 trayAt = CM_Trash.instance!.Transform.Position;
+        Assert.InRange(burst!.Transform.Position.Z, trayAt.Z - 1.5f, trayAt.Z + 1.5f);
+        Assert.True(game.Until(() => !burst.ActiveSelf, 30), "the burst stays on");
+    }
+
+    [Fact]
+    public void TheNewObjectsPanelShowsEveryKindOfTheWonListSideBySideInsideIt()
+    {
+        ModelListData longest = null!;
+        using var game = new PlayedGame(() =>
+        {
+            LoadTables();
+            longest = modelListConfig.modelList.MaxBy(l => ConfigLists.ParseIds(l.modelIDs).Length)!;
+            UserData.SetWinAwardID(longest.id);
+            UserData.SetWinAwardProgress(99);
+            UserData.SetIsRate(1);
+        });
+        int kinds = ConfigLists.ParseIds(longest.modelIDs).Length;
+        game.StartHome();
+        game.StartLevel();
+        game.PlayToTheEnd();
+        string[] onward = ["Claim", "Open", "ClaimChest", "SkipChest", "Close"];
+        Assert.True(game.Until(() =>
+        {
+            if (game.HasControl("Ok"))
+                return true;
+            if (onward.FirstOrDefault(game.HasControl) is { } next)
+            {
+                game.Tap(next);
+                game.Advance(0.6f);
+            }
+            return false;
+        }, 60 * 60), $"no new-objects panel, on {game.Facing}");
+        game.Advance(1f);
+
+        Camera stand = Instance.OtherCamera!;
+        Assert.NotNull(stand);
+        Assert.True(stand.DrawAboveUi);
+        Transform pieces = stand.Transform;
+        Assert.Equal(kinds, pieces.ChildCount);
+        Rect panel = ((RectTransform)PlayedGame.Screen<UI_Win>(UIID.UI_Win).m_UI_Obj_2!.Transform).GetWorldBounds();
+        var seen = new List<Vector2>();
+        for (int i = 0; i < pieces.ChildCount; i++)
+        {
+            Transform piece = pieces.GetChild(i);
+            Assert.Equal(FieldLayers.Award, piece.GameObject.Layer);
+            Vector3 p = stand.WorldToScreenPoint(piece.Position);
+            Assert.True(p.Z > 0f, $"piece {i} is behind the camera");
+            Assert.True(panel.Contains(new Vector2(p.X, p.Y)), $"piece {i} at {p} is outside the panel {panel}");
+            seen.Add(new Vector2(p.X, p.Y));
+        }
+        // Side by side: no two pieces on one spot.
+        float closest = seen.SelectMany((a, i) => seen.Skip(i + 1).Select(b => Vector2.Distance(a, b))).Min();
+        Assert.True(closest > panel.Width / 8f, $"pieces only {closest:0} px apart");
+        // The field's camera does not draw them too.
+        Assert.Equal(0, Instance.MainCamera!.CullingMask & (1 << FieldLayers.Award));
+
+        game.Tap("Ok");
+        game.Advance(0.5f);
+        Assert.Equal(0, pieces.ChildCount);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Engine;
+using PilePick.Tests.Home;
+using PilePick.Tests.Screens;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.Flow;
+
+/// <summary>The whole game built headless from the shipped assets on a seeded clock and random
+/// source, played through the player's pointer and keys (<see cref="Finger"/>). The start profile
+/// is written before the game starts, as a player's stored one would be.</summary>
+public sealed class PlayedGame : IDisposable
+{
+    private readonly int savedRank = StaticData.isOpen_Rank;
+    private readonly WholeGame whole;
+
+    public PlayedGame(Action? startProfile = null, bool rankBoard = false)
+    {
+        StaticData.isOpen_Rank = rankBoard ? 0 : 1;
+        whole = new WholeGame(startProfile: startProfile);
+        Finger = new Finger(whole.Engine);
+    }
+
+    public Finger Finger { get; }
+
+    public HeadlessEngine Engine => whole.Engine;
+
+    /// <summary>The screen the player faces: the top one that is not closing.</summary>
+    public UIID Facing => TopScreen(includeClosing: false)?.GetUiId() ?? UIID.UI_None;
+
+    public static bool Showing(UIID id) => UIManager.IsShowing(id);
+
+    public static T Screen<T>(UIID id) where T : UIParent => UIManager.GetUi(id)!.GetComponent<T>()!;
+
+    /// <summary>Runs until the loading screen has made way for the home screen.</summary>
+    public void StartHome()
+    {
+        Assert.True(Until(() => Facing != UIID.UI_Loading && Showing(UIID.UI_Main), 600), $"on {Facing}");
+        Advance(0.6f);
+    }
+
+    /// <summary>The shown button of that name on the screen the player faces.</summary>
+    public GameObject Control(string name)
+    {
+        UIParent? screen = TopScreen(includeClosing: false);
+        Assert.NotNull(screen);
+        Button? button = screen!.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled);
+        Assert.True(button is not null, $"no {name} on {screen.GetUiId()}");
+        return button!.GameObject;
+    }
+
+    public Vector2 Tap(string control) => Finger.Tap(Control(control));
+
+    /// <summary>Taps a shown button of that name outside the screens (a store dialog).</summary>
+    public void TapOverlay(string name)
+    {
+        Button? button = Engine.Scene.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled
+            && b.GetComponentInParent<UIParent>() is null);
+        Assert.True(button is not null, $"no {name} outside the screens");
+        Finger.Tap(button!.GameObject);
+    }
+
+    public void DoubleTap(string control) => Finger.DoubleTap(Control(control));
+
+    public void Back() => Finger.Key(KeyCode.Escape);
+
+    public void Advance(float seconds) => Finger.Run(seconds);
+
+    /// <summary>Frames until the condition holds; a full-screen ad on the way is closed as a
+    /// player closes it, once its close button shows.</summary>
+    public bool Until(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            if (Engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()?.CloseButton is { ActiveInHierarchy: true } close)
+                Finger.Tap(close);
+            else
+                Finger.Frame();
+        }
+        return condition();
+    }
+
+    /// <summary>From home into the level: the start button, then the start screen's.</summary>
+    public void StartLevel()
+    {
+        Tap("StartGame");
+        Advance(0.6f);
+        Tap("StartGame");
+        Assert.True(Until(() => CM_Game.instance is { gameState: GameState.Playing } && UI_Play.instance is { isStart: true }, 600));
+    }
+
+    /// <summary>Picks objects through the pointer the way a careful player does until the level is decided.</summary>
+    public void PlayToTheEnd()
+    {
+        bool decided = Until(() =>
+        {
+            if (CM_Game.instance is not { gameState: GameState.Playing })
+                return CM_Game.instance is { gameState: GameState.Result };
+            if (Facing == UIID.UI_Play && FieldPicker.NextPick() is { } point)
+            {
+                Finger.TapAt(point);
+                Advance(0.3f);
+            }
+            return false;
+        }, 60 * 120);
+        Assert.True(decided, $"level still on at {Facing}");
+        // The end-of-level count runs before the result screen opens.
+        Assert.True(Until(() => Facing != UIID.UI_Play, 60 * 10), "no result screen");
+    }
+
+    /// <summary>Taps through the win screen's payout stages, as the autoplayer would, up to the
+    /// summary with its way home.</summary>
+    public void ThroughThePayout()
+    {
+        string[] onward = ["Claim", "Open", "ClaimChest", "SkipChest", "Ok", "Close"];
+        bool summary = Until(() =>
+        {
+            if (Facing == UIID.UI_Win && (HasControl("ReturnMain") || HasControl("NextLevel")))
+                return true;
+            if (onward.FirstOrDefault(HasControl) is { } next)
+            {
+                Tap(next);
+                Advance(0.6f);
+            }
+            return false;
+        }, 60 * 60);
+        Assert.True(summary, $"no summary, on {Facing}: " + string.Join(" ", TopScreen(false)!.GetComponentsInChildren<Button>()
+            .Where(b => b.IsActiveAndEnabled).Select(b => b.GameObject.Name + (b.interactable ? "" : "(off)"))));
+    }
+
+    public bool HasControl(string name) =>
+        TopScreen(includeClosing: false)?.GetComponentsInChildren<Button>().Any(b => b.GameObject.Name == name && b.IsActiveAndEnabled && b.interactable) == true;
+
+    /// <summary>Lets the level clock run out with nothing picked.</summary>
+    public void WaitOutTheClock() =>
+        Assert.True(Until(() => Facing == UIID.UI_Relive, 60 * 400), $"no revival offer, on {Facing}");
+
+    private static UIParent? TopScreen(bool includeClosing)
+    {
+        UIParent? top = null;
+        foreach (GameObject? screen in UIManager.Instance.Uis)
+        {
+            if (screen is not { ActiveInHierarchy: true } || screen.GetComponent<UIParent>() is not { } parent)
+                continue;
+            if (!includeClosing && parent.IsClosing)
+                continue;
+            if (top is null || screen.Transform.GetSiblingIndex() > top.Transform.GetSiblingIndex())
+                top = parent;
+        }
+        return top;
+    }
+
+    public void Dispose()
+    {
+        Finger.Dispose();
+        whole.Dispose();
+        StaticData.isOpen_Rank = savedRank;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using Engine;
+using PilePick.Tests.Monetization;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.Home;
+
+/// <summary>A profile whose level to play next is no level at all, played through the real screens
+/// by the autoplayer: it plays the nearest real level, and a win never wraps the counter.</summary>
+public sealed class UnplayableProgressTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly List<string> warnings = [];
+    private FilePreferenceStore? store;
+    private WholeGame? game;
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        store?.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(-7, 1, 2)]
+    [InlineData(int.MinValue, 1, 2)]
+    [InlineData(int.MaxValue, UserData.LastPlayableLevel, int.MaxValue)]
+    [InlineData(UserData.LastPlayableLevel, UserData.LastPlayableLevel, int.MaxValue)]
+    public void TheNearestPlayableLevelIsPlayedAndItsWinCounts(int stored, int played, int storedAfterWin)
+    {
+        string profile = folder.File("profile.json");
+        string level = stored.ToString(CultureInfo.InvariantCulture);
+        File.WriteAllText(profile, "{\"version\":1,\"entries\":{\"FirstLoginGame\":{\"i\":1},\"recentlevel\":{\"i\":" + level + "}}}");
+        store = new FilePreferenceStore(profile);
+        game = new WholeGame(store);
+        Log.Sink = (level, line) => { if (level == LogLevel.Warning) warnings.Add(line); };
+        game.Engine.Scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
+        var started = new List<string>();
+        StatisticData.instance!.Reported += (name, param, value) => { if (name == "GameLevel") started.Add(param + "=" + value); };
+
+        bool won = game.Engine.StepUntil(() => UIManager.IsShowing(UIID.UI_Win), 60 * 240);
+
+        Assert.True(won, string.Join(", ", started));
+        Assert.Equal($"Start=level_{played.ToString(CultureInfo.InvariantCulture)}", started[0]);
+        Assert.Equal(storedAfterWin, store.GetInt("recentlevel"));
+        Assert.Equal(Math.Min(storedAfterWin, UserData.LastPlayableLevel), UserData.GetRecentLevel());
+        // Before the start, or for the last level once its win is stored.
+        Assert.Contains(warnings, w => w.Contains("\"recentlevel\" holds"));
+    }
+}

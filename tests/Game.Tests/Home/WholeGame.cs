@@ -1,0 +1,71 @@
+using Engine;
+using PilePick.Tests.Monetization;
+
+namespace PilePick.Tests.Home;
+
+/// <summary>The whole game built headless from the shipped assets into one scene, on the given
+/// profile store, with every platform global put back on dispose.</summary>
+public sealed class WholeGame : IDisposable
+{
+    private readonly IAssetSource savedAssets = Platform.Assets;
+    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
+    private readonly ILocalClock savedClock = Platform.Clock;
+    private readonly IRandomSource savedRandom = Platform.Random;
+    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
+    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly IPointerInput savedPointer = Input.Pointer;
+    private readonly ILevelAds savedAds = LevelServices.Ads;
+    private readonly ILevelField? savedField = LevelServices.Field;
+    private readonly IFieldOutcome? savedOutcome = FieldHooks.Outcome;
+    private readonly IFieldFeedback? savedFeedback = FieldHooks.Feedback;
+    private readonly StatisticData? savedStatistic = StatisticData.instance;
+
+    /// <param name="prefs">The profile store; a fresh one in memory when null.</param>
+    /// <param name="startProfile">Writes the stored profile the game starts on, before it starts.</param>
+    public WholeGame(IPreferenceStore? prefs = null, Action? startProfile = null)
+    {
+        Platform.Assets = new FileAssetSource(Path.Combine(RepositoryRoot(), "assets"));
+        Platform.Prefs = prefs ?? new MemoryPreferenceStore();
+        Platform.Clock = new ManualLocalClock(new DateTime(2024, 5, 10, 12, 0, 0));
+        Platform.Random = new SeededRandom(3);
+        Platform.Prefabs = new PrefabLibrary();
+        Log.Sink = (_, _) => { };
+        StatisticData.instance = null;
+        startProfile?.Invoke();
+        UI_Config.LoadTables();
+        GameStartup.Build(Engine.Scene, Data.Path, _ => null);
+    }
+
+    public HeadlessEngine Engine { get; } = new("Main");
+
+    /// <summary>The data folder the game's analytics and ad settings use.</summary>
+    public TempFolder Data { get; } = new();
+
+    public static string RepositoryRoot()
+    {
+        string? dir = AppContext.BaseDirectory;
+        while (dir is not null && !File.Exists(Path.Combine(dir, "PilePick.sln")))
+            dir = Path.GetDirectoryName(dir);
+        return dir ?? throw new InvalidOperationException("Repository root not found.");
+    }
+
+    public void Dispose()
+    {
+        foreach (GameObject root in Engine.Scene.FindObjectsOfType<Transform>(true).Where(t => t.Parent is null).Select(t => t.GameObject).ToList())
+            EngineObject.DestroyImmediate(root);
+        Platform.Assets = savedAssets;
+        Platform.Prefs = savedPrefs;
+        Platform.Clock = savedClock;
+        Platform.Random = savedRandom;
+        Platform.Prefabs = savedPrefabs;
+        Log.Sink = savedSink;
+        Input.Pointer = savedPointer;
+        LevelServices.Ads = savedAds;
+        LevelServices.Field = savedField;
+        FieldHooks.Outcome = savedOutcome;
+        FieldHooks.Feedback = savedFeedback;
+        StatisticData.instance?.Dispose();
+        StatisticData.instance = savedStatistic;
+        Data.Dispose();
+    }
+}
