@@ -102,4 +102,28 @@ public sealed class MonkeyChecksTests : IDisposable
 
         Assert.Equal(faults.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(f => $"action 1: {f}"), watch.Violations);
     }
+
+    [Fact]
+    public void AGameThatStandsStillIsProbedAndAnyChangeEndsTheProbe()
+    {
+        var stall = new StallWatch();
+        var shown = new List<Selectable>();
+        Assert.True(stall.Observe(shown, 0));
+
+        Assert.False(stall.Observe(shown, StallWatch.StallSeconds - 1));
+        Assert.False(stall.Stalled(StallWatch.StallSeconds - 1));
+        Assert.True(stall.Stalled(StallWatch.StallSeconds + 0.5));
+
+        var engine = new HeadlessEngine();
+        Button button = engine.Scene.CreateObject("Close").AddComponent<Button>();
+        stall.StartProbe([button], "UI_Main");
+        // The button, then Esc.
+        Assert.Equal([button, null], stall.Probe!);
+        Assert.False(stall.Stalled(StallWatch.StallSeconds + 1));
+
+        shown.Add(button);
+        Assert.True(stall.Observe(shown, StallWatch.StallSeconds + 2));
+        Assert.Null(stall.Probe);
+        Assert.False(stall.Stalled(StallWatch.StallSeconds + 3));
+    }
 }
