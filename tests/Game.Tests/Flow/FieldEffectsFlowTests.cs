@@ -33,6 +33,30 @@ public sealed class FieldEffectsFlowTests
     }
 
     [Fact]
+    public void AnObjectTheReturnPropSendsBackLandsOnTheFieldWhereATapPicksItAgain()
+    {
+        using var game = Places.Reach(Places.Place.Play);
+        CM_Trash tray = CM_Trash.instance!;
+        game.Finger.TapAt(FieldPicker.NextPick()!.Value);
+        GameObject picked = Assert.Single(tray.objList);
+        game.Advance(0.5f);
+
+        game.Tap("Return");
+        game.Advance(2.5f);
+
+        Assert.Empty(tray.objList);
+        Vector3 p = picked.Transform.Position;
+        UI_Config hub = Instance;
+        float barrier = CM_GameTra.instance!.m_BottomWall_Obj!.Transform.Position.Z + FieldBuilder.BarrierOffset;
+        Assert.InRange(p.X, -hub.ScreenWidth + StaticData.border, hub.ScreenWidth - StaticData.border);
+        Assert.InRange(p.Z, barrier, hub.ScreenHeight - StaticData.topBorder);
+        Assert.InRange(p.Y, 0f, StaticData.dragHeight);
+        Vector3 seen = hub.MainCamera!.WorldToScreenPoint(p);
+        game.Finger.TapAt(new Vector2(seen.X, seen.Y));
+        Assert.Equal(picked, Assert.Single(tray.objList));
+    }
+
+    [Fact]
     public void TheNewObjectsPanelShowsEveryKindOfTheWonListSideBySideInsideIt()
     {
         ModelListData longest = null!;
