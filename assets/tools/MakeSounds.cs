@@ -34,35 +34,27 @@ Write("bgm", Music(), -12);
 return 0;
 
 // A soft "pop": a short sine whose pitch falls quickly, with a faint overtone.
-static double[] Click()
-{
-    var buf = Buffer(0.09);
-    double phase = 0;
-    for (int i = 0; i < buf.Length; i++)
-    {
-        double t = (double)i / Rate;
-        double freq = 700 + 900 * Math.Exp(-t / 0.012);
-        phase += 2 * Math.PI * freq / Rate;
-        double env = Attack(t, 0.002) * Math.Exp(-t / 0.018);
-        buf[i] = env * (Math.Sin(phase) + 0.25 * Math.Sin(2.7 * phase));
-    }
-    return Finish(buf, 0.01);
-}
+static double[] Click() =>
+    Glide(0.09, t => 700 + 900 * Math.Exp(-t / 0.012), 0.002, 0.018, 2.7, 0.25, 0.01);
 
 // The tap on an object: a quick rising "blip", lighter than a button.
-static double[] Pick()
+static double[] Pick() =>
+    Glide(0.12, t => 520 + 700 * (1 - Math.Exp(-t / 0.02)), 0.003, 0.03, 2, 0.2, 0.015);
+
+// A sine whose pitch follows freq(t), with one overtone at a multiple of its phase, a short
+// attack and an exponential decay.
+static double[] Glide(double seconds, Func<double, double> freq, double attack, double decay, double overtone, double overtoneGain, double fade)
 {
-    var buf = Buffer(0.12);
+    var buf = Buffer(seconds);
     double phase = 0;
     for (int i = 0; i < buf.Length; i++)
     {
         double t = (double)i / Rate;
-        double freq = 520 + 700 * (1 - Math.Exp(-t / 0.02));
-        phase += 2 * Math.PI * freq / Rate;
-        double env = Attack(t, 0.003) * Math.Exp(-t / 0.03);
-        buf[i] = env * (Math.Sin(phase) + 0.2 * Math.Sin(2 * phase));
+        phase += 2 * Math.PI * freq(t) / Rate;
+        double env = Attack(t, attack) * Math.Exp(-t / decay);
+        buf[i] = env * (Math.Sin(phase) + overtoneGain * Math.Sin(overtone * phase));
     }
-    return Finish(buf, 0.015);
+    return Finish(buf, fade);
 }
 
 // An object settling into its slot: a soft wooden "tock".

@@ -13,22 +13,7 @@ public class SoundRecorderTests : IDisposable
     private string Clip(string name, short level)
     {
         string path = Path.Combine(dir, name + ".wav");
-        const int rate = 1000, frames = 100;
-        using var w = new BinaryWriter(File.Create(path));
-        w.Write("RIFF"u8);
-        w.Write(36 + frames * 2);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(frames * 2);
-        for (int i = 0; i < frames; i++)
-            w.Write(level);
+        WavSamples.Write(path, Enumerable.Repeat(level / 32768f, 100).ToArray(), 1000);
         return path;
     }
 

@@ -100,20 +100,6 @@ public sealed class SoundRecorder(IAudioDevice inner, Func<double> clock) : IAud
     public void WriteWav(string path)
     {
         float[] mix = Mix(out int rate);
-        using var w = new BinaryWriter(File.Create(path));
-        w.Write("RIFF"u8);
-        w.Write(36 + mix.Length * 2);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(mix.Length * 2);
-        foreach (float v in mix)
-            w.Write((short)Math.Round(Math.Clamp(v, -1f, 1f) * 32767));
+        WavSamples.Write(path, mix, rate);
     }
 }

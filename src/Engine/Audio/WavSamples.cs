@@ -2,8 +2,8 @@ using System.Buffers.Binary;
 
 namespace Engine;
 
-/// <summary>The samples of a 16-bit PCM WAV file as floats in -1..1 (first channel), for
-/// mixing recordings; null for anything else.</summary>
+/// <summary>Reads the samples of a 16-bit PCM WAV file as floats in -1..1 (first channel), for
+/// mixing recordings (null for anything else), and writes such a file.</summary>
 public static class WavSamples
 {
     public static float[]? Read(string filePath, out int sampleRate)
@@ -23,6 +23,26 @@ public static class WavSamples
             return null;
         }
         return Parse(file, out sampleRate);
+    }
+
+    /// <summary>Writes samples as a 16-bit mono PCM file; values beyond -1..1 are clipped.</summary>
+    public static void Write(string path, ReadOnlySpan<float> samples, int sampleRate)
+    {
+        using var w = new BinaryWriter(File.Create(path));
+        w.Write("RIFF"u8);
+        w.Write(36 + samples.Length * 2);
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(sampleRate);
+        w.Write(sampleRate * 2);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(samples.Length * 2);
+        foreach (float v in samples)
+            w.Write((short)Math.Round(Math.Clamp(v, -1f, 1f) * 32767));
     }
 
     public static float[]? Parse(ReadOnlySpan<byte> file, out int sampleRate)

@@ -34,13 +34,10 @@ public static class StaticData
     public static readonly Vector3 createModel_Interval = new(1.8f, 2f, 1.8f);
     // Kinds are built about 1.1 units across; at this scale they show 70-90 px wide in a 540 x 960 view.
     public static readonly float modelStartScale = 1.75f;
-    public static readonly float modelRotateSpeed = 1f;
     public static readonly float modelMoveAnimTime = 0.2f;
     public static readonly float collisionWallForceVar = 1f;
     public static readonly float dragScaleVar = 1.2f;
     public static readonly float dragForce = 3.7f;
-    public static readonly float popupForce = 2000f;
-    public static readonly Vector3 popupAngle = new(0f, 1f, 6f);
     public static readonly float modelSpeed = 3f;
     public static readonly float minimumDistance = 0.1f;
 

@@ -21,7 +21,7 @@ public static class AwardStand
     public static readonly Vector2 AreaCentre = new(0f, 20f);
 
     /// <summary>How much of its cell a piece fills across its longest way.</summary>
-    public const float CellFill = 0.75f;
+    public const float CellFill = 0.95f;
 
     /// <summary>The longest way of the biggest kind at scale 1.</summary>
     public const float PieceSize = 1.35f;

@@ -11,7 +11,7 @@ public partial class CM_Model : Component, ICollisionHandler
     public ColliderType colliderType = ColliderType.Mesh;
     public float startScale = 1f;
     public float dragScale;
-    public float modelPos_Y = 1f;
+    /// <summary>How the kind lies on the floor: a returned object turns back to it.</summary>
     public Vector3 modelRotation;
     public ModelState modelState;
 
@@ -44,7 +44,6 @@ public partial class CM_Model : Component, ICollisionHandler
     {
         startScale = Transform.LocalScale.X * FieldHooks.ObjectScale;
         dragScale = startScale * StaticData.dragScaleVar;
-        modelPos_Y = Transform.Position.Y;
         modelRotation = Transform.EulerAngles;
         rigidbody = GetComponent<Rigidbody>();
     }

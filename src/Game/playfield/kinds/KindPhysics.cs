@@ -2,12 +2,11 @@ using Engine;
 
 namespace PilePick;
 
-/// <summary>Body settings shared by every object kind. One mass for all kinds keeps the push out
-/// of the tray (a fixed force for one step) the same length for each; the damping lets a landed
-/// pile lie still within about two seconds without making a falling object float.</summary>
+/// <summary>Body settings shared by every object kind. One mass for all kinds makes every push
+/// from the pointer's pusher move each kind alike; the damping lets a landed pile lie still within
+/// about two seconds without making a falling object float.</summary>
 public static class KindPhysics
 {
-    /// <summary>The tray's push-out force over one 0.02 s step leaves a body of this mass at about 8 m/s.</summary>
     public const float Mass = 5f;
 
     public const float Drag = 1f;
