@@ -24,6 +24,8 @@ public sealed record AppOptions
     /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
     public int? OpenPage { get; init; }
     public UI_Config.Lang? Language { get; init; }
+    /// <summary>CSV file that gets one line of figures per frame.</summary>
+    public string? StatsPath { get; init; }
     /// <summary>Where the run's input is recorded.</summary>
     public string? RecordPath { get; init; }
     /// <summary>A recording to play back.</summary>
@@ -75,6 +77,10 @@ public sealed record AppOptions
                              showcase), then exit
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
+          --stats FILE       write one CSV line of figures per frame (window and headless), after
+                             the header frame,time_s,frame_ms,update_ms,physics_ms,render_ms,
+                             awake_bodies,bodies,draw_calls (times in wall milliseconds; render_ms
+                             is 0 without a window); F3 shows the same figures in the window
           --record FILE      write the run's input and start (seed, clock, profile) to FILE, on
                              fixed 1/60 s frames; prints the end state line when the run ends
           --replay FILE      play a recording back (in the window, or --headless) on a copy of
@@ -121,6 +127,11 @@ public sealed record AppOptions
                     if (NonEmpty(Value()) is not { } dir)
                         return (null, "--data-dir needs a folder");
                     o = o with { DataDir = dir };
+                    break;
+                case "--stats":
+                    if (NonEmpty(Value()) is not { } statsPath)
+                        return (null, "--stats needs a file path");
+                    o = o with { StatsPath = statsPath };
                     break;
                 case "--screenshot":
                     if (NonEmpty(Value()) is not { } path)

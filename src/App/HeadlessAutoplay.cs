@@ -42,28 +42,29 @@ public static class HeadlessAutoplay
     /// <summary>Every level from <paramref name="first"/> to <paramref name="last"/> with every seed,
     /// level by level, in this process; each run starts as fresh as <see cref="Run"/> does, so its
     /// line equals the single run's.</summary>
-    public static void RunBatch(int first, int last, IReadOnlyList<int> seeds, Action<AutoplayResult> report)
+    public static void RunBatch(int first, int last, IReadOnlyList<int> seeds, Action<AutoplayResult> report, HeadlessFrames? frames = null)
     {
         // A stop signal ends the batch between two runs, so every line printed is a whole run.
         for (int level = first; level <= last && !Application.QuitRequested; level++)
         {
             foreach (int seed in seeds.TakeWhile(_ => !Application.QuitRequested))
-                report(Run(level, seed));
+                report(Run(level, seed, frames: frames));
         }
     }
 
-    public static AutoplayResult Run(int level, int seed, int? maxFrames = null)
+    public static AutoplayResult Run(int level, int seed, int? maxFrames = null, HeadlessFrames? frames = null)
     {
+        frames ??= new HeadlessFrames(null);
         var (engine, run) = Start(level, seed);
-        int frames = 0;
+        int played = 0;
         int cap = maxFrames ?? int.MaxValue;
         // The start waits for the walls, so the clock is only known once the bot is there.
-        while (frames < cap && run.Bot?.Outcome is null)
+        while (played < cap && run.Bot?.Outcome is null)
         {
             if (run.Bot is { } b && b.SecondsUsed > b.TimeLimit + SpareSeconds)
                 break;
-            engine.Frame(FrameTime);
-            frames++;
+            frames.Frame(engine, FrameTime);
+            played++;
         }
         LevelBot? bot = run.Bot;
         ulong hash = PhysicsWorld.Of(engine.Scene)?.StateHash() ?? 0;

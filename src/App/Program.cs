@@ -72,6 +72,17 @@ public static class Program
         }
         if (options.Seed is { } seed && !autoplayLevel)
             Platform.Random = new SeededRandom(seed);
+        FrameStatsLog? stats;
+        try
+        {
+            stats = options.StatsPath is { } statsPath ? FrameStatsLog.Open(statsPath) : null;
+        }
+        catch (IOException e)
+        {
+            Log.Error(e.Message);
+            Console.Error.WriteLine($"PilePick: {e.Message}");
+            return 2;
+        }
         using var stopSignals = new StopSignals();
         try
         {
@@ -80,9 +91,9 @@ public static class Program
                 ApplyLanguage(options);
                 using var session = new RecordSession(record, options.Seed ?? Environment.TickCount,
                     options.Headless ? HeadlessEngine.DefaultFrameTime : SessionStart.WindowFrameTime, options.Frames ?? 0);
-                return options.Headless ? RunHeadless(session) : RunWindowed(options, dataDir, session);
+                return options.Headless ? RunHeadless(session) : RunWindowed(options, dataDir, stats, session);
             }
-            return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
+            return options.Headless ? RunHeadless(options, dataDir, stats) : RunWindowed(options, dataDir, stats);
         }
         catch (Exception e)
         {
@@ -91,6 +102,7 @@ public static class Program
         }
         finally
         {
+            stats?.Dispose();
             StatisticData.instance?.Dispose();
         }
     }
@@ -101,13 +113,14 @@ public static class Program
     /// <summary>The seed of a headless autoplay run given none, so its line still names one.</summary>
     public const int DefaultAutoplaySeed = 1;
 
-    private static int RunHeadless(AppOptions options, string dataDir)
+    private static int RunHeadless(AppOptions options, string dataDir, FrameStatsLog? stats)
     {
+        var stepper = new HeadlessFrames(stats);
         PhysicsWorld.WarmUp();
         if (options is { Autoplay: true, Level: { } autoLevel })
         {
             var watch = System.Diagnostics.Stopwatch.StartNew();
-            AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames);
+            AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames, stepper);
             Console.Out.WriteLine(result.ToJson());
             LogSpeed(result, watch.Elapsed.TotalSeconds);
             return 0;
@@ -120,7 +133,7 @@ public static class Program
                 Console.Out.WriteLine(line.ToJson());
                 LogSpeed(line, watch.Elapsed.TotalSeconds);
                 watch.Restart();
-            });
+            }, stepper);
             return 0;
         }
         var engine = new HeadlessEngine("Main");
@@ -133,7 +146,7 @@ public static class Program
             StartGame(engine.Scene, options, dataDir);
         int frames = 0;
         for (; frames < options.Frames!.Value && !Application.QuitRequested; frames++)
-            engine.Frame();
+            stepper.Frame(engine, HeadlessEngine.DefaultFrameTime);
         Log.Info($"Ran {frames} frames headless ({engine.Time.Time:0.00} s of game time).");
         return 0;
     }
@@ -187,7 +200,7 @@ public static class Program
             using IRecordedSession session = recording is not null
                 ? new ReplaySession(recording)
                 : new MonkeySession(options.MonkeyActions!.Value, options.Seed ?? DefaultAutoplaySeed, options.RecordPath, resize);
-            return options.Headless ? RunHeadless(session) : RunWindowed(options, "", session);
+            return options.Headless ? RunHeadless(session) : RunWindowed(options, "", null, session);
         }
         catch (Exception e)
         {
@@ -239,7 +252,7 @@ public static class Program
         }
     }
 
-    private static int RunWindowed(AppOptions options, string dataDir, IRecordedSession? session = null)
+    private static int RunWindowed(AppOptions options, string dataDir, FrameStatsLog? stats, IRecordedSession? session = null)
     {
         IAssetSource files = Platform.Assets;
         string? fontFile = FontLocator.Find(files);
@@ -301,12 +314,13 @@ public static class Program
             int uploaded = MeshPreloader.Preload(Platform.Prefabs, host.Renderer);
             Log.Info($"Preloaded {uploaded} meshes in {watch.ElapsedMilliseconds} ms.");
         }
+        host.StatsLog = stats;
         using var bold = boldFile is null ? null : new FontLibrary(boldFile);
         host.Canvas.BoldFonts = bold;
         try
         {
             if (session is null)
-                return host.Run(loop.RunFrame, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
+                return host.Run(loop, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
             host.Run(_ =>
             {
                 session.RunFrame();

@@ -18,7 +18,8 @@ internal sealed class BatchSet
         active.Clear();
     }
 
-    public void Add(Mesh mesh, bool receiveShadows, in Matrix4x4 world, Color color)
+    /// <param name="distance">How far the instance is from the camera; a batch sorts by its nearest.</param>
+    public void Add(Mesh mesh, bool receiveShadows, in Matrix4x4 world, Color color, float distance)
     {
         if (!byKey.TryGetValue((mesh, receiveShadows), out var batch))
         {
@@ -27,7 +28,24 @@ internal sealed class BatchSet
         }
         if (batch.Count == 0)
             active.Add(batch);
-        batch.Add(world, color);
+        batch.Add(world, color, distance);
+    }
+
+    /// <summary>Orders the batches nearest first, so what they hide fails the depth test before it is shaded.</summary>
+    public void SortNearestFirst()
+    {
+        // Insertion sort: about a hundred batches, and no allocation.
+        for (int i = 1; i < active.Count; i++)
+        {
+            var batch = active[i];
+            int j = i;
+            while (j > 0 && active[j - 1].Nearest > batch.Nearest)
+            {
+                active[j] = active[j - 1];
+                j--;
+            }
+            active[j] = batch;
+        }
     }
 
     /// <summary>Forgets batches of meshes that were not drawn this frame, so dropped meshes are released.</summary>

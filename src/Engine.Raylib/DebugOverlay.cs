@@ -4,38 +4,42 @@ using RlColor = Raylib_cs.Color;
 
 namespace Engine.Raylib;
 
-/// <summary>F3 panel: frame rate, frame time, physics step and bodies, draw calls. Lines are
-/// formatted into one reused buffer so the panel costs no allocations.</summary>
+/// <summary>F3 panel: the figures the stats file writes (frame, update, physics and render times,
+/// awake and all bodies, draw calls), times smoothed so they can be read. Lines are formatted into
+/// one reused buffer so the panel costs no allocations.</summary>
 public sealed class DebugOverlay
 {
     private const float FontSize = 18f;
     private readonly char[] buffer = new char[96];
-    private double smoothedMs;
+    private double frameMs, updateMs, physicsMs, renderMs;
 
     public bool Visible { get; set; }
 
-    public void Draw(FontLibrary font, float frameSeconds, int drawCalls)
+    public void Draw(FontLibrary font, in FrameStats stats)
     {
-        double ms = frameSeconds * 1000.0;
-        smoothedMs = smoothedMs <= 0 ? ms : smoothedMs * 0.9 + ms * 0.1;
+        Smooth(ref frameMs, stats.FrameMs);
+        Smooth(ref updateMs, stats.UpdateMs);
+        Smooth(ref physicsMs, stats.PhysicsMs);
+        Smooth(ref renderMs, stats.RenderMs);
         if (!Visible)
             return;
-        DrawRectangle(6, 6, 300, 100, new RlColor(0, 0, 0, 170));
+        DrawRectangle(6, 6, 330, 124, new RlColor(0, 0, 0, 170));
         var span = buffer.AsSpan();
         int n;
-        span.TryWrite($"FPS {GetFPS()}", out n);
+        span.TryWrite($"FPS {GetFPS()}, frame {frameMs:0.00} ms", out n);
         Line(font, 0, span[..n]);
-        span.TryWrite($"frame {smoothedMs:0.00} ms", out n);
+        span.TryWrite($"update {updateMs:0.00} ms, physics {physicsMs:0.00} ms", out n);
         Line(font, 1, span[..n]);
-        var physics = DebugStats.Physics;
-        if (physics is null)
-            span.TryWrite($"physics -", out n);
-        else
-            span.TryWrite($"physics {physics.StepMilliseconds:0.00} ms, {physics.BodyCount} bodies", out n);
+        span.TryWrite($"render {renderMs:0.00} ms", out n);
         Line(font, 2, span[..n]);
-        span.TryWrite($"draw calls {drawCalls}", out n);
+        span.TryWrite($"bodies {stats.AwakeBodies} awake of {stats.Bodies}", out n);
         Line(font, 3, span[..n]);
+        span.TryWrite($"draw calls {stats.DrawCalls}", out n);
+        Line(font, 4, span[..n]);
     }
+
+    private static void Smooth(ref double value, double sample) =>
+        value = value <= 0 ? sample : value * 0.9 + sample * 0.1;
 
     private static void Line(FontLibrary font, int row, ReadOnlySpan<char> text) =>
         font.Draw(text, new Vector2(14, 12 + row * FontSize * FontLibrary.LineSpacing), FontSize, new RlColor(255, 255, 255, 255));

@@ -17,8 +17,12 @@ internal sealed class InstanceBatch
     public Matrix4x4[] Instances { get; private set; } = new Matrix4x4[16];
     public int Count { get; private set; }
 
-    public void Add(in Matrix4x4 world, Color color)
+    /// <summary>The smallest distance given with an instance since the last clear.</summary>
+    public float Nearest { get; private set; } = float.MaxValue;
+
+    public void Add(in Matrix4x4 world, Color color, float distance)
     {
+        Nearest = MathF.Min(Nearest, distance);
         if (Count == Instances.Length)
         {
             var bigger = new Matrix4x4[Instances.Length * 2];
@@ -33,5 +37,9 @@ internal sealed class InstanceBatch
         Instances[Count++] = Matrix4x4.Transpose(m);
     }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        Nearest = float.MaxValue;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -40,7 +41,7 @@ public sealed class RaylibHost : IDisposable
         Fonts = new FontLibrary(options.FontFile);
         Canvas = new RaylibCanvas(Fonts, Platform.Assets);
         Textures.Loader = Canvas.GetTexture;
-        Renderer = new SceneRenderer(options.ShadowMapSize);
+        Renderer = new SceneRenderer(options.ShadowMapSize, options.Samples);
         Renderer.WarmUp();
         View = new GameView();
         UpdateView();
@@ -55,6 +56,14 @@ public sealed class RaylibHost : IDisposable
     public ITimeSource TimeSource { get; } = new RaylibTimeSource();
     public int FrameCount { get; private set; }
 
+    /// <summary>The figures of the last whole frame (what F3 shows and --stats writes).</summary>
+    public FrameStats LastStats { get; private set; }
+
+    /// <summary>When set, every frame's figures go there as a CSV line.</summary>
+    public FrameStatsLog? StatsLog { get; set; }
+
+    private readonly FrameStatsClock statsClock = new();
+
     public bool CloseRequested => Application.QuitRequested || WindowShouldClose();
 
     /// <summary>Whether the window's focus is passed on to <see cref="Application"/> each frame;
@@ -63,10 +72,17 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Runs frames until the window closes, or for maxFrames when that is positive;
     /// then saves the game view to screenshotPath when one is given. Returns the exit code.</summary>
-    public int Run(Action<float> tick, IRenderSource source, int maxFrames = 0, string? screenshotPath = null)
+    public int Run(GameLoop loop, IRenderSource source, int maxFrames = 0, string? screenshotPath = null) =>
+        Run(null, loop, source, maxFrames, screenshotPath);
+
+    /// <summary>As <see cref="Run(GameLoop, IRenderSource, int, string?)"/> with a tick of the caller's own.</summary>
+    public int Run(Action<float> tick, IRenderSource source, int maxFrames = 0, string? screenshotPath = null) =>
+        Run(tick, null, source, maxFrames, screenshotPath);
+
+    private int Run(Action<float>? tick, GameLoop? loop, IRenderSource source, int maxFrames, string? screenshotPath)
     {
         while (!CloseRequested && (maxFrames <= 0 || FrameCount < maxFrames))
-            Frame(tick, source);
+            Frame(tick, source, loop);
         if (screenshotPath is null)
             return 0;
         if (View.SavePng(screenshotPath))
@@ -78,9 +94,15 @@ public sealed class RaylibHost : IDisposable
         return 1;
     }
 
-    /// <summary>One frame: input, one engine tick with raylib's frame time, drawing.</summary>
-    public void Frame(Action<float> tick, IRenderSource source)
+    /// <summary>One frame: input, one tick of the loop on its time source (the host's in the game), drawing.</summary>
+    public void Frame(GameLoop loop, IRenderSource source) => Frame(null, source, loop);
+
+    /// <summary>One frame with a tick of the caller's own (its fixed steps count as update).</summary>
+    public void Frame(Action<float> tick, IRenderSource source) => Frame(tick, source, null);
+
+    private void Frame(Action<float>? tick, IRenderSource source, GameLoop? loop)
     {
+        statsClock.BeginFrame();
         UpdateView();
         // Leaving the window (or minimising it) counts as going to the background.
         if (ReportsFocus)
@@ -96,14 +118,26 @@ public sealed class RaylibHost : IDisposable
             Overlay.Visible = !Overlay.Visible;
 
         float delta = TimeSource.ReadFrameDelta();
-        tick(delta);
+        long tickStart = Stopwatch.GetTimestamp();
+        if (loop is not null)
+            loop.Tick();
+        else
+            tick!(delta);
+        double tickMs = Stopwatch.GetElapsedTime(tickStart).TotalMilliseconds;
         audio.Update();
 
+        long renderStart = Stopwatch.GetTimestamp();
         frame.Clear();
         source.Collect(frame);
-        Render(frame);
+        DrawView(frame);
+        BeginDrawing();
+        Compose();
+        double renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
+        EndDrawing();
         if (FrameCount++ == 0)
             ReportFirstFrame();
+        LastStats = statsClock.EndFrame(tickMs, loop?.LastFixedMilliseconds ?? 0, renderMs, Renderer.DrawCalls);
+        StatsLog?.Write(LastStats);
     }
 
     /// <summary>Milliseconds from process start to the first presented frame (0 until then).</summary>
@@ -130,11 +164,8 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Draws the 3D cameras and the UI layers into the game view (nothing is shown yet).</summary>
     public void DrawView(RenderFrame toDraw)
     {
-        Renderer.PrepareShadows(toDraw);
+        Renderer.DrawScene(toDraw, View.Target);
         BeginTextureMode(View.Target);
-        if (!Renderer.FirstCameraClearsColour)
-            ClearBackground(Bars);
-        Renderer.DrawMain(toDraw);
         foreach (var layer in UiLayers.All)
         {
             layer.Draw(Canvas);
@@ -150,10 +181,9 @@ public sealed class RaylibHost : IDisposable
     {
         ClearBackground(Bars);
         var box = Letterbox;
-        var texture = View.Target.Texture;
-        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
-        Overlay.Draw(Fonts, GetFrameTime(), Renderer.DrawCalls);
+        // A copy, not a textured quad: the view is the letterbox's size, so nothing scales.
+        Gl.BlitColour(View.Target.Id, 0, View.Width, View.Height, box.X, GetScreenHeight() - box.Y - box.Height);
+        Overlay.Draw(Fonts, LastStats);
     }
 
     private static void FitToMonitor(int width, int height)

@@ -5,8 +5,12 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>Draws a <see cref="RenderFrame"/>: the key light's shadow map first, then each camera
-/// in depth order with instanced, lit draws. Cameras flagged to draw above the UI are left for
-/// <see cref="DrawAboveUi"/>, which the host calls after the UI layers.</summary>
+/// in depth order with instanced, lit draws, nearest batches first so hidden surfaces are mostly
+/// never shaded. The cameras under the UI draw into a kept (multisampled) scene target that is
+/// copied into the game view; a frame that would draw the same picture again only copies it, and
+/// the shadow map is redrawn only when something that casts or catches a shadow moved. Cameras
+/// flagged to draw above the UI are left for <see cref="DrawAboveUi"/>, which the host calls after
+/// the UI layers.</summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private const int ShadowSlot = 10;
@@ -14,6 +18,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly BatchSet batches = new();
     private readonly BatchSet casters = new();
     private readonly RenderCamera[] sorted = new RenderCamera[16];
+    private readonly RenderCamera[] mainCameras = new RenderCamera[16];
+    private readonly DrawnScene drawnScene = new(shadowPass: false);
+    private readonly DrawnScene drawnShadows = new(shadowPass: true);
+    private readonly int samples;
+    private readonly bool smoothWhileMoving;
+    private SceneTarget? smoothTarget;
+    private SceneTarget? movingTarget;
+    private SceneTarget? shown;
+    private bool pictureSmooth;
+    private float occlusionHeight = 1.5f;
     private Shader lit;
     private Shader depth;
     private Material litMaterial;
@@ -30,9 +44,17 @@ public sealed unsafe class SceneRenderer : IDisposable
             ShadowMap, ShadowTexel, ShadowStrength, ReceiveShadows, OcclusionHeight;
     }
 
-    public SceneRenderer(int shadowMapSize = 2048)
+    /// <param name="shadowMapSize">Texels along a side of the shadow map; 0 turns shadows off.</param>
+    /// <param name="samples">Samples a pixel for the scene's edges; 0 or 1 draws without (also
+    /// where the driver offers none).</param>
+    public SceneRenderer(int shadowMapSize = 1024, int samples = 4)
     {
-        lit = LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        this.samples = samples;
+        // On a GPU extra samples are nearly free; where the CPU draws every pixel they cost the
+        // player's processor on each frame in motion, so there only a still picture gets them.
+        smoothWhileMoving = !Gl.SoftwareRenderer();
+        hardwareFilter = Gl.DepthCompare;
+        lit = LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment(hardwareFilter));
         depth = LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(lit, "instanceTransform");
         depth.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(depth, "instanceTransform");
@@ -55,9 +77,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         depthMaterial = LoadMaterialDefault();
         depthMaterial.Shader = depth;
         if (shadowMapSize > 0)
-            shadowMap = new ShadowMap(shadowMapSize);
-        SetFloat(loc.OcclusionHeight, 1.5f);
+            shadowMap = new ShadowMap(shadowMapSize, hardwareFilter);
+        SetFloat(loc.OcclusionHeight, occlusionHeight);
     }
+
+    private readonly bool hardwareFilter;
 
     /// <summary>Uploads a mesh now (during loading) instead of on the first frame that shows it.</summary>
     public void Preload(Mesh mesh) => meshes.TryGet(mesh, out _);
@@ -86,74 +110,161 @@ public sealed unsafe class SceneRenderer : IDisposable
             CastShadows = true,
             ReceiveShadows = true,
         });
-        PrepareShadows(frame);
         var scrap = LoadRenderTexture(8, 8);
-        BeginTextureMode(scrap);
-        DrawMain(frame);
-        EndTextureMode();
+        DrawScene(frame, scrap);
         UnloadRenderTexture(scrap);
+        drawnScene.Forget();
+        drawnShadows.Forget();
         DrawCalls = 0;
     }
 
-    /// <summary>Whether the first camera of the frame (after <see cref="PrepareShadows"/>) paints
-    /// the whole view itself, so clearing it beforehand would be wasted.</summary>
-    public bool FirstCameraClearsColour => sortedCount > 0 && !sorted[0].DrawAboveUi && sorted[0].Clear == CameraClearFlags.SolidColor;
-
-    /// <summary>Instanced draw calls issued in the last frame.</summary>
+    /// <summary>Instanced draw calls issued in the last frame (none when its picture was kept).</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Keep the last picture (and shadow map) while nothing changes; off draws every frame
+    /// anew, as a frame in motion does (benchmarks compare both).</summary>
+    public bool KeepStillPictures { get; set; } = true;
+
+    /// <summary>Whether the last frame drew its scene (false: the kept picture was copied).</summary>
+    public bool SceneRedrawn { get; private set; }
+
+    /// <summary>Whether the last frame redrew the shadow map.</summary>
+    public bool ShadowsRedrawn { get; private set; }
+
+    /// <summary>Samples a pixel the scene is drawn with (0: no multisampling).</summary>
+    public int SceneSamples => shown?.Samples ?? 0;
 
     /// <summary>Height over the floor below which ambient light fades, so low objects in a pile darken.</summary>
     public float OcclusionHeight
     {
-        set => SetFloat(loc.OcclusionHeight, MathF.Max(value, 0.01f));
+        set
+        {
+            value = MathF.Max(value, 0.01f);
+            if (value == occlusionHeight)
+                return;
+            occlusionHeight = value;
+            SetFloat(loc.OcclusionHeight, value);
+            drawnScene.Forget();
+        }
     }
 
     public bool ShadowsAvailable => shadowMap?.Valid == true;
 
-    /// <summary>Renders the shadow map. Must run outside any texture mode.</summary>
-    public void PrepareShadows(RenderFrame frame)
+    /// <summary>Draws the cameras under the UI into the view's target (replacing what it held):
+    /// the shadow map and the scene when they changed, then the copy. Must run outside any
+    /// texture mode.</summary>
+    public void DrawScene(RenderFrame frame, RenderTexture2D view)
     {
         DrawCalls = 0;
+        SceneRedrawn = ShadowsRedrawn = false;
         SortCameras(frame);
+        int width = view.Texture.Width, height = view.Texture.Height;
+        if (smoothTarget is null || smoothTarget.Width != width || smoothTarget.Height != height)
+        {
+            smoothTarget?.Dispose();
+            movingTarget?.Dispose();
+            smoothTarget = new SceneTarget(width, height, samples);
+            movingTarget = smoothWhileMoving || smoothTarget.Samples == 0 ? smoothTarget : new SceneTarget(width, height, 0);
+            shown = null;
+            drawnScene.Forget();
+        }
+        if (!KeepStillPictures)
+        {
+            drawnScene.Forget();
+            drawnShadows.Forget();
+        }
+        if (!drawnScene.Same(frame, MainMask(), mainCameras.AsSpan(0, mainCount)))
+        {
+            Draw(frame, movingTarget!);
+            pictureSmooth = movingTarget == smoothTarget;
+        }
+        else if (!pictureSmooth || shown is null)
+        {
+            // The scene came to rest: draw it once more with smooth edges and keep that.
+            Draw(frame, smoothTarget);
+            pictureSmooth = true;
+        }
+        shown!.CopyInto(view);
+    }
+
+    private void Draw(RenderFrame frame, SceneTarget target)
+    {
+        SceneRedrawn = true;
+        PrepareShadows(frame);
+        BeginTextureMode(target.Target);
+        bool firstClears = sortedCount > 0 && !sorted[0].DrawAboveUi && sorted[0].Clear == CameraClearFlags.SolidColor;
+        if (!firstClears)
+            ClearBackground(Bars);
+        DrawCameras(frame, aboveUi: false);
+        EndTextureMode();
+        shown = target;
+    }
+
+    private static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
+
+    /// <summary>Only what the cameras under the UI see shapes the map and the kept picture; award
+    /// pieces shown above the UI stand elsewhere.</summary>
+    private int MainMask()
+    {
+        int mask = 0;
+        for (int i = 0; i < mainCount; i++)
+            mask |= mainCameras[i].CullingMask;
+        return mask;
+    }
+
+    private void PrepareShadows(RenderFrame frame)
+    {
         var light = frame.Light;
         bool shadows = light.Shadows && shadowMap is { Valid: true };
-        shadowsThisFrame = false;
         SetShadowUniforms(light, shadows);
         if (!shadows)
-            return;
-
-        // Only what the cameras under the UI see shapes the map; award pieces shown above the UI
-        // stand elsewhere and would stretch it over empty space.
-        int mainMask = 0;
-        for (int i = 0; i < sortedCount; i++)
         {
-            if (!sorted[i].DrawAboveUi)
-                mainMask |= sorted[i].CullingMask;
+            shadowsThisFrame = false;
+            drawnShadows.Forget();
+            return;
         }
+        int mainMask = MainMask();
+        // A still pile casts the same shadow: the map from the last change still holds.
+        if (drawnShadows.Same(frame, mainMask, []))
+            return;
+        ShadowsRedrawn = true;
+        shadowsThisFrame = false;
         casters.Clear();
-        bool any = false;
+        // The map covers the casters only: in the light's view a shadow never leaves its caster's
+        // outline, so a receiver outside it is lit without a lookup. Receivers still set how
+        // deep the map reaches, so the floor under the pile is inside it.
+        var dir = Vector3.Normalize(light.Direction);
+        var up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var axes = Matrix4x4.CreateLookAt(Vector3.Zero, dir, up);
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        float nearest = float.MaxValue, farthest = float.MinValue;
+        bool any = false;
         foreach (ref readonly var item in frame.ItemSpan)
         {
             if (item.Mesh is null || (!item.CastShadows && !item.ReceiveShadows) || (mainMask & (1 << (item.Layer & 31))) == 0)
                 continue;
-            var (c, e) = WorldBounds(item.Mesh.Bounds, item.World);
+            var (c, e) = WorldBounds(item.Mesh.Bounds, item.World * axes);
+            // Light space looks down -Z: depth along the light is -z.
+            nearest = MathF.Min(nearest, -c.Z - e.Z);
+            farthest = MathF.Max(farthest, -c.Z + e.Z);
+            if (!item.CastShadows)
+                continue;
             min = Vector3.Min(min, c - e);
             max = Vector3.Max(max, c + e);
             any = true;
-            if (item.CastShadows)
-                casters.Add(item.Mesh, false, item.World, item.Color);
+            casters.Add(item.Mesh, false, item.World, item.Color, 0f);
         }
         if (!any)
             return;
         shadowsThisFrame = true;
 
+        // A texel of margin, so the filter's outer taps at the outline still read the map.
+        var half = (max - min) * 0.5f;
+        float margin = MathF.Max(half.X, half.Y) * 4f / shadowMap!.Size + 0.01f;
         var centre = (min + max) * 0.5f;
-        float radius = MathF.Max((max - min).Length() * 0.5f, 0.5f);
-        var dir = Vector3.Normalize(light.Direction);
-        var up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var view = Matrix4x4.CreateLookAt(centre - dir * (radius + 1f), centre, up);
-        var proj = CameraMath.Orthographic(radius, radius, 0.05f, radius * 2f + 2f);
+        // The eye sits half a unit before the nearest item, the map's centre over the casters' centre.
+        var view = axes * Matrix4x4.CreateTranslation(-centre.X, -centre.Y, nearest - 0.5f);
+        var proj = CameraMath.Orthographic(half.X + margin, half.Y + margin, 0.05f, farthest - nearest + 1f);
         lightViewProj = view * proj;
         SetShaderValueMatrix(lit, loc.LightViewProj, Convert.ToRl(lightViewProj));
 
@@ -167,9 +278,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         EndTextureMode();
         casters.Trim();
     }
-
-    /// <summary>Draws the cameras that draw under the UI. Call inside the game view's texture mode.</summary>
-    public void DrawMain(RenderFrame frame) => DrawCameras(frame, aboveUi: false);
 
     /// <summary>Draws the cameras flagged to draw above the UI, over a cleared depth buffer.</summary>
     public void DrawAboveUi(RenderFrame frame) => DrawCameras(frame, aboveUi: true);
@@ -196,19 +304,23 @@ public sealed unsafe class SceneRenderer : IDisposable
                 ClearBackground(Convert.ToRl(camera.Background));
                 break;
             case CameraClearFlags.Depth:
-                GlClear.Depth();
+                Gl.ClearDepth();
                 break;
         }
         batches.Clear();
+        var position = camera.Position;
         foreach (ref readonly var item in frame.ItemSpan)
         {
             if (item.Mesh is null || (camera.CullingMask & (1 << (item.Layer & 31))) == 0)
                 continue;
-            batches.Add(item.Mesh, item.ReceiveShadows, item.World, item.Color);
+            var (centre, extents) = WorldBounds(item.Mesh.Bounds, item.World);
+            // Distance to the item's nearest side, so the floor under the pile sorts behind it.
+            float near = MathF.Max(Vector3.Distance(centre, position) - extents.Length(), 0f);
+            batches.Add(item.Mesh, item.ReceiveShadows, item.World, item.Color, near);
         }
         if (batches.Active.Count == 0)
             return;
-        var position = camera.Position;
+        batches.SortNearestFirst();
         SetShaderValue(lit, loc.ViewPosition, position, ShaderUniformDataType.Vec3);
         BeginMatrices(camera.View, camera.Projection);
         // A view that mirrors (our cameras look along +Z) turns outward faces clockwise on screen.
@@ -291,9 +403,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    private int mainCount;
+
     private void SortCameras(RenderFrame frame)
     {
         sortedCount = 0;
+        mainCount = 0;
         foreach (ref readonly var camera in frame.CameraSpan)
         {
             if (sortedCount == sorted.Length)
@@ -305,6 +420,11 @@ public sealed unsafe class SceneRenderer : IDisposable
                 i--;
             }
             sorted[i] = camera;
+        }
+        for (int i = 0; i < sortedCount; i++)
+        {
+            if (!sorted[i].DrawAboveUi)
+                mainCameras[mainCount++] = sorted[i];
         }
     }
 
@@ -325,6 +445,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        if (movingTarget != smoothTarget)
+            movingTarget?.Dispose();
+        smoothTarget?.Dispose();
+        smoothTarget = movingTarget = shown = null;
         shadowMap?.Dispose();
         shadowMap = null;
         if (lit.Id != 0)

@@ -29,7 +29,11 @@ internal static class ShaderSources
         void main()
         {
         """ + InstanceUnpack + """
-            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            // The cofactor matrix is the inverse transpose up to a scale, which the fragment
+            // shader normalises away: three cross products instead of an inverse per vertex.
+            mat3 m = mat3(model);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = cofactor * vertexNormal * sign(dot(m[0], cofactor[0]));
             fragPosition = world.xyz;
             fragColor = vertexColor * tint;
             fragLightSpace = lightViewProj * world;
@@ -37,9 +41,14 @@ internal static class ShaderSources
         }
         """;
 
-    // Key light with soft (3x3 PCF) shadows, hemispheric ambient darkened low in the pile so
-    // stacked objects read apart from above, plus a little specular and rim for a glossy toy look.
-    public const string LitFragment = """
+    // Key light with soft shadows, hemispheric ambient darkened low in the pile so stacked
+    // objects read apart from above, plus a little specular and rim for a glossy toy look.
+    // Shadows: with depth-compare sampling each of four lookups is already a bilinear 2x2
+    // comparison, so four taps give a smooth 4x4 texel penumbra; without it, nine plain taps.
+    public static string LitFragment(bool hardwareFilter) => LitFragmentHead
+        + (hardwareFilter ? FilteredShadow : PlainShadow) + LitFragmentMain;
+
+    private const string LitFragmentHead = """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -50,12 +59,36 @@ internal static class ShaderSources
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 viewPosition;
-        uniform sampler2D shadowMap;
         uniform float shadowTexel;
         uniform float shadowStrength;
         uniform int receiveShadows;
         uniform float occlusionHeight;
         out vec4 finalColor;
+
+        """;
+
+    private const string FilteredShadow = """
+        uniform sampler2DShadow shadowMap;
+
+        float lightVisibility(vec3 n, vec3 toLight)
+        {
+            if (receiveShadows == 0) return 1.0;
+            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = max(0.004 * (1.0 - dot(n, toLight)), 0.0012);
+            float z = p.z - bias;
+            float d = shadowTexel * 1.5;
+            float lit = texture(shadowMap, vec3(p.xy + vec2(-d, -d), z))
+                + texture(shadowMap, vec3(p.xy + vec2(d, -d), z))
+                + texture(shadowMap, vec3(p.xy + vec2(-d, d), z))
+                + texture(shadowMap, vec3(p.xy + vec2(d, d), z));
+            return mix(1.0, lit * 0.25, shadowStrength);
+        }
+
+        """;
+
+    private const string PlainShadow = """
+        uniform sampler2D shadowMap;
 
         float lightVisibility(vec3 n, vec3 toLight)
         {
@@ -70,6 +103,9 @@ internal static class ShaderSources
             return mix(1.0, lit / 9.0, shadowStrength);
         }
 
+        """;
+
+    private const string LitFragmentMain = """
         void main()
         {
             vec3 n = normalize(fragNormal);

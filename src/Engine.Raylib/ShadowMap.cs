@@ -5,7 +5,8 @@ namespace Engine.Raylib;
 /// <summary>A depth-only render target the key light renders into.</summary>
 internal sealed class ShadowMap : IDisposable
 {
-    public ShadowMap(int size)
+    /// <param name="filtered">Lookups compare in the sampler, filtered over neighbouring texels.</param>
+    public ShadowMap(int size, bool filtered)
     {
         Size = size;
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
@@ -19,6 +20,8 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Valid = Rlgl.FramebufferComplete(target.Id);
         Rlgl.DisableFramebuffer();
+        if (filtered)
+            Gl.UseDepthCompare(target.Depth.Id);
         Target = target;
         if (!Valid)
             Log.Warn("Shadow map framebuffer is incomplete; drawing without shadows.");

@@ -15,6 +15,8 @@ public sealed record WindowOptions
     public bool VSync { get; init; } = true;
     /// <summary>0 lets raylib run unthrottled (benchmarks); otherwise the frame-rate cap.</summary>
     public int TargetFps { get; init; } = 60;
-    public int ShadowMapSize { get; init; } = 2048;
+    public int ShadowMapSize { get; init; } = 1024;
+    /// <summary>Samples a pixel for smooth 3D edges (where the driver offers them); 0 draws without.</summary>
+    public int Samples { get; init; } = 4;
     public string? FontFile { get; init; }
 }

@@ -60,6 +60,8 @@ public class AppOptionsTests
     [InlineData("--headless --autoplay", "--headless")]
     [InlineData("--headless --level 3", "--headless")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot")]
+    [InlineData("--stats", "--stats")]
+    [InlineData("--stats --headless", "--stats")]
     [InlineData("--fly", "unknown option")]
     [InlineData("--window 540", "--window")]
     [InlineData("--window 540x", "--window")]

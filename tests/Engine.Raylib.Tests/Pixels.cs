@@ -52,6 +52,20 @@ internal sealed class Pixels
         return n == 0 ? null : new Vector2((float)(sx / n), (float)(sy / n));
     }
 
+    /// <summary>How many pixels differ from the other picture of the same size.</summary>
+    public int CountDifferent(Pixels other)
+    {
+        int n = 0;
+        for (int i = 0; i < data.Length; i++)
+        {
+            var a = data[i];
+            var b = other.data[i];
+            if (a.R != b.R || a.G != b.G || a.B != b.B)
+                n++;
+        }
+        return n;
+    }
+
     public static int Brightness(Raylib_cs.Color c) => c.R + c.G + c.B;
 
     public static bool IsRed(Raylib_cs.Color c) => c.R > 90 && c.R > c.G * 2 && c.R > c.B * 2;

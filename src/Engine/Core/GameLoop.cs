@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 /// <summary>Runs the frames of one scene. The order inside a frame is fixed:
@@ -20,9 +22,17 @@ public sealed class GameLoop(Scene scene, ITimeSource timeSource)
     /// <summary>One frame with the time source's frame time.</summary>
     public void Tick() => RunFrame(TimeSource.ReadFrameDelta());
 
+    /// <summary>Wall milliseconds of the last frame's fixed steps (physics and the components'
+    /// FixedUpdate), for the stats file and the overlay.</summary>
+    public double LastFixedMilliseconds { get; private set; }
+
+    /// <summary>Wall milliseconds of the last whole frame, fixed steps included.</summary>
+    public double LastTickMilliseconds { get; private set; }
+
     /// <summary>One frame with the given real frame time.</summary>
     public void RunFrame(float realDelta)
     {
+        long start = Stopwatch.GetTimestamp();
         GameTime time = Scene.Time;
         time.BeginFrame(realDelta);
         int steps = time.TakeFixedSteps();
@@ -39,6 +49,8 @@ public sealed class GameLoop(Scene scene, ITimeSource timeSource)
                 time.ExitFixedStep();
             }
         }
+        long fixedEnd = Stopwatch.GetTimestamp();
+        LastFixedMilliseconds = Stopwatch.GetElapsedTime(start, fixedEnd).TotalMilliseconds;
         Scene.RunStarts();
         Scene.RunUpdates();
         Scene.RunRoutinesAndInvokes();
@@ -46,5 +58,6 @@ public sealed class GameLoop(Scene scene, ITimeSource timeSource)
         Scene.RunLateUpdates();
         Scene.RunSystemsLateFrame();
         Scene.RunEndOfFrame();
+        LastTickMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

@@ -1,8 +1,9 @@
 namespace Engine;
 
-/// <summary>Figures the physics system reports for the debug overlay.</summary>
+/// <summary>Figures the physics system reports for the debug overlay and the stats file.</summary>
 public interface IPhysicsStats
 {
     double StepMilliseconds { get; }
     int BodyCount { get; }
+    int AwakeCount { get; }
 }

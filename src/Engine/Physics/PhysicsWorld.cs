@@ -67,6 +67,7 @@ public sealed partial class PhysicsWorld : ISceneSystem, IPhysicsStats, IDisposa
 
     double IPhysicsStats.StepMilliseconds => Stats.LastStepMilliseconds;
     int IPhysicsStats.BodyCount => Stats.BodyCount;
+    int IPhysicsStats.AwakeCount => Stats.AwakeCount;
 
     /// <summary>Steps simulated so far.</summary>
     public long StepCount { get; private set; }

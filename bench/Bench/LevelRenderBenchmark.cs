@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Raylib;
+using PilePick.App;
+
+namespace PilePick.Bench;
+
+/// <summary>What a player pays to see a level, against plain raylib drawing the same meshes. The
+/// game side is the real level (as `--level N` starts it: field, pile, HUD, tray, shadows on, the
+/// game's renderer settings) once its pile is asleep; the bare side is <see cref="BareMeshRenderer"/>
+/// drawing every mesh the main camera shows, from matrices captured at that moment. Both run
+/// unthrottled without vsync in one hidden window of the given size, in alternating rounds;
+/// per round the wall time a frame and the CPU time a frame of the whole process (every thread:
+/// the software rasteriser's too) are taken. Run:
+/// dotnet run -c Release --project bench/Bench -- render-level [W H] [levels...]</summary>
+public static class LevelRenderBenchmark
+{
+    private const int Frames = 120;
+    private const int Rounds = 8;
+
+    public static void Run(int width, int height, IReadOnlyList<int> levels)
+    {
+        UI_Config.LoadTables();
+        Console.WriteLine($"window {width}x{height}, load {File.ReadAllText("/proc/loadavg").Trim()}");
+        UiSkin.Install();
+        string? font = FontLocator.Find(Platform.Assets);
+        using var host = new RaylibHost(new WindowOptions
+        {
+            Title = "level render benchmark",
+            Width = width,
+            Height = height,
+            Hidden = true,
+            VSync = false,
+            TargetFps = 0,
+            FontFile = font,
+        });
+        PhysicsWorld.WarmUp();
+        foreach (int level in levels)
+            RunLevel(host, level);
+    }
+
+    private static void RunLevel(RaylibHost host, int level)
+    {
+        Platform.Random = new SeededRandom(1);
+        Platform.Prefs = new MemoryPreferenceStore();
+        Platform.Prefabs = new PrefabLibrary();
+        foreach (ModelData kind in UI_Config.modelConfig.model)
+            UserData.SetModel(kind.id, 1);
+        var scene = new Scene("Main");
+        var loop = new GameLoop(scene, host.TimeSource);
+        var run = new LevelRun(level);
+        run.Build(scene);
+        UiLayers.Add(run);
+        MeshPreloader.Preload(Platform.Prefabs, host.Renderer);
+        var source = new SceneRenderSource(scene);
+        try
+        {
+            // Until the level has started and its pile is asleep (or 20 s have passed).
+            var settle = Stopwatch.StartNew();
+            while (settle.Elapsed.TotalSeconds < 20 && (scene.Time.Time < 3f || DebugStats.Physics is not { AwakeCount: 0 }))
+                host.Frame(loop, source);
+            var captured = new RenderFrame();
+            source.Collect(captured);
+            using var bare = new BareMeshRenderer(captured);
+            for (int i = 0; i < 30; i++)
+                bare.Frame();
+
+            var stats = host.LastStats;
+            Console.WriteLine($"level {level}: {stats.Bodies} bodies ({stats.AwakeBodies} awake); bare {bare.Instances} instances of " +
+                $"{bare.Meshes} meshes in {bare.DrawCalls} draw calls; view {host.View.Width}x{host.View.Height}, " +
+                $"{host.Renderer.SceneSamples} samples a pixel at rest");
+            // As the game runs (a still scene keeps its picture), then as every frame in motion is
+            // (the scene and shadow map drawn anew each frame).
+            foreach (bool keep in new[] { true, false })
+            {
+                host.Renderer.KeepStillPictures = keep;
+                var game = new List<(double Wall, double Cpu)>();
+                var plain = new List<(double Wall, double Cpu)>();
+                int drawCalls = 0;
+                for (int round = 0; round < Rounds; round++)
+                {
+                    game.Add(Measure(() => host.Frame(loop, source)));
+                    drawCalls = host.LastStats.DrawCalls;
+                    plain.Add(Measure(bare.Frame));
+                }
+                Console.WriteLine(keep
+                    ? $"  as played ({host.LastStats.AwakeBodies} bodies awake, {drawCalls} draw calls on the last frame):"
+                    : $"  drawn anew every frame ({drawCalls} draw calls):");
+                Report("frame wall", game.Select(g => g.Wall), plain.Select(p => p.Wall));
+                Report("frame CPU, all threads", game.Select(g => g.Cpu), plain.Select(p => p.Cpu));
+            }
+            host.Renderer.KeepStillPictures = true;
+        }
+        finally
+        {
+            UiLayers.Remove(run);
+            PhysicsWorld.Of(scene)?.Dispose();
+        }
+    }
+
+    private static void Report(string what, IEnumerable<double> game, IEnumerable<double> bare)
+    {
+        var g = game.ToList();
+        var b = bare.ToList();
+        var ratios = g.Zip(b, (x, y) => x / y).Order().ToList();
+        double median = (ratios[(ratios.Count - 1) / 2] + ratios[ratios.Count / 2]) / 2;
+        Console.WriteLine($"  {what}: game median {Median(g):F2} ms, bare raylib median {Median(b):F2} ms, median round ratio {median:F2} " +
+            $"(rounds {string.Join(" ", g.Zip(b, (x, y) => $"{x:F1}/{y:F1}"))})");
+    }
+
+    private static double Median(List<double> values)
+    {
+        var s = values.Order().ToList();
+        return (s[(s.Count - 1) / 2] + s[s.Count / 2]) / 2;
+    }
+
+    private static (double Wall, double Cpu) Measure(Action frame)
+    {
+        for (int i = 0; i < 10; i++)
+            frame();
+        TimeSpan cpuStart = Cpu();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < Frames; i++)
+            frame();
+        double wall = watch.Elapsed.TotalMilliseconds / Frames;
+        double cpu = (Cpu() - cpuStart).TotalMilliseconds / Frames;
+        return (wall, cpu);
+    }
+
+    private static TimeSpan Cpu()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>Writes one CSV line per frame after a header line. Lines are formatted into one
+/// reused buffer (no allocation a frame) and flushed about once a second, so a run that is
+/// killed still leaves most of its frames.</summary>
+public sealed class FrameStatsLog : IDisposable
+{
+    public const string Header = "frame,time_s,frame_ms,update_ms,physics_ms,render_ms,awake_bodies,bodies,draw_calls";
+    private const int FlushEvery = 60;
+    private readonly TextWriter writer;
+    private readonly char[] buffer = new char[160];
+    private int sinceFlush;
+
+    public FrameStatsLog(TextWriter writer)
+    {
+        this.writer = writer ?? throw new ArgumentNullException(nameof(writer));
+        writer.WriteLine(Header);
+    }
+
+    /// <summary>Opens (and replaces) the file; the error says which file could not be written.</summary>
+    public static FrameStatsLog Open(string path)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            return new FrameStatsLog(new StreamWriter(path, append: false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new IOException($"Cannot write the stats file {path}: {e.Message}", e);
+        }
+    }
+
+    public void Write(in FrameStats s)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        if (!buffer.AsSpan().TryWrite(inv,
+            $"{s.Frame},{s.TimeSeconds:0.000},{s.FrameMs:0.000},{s.UpdateMs:0.000},{s.PhysicsMs:0.000},{s.RenderMs:0.000},{s.AwakeBodies},{s.Bodies},{s.DrawCalls}",
+            out int n))
+            return;
+        writer.Write(buffer, 0, n);
+        writer.WriteLine();
+        if (++sinceFlush >= FlushEvery)
+        {
+            writer.Flush();
+            sinceFlush = 0;
+        }
+    }
+
+    public void Dispose() => writer.Dispose();
+}
