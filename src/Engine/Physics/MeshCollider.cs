@@ -47,6 +47,12 @@ public sealed class MeshCollider : Collider
     /// <summary>The shared hull the shape was cloned from, null while there is none.</summary>
     internal MeshHull? Hull { get; private set; }
 
+    /// <summary>On the 1/64 grid, as scales are that objects are given and tweens end on; the
+    /// scales a tween passes through almost never are.</summary>
+    private static bool IsRestingScale(Vector3 scale) => OnGrid(scale.X) && OnGrid(scale.Y) && OnGrid(scale.Z);
+
+    private static bool OnGrid(float value) => value * 64f == MathF.Round(value * 64f);
+
     internal override RigidBodyShape? CreateShape(Vector3 scale, out Vector3 center, out Quaternion axis)
     {
         center = Vector3.Zero;
@@ -56,10 +62,11 @@ public sealed class MeshCollider : Collider
             return null;
         if (scale == Vector3.One)
             Hull = hull;
-        // A solid moving body's hull is the pile's hot path: it gets one of its own scale. Triggers,
-        // bodies moved by code and static shapes, whose scale is often being tweened, stretch the
-        // mesh's one hull, which costs microseconds where a hull of their own would take milliseconds.
-        else if (!IsTrigger && body?.Rigidbody is { IsKinematic: false })
+        // A solid moving body resting at a scale is the pile's hot path: it gets a hull of that scale.
+        // Anything else (a trigger, a body moved by code, a static shape, a scale in passing while a
+        // tween runs) stretches the mesh's one hull: microseconds, where a hull of its own scale takes
+        // milliseconds on every change. Which one a body gets depends on nothing but its own state.
+        else if (!IsTrigger && body?.Rigidbody is { IsKinematic: false } && IsRestingScale(scale))
             Hull = MeshHull.At(sharedMesh, scale);
         else
             return hull.CloneScaled(scale);

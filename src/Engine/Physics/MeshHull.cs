@@ -7,9 +7,9 @@ namespace Engine;
 
 /// <summary>The collision hull of one mesh, built once and shared by every collider on that mesh:
 /// each gets a clone (clones share the points and the computed mass) and each offset a body places
-/// it at is computed once as well. Moving solid bodies of another scale share a hull of that scale
-/// made from the same points; triggers, bodies moved by code and static shapes stretch the mesh's
-/// own. A level of a hundred objects made of a few dozen meshes then builds a few dozen hulls, not
+/// it at is computed once as well. Moving solid bodies resting at another scale share a hull of
+/// that scale made from the same points; triggers, bodies moved by code, static shapes and scales
+/// in passing stretch the mesh's own. A level of a hundred objects made of a few dozen meshes then builds a few dozen hulls, not
 /// a hundred. What a hull is depends only on the mesh and the scale, never on what was built before.</summary>
 internal sealed class MeshHull
 {
