@@ -5,8 +5,10 @@ using Engine.Raylib;
 namespace PilePick.Bench;
 
 /// <summary>Start-up to first frame: launches the built game with --frames 1 several times and
-/// times process start until its "first frame presented" log line. Needs a display.
-/// Run: dotnet run -c Release --project bench/Bench -- startup [runs] [app executable]</summary>
+/// times process start until its "first frame presented" log line, each run followed by a plain
+/// raylib window (bench/BareWindow) presenting its first frame. Needs a display.
+/// Run: dotnet build -c Release src/App bench/BareWindow, then
+/// dotnet run -c Release --project bench/Bench -- startup [runs] [app executable]</summary>
 public static class StartupBenchmark
 {
     public static int Run(int runs, string? appPath, IReadOnlyDictionary<string, string>? environment = null)
@@ -17,28 +19,47 @@ public static class StartupBenchmark
             Console.Error.WriteLine("Build the game first: dotnet build -c Release src/App (or pass the executable's path).");
             return 1;
         }
-        Console.WriteLine($"app: {appPath}");
-        var outside = new List<double>();
-        var inside = new List<double>();
+        string? barePath = DefaultBare();
+        Console.WriteLine($"app: {appPath}; bare raylib window: {barePath ?? "not built (dotnet build -c Release bench/BareWindow)"}; load {File.ReadAllText("/proc/loadavg").Trim()}");
+        var game = new List<double>();
+        var bare = new List<double>();
+        var ratios = new List<double>();
+        var loading = new List<double>();
         for (int i = 0; i < runs; i++)
         {
-            var (toFrame, reported, exited) = Launch(appPath, environment);
+            var (toFrame, reported, exited, gameFrame) = Launch(appPath, environment, ["--frames", "1", "--data-dir"]);
             if (toFrame is null)
             {
                 Console.Error.WriteLine($"run {i + 1}: no first-frame line (exit {exited})");
                 return 1;
             }
-            outside.Add(toFrame.Value);
-            if (reported is { } r)
-                inside.Add(r);
-            Console.WriteLine($"run {i + 1}: launch to first frame {toFrame:F0} ms (the game's own figure {reported:F0} ms)");
+            game.Add(toFrame.Value);
+            loading.Add(gameFrame!.Value);
+            string line = $"run {i + 1}: launch to first frame {toFrame:F0} ms (the game's own figure {reported:F0} ms), " +
+                $"to the loading screen's first frame {gameFrame:F0} ms";
+            if (barePath is not null && Launch(barePath, environment, []) is { ToFrame: { } plain } plainRun)
+            {
+                bare.Add(plain);
+                ratios.Add(toFrame.Value / plain);
+                line += $"; bare raylib {plain:F0} ms (its own figure {plainRun.Reported:F0} ms)";
+            }
+            Console.WriteLine(line);
         }
-        outside.Sort();
-        Console.WriteLine($"launch to first frame: median {outside[outside.Count / 2]:F0} ms, best {outside[0]:F0} ms, worst {outside[^1]:F0} ms over {runs} runs");
+        Console.WriteLine($"launch to first frame, game: median {Median(game):F0} ms, best {game.Min():F0} ms, worst {game.Max():F0} ms over {runs} runs");
+        Console.WriteLine($"launch to the loading screen's first frame: median {Median(loading):F0} ms, best {loading.Min():F0} ms, worst {loading.Max():F0} ms");
+        if (bare.Count > 0)
+            Console.WriteLine($"bare raylib window: median {Median(bare):F0} ms; median run ratio {Median(ratios):F2}; load {File.ReadAllText("/proc/loadavg").Trim()}");
         return 0;
     }
 
-    private static (double? ToFrame, double? Reported, int Exit) Launch(string app, IReadOnlyDictionary<string, string>? environment)
+    private static double Median(List<double> values)
+    {
+        var s = values.Order().ToList();
+        return (s[(s.Count - 1) / 2] + s[s.Count / 2]) / 2;
+    }
+
+    /// <summary>Runs the program with the arguments (a fresh data folder after a trailing --data-dir).</summary>
+    private static (double? ToFrame, double? Reported, int Exit, double? GameFrame) Launch(string app, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         string data = Directory.CreateTempSubdirectory("pilepick-startup-").FullName;
         var info = new ProcessStartInfo(app)
@@ -52,19 +73,28 @@ public static class StartupBenchmark
             info.FileName = "dotnet";
             info.ArgumentList.Add(app);
         }
-        foreach (string arg in new[] { "--frames", "1", "--data-dir", data })
+        foreach (string arg in args)
             info.ArgumentList.Add(arg);
+        if (args is [.., "--data-dir"])
+            info.ArgumentList.Add(data);
         if (environment is not null)
             foreach (var (key, value) in environment)
                 info.Environment[key] = value;
 
-        double? toFrame = null, reported = null;
+        double? toFrame = null, reported = null, gameFrame = null;
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         while (process.StandardOutput.ReadLine() is { } line)
         {
+            // After a splash, the first frame the game drew (its loading screen).
+            int view = line.IndexOf(RaylibHost.FirstViewLogText, StringComparison.Ordinal);
+            if (view >= 0)
+            {
+                gameFrame = watch.Elapsed.TotalMilliseconds;
+                continue;
+            }
             int at = line.IndexOf(RaylibHost.FirstFrameLogText, StringComparison.Ordinal);
             if (at < 0 || toFrame is not null)
                 continue;
@@ -75,7 +105,21 @@ public static class StartupBenchmark
         }
         process.WaitForExit();
         Directory.Delete(data, recursive: true);
-        return (toFrame, reported, process.ExitCode);
+        return (toFrame, reported, process.ExitCode, gameFrame ?? toFrame);
+    }
+
+    private static string? DefaultBare()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "PilePick.sln")))
+            {
+                string bin = Path.Combine(dir.FullName, "bench", "BareWindow", "bin", "Release", "net10.0");
+                string host = Path.Combine(bin, OperatingSystem.IsWindows() ? "BareWindow.exe" : "BareWindow");
+                return File.Exists(host) ? host : null;
+            }
+        }
+        return null;
     }
 
     private static string? DefaultApp()

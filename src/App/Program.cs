@@ -269,6 +269,7 @@ public static class Program
             IconPath = icon,
             Icon = icon is null ? AppIcon.Paint() : null,
             FontFile = fontFile,
+            Splash = UI_LoadingLayout.CoverColour,
             Hidden = options.ScreenshotPath is not null || options.ShowcaseFolder is not null,
             // Screenshots keep their fixed size whatever the monitor.
             FitToMonitor = options.ScreenshotPath is null && options.ShowcaseFolder is null,
@@ -309,11 +310,7 @@ public static class Program
             StartGame(scene, options, dataDir);
         }
         if (!options.Demo)
-        {
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            int uploaded = MeshPreloader.Preload(Platform.Prefabs, host.Renderer);
-            Log.Info($"Preloaded {uploaded} meshes in {watch.ElapsedMilliseconds} ms.");
-        }
+            MeshPreloader.Start(scene, Platform.Prefabs, host.Renderer);
         host.StatsLog = stats;
         using var bold = boldFile is null ? null : new FontLibrary(boldFile);
         host.Canvas.BoldFonts = bold;

@@ -41,7 +41,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         }
         else
         {
-            var gpu = LoadTexture(file);
+            var gpu = LoadWithMipmaps(file);
             if (gpu.Id == 0)
             {
                 Log.Warn($"Texture could not be loaded: {file}");
@@ -49,13 +49,25 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
             }
             else
             {
-                GenTextureMipmaps(ref gpu);
                 SetTextureFilter(gpu, TextureFilter.Trilinear);
                 texture = new Texture(assetPath, gpu.Width, gpu.Height, gpu);
             }
         }
         textures[assetPath] = texture;
         return texture;
+    }
+
+    /// <summary>The picture with its smaller levels made on the CPU while it is in memory anyway:
+    /// a software GL driver makes them by drawing each level, several milliseconds a picture.</summary>
+    private static Texture2D LoadWithMipmaps(string file)
+    {
+        var image = LoadImage(file);
+        if (image.Width == 0)
+            return default;
+        ImageMipmaps(ref image);
+        var gpu = LoadTextureFromImage(image);
+        UnloadImage(image);
+        return gpu;
     }
 
     public void FillRect(Rect rect, Color color) =>

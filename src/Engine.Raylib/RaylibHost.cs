@@ -33,6 +33,14 @@ public sealed class RaylibHost : IDisposable
         SetTargetFPS(options.TargetFps);
         if (options.FitToMonitor)
             FitToMonitor(options.Width, options.Height);
+        if (options.Splash is { } splash)
+        {
+            // The window shows the loading screen's colour at once, not black, while the rest loads.
+            BeginDrawing();
+            ClearBackground(Convert.ToRl(splash));
+            EndDrawing();
+            ReportFirstFrame();
+        }
         SetIcon(options);
         audio = RaylibAudioDevice.TryOpen();
         Devices.Audio = audio;
@@ -135,7 +143,12 @@ public sealed class RaylibHost : IDisposable
         double renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
         EndDrawing();
         if (FrameCount++ == 0)
-            ReportFirstFrame();
+        {
+            if (FirstFrameMilliseconds == 0)
+                ReportFirstFrame();
+            else
+                Log.Info($"{FirstViewLogText} {SinceStart():0} ms after process start");
+        }
         LastStats = statsClock.EndFrame(tickMs, loop?.LastFixedMilliseconds ?? 0, renderMs, Renderer.DrawCalls);
         StatsLog?.Write(LastStats);
     }
@@ -145,11 +158,19 @@ public sealed class RaylibHost : IDisposable
 
     public const string FirstFrameLogText = "First frame presented";
 
+    /// <summary>Logged when a splash came first: the first frame the game itself drew.</summary>
+    public const string FirstViewLogText = "First game frame presented";
+
     private void ReportFirstFrame()
     {
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        FirstFrameMilliseconds = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        FirstFrameMilliseconds = SinceStart();
         Log.Info($"{FirstFrameLogText} {FirstFrameMilliseconds:0} ms after process start");
+    }
+
+    private static double SinceStart()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
     /// <summary>Draws a frame into the game view and shows it.</summary>

@@ -19,4 +19,6 @@ public sealed record WindowOptions
     /// <summary>Samples a pixel for smooth 3D edges (where the driver offers them); 0 draws without.</summary>
     public int Samples { get; init; } = 4;
     public string? FontFile { get; init; }
+    /// <summary>When set, a frame of this colour is shown as soon as the window opens.</summary>
+    public Color? Splash { get; init; }
 }

@@ -14,10 +14,10 @@ public class MonkeyTests
     [InlineData(7, 300, false)]
     [InlineData(3, 3000, true)]
     // Home from the pause screen left the tray holding the destroyed objects of the level.
-    [InlineData(9, 120, true)]
+    [InlineData(5, 100, true)]
     // Esc in the frame the level was won opened the pause and set the level back to play: resumed,
     // it was won again and moved two levels on (or it could fail after it was won).
-    [InlineData(10, 6000, true)]
+    [InlineData(1, 2500, true)]
     public void ARunEndsWithNoViolation(int seed, int actions, bool plays)
     {
         string record = TempFile("run.rec");

@@ -86,7 +86,7 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
         else if (roll < 99)
         {
             Last = "short wait";
-            Wait(steps, random.Next(1, 5));
+            Wait(steps, random.Next(1, 4));
         }
         else
         {
@@ -97,10 +97,10 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
 
     public void Describe(string action) => Last = action;
 
-    /// <summary>A tap at a point: in one frame, or pressed in one and released in the next.</summary>
+    /// <summary>A tap at a point: mostly in one frame (a quick tap), else pressed in one and released in the next.</summary>
     public void Tap(Queue<MonkeyStep?> steps, Vector2 at)
     {
-        if (random.Next(2) == 0)
+        if (random.Next(3) > 0)
         {
             steps.Enqueue(i => i.Tap(at));
             return;
@@ -136,7 +136,7 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
     {
         Vector2 from = OnTheField();
         Vector2 to = OnTheField();
-        int frames = random.Next(3, 8);
+        int frames = random.Next(2, 6);
         steps.Enqueue(i => i.Press(from));
         for (int f = 1; f <= frames; f++)
         {

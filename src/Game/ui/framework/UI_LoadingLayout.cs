@@ -11,6 +11,9 @@ public sealed class UI_LoadingLayout : IScreenLayout
     /// <summary>Tips in the language files: "txt_loading_info_0" to "txt_loading_info_7".</summary>
     public const int TipCount = 8;
 
+    /// <summary>The cover's colour (the window shows it while the game loads).</summary>
+    public static readonly Color CoverColour = UiStyle.Rgb(0xFFB867);
+
     public UIID Id => UIID.UI_Loading;
 
     public GameObject Build(UiBuilder ui, Transform screens)
@@ -20,7 +23,7 @@ public sealed class UI_LoadingLayout : IScreenLayout
         screen.infoSum = TipCount;
 
         Image cover = ui.Backdrop(root.Transform, "Panel");
-        cover.color = UiStyle.Rgb(0xFFB867);
+        cover.color = CoverColour;
         screen.m_Panel_Obj = cover.GameObject;
 
         Image glow = ui.Box(cover.Transform, "Glow", new Vector2(900f, 900f), UiStyle.Rgb(0xFFD59A, 0.8f), new Vector2(0f, 220f), pill: true);
