@@ -121,7 +121,7 @@ public static class LevelPhysicsBench
             engine.Frame(Step);
         Transform field = CM_GameTra.instance!.m_Model_Tra!;
         var objects = new List<GameObject>();
-        for (int i = 0; i < field.ChildCount && objects.Count < 30; i++)
+        for (int i = 0; i < field.ChildCount && objects.Count < 60; i++)
             objects.Add(field.GetChild(i).GameObject);
         using var bare = new BareCopy(world);
         var engineTimes = new List<double>();
@@ -148,6 +148,6 @@ public static class LevelPhysicsBench
         engineTimes.Sort();
         bareTimes.Sort();
         double em = engineTimes[engineTimes.Count / 2], bm = bareTimes[bareTimes.Count / 2];
-        Console.WriteLine($"removal      : engine median {em:0.0} us (range {engineTimes[0]:0.0}-{engineTimes[^1]:0.0}), bare Remove median {bm:0.0} us (range {bareTimes[0]:0.0}-{bareTimes[^1]:0.0}), ratio {em / bm:0.00} over {objects.Count} resting objects");
+        Console.WriteLine($"removal      : engine median {em:0.00} us (range {engineTimes[0]:0.0}-{engineTimes[^1]:0.0}), bare Remove median {bm:0.00} us (range {bareTimes[0]:0.0}-{bareTimes[^1]:0.0}), ratio {em / bm:0.00} over {objects.Count} resting objects");
     }
 }

@@ -25,6 +25,12 @@ public class AppOptionsTests
         Assert.Equal("/given", Parse("--data-dir /given", "/from/env").DataDir);
     }
 
+    [Theory]
+    [InlineData("--showcase tray out/tray", "out/tray")]
+    [InlineData("--showcase tray", AppOptions.DefaultShowcaseFolder)]
+    [InlineData("--showcase tray --seed 2", AppOptions.DefaultShowcaseFolder)]
+    public void TheShowcaseTakesItsFolder(string line, string folder) => Assert.Equal(folder, Parse(line).ShowcaseFolder);
+
     [Fact]
     public void TheWindowSizeAndTheSoundRecordingAreTaken()
     {
@@ -88,6 +94,9 @@ public class AppOptionsTests
     [InlineData("--replay a.rec --frames 3", "--frames")]
     [InlineData("--replay a.rec --lang English", "--lang")]
     [InlineData("--replay a.rec --demo", "--demo")]
+    [InlineData("--showcase", "--showcase")]
+    [InlineData("--showcase kinds", "--showcase")]
+    [InlineData("--showcase tray --headless --frames 3", "--showcase")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
     {
         var (options, error) = AppOptions.Parse(Split(line), _ => null);

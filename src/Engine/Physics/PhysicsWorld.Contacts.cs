@@ -59,8 +59,9 @@ public sealed partial class PhysicsWorld
             pending.Add(new PendingEvent(ContactEvent.CollisionExit, entry.A, entry.B));
     }
 
-    /// <summary>Removes the body's contacts (removal by hand raises no end event, so report it here).</summary>
-    private void DropAllContacts(PhysicsBody body)
+    /// <summary>Removes the body's contacts (removal by hand raises no end event, so report it here).
+    /// A body about to leave the world keeps them: Jitter drops them with the body.</summary>
+    private void DropAllContacts(PhysicsBody body, bool bodyLeaves = false)
     {
         arbiterBuffer.Clear();
         foreach (var arbiter in body.Jitter.Contacts)
@@ -69,7 +70,8 @@ public sealed partial class PhysicsWorld
         {
             if (touching.Remove(arbiter.Handle.Data.Key, out var entry))
                 pending.Add(new PendingEvent(ContactEvent.CollisionExit, entry.A, entry.B));
-            Jitter.Remove(arbiter);
+            if (!bodyLeaves)
+                Jitter.Remove(arbiter);
         }
         arbiterBuffer.Clear();
     }

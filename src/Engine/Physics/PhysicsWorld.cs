@@ -124,7 +124,7 @@ public sealed partial class PhysicsWorld : ISceneSystem, IPhysicsStats, IDisposa
             foreach (var c in body.Colliders.ToArray())
                 MoveCollider(c, FindOwner(c));
         }
-        DropAllContacts(body);
+        DropAllContacts(body, bodyLeaves: true);
         RemoveBody(body);
     }
 
@@ -205,7 +205,7 @@ public sealed partial class PhysicsWorld : ISceneSystem, IPhysicsStats, IDisposa
             if (old.IsStatic && old.Colliders.Count == 0)
             {
                 staticBodies.Remove(old.Owner.GameObject);
-                DropAllContacts(old);
+                DropAllContacts(old, bodyLeaves: true);
                 RemoveBody(old);
             }
         }

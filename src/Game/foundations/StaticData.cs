@@ -24,12 +24,13 @@ public static class StaticData
     // Play area, spawning and physics
     public static readonly float dragHeight = 3f;
     public static readonly float border = 1f;
-    public static readonly float topBorder = 1.2f;
+    // The far wall stands clear of the top bar: under the leaning camera the heap's far side rises on screen.
+    public static readonly float topBorder = 2.2f;
     public static readonly float bottomBorder = 6.5f;
     // The spawn grid covers the floor inside the walls, one object's width apart, so a level's
     // pile fills the field instead of a patch in its middle; layers start clear of each other.
     public static readonly float createModel_Border = 1.99f;
-    public static readonly float createModel_TopBorder = 3f;
+    public static readonly float createModel_TopBorder = 3.3f;
     public static readonly float createModel_BottomBorder = 8.9f;
     public static readonly Vector3 createModel_Interval = new(1.8f, 2f, 1.8f);
     // Kinds are built about 1.1 units across; at this scale they show 70-90 px wide in a 540 x 960 view.

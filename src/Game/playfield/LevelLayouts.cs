@@ -13,7 +13,7 @@ public static class LevelLayouts
     public static readonly float Spacing = StaticData.createModel_Interval.X;
 
     /// <summary>Height of one stacked layer: above the tallest kind, so the layers above the first
-    /// drop onto it and settle as a random level's pile does (touching stacks creep for seconds).</summary>
+    /// drop onto it and settle as a random level's pile does.</summary>
     public static readonly float LayerHeight = StaticData.createModel_Interval.Y;
 
     // Layout templates are copied from objects parked, switched off, in a scene of their own:
@@ -66,16 +66,16 @@ public static class LevelLayouts
                 templates.Add(template);
         }
         List<Vector3> places = Pattern(data.level, 3 * templates.Count);
-        int step = Stride(places.Count);
+        int step = Stride(places);
         for (int c = 0; c < places.Count; c++)
         {
             GameObject template = templates[c / 3];
             GameObject child = store.Instantiate(template, layout.Transform);
             child.Name = template.Name;
             Vector3 p = places[c * step % places.Count];
-            // The pattern drops from the spawn height, as a random level's grid does: a stack built
-            // touching creeps for seconds before it rests, a dropped one settles at once.
-            child.Transform.LocalPosition = p with { Y = p.Y + StaticData.dragHeight };
+            // Each layer drops a little onto the one below (layers stand clear of each other): a
+            // stack built touching creeps for seconds before it rests, a dropped one settles soon.
+            child.Transform.LocalPosition = p with { Y = p.Y + template.Transform.LocalPosition.Y * StaticData.modelStartScale + 1f };
         }
         return layout;
     }
@@ -93,19 +93,34 @@ public static class LevelLayouts
         };
     }
 
-    /// <summary>A step through the places that visits each once and keeps a group's copies apart.</summary>
-    public static int Stride(int count)
+    /// <summary>A step through the places that visits each once (prime to their count) and keeps a
+    /// group's three copies as far apart as any such step can, so no kind lies bunched together.</summary>
+    public static int Stride(IReadOnlyList<Vector3> places)
     {
-        foreach (int candidate in (ReadOnlySpan<int>)[7, 11, 13, 17, 19, 23])
+        int count = places.Count;
+        int best = 1;
+        float bestSpread = -1f;
+        for (int step = 2; step < count; step++)
         {
-            if (count > candidate && Gcd(candidate, count) == 1)
-                return candidate;
+            if (Gcd(step, count) != 1)
+                continue;
+            float spread = float.MaxValue;
+            for (int c = 0; c + 2 < count && spread > bestSpread; c += 3)
+            {
+                Vector3 a = places[c * step % count], b = places[(c + 1) * step % count], d = places[(c + 2) * step % count];
+                spread = MathF.Min(spread, MathF.Min(Vector3.Distance(a, b), MathF.Min(Vector3.Distance(b, d), Vector3.Distance(a, d))));
+            }
+            if (spread > bestSpread)
+            {
+                best = step;
+                bestSpread = spread;
+            }
         }
-        return 1;
+        return best;
     }
 
     /// <summary>The spawn area of the 540 x 960 view, for layouts built before any field.</summary>
-    public static readonly (float HalfWidth, float Top, float Bottom) ReferenceArea = (4.5f, 8.55f, -2.65f);
+    public static readonly (float HalfWidth, float Top, float Bottom) ReferenceArea = (4.5f, 8.25f, -2.65f);
 
     private static (float HalfWidth, float Top, float Bottom) Area()
     {

@@ -33,9 +33,14 @@ public readonly record struct TrayPose(Quaternion Turn, Vector3 Centre, Vector3 
         Quaternion.CreateFromRotationMatrix(new Matrix4x4(0f, 1f, 0f, 0f, 0f, 0f, 1f, 0f, 1f, 0f, 0f, 0f, 0f, 0f, 0f, 1f)),
     ];
 
+    /// <summary>Seen in perspective from off to the side, a deep kind shows some of its sides too:
+    /// this share of its depth is added to its outline.</summary>
+    public const float DepthShowing = 0.1f;
+
     /// <summary>The scale at which the kind fills <see cref="SlotFill"/> of a slot of that size as the viewer sees it.</summary>
     public float FitScale(Vector2 slotSize) =>
-        SlotFill * MathF.Min(slotSize.X / (2f * HalfSize.X), slotSize.Y / (2f * HalfSize.Z));
+        SlotFill * MathF.Min(slotSize.X / (2f * (HalfSize.X + DepthShowing * HalfSize.Y)),
+            slotSize.Y / (2f * (HalfSize.Z + DepthShowing * HalfSize.Y)));
 
     /// <summary>Where the kind's root goes, how it is turned and scaled to float over a slot.</summary>
     /// <param name="slot">The slot's top, in the world.</param>

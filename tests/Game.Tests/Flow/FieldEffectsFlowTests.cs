@@ -33,6 +33,60 @@ public sealed class FieldEffectsFlowTests
     }
 
     [Fact]
+    public void EveryObjectOfTheFullestPileCanBeTappedPastTheScreensBars()
+    {
+        int level = 0;
+        using var game = new PlayedGame(() =>
+        {
+            LoadTables();
+            level = levelConfig.levels.Where(l => l.type == 0).MaxBy(l => l.modelNum)!.level;
+            foreach (ModelData kind in modelConfig.model)
+                UserData.SetModel(kind.id, 1);
+            UserData.SetRecentLevel(level);
+            UserData.SetIsRate(1);
+        });
+        game.StartHome();
+        // Past level 4 the special offer greets the player first.
+        if (game.Facing == UIID.UI_SpecialOffer)
+        {
+            game.Back();
+            game.Advance(0.6f);
+        }
+        game.StartLevel();
+        int objects = CM_GameTra.instance!.m_Model_Tra!.ChildCount;
+        Assert.Equal(3 * GetLevelData(level)!.modelNum, objects);
+
+        // The careful player's taps skip points under the top bar, the tray and the prop buttons.
+        game.PlayToTheEnd();
+
+        Assert.Equal(0, CM_GameTra.instance!.m_Model_Tra!.ChildCount);
+    }
+
+    [Fact]
+    public void AnObjectTheReturnPropSendsBackLandsOnTheFieldWhereATapPicksItAgain()
+    {
+        using var game = Places.Reach(Places.Place.Play);
+        CM_Trash tray = CM_Trash.instance!;
+        game.Finger.TapAt(FieldPicker.NextPick()!.Value);
+        GameObject picked = Assert.Single(tray.objList);
+        game.Advance(0.5f);
+
+        game.Tap("Return");
+        game.Advance(2.5f);
+
+        Assert.Empty(tray.objList);
+        Vector3 p = picked.Transform.Position;
+        UI_Config hub = Instance;
+        float barrier = CM_GameTra.instance!.m_BottomWall_Obj!.Transform.Position.Z + FieldBuilder.BarrierOffset;
+        Assert.InRange(p.X, -hub.ScreenWidth + StaticData.border, hub.ScreenWidth - StaticData.border);
+        Assert.InRange(p.Z, barrier, hub.ScreenHeight - StaticData.topBorder);
+        Assert.InRange(p.Y, 0f, StaticData.dragHeight);
+        Vector3 seen = hub.MainCamera!.WorldToScreenPoint(p);
+        game.Finger.TapAt(new Vector2(seen.X, seen.Y));
+        Assert.Equal(picked, Assert.Single(tray.objList));
+    }
+
+    [Fact]
     public void TheNewObjectsPanelShowsEveryKindOfTheWonListSideBySideInsideIt()
     {
         ModelListData longest = null!;

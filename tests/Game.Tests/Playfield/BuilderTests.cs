@@ -140,6 +140,24 @@ public class BuilderTests
         });
     }
 
+    [Theory]
+    [InlineData(10, 39)]
+    [InlineData(30, 54)]
+    [InlineData(60, 72)]
+    [InlineData(120, 108)]
+    public void AGroupsThreeCopiesLieFarApartInItsLayout(int level, int count)
+    {
+        List<Vector3> places = LevelLayouts.Pattern(level, count);
+        int step = LevelLayouts.Stride(places);
+        for (int g = 0; g < count / 3; g++)
+        {
+            Vector3[] copies = [.. Enumerable.Range(3 * g, 3).Select(c => places[c * step % count])];
+            float closest = MathF.Min(Vector3.Distance(copies[0], copies[1]),
+                MathF.Min(Vector3.Distance(copies[1], copies[2]), Vector3.Distance(copies[0], copies[2])));
+            Assert.True(closest > 1.5f * LevelLayouts.Spacing, $"group {g} of level {level}: copies {closest:0.0} apart");
+        }
+    }
+
     [Fact]
     public void TheTestFieldMakesPairsOfTheTestTemplate()
     {

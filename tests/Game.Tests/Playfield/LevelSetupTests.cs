@@ -32,15 +32,15 @@ public class LevelSetupTests
     }
 
     [Theory]
-    // With W = 5 and H = 12 rows hold x = -3.01..2.39 (4 places) and run from z = 9 down to
-    // z = -1.8 (7 rows): 28 places a layer, layers 2 apart.
-    [InlineData(1, -3.01f, 3f, 9f)]
-    [InlineData(4, 2.39f, 3f, 9f)]
-    [InlineData(5, -3.01f, 3f, 7.2f)]
-    [InlineData(28, 2.39f, 3f, -1.8f)]
-    [InlineData(29, -3.01f, 5f, 9f)]
-    [InlineData(30, -1.21f, 5f, 9f)]
-    [InlineData(57, -3.01f, 7f, 9f)]
+    // With W = 5 and H = 12 rows hold x = -3.01..2.39 (4 places) and run from z = 8.7 down to
+    // z = -2.1 (7 rows): 28 places a layer, layers 2 apart.
+    [InlineData(1, -3.01f, 3f, 8.7f)]
+    [InlineData(4, 2.39f, 3f, 8.7f)]
+    [InlineData(5, -3.01f, 3f, 6.9f)]
+    [InlineData(28, 2.39f, 3f, -2.1f)]
+    [InlineData(29, -3.01f, 5f, 8.7f)]
+    [InlineData(30, -1.21f, 5f, 8.7f)]
+    [InlineData(57, -3.01f, 7f, 8.7f)]
     public void SpawnGridFillsRowsThenStacksLayers(int call, float x, float y, float z)
     {
         using var f = new FieldFixture();
@@ -56,11 +56,11 @@ public class LevelSetupTests
     public void AFieldWhoseFirstRowIsBelowTheLimitStartsALayerAtEveryCall()
     {
         using var f = new FieldFixture();
-        SetMetrics(f.Hub, 5f, 5f);   // first row z = 2 lies below 8.9 - 5 = 3.9
+        SetMetrics(f.Hub, 5f, 5f);   // first row z = 1.7 lies below 8.9 - 5 = 3.9
         UserData.SetRecentLevel(2);
-        AssertNear(new Vector3(-3.01f, 5f, 2f), f.Game.GetModelInitPos());
-        AssertNear(new Vector3(-1.21f, 7f, 2f), f.Game.GetModelInitPos());
-        AssertNear(new Vector3(0.59f, 9f, 2f), f.Game.GetModelInitPos());
+        AssertNear(new Vector3(-3.01f, 5f, 1.7f), f.Game.GetModelInitPos());
+        AssertNear(new Vector3(-1.21f, 7f, 1.7f), f.Game.GetModelInitPos());
+        AssertNear(new Vector3(0.59f, 9f, 1.7f), f.Game.GetModelInitPos());
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class LevelSetupTests
         });
         Assert.True(points.Distinct().Count() > 15);
         UserData.SetRecentLevel(2);
-        AssertNear(new Vector3(-3.01f, 3f, 0f), f.Game.GetModelInitPos());   // call 21 opens the sixth row
+        AssertNear(new Vector3(-3.01f, 3f, -0.3f), f.Game.GetModelInitPos());   // call 21 opens the sixth row
     }
 
     [Theory]
@@ -108,8 +108,8 @@ public class LevelSetupTests
     }
 
     [Theory]
-    [InlineData(6.5f, 11.5f, 0f, 14f, 24f, -6f, 10.8f, -5f)]
-    [InlineData(9f, 8f, 10f, 19f, 17f, -8.5f, 7.2f, -1.5f)]
+    [InlineData(6.5f, 11.5f, 0f, 14f, 24f, -6f, 9.8f, -5f)]
+    [InlineData(9f, 8f, 10f, 19f, 17f, -8.5f, 6.2f, -1.5f)]
     public void WallsAndTrayAreFittedToTheVisibleFloor(float w, float h, float safe,
         float widthScale, float depthScale, float leftX, float topZ, float bottomZ)
     {
@@ -143,7 +143,7 @@ public class LevelSetupTests
         float h = 20f * MathF.Tan(MathF.PI / 6f);
         Assert.Equal(h, f.Hub.ScreenHeight, 4);
         Assert.Equal(h * 540f / 960f, f.Hub.ScreenWidth, 4);
-        AssertNear(new Vector3(1.99f - f.Hub.ScreenWidth, 3f, h - 3f), f.Hub.createModel_StartPos);
+        AssertNear(new Vector3(1.99f - f.Hub.ScreenWidth, 3f, h - 3.3f), f.Hub.createModel_StartPos);
     }
 
     [Fact]

@@ -65,19 +65,9 @@ public class TrayPoseTests
     }
 
     [Theory]
-    // The thin and flat kinds that once hid inside the tray, and kinds that once lay at odd angles.
-    [InlineData("Star")]
-    [InlineData("Heart")]
-    [InlineData("WatermelonSlice")]
-    [InlineData("Crescent")]
-    [InlineData("Hammer")]
-    [InlineData("Anchor")]
-    [InlineData("Ring")]
-    [InlineData("Candy")]
-    [InlineData("Wrench")]
-    [InlineData("RubberDuck")]
-    [InlineData("Pyramid")]
-    [InlineData("Bell")]
+    // Every kind, the thin and flat ones (star, heart, watermelon slice, crescent, hammer, anchor,
+    // ring, candy) that once hid inside the tray among them.
+    [MemberData(nameof(KindCatalogTests.KindNames), MemberType = typeof(KindCatalogTests))]
     // Perspective enlarges the near side of a tall kind, so its outline sits a little off the middle.
     public void AKindFloatsOverItsSlotFillingMostOfItAndBothCopiesLookAlike(string kind)
     {

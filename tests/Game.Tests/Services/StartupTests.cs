@@ -117,7 +117,7 @@ public class StartupTests : HubFixture
         Assert.Equal(0f, hub.ScreenSafeArea);
         Assert.Equal(1.99 - w, hub.createModel_StartPos.X, 4);
         Assert.Equal(3, hub.createModel_StartPos.Y, 4);
-        Assert.Equal(h - 3, hub.createModel_StartPos.Z, 4);
+        Assert.Equal(h - 3.3, hub.createModel_StartPos.Z, 4);
     }
 
     [Fact]
