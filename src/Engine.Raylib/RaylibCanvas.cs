@@ -70,6 +70,36 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         return gpu;
     }
 
+    /// <summary>Draws one of each kind of shape the interface uses (filled boxes, smoothed and
+    /// mipmapped pictures, nine-slices, radial fills, text, clipping) into a scrap target, so
+    /// a software GL driver builds its pixel programs while the window opens rather than on the
+    /// loading screen's first frames. Call before the game view sets the screen size.</summary>
+    public void WarmUp()
+    {
+        const int size = 16;
+        Screen.SetSize(size, size);
+        var scrap = LoadRenderTexture(size, size);
+        var image = GenImageColor(8, 8, new Raylib_cs.Color(255, 255, 255, 255));
+        ImageMipmaps(ref image);
+        var gpu = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(gpu, TextureFilter.Trilinear);
+        var picture = new Texture("warm-up", gpu.Width, gpu.Height, gpu);
+        var box = new Rect(2, 2, 12, 12);
+        var tint = new Color(1f, 1f, 1f, 0.5f);
+        BeginTextureMode(scrap);
+        FillRect(box, tint);
+        DrawTexture(picture, box, tint);
+        DrawNineSlice(picture, new NineSlice(2f, 2f, 2f, 2f), box, tint);
+        DrawRadialFill(picture, box, 0.6f, true, tint);
+        PushClip(new Rect(4, 4, 8, 8));
+        DrawText("Aa", new Vector2(2, 14), 12f, tint);
+        PopClip();
+        EndTextureMode();
+        UnloadTexture(gpu);
+        UnloadRenderTexture(scrap);
+    }
+
     public void FillRect(Rect rect, Color color) =>
         DrawRectangleRec(ToDown(rect), Convert.ToRl(color));
 

@@ -51,6 +51,7 @@ public sealed class RaylibHost : IDisposable
         Textures.Loader = Canvas.GetTexture;
         Renderer = new SceneRenderer(options.ShadowMapSize, options.Samples);
         Renderer.WarmUp();
+        Canvas.WarmUp();
         View = new GameView();
         UpdateView();
     }

@@ -175,29 +175,56 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (!drawnScene.Same(frame, MainMask(), mainCameras.AsSpan(0, mainCount)))
         {
-            Draw(frame, movingTarget!);
+            Draw(frame, movingTarget!, band: -1);
+            shown = movingTarget;
             pictureSmooth = movingTarget == smoothTarget;
+            stillFrames = smoothBands = 0;
         }
-        else if (!pictureSmooth || shown is null)
+        else if (!pictureSmooth && ++stillFrames >= StillFramesBeforeSmoothing)
         {
-            // The scene came to rest: draw it once more with smooth edges and keep that.
-            Draw(frame, smoothTarget);
-            pictureSmooth = true;
+            // The scene came to rest: it is drawn once more with smooth edges, a band a frame so
+            // no frame pays for all of it, and shown once whole.
+            Draw(frame, smoothTarget, smoothBands++);
+            if (smoothBands == SmoothingBands)
+            {
+                shown = smoothTarget;
+                pictureSmooth = true;
+            }
         }
         shown!.CopyInto(view);
     }
 
-    private void Draw(RenderFrame frame, SceneTarget target)
+    /// <summary>Frames of a repeated scene before it counts as still: at 60 frames a second over
+    /// 50 physics steps, a frame without a step repeats the last one in the middle of motion.</summary>
+    public const int StillFramesBeforeSmoothing = 3;
+
+    /// <summary>Bands the smooth picture is drawn in, one a frame.</summary>
+    public const int SmoothingBands = 4;
+
+    /// <summary>Frames after the last change until a still scene shows smooth edges.</summary>
+    public const int FramesUntilSmooth = StillFramesBeforeSmoothing - 1 + SmoothingBands;
+
+    private int stillFrames, smoothBands;
+
+    /// <summary>Draws the cameras under the UI into the target; a band ≥ 0 draws only that
+    /// horizontal band of <see cref="SmoothingBands"/>.</summary>
+    private void Draw(RenderFrame frame, SceneTarget target, int band)
     {
         SceneRedrawn = true;
         PrepareShadows(frame);
         BeginTextureMode(target.Target);
+        if (band >= 0)
+        {
+            int top = target.Height * band / SmoothingBands, bottom = target.Height * (band + 1) / SmoothingBands;
+            BeginScissorMode(0, top, target.Width, bottom - top);
+        }
         bool firstClears = sortedCount > 0 && !sorted[0].DrawAboveUi && sorted[0].Clear == CameraClearFlags.SolidColor;
         if (!firstClears)
             ClearBackground(Bars);
         DrawCameras(frame, aboveUi: false);
+        if (band >= 0)
+            EndScissorMode();
         EndTextureMode();
-        shown = target;
     }
 
     private static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);

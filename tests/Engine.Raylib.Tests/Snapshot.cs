@@ -34,7 +34,8 @@ internal static class Snapshot
     {
         if (GetScreenWidth() != width || GetScreenHeight() != height)
             SetWindowSize(width, height);
-        for (int i = 0; i < 3; i++)
+        // The window system catches up, then a still scene gets its smooth picture.
+        for (int i = 0; i < 3 + SceneRenderer.FramesUntilSmooth; i++)
             host.Frame(static _ => { }, source);
     }
 }

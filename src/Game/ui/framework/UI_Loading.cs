@@ -63,8 +63,11 @@ public sealed class UI_Loading : UIParent
     /// <summary>Back does nothing: the loading screen leaves by itself when its bar is full.</summary>
     public override void OnBack() { }
 
+    public const string DoneLogText = "Loading bar full: home screen opens";
+
     public void OnClose()
     {
+        Log.Info(DoneLogText);
         UIManager.CloseUI(GameObject, false);
         UIManager.OpenUI(UIID.UI_Main, UIID.UI_None);
         if (StaticData.isOpen_SpecialOffer == 0 && UserData.GetSpecialOffer() > 0f
