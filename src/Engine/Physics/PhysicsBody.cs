@@ -32,6 +32,8 @@ internal sealed class PhysicsBody
 
     private PhysicsMaterial? material;
     private int materialVersion = -1;
+    /// <summary>How much of the rigidbody's settle drag the body's damping holds now (0–1).</summary>
+    private float settleShare;
 
     public PhysicsBody(PhysicsWorld world, Transform owner, Rigidbody? rigidbody)
     {
@@ -204,17 +206,70 @@ internal sealed class PhysicsBody
             return;
         float dt = World.LastFixedStep;
         // Per-step factor equal to v ← v / (1 + drag·dt).
-        float linear = 1f - 1f / (1f + Rigidbody.Drag * dt);
-        float angular = 1f - 1f / (1f + Rigidbody.AngularDrag * dt);
+        float settle = Rigidbody.SettleDrag * settleShare;
+        float linear = 1f - 1f / (1f + (Rigidbody.Drag + settle) * dt);
+        float angular = 1f - 1f / (1f + (Rigidbody.AngularDrag + settle) * dt);
         Jitter.Damping = (Math.Clamp(linear, 0f, 1f), Math.Clamp(angular, 0f, 1f));
+        ApplySleepSpeeds();
+    }
+
+    /// <summary>Before a step: the settle drag follows the body's speed while something holds it
+    /// up. Only support counts (a contact facing along gravity), so a body sliding down a wall or
+    /// rubbing past a neighbour as it falls is not held in the air.</summary>
+    public void UpdateSettle()
+    {
+        var rb = Rigidbody!;
+        float share = 0f;
+        if (rb.SettleSpeed > 0f && Jitter.IsActive)
+        {
+            float slow = 1f - Jitter.Velocity.Length() / rb.SettleSpeed;
+            if (slow > 0f)
+                share = slow * Support();
+        }
+        if (share == settleShare)
+            return;
+        settleShare = share;
+        ApplyDamping();
+    }
+
+    /// <summary>How squarely the body's contacts bear along gravity: 1 for a flat floor or a body
+    /// lying on top, 0 for a wall or no contact at all.</summary>
+    private float Support()
+    {
+        var g = World.Jitter.Gravity;
+        float gl = g.Length();
+        if (!(gl > 0f))
+            return 0f;
+        g *= 1f / gl;
+        float best = 0f;
+        foreach (var arbiter in Jitter.Contacts)
+        {
+            ref var data = ref arbiter.Handle.Data;
+            uint used = data.UsageMask;
+            if ((used & ContactData.MaskContact0) != 0) best = Math.Max(best, Math.Abs(JVector.Dot(data.Contact0.Normal, g)));
+            if ((used & ContactData.MaskContact1) != 0) best = Math.Max(best, Math.Abs(JVector.Dot(data.Contact1.Normal, g)));
+            if ((used & ContactData.MaskContact2) != 0) best = Math.Max(best, Math.Abs(JVector.Dot(data.Contact2.Normal, g)));
+            if ((used & ContactData.MaskContact3) != 0) best = Math.Max(best, Math.Abs(JVector.Dot(data.Contact3.Normal, g)));
+        }
+        return best;
     }
 
     public void ApplySleep()
     {
         if (Rigidbody is null)
             return;
-        Jitter.DeactivationThreshold = (Rigidbody.SleepAngularThreshold, Rigidbody.SleepThreshold);
+        ApplySleepSpeeds();
         Jitter.DeactivationTime = TimeSpan.FromSeconds(Rigidbody.SleepTime);
+    }
+
+    /// <summary>Jitter tests a body for sleep before it applies the step's damping, so it sees the
+    /// speed the body had before the drag took its share; the thresholds are raised by that share,
+    /// so they hold for the speed the body keeps (the one it shows and its scripts read).</summary>
+    private void ApplySleepSpeeds()
+    {
+        var rb = Rigidbody!;
+        var (linear, angular) = Jitter.Damping;
+        Jitter.DeactivationThreshold = (rb.SleepAngularThreshold / Math.Max(1f - angular, 1e-3f), rb.SleepThreshold / Math.Max(1f - linear, 1e-3f));
     }
 
     public void ApplyConstraints()

@@ -81,6 +81,8 @@ public sealed partial class PhysicsWorld
             ApplyPending(b, rb, dt);
             rb.ClearPending();
         }
+        if (rb.SettleDrag > 0f)
+            b.UpdateSettle();
     }
 
     private static void MoveKinematic(PhysicsBody b, Rigidbody rb, float dt, bool teleported)

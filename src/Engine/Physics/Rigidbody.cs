@@ -17,6 +17,8 @@ public sealed partial class Rigidbody : Component
     private float sleepThreshold = PhysicsDefaults.SleepLinearSpeed;
     private float sleepAngularThreshold = PhysicsDefaults.SleepAngularSpeed;
     private float sleepTime = PhysicsDefaults.SleepTime;
+    private float settleDrag;
+    private float settleSpeed;
 
     internal PhysicsWorld? world;
     internal PhysicsBody? body;
@@ -94,6 +96,23 @@ public sealed partial class Rigidbody : Component
     {
         get => sleepTime;
         set { sleepTime = NonNegative(value); body?.ApplySleep(); }
+    }
+
+    /// <summary>Extra drag per second, linear and angular, while the body touches something and
+    /// moves slower than <see cref="SettleSpeed"/>, growing to its whole as the body slows. The
+    /// solver lets a heap creep where friction and interlocking would hold it; this holds it
+    /// without touching the velocity of a falling or pushed body.</summary>
+    public float SettleDrag
+    {
+        get => settleDrag;
+        set { settleDrag = NonNegative(value); body?.ApplyDamping(); }
+    }
+
+    /// <summary>Linear speed (m/s) under which <see cref="SettleDrag"/> starts to hold the body.</summary>
+    public float SettleSpeed
+    {
+        get => settleSpeed;
+        set { settleSpeed = NonNegative(value); body?.ApplyDamping(); }
     }
 
     public Vector3 Velocity

@@ -75,6 +75,8 @@ public static class KindCatalog
         body.SleepThreshold = KindPhysics.SleepSpeed;
         body.SleepAngularThreshold = KindPhysics.SleepSpin;
         body.SleepTime = KindPhysics.SleepTime;
+        body.SettleDrag = KindPhysics.SettleDrag;
+        body.SettleSpeed = KindPhysics.SettleSpeed;
         AddCollider(root, sketch.Collider, combined).Material = Material;
         return root;
     }

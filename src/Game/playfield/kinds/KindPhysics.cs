@@ -28,6 +28,15 @@ public static class KindPhysics
     /// <summary>Seconds below both before the object's island sleeps.</summary>
     public const float SleepTime = 0.25f;
 
+    /// <summary>Drag per second that holds a landed object creeping down the heap slower than
+    /// <see cref="SettleSpeed"/>, so it comes to rest where it lies instead of sliding on.</summary>
+    public const float SettleDrag = 25f;
+
+    /// <summary>Under this speed (m/s) a supported object starts to feel <see cref="SettleDrag"/>.
+    /// At its strongest (a quarter of drag × speed, 9.4 m/s²) it stays below gravity, so nothing
+    /// on a steep face or against a wall is held in the air.</summary>
+    public const float SettleSpeed = 1.5f;
+
     /// <summary>The surface the damping was tuned with: firm friction and no bounce, so a dropped
     /// object stays where it lands.</summary>
     public const float Friction = 0.6f;
