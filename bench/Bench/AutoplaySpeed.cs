@@ -15,7 +15,6 @@ public static partial class AutoplaySpeed
 
     public static void Run(IReadOnlyList<int> levels, int runs, int batchSeeds)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "PilePick.dll");
         foreach (int level in levels)
         {
             var speeds = new List<double>();
@@ -23,7 +22,7 @@ public static partial class AutoplaySpeed
             for (int r = 0; r < runs; r++)
             {
                 var watch = Stopwatch.StartNew();
-                var (_, err) = Launch(dll, "--headless", "--autoplay", "--level", level.ToString(CultureInfo.InvariantCulture));
+                var (_, err, _) = GameProcess.Run("--headless", "--autoplay", "--level", level.ToString(CultureInfo.InvariantCulture));
                 double whole = watch.Elapsed.TotalSeconds;
                 Match m = SpeedLine().Match(err);
                 if (!m.Success)
@@ -37,7 +36,7 @@ public static partial class AutoplaySpeed
             Console.WriteLine($"L{level,-4} first level of a process: median {speeds[runs / 2]:0}x real time (runs {speeds[0]:0}-{speeds[^1]:0}x); whole command with start-up {totals[runs / 2]:0}x");
         }
         var batch = Stopwatch.StartNew();
-        var (lines, _) = Launch(dll, "--autoplay", "--levels", string.Create(CultureInfo.InvariantCulture, $"1-{Math.Max(1, levels.Max())}"),
+        var (lines, _, _) = GameProcess.Run("--autoplay", "--levels", string.Create(CultureInfo.InvariantCulture, $"1-{Math.Max(1, levels.Max())}"),
             "--seeds", batchSeeds.ToString(CultureInfo.InvariantCulture));
         double wall = batch.Elapsed.TotalSeconds;
         double gameSeconds = 0;
@@ -49,22 +48,5 @@ public static partial class AutoplaySpeed
             count++;
         }
         Console.WriteLine($"batch in one process: {count} runs (levels 1-{levels.Max()}, {batchSeeds} seeds), {gameSeconds:0} game s in {wall:0.0} s, {gameSeconds / wall:0}x real time");
-    }
-
-    private static (string Stdout, string Stderr) Launch(string dll, params string[] args)
-    {
-        string dataDir = Directory.CreateTempSubdirectory("pilepick-speed").FullName;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(dll);
-        foreach (string a in args)
-            start.ArgumentList.Add(a);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(dataDir);
-        using Process p = Process.Start(start)!;
-        Task<string> err = p.StandardError.ReadToEndAsync();
-        string stdout = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        Directory.Delete(dataDir, recursive: true);
-        return (stdout, err.Result);
     }
 }

@@ -19,7 +19,6 @@ public static class LevelTable
 
     public static int Write(int seeds, string outPath, int firstLevel, int lastLevel)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "PilePick.dll");
         var chunks = new List<(int First, int Last)>();
         for (int level = firstLevel; level <= lastLevel; level += LevelsPerProcess)
             chunks.Add((level, Math.Min(lastLevel, level + LevelsPerProcess - 1)));
@@ -28,7 +27,7 @@ public static class LevelTable
         var results = new List<Run>[chunks.Count];
         var watch = Stopwatch.StartNew();
         Parallel.For(0, chunks.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) },
-            i => results[i] = Play(dll, chunks[i].First, chunks[i].Last, seeds));
+            i => results[i] = Play(chunks[i].First, chunks[i].Last, seeds));
         watch.Stop();
         Run[] runs = [.. results.SelectMany(r => r).OrderBy(r => r.Level).ThenBy(r => r.Seed)];
 
@@ -42,19 +41,11 @@ public static class LevelTable
     }
 
     /// <summary>One batch process over the levels; a run it never reported counts as lost.</summary>
-    private static List<Run> Play(string dll, int first, int last, int seeds)
+    private static List<Run> Play(int first, int last, int seeds)
     {
-        string dataDir = Directory.CreateTempSubdirectory("pilepick-levels").FullName;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in new[] { dll, "--autoplay", "--levels", string.Create(CultureInfo.InvariantCulture, $"{first}-{last}"),
-                     "--seeds", seeds.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir })
-            start.ArgumentList.Add(a);
-        using Process p = Process.Start(start)!;
-        Task<string> err = p.StandardError.ReadToEndAsync();
-        string[] lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        p.WaitForExit();
-        _ = err.Result;
-        Directory.Delete(dataDir, recursive: true);
+        var (stdout, _, exitCode) = GameProcess.Run("--autoplay", "--levels", string.Create(CultureInfo.InvariantCulture, $"{first}-{last}"),
+            "--seeds", seeds.ToString(CultureInfo.InvariantCulture));
+        string[] lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var runs = new List<Run>();
         foreach (string line in lines)
         {
@@ -68,7 +59,7 @@ public static class LevelTable
             for (int s = 1; s <= seeds; s++)
             {
                 if (!runs.Any(r => r.Level == level && r.Seed == s))
-                    runs.Add(new Run(level, s, $"exit {p.ExitCode}", 0, 0, 0));
+                    runs.Add(new Run(level, s, $"exit {exitCode}", 0, 0, 0));
             }
         }
         return runs;
