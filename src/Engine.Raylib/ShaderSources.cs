@@ -67,15 +67,23 @@ internal static class ShaderSources
 
         """;
 
+    // Where the fragment falls in the map, and the slope-scaled bias against self-shadowing
+    // stripes; outside the map (beyond the casters' outline) it is lit.
+    private const string ShadowPosition = """
+            if (receiveShadows == 0) return 1.0;
+            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = max(0.004 * (1.0 - dot(n, toLight)), 0.0012);
+
+        """;
+
     private const string FilteredShadow = """
         uniform sampler2DShadow shadowMap;
 
         float lightVisibility(vec3 n, vec3 toLight)
         {
-            if (receiveShadows == 0) return 1.0;
-            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = max(0.004 * (1.0 - dot(n, toLight)), 0.0012);
+
+        """ + ShadowPosition + """
             float z = p.z - bias;
             float d = shadowTexel * 1.5;
             float lit = texture(shadowMap, vec3(p.xy + vec2(-d, -d), z))
@@ -92,10 +100,8 @@ internal static class ShaderSources
 
         float lightVisibility(vec3 n, vec3 toLight)
         {
-            if (receiveShadows == 0) return 1.0;
-            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = max(0.004 * (1.0 - dot(n, toLight)), 0.0012);
+
+        """ + ShadowPosition + """
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
