@@ -28,13 +28,15 @@ public sealed class TrayTapFlowTests
     }
 
     /// <summary>The finger is on an object when the magnet boost takes it at the start of a level;
-    /// the release must not put the leaving object into the tray.</summary>
-    [Fact]
-    public void AnObjectTheMagnetTookUnderTheFingerDoesNotLandInTheTray()
+    /// the release must not put the leaving object into the tray, and the level plays on.</summary>
+    [Theory]
+    [InlineData(26)]
+    [InlineData(48)]
+    public void AnObjectTheMagnetTookUnderTheFingerDoesNotLandInTheTray(int level)
     {
-        using var game = new PlayedGame(() => UserData.SetRecentLevel(26));
-        game.StartHome();
-        while (game.Facing != UI_Config.UIID.UI_Main)
+        using var game = Places.Reach(Places.Place.HomeMainPage, () => UserData.SetRecentLevel(level));
+        // The offers a level this far greets the player with go first.
+        for (int i = 0; i < 5 && game.Facing != UI_Config.UIID.UI_Main; i++)
         {
             game.Back();
             game.Advance(0.6f);
@@ -45,6 +47,8 @@ public sealed class TrayTapFlowTests
         game.Tap("StartGame");
         Assert.True(game.Until(() => CM_Game.instance is { gameState: GameState.Playing }, 600));
         game.Advance(0.3f);
+        int objects = CM_GameTra.instance!.m_Model_Tra!.ChildCount;
+        Assert.True(objects > 3 * StaticData.magnetModelNum, $"{objects} objects: the magnet would end the level");
         (GameObject held, Vector2 at) = FirstTakenByTheMagnet();
 
         game.Finger.State.Press(at);
@@ -54,10 +58,12 @@ public sealed class TrayTapFlowTests
         game.Finger.Frame();
         game.Advance(2f);
 
+        Assert.Equal(GameState.Playing, CM_Game.instance!.gameState);
         Assert.Empty(CM_Trash.instance!.objList);
     }
 
-    /// <summary>One of the objects the magnet takes (the first triples of the field) that a tap would hit, and where.</summary>
+    /// <summary>One of the objects the magnet takes (the first triples of the field) that a tap would
+    /// hit, clear of any control, and where.</summary>
     private static (GameObject, Vector2) FirstTakenByTheMagnet()
     {
         Transform field = CM_GameTra.instance!.m_Model_Tra!;
@@ -71,7 +77,8 @@ public sealed class TrayTapFlowTests
             var point = new Vector2(p.X, p.Y);
             Ray ray = camera.ScreenPointToRay(point);
             if (world.Raycast(ray.Origin, ray.Direction, out RaycastHit hit, float.PositiveInfinity, mask)
-                && (hit.Collider.GetComponentInParent<CM_Model>()?.GameObject ?? hit.GameObject) == obj)
+                && (hit.Collider.GetComponentInParent<CM_Model>()?.GameObject ?? hit.GameObject) == obj
+                && EventSystem.current?.RaycastAll(point, out _) is null)
                 return (obj, point);
         }
         throw new InvalidOperationException("no object the magnet takes is in reach");
