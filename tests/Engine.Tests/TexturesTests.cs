@@ -2,6 +2,8 @@ using System.Buffers.Binary;
 
 namespace Engine.Tests;
 
+using Platform = Engine.Platform.Platform;
+
 public class TexturesTests : IDisposable
 {
     private readonly TempFolder folder = new("tex");
