@@ -27,14 +27,14 @@ public sealed class UI_SpecialOffer : UIParent
 
     public override void OpenPanel()
     {
-        Tween(m_Panel_Obj)?.PlayForward();
+        UiTween.Of(m_Panel_Obj)?.PlayForward();
         Init();
         base.OpenPanel();
     }
 
     public override void ClosePanel(bool isAnim)
     {
-        Tween(m_Panel_Obj)?.PlayReverse();
+        UiTween.Of(m_Panel_Obj)?.PlayReverse();
         base.ClosePanel(isAnim);
     }
 
@@ -77,7 +77,7 @@ public sealed class UI_SpecialOffer : UIParent
 
     public void OnClick_Close_Btn()
     {
-        Tween(m_CurItem_Obj)?.PlayReverse();
+        UiTween.Of(m_CurItem_Obj)?.PlayReverse();
         if (UserData.GetSpecialOffer() <= 0f && m_Item_Objs.Length > 0)
             UserData.SetCurSpecialOffer(Platform.Random.Range(0, m_Item_Objs.Length));
         UIManager.CloseUI(GameObject, true);
@@ -90,7 +90,7 @@ public sealed class UI_SpecialOffer : UIParent
     {
         m_CurItem_Obj = entry;
         entry.SetActive(true);
-        Tween(entry)?.PlayForward();
+        UiTween.Of(entry)?.PlayForward();
         UI_SpecialOffer_Item? item = entry.GetComponent<UI_SpecialOffer_Item>();
         if (handOver)
             item?.Init();
@@ -117,6 +117,4 @@ public sealed class UI_SpecialOffer : UIParent
         foreach (GameObject entry in m_Item_Objs)
             entry.SetActive(false);
     }
-
-    private static UiTween? Tween(GameObject? part) => part?.GetComponent<UiTween>();
 }
