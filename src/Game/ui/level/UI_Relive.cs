@@ -7,9 +7,9 @@ namespace PilePick;
 
 /// <summary>The revival offer when the clock has run out: more time for gold, or for a rewarded ad
 /// while free revivals last; declining leads to the fail screen.</summary>
-public class UI_Relive : UIParent
+public class UI_Relive : UIScreen<UI_Relive>
 {
-    public static UI_Relive? instance;
+    protected override ScreenClaim Claims => ScreenClaim.OnStart | ScreenClaim.OnOpen;
 
     /// <summary>Gold paid by one add-gold ad.</summary>
     public int goldNum = 100;
@@ -35,22 +35,15 @@ public class UI_Relive : UIParent
 
     protected override void Start()
     {
-        instance = this;
+        base.Start();
         UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
         UiButtons.Bind(m_Relive_Btn_Obj, OnClick_Relive_Btn);
         UiButtons.Bind(m_FreeRelive_Btn_Obj, OnClick_FreeRelive_Btn);
         UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public override void OpenPanel()
     {
-        instance = this;
         m_Gold_Obj?.SetActive(false);
         ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
         Init();
