@@ -1,13 +1,13 @@
-using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Assets;
 
-/// <summary>Where the checked-in assets live, found the way the game finds them.</summary>
+/// <summary>The checked-in assets, as files.</summary>
 internal static class AssetFiles
 {
-    public static readonly string Root = FileAssetSource.DefaultRoot();
+    public static string Root => RepositoryAssets.Root;
 
-    public static string PathOf(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
+    public static string PathOf(string relative) => RepositoryAssets.PathOf(relative);
 
     /// <summary>The path of a file the game ships; a missing one fails the test, naming it.</summary>
     public static string Shipped(string relative)
