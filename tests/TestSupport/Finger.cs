@@ -35,6 +35,23 @@ public sealed class Finger : IDisposable
         return at;
     }
 
+    /// <summary>Waits, touching nothing, until the element stands still (a dialog popping in, a
+    /// panel sliding), as a player waits before tapping a moving button; then taps its middle.
+    /// Gives up waiting after <paramref name="maxFrames"/> and taps where it is then.</summary>
+    public Vector2 TapWhenStill(GameObject element, int maxFrames = 120)
+    {
+        Vector2 before = CentreOf(element);
+        for (int i = 0; i < maxFrames; i++)
+        {
+            Frame();
+            Vector2 now = CentreOf(element);
+            if (now == before)
+                break;
+            before = now;
+        }
+        return Tap(element);
+    }
+
     public void TapAt(Vector2 at)
     {
         State.Press(at);
@@ -52,6 +69,19 @@ public sealed class Finger : IDisposable
         for (int i = 2; i < frames; i++)
             Frame();
         TapAt(at);
+    }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> over the middle of an element (a list),
+    /// one turn a frame, until the condition holds; false if it still fails after maxTurns.</summary>
+    public bool ScrollUntil(GameObject over, float notches, Func<bool> condition, int maxTurns = 100)
+    {
+        for (int i = 0; i < maxTurns && !condition(); i++)
+        {
+            State.Position = CentreOf(over);
+            State.Wheel = notches;
+            Frame();
+        }
+        return condition();
     }
 
     /// <summary>A key pressed for one frame and let go in the next.</summary>

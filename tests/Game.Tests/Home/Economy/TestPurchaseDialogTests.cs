@@ -42,6 +42,7 @@ public class TestPurchaseDialogTests : EconomyFixture
         UI_Shop shop = UI_ShopLayout.Build(Ui, Root.Transform);
         UI_Shop_Item_3 pack = shop.items.OfType<UI_Shop_Item_3>().First(p => p.btnType == ShopBtnType.Buy_Btn);
         int gold = UserData.GetGold();
+        ScrollTo(shop, pack.m_Buy_Btn_Obj);
 
         Press(pack.m_Buy_Btn_Obj);
         Press(dialog.m_Confirm_Btn_Obj);
