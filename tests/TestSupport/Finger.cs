@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Xunit;
 
 namespace PilePick.Testing;
 
@@ -35,10 +36,29 @@ public sealed class Finger : IDisposable
         return at;
     }
 
-    /// <summary>Waits, touching nothing, until the element stands still (a dialog popping in, a
-    /// panel sliding), as a player waits before tapping a moving button; then taps its middle.
-    /// Gives up waiting after <paramref name="maxFrames"/> and taps where it is then.</summary>
-    public Vector2 TapWhenStill(GameObject element, int maxFrames = 120)
+    /// <summary>Taps the middle of a button and fails, naming what the pointer reached instead,
+    /// unless the button took the click: hidden, covered, disabled or moving away, it does not.</summary>
+    public void Click(GameObject button)
+    {
+        bool clicked = false;
+        void Seen(Button b) => clicked |= b.GameObject == button;
+        Vector2 at = CentreOf(button);
+        string reached = EventSystem.current?.RaycastAll(at, out _)?.Name ?? "nothing";
+        Button.AnyClicked += Seen;
+        try
+        {
+            TapAt(at);
+        }
+        finally
+        {
+            Button.AnyClicked -= Seen;
+        }
+        Assert.True(clicked, $"tapping {button.Name} at {at} did not click it (the pointer reached {reached})");
+    }
+
+    /// <summary>Frames, touching nothing, until the element stands still (a dialog popping in, a
+    /// panel sliding), as a player waits before tapping something that moves; at most maxFrames.</summary>
+    public void WaitUntilStill(GameObject element, int maxFrames = 120)
     {
         Vector2 before = CentreOf(element);
         for (int i = 0; i < maxFrames; i++)
@@ -46,10 +66,16 @@ public sealed class Finger : IDisposable
             Frame();
             Vector2 now = CentreOf(element);
             if (now == before)
-                break;
+                return;
             before = now;
         }
-        return Tap(element);
+    }
+
+    /// <summary><see cref="WaitUntilStill"/>, then <see cref="Click"/>.</summary>
+    public void ClickWhenStill(GameObject button)
+    {
+        WaitUntilStill(button);
+        Click(button);
     }
 
     public void TapAt(Vector2 at)

@@ -59,7 +59,7 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
     }
 
     /// <summary>Taps the middle of a button as a player does: a hidden, covered or disabled one does nothing.</summary>
-    protected void Press(GameObject? buttonObj) => Finger.TapWhenStill(buttonObj!);
+    protected void Press(GameObject? buttonObj) => Finger.ClickWhenStill(buttonObj!);
 
     /// <summary>Turns the wheel over the shop's list until the whole button shows in it, as a player
     /// scrolls to a pack below the fold before tapping it.</summary>

@@ -46,7 +46,8 @@ public class TestPurchaseDialogTests : EconomyFixture
 
         Press(pack.m_Buy_Btn_Obj);
         Press(dialog.m_Confirm_Btn_Obj);
-        Press(dialog.m_Confirm_Btn_Obj);
+        // A second tap where the confirm button was, the dialog already gone.
+        Finger.Tap(dialog.m_Confirm_Btn_Obj!);
         Engine.Frame();
         Play(3f);
 
