@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class WindowClickTests(WindowFixture window)
+public sealed class WindowClickTests(WindowFixture window) : EngineTest(window.Context)
 {
     public enum Gesture { InstantClick, LongClick, InstantEsc }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class WindowLetterboxTests(WindowFixture window)
+public sealed class WindowLetterboxTests(WindowFixture window) : EngineTest(window.Context)
 {
     private const int WideWidth = 480;
     private const int WideHeight = 270;

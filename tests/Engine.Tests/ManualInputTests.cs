@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class ManualInputTests
+public class ManualInputTests : EngineTest
 {
     [Fact]
     public void PressHoldReleaseEdgesLastOneFrame()

@@ -2,12 +2,16 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class SoundRecorderTests : IDisposable
+public class SoundRecorderTests : EngineTest
 {
     private readonly string dir = Directory.CreateTempSubdirectory("rec").FullName;
     private double now;
 
-    public void Dispose() => Directory.Delete(dir, true);
+    protected override void Dispose(bool disposing)
+    {
+        Directory.Delete(dir, true);
+        base.Dispose(disposing);
+    }
 
     /// <summary>A 0.1 s mono clip at 1000 Hz sample rate whose every sample is the given level.</summary>
     private string Clip(string name, short level)

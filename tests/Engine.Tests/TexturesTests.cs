@@ -2,23 +2,16 @@ using System.Buffers.Binary;
 
 namespace Engine.Tests;
 
-public class TexturesTests : IDisposable
+public class TexturesTests : EngineTest
 {
     private readonly string dir = Directory.CreateTempSubdirectory("tex").FullName;
-    private readonly IAssetSource savedAssets = Platform.Assets;
-    private readonly Func<string, Texture>? savedLoader = Textures.Loader;
 
-    public TexturesTests()
-    {
-        Platform.Assets = new FileAssetSource(dir);
-        Textures.Loader = null;
-    }
+    public TexturesTests() => Platform.Assets = new FileAssetSource(dir);
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        Platform.Assets = savedAssets;
-        Textures.Loader = savedLoader;
         Directory.Delete(dir, true);
+        base.Dispose(disposing);
     }
 
     private void WritePng(string name, int width, int height, bool validSignature = true)

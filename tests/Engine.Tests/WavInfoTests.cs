@@ -2,11 +2,15 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class WavInfoTests : IDisposable
+public class WavInfoTests : EngineTest
 {
     private readonly string dir = Directory.CreateTempSubdirectory("wav").FullName;
 
-    public void Dispose() => Directory.Delete(dir, true);
+    protected override void Dispose(bool disposing)
+    {
+        Directory.Delete(dir, true);
+        base.Dispose(disposing);
+    }
 
     private string WriteWav(int sampleRate, short channels, int dataBytes, bool extraChunk)
     {

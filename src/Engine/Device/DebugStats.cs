@@ -4,5 +4,9 @@ namespace Engine;
 public static class DebugStats
 {
     /// <summary>Set by the physics system; null while there is none.</summary>
-    public static IPhysicsStats? Physics { get; set; }
+    public static IPhysicsStats? Physics
+    {
+        get => EngineContext.Current.PhysicsStats;
+        set => EngineContext.Current.PhysicsStats = value;
+    }
 }

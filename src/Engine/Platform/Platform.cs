@@ -2,12 +2,37 @@ namespace Engine;
 
 /// <summary>The device services the engine hands to game code: local clock, random source,
 /// preference store and packed assets. The app installs the real ones at start; tests install
-/// their own fixtures (manual clock, seeded random, in-memory store, a temporary asset folder).</summary>
+/// their own fixtures (manual clock, seeded random, in-memory store, a temporary asset folder)
+/// in the context they pushed.</summary>
 public static class Platform
 {
-    public static ILocalClock Clock { get; set; } = new SystemLocalClock();
-    public static IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
-    public static IPreferenceStore Prefs { get; set; } = new MemoryPreferenceStore();
-    public static IAssetSource Assets { get; set; } = new FileAssetSource(FileAssetSource.DefaultRoot());
-    public static PrefabLibrary Prefabs { get; set; } = new();
+    public static ILocalClock Clock
+    {
+        get => EngineContext.Current.Clock;
+        set => EngineContext.Current.Clock = value;
+    }
+
+    public static IRandomSource Random
+    {
+        get => EngineContext.Current.Random;
+        set => EngineContext.Current.Random = value;
+    }
+
+    public static IPreferenceStore Prefs
+    {
+        get => EngineContext.Current.Prefs;
+        set => EngineContext.Current.Prefs = value;
+    }
+
+    public static IAssetSource Assets
+    {
+        get => EngineContext.Current.Assets;
+        set => EngineContext.Current.Assets = value;
+    }
+
+    public static PrefabLibrary Prefabs
+    {
+        get => EngineContext.Current.Prefabs;
+        set => EngineContext.Current.Prefabs = value;
+    }
 }

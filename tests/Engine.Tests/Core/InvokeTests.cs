@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class InvokeTests
+public class InvokeTests : EngineTest
 {
     private readonly HeadlessEngine engine = new();
 
@@ -91,7 +91,7 @@ public class InvokeTests
     public void BadRequestsWarnAndScheduleNothing(string name, float rate)
     {
         var host = Make<Host>();
-        using var log = new LogCapture();
+        var log = new LogCapture();
         host.InvokeRepeating(name, 0f, rate);
         engine.Advance(0.5f);
         Assert.Equal(0, host.Calls);

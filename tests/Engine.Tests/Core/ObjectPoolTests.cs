@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class ObjectPoolTests
+public class ObjectPoolTests : EngineTest
 {
     private readonly HeadlessEngine engine = new();
     private readonly ObjectPool pool;
@@ -125,7 +125,7 @@ public class ObjectPoolTests
     public void UnknownNamesGiveNothingAndAreReportedOnce()
     {
         Register();
-        using var log = new LogCapture();
+        var log = new LogCapture();
         Assert.Null(pool.Spawn("gem"));
         Assert.Null(pool.Spawn("gem"));
         Assert.Null(pool.Spawn(GameObject.CreateTemplate("other")));
@@ -161,7 +161,7 @@ public class ObjectPoolTests
     public void ASecondRecordForTheSameTemplateIsIgnored()
     {
         TemplatePool record = Register(preload: 2);
-        using var log = new LogCapture();
+        var log = new LogCapture();
         Assert.False(pool.CreateTemplatePool(record));
         Assert.False(pool.CreateTemplatePool(new TemplatePool(template) { PreloadAmount = 4 }));
         Assert.Single(pool.TemplatePools);

@@ -3,7 +3,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class RoutineTests
+public class RoutineTests : EngineTest
 {
     private readonly HeadlessEngine engine = new();
     private readonly List<string> journal = new();
@@ -160,7 +160,7 @@ public class RoutineTests
     public void StartingOnAnInactiveObjectRunsNothingAndWarns()
     {
         host.GameObject.SetActive(false);
-        using var log = new LogCapture();
+        var log = new LogCapture();
         Routine routine = host.StartRoutine(Script.Marks(journal, "r", (object?)null));
         Assert.True(routine.IsDone);
         Assert.Empty(journal);
@@ -171,7 +171,7 @@ public class RoutineTests
     public void AFailingStepEndsOnlyThatRoutine()
     {
         engine.Scene.RethrowExceptions = false;
-        using var log = new LogCapture();
+        var log = new LogCapture();
         var counter = new Counter();
         Routine healthy = host.StartRoutine(Script.CountFrames(counter));
         Routine failing = host.StartRoutine(Fails());

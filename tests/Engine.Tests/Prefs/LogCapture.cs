@@ -1,10 +1,9 @@
 namespace Engine.Tests.Prefs;
 
-/// <summary>Collects log lines while alive (the saver thread logs too), then puts the old sink back.
-/// The sink is global, so tests using this run in the non-parallel <see cref="LogSinkCollection"/>.</summary>
-public sealed class LogCapture : IDisposable
+/// <summary>Collects the log lines of the test's own engine context; the saver thread logs too,
+/// and sees that context because the store it serves was opened in the test.</summary>
+public sealed class LogCapture
 {
-    private readonly Action<LogLevel, string> previous = Log.Sink;
     private readonly List<(LogLevel Level, string Message)> lines = [];
 
     public LogCapture() => Log.Sink = (level, message) =>
@@ -18,6 +17,4 @@ public sealed class LogCapture : IDisposable
         lock (lines)
             return lines.Where(l => l.Level == level).Select(l => l.Message).ToList();
     }
-
-    public void Dispose() => Log.Sink = previous;
 }

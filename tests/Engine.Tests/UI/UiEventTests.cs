@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class UiEventTests
+public class UiEventTests : EngineTest
 {
     [Fact]
     public void ListenersChangedDuringACallTakeEffectFromTheNextCall()

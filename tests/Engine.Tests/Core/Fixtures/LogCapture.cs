@@ -1,19 +1,11 @@
 namespace Engine.Tests.Core.Fixtures;
 
-/// <summary>Collects log lines while alive, then restores the previous sink.</summary>
-public sealed class LogCapture : IDisposable
+/// <summary>Collects the log lines of the test's own engine context.</summary>
+public sealed class LogCapture
 {
-    private readonly Action<LogLevel, string> previous;
-
-    public LogCapture()
-    {
-        previous = Log.Sink;
-        Log.Sink = (level, message) => Lines.Add((level, message));
-    }
+    public LogCapture() => Log.Sink = (level, message) => Lines.Add((level, message));
 
     public List<(LogLevel Level, string Message)> Lines { get; } = new();
 
     public int Warnings => Lines.Count(l => l.Level == LogLevel.Warning);
-
-    public void Dispose() => Log.Sink = previous;
 }
