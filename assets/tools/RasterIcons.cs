@@ -11,8 +11,8 @@
 // square RGBA PNGs with a transparent background. An entry's "color" paints outline icons
 // (stroke="currentColor"); its "viewBox" replaces the source's own, to crop artwork drawn with wide margins.
 
-#:package Svg.Skia@5.2.3
-#:package SkiaSharp.NativeAssets.Linux@4.148.0
+#:package Svg.Skia
+#:package SkiaSharp.NativeAssets.Linux
 
 using System.Diagnostics;
 using System.Text.Json;

@@ -2,15 +2,17 @@ using System.Buffers.Binary;
 
 namespace Engine.Tests;
 
+using Platform = Engine.Platform.Platform;
+
 public class TexturesTests : EngineTest
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("tex").FullName;
+    private readonly TempFolder folder = new("tex");
 
-    public TexturesTests() => Platform.Assets = new FileAssetSource(dir);
+    public TexturesTests() => Platform.Assets = new FileAssetSource(folder.Path);
 
     protected override void Dispose(bool disposing)
     {
-        Directory.Delete(dir, true);
+        folder.Dispose();
         base.Dispose(disposing);
     }
 
@@ -25,7 +27,7 @@ public class TexturesTests : EngineTest
         "IHDR"u8.CopyTo(bytes.AsSpan(12));
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        File.WriteAllBytes(Path.Combine(dir, name + ".png"), bytes);
+        File.WriteAllBytes(folder.PathOf(name + ".png"), bytes);
     }
 
     [Theory]
@@ -45,7 +47,7 @@ public class TexturesTests : EngineTest
     public void AMissingOrDamagedPictureIsNoTexture()
     {
         WritePng("broken", 8, 8, validSignature: false);
-        File.WriteAllBytes(Path.Combine(dir, "short.png"), [0x89, 0x50]);
+        File.WriteAllBytes(folder.PathOf("short.png"), [0x89, 0x50]);
 
         Assert.Null(Textures.Load("absent"));
         Assert.Null(Textures.Load("broken"));

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine;
+namespace Engine.Diagnostics;
 
 /// <summary>Numbers frames and times them on the wall clock from the first one, for frame loops
 /// that report <see cref="FrameStats"/>.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>Packed assets read from a folder on disk. A path names a file without its extension,
 /// the way the game refers to assets ("Config/LevelConfig" is "Config/LevelConfig.json").</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>The device services the engine hands to game code: local clock, random source,
 /// preference store and packed assets. The app installs the real ones at start; tests install

@@ -3,6 +3,9 @@ using Engine.Tests.UI;
 
 namespace Engine.Tests.Core;
 
+using Input = Engine.Input.Input;
+using Platform = Engine.Platform.Platform;
+
 public class EngineContextTests : EngineTest
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
@@ -94,4 +97,9 @@ public class EngineContextTests : EngineTest
         Assert.Equal(8, Layers.NameToLayer("Model"));
         Assert.False(Application.IsFocused);
     }
+
+    // Tests run side by side; a class left on the process-wide context could see another test's state.
+    [Fact]
+    public void EveryTestClassRunsOnAContextOfItsOwn() =>
+        Assert.Empty(TestClasses.NotDerivedFrom<EngineTest>(typeof(EngineContextTests).Assembly));
 }

@@ -91,7 +91,7 @@ public class InvokeTests : EngineTest
     public void BadRequestsWarnAndScheduleNothing(string name, float rate)
     {
         var host = Make<Host>();
-        var log = new LogCapture();
+        using var log = new LogCapture();
         host.InvokeRepeating(name, 0f, rate);
         engine.Advance(0.5f);
         Assert.Equal(0, host.Calls);

@@ -125,7 +125,7 @@ public class ObjectPoolTests : EngineTest
     public void UnknownNamesGiveNothingAndAreReportedOnce()
     {
         Register();
-        var log = new LogCapture();
+        using var log = new LogCapture();
         Assert.Null(pool.Spawn("gem"));
         Assert.Null(pool.Spawn("gem"));
         Assert.Null(pool.Spawn(GameObject.CreateTemplate("other")));
@@ -161,7 +161,7 @@ public class ObjectPoolTests : EngineTest
     public void ASecondRecordForTheSameTemplateIsIgnored()
     {
         TemplatePool record = Register(preload: 2);
-        var log = new LogCapture();
+        using var log = new LogCapture();
         Assert.False(pool.CreateTemplatePool(record));
         Assert.False(pool.CreateTemplatePool(new TemplatePool(template) { PreloadAmount = 4 }));
         Assert.Single(pool.TemplatePools);

@@ -160,7 +160,7 @@ public class RoutineTests : EngineTest
     public void StartingOnAnInactiveObjectRunsNothingAndWarns()
     {
         host.GameObject.SetActive(false);
-        var log = new LogCapture();
+        using var log = new LogCapture();
         Routine routine = host.StartRoutine(Script.Marks(journal, "r", (object?)null));
         Assert.True(routine.IsDone);
         Assert.Empty(journal);
@@ -171,7 +171,7 @@ public class RoutineTests : EngineTest
     public void AFailingStepEndsOnlyThatRoutine()
     {
         engine.Scene.RethrowExceptions = false;
-        var log = new LogCapture();
+        using var log = new LogCapture();
         var counter = new Counter();
         Routine healthy = host.StartRoutine(Script.CountFrames(counter));
         Routine failing = host.StartRoutine(Fails());

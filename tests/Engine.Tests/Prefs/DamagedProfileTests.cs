@@ -17,6 +17,7 @@ public sealed class DamagedProfileTests : EngineTest
 
     protected override void Dispose(bool disposing)
     {
+        log.Dispose();
         folder.Dispose();
         base.Dispose(disposing);
     }

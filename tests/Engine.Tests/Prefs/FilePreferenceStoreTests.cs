@@ -177,7 +177,7 @@ public sealed class FilePreferenceStoreTests : EngineTest
     public void SavesStayConsistentWhileTheGameKeepsWriting()
     {
         const int writes = 20_000;
-        var log = new LogCapture();
+        using var log = new LogCapture();
         using (var store = Reopen())
         {
             // Stands in for the background saver, but saves back to back to widen every race.

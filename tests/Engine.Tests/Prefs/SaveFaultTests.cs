@@ -14,6 +14,7 @@ public sealed class SaveFaultTests : EngineTest
 
     protected override void Dispose(bool disposing)
     {
+        log.Dispose();
         folder.Dispose();
         base.Dispose(disposing);
     }

@@ -36,8 +36,8 @@ public class SoundAssetTests
 
     private static (double Loudest, double Peak) Level(string name)
     {
-        float[] samples = Engine.WavSamples.Read(AssetFiles.PathOf($"SFX/{name}.wav"), out int rate)!;
-        return Engine.SoundLevel.Measure(samples, rate);
+        float[] samples = WavSamples.Read(AssetFiles.PathOf($"SFX/{name}.wav"), out int rate)!;
+        return SoundLevel.Measure(samples, rate);
     }
 
     [AssetFact("SFX/bgm.wav")]

@@ -185,7 +185,7 @@ public class ChestTests : HomeFixture
     [Fact]
     public void ASecondClaimTapPaysNothingMore()
     {
-        using var finger = new Screens.Finger(Engine);
+        using var finger = new Finger(Engine);
         Refresh(3, 2100);
         finger.Tap(Home.m_StarChest_Btn_Obj!);
         finger.Tap(Chest.m_Open_Btn_Obj!);

@@ -53,7 +53,7 @@ public sealed class ProfileNoticeTests : IDisposable
     [Fact]
     public void ASecondCopyTellsThePlayerOnceThatNothingIsSaved()
     {
-        string profile = folder.File("profile.json");
+        string profile = folder.PathOf("profile.json");
         File.WriteAllText(profile, JapaneseProfile);
 
         PlayHome(profile, heldElsewhere: true);
@@ -66,7 +66,7 @@ public sealed class ProfileNoticeTests : IDisposable
     [Fact]
     public void ADamagedProfileIsToldOnceWithWhereItsCopyWasKept()
     {
-        string profile = folder.File("profile.json");
+        string profile = folder.PathOf("profile.json");
         File.WriteAllText(profile, "{\"version\":1,\"entries\":{\"lang\":{\"i\":6},\"recentlev");
 
         PlayHome(profile);
@@ -81,7 +81,7 @@ public sealed class ProfileNoticeTests : IDisposable
     public void ProgressThatCannotBeSavedIsToldOnceWhileSavingKeepsFailing()
     {
         // A plain file where the data folder should be: no save can succeed, whoever runs the tests.
-        string blocker = folder.File("data");
+        string blocker = folder.PathOf("data");
         File.WriteAllText(blocker, "not a folder");
 
         PlayHome(Path.Combine(blocker, "profile.json"), waitForSaver: true);

@@ -7,14 +7,12 @@ public class GameUiRootTests : IDisposable
 {
     private readonly HeadlessEngine engine = new();
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
-    private readonly List<string> log = [];
+    private readonly LogCapture log = new();
     private GameUiRoot? ui;
 
     public GameUiRootTests()
     {
         Platform.Prefs = new MemoryPreferenceStore();
-        Log.Sink = (_, line) => log.Add(line);
     }
 
     [Fact]
@@ -53,7 +51,7 @@ public class GameUiRootTests : IDisposable
 
         Assert.Null(UIManager.GetUi(UIID.UI_Win));
         Assert.NotNull(UIManager.GetUi(UIID.UI_Loading));
-        Assert.Contains(log, l => l.Contains("UI_Win"));
+        Assert.Contains(log.Messages, l => l.Contains("UI_Win"));
         engine.RunFrames(3);
     }
 
@@ -69,7 +67,7 @@ public class GameUiRootTests : IDisposable
         if (ui is not null)
             EngineObject.DestroyImmediate(ui.Root);
         Platform.Prefs = savedPrefs;
-        Log.Sink = savedSink;
+        log.Dispose();
         GC.SuppressFinalize(this);
     }
 }

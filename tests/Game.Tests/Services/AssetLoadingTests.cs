@@ -5,19 +5,19 @@ namespace PilePick.Tests.Services;
 public class AssetLoadingTests : IDisposable
 {
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
-    private readonly List<string> warnings = [];
+    private readonly LogCapture log = new();
+
+    private IReadOnlyList<string> Warnings => log.At(LogLevel.Warning);
 
     public AssetLoadingTests()
     {
         Platform.Prefabs = new PrefabLibrary();
-        Log.Sink = (level, line) => { if (level == LogLevel.Warning) warnings.Add(line); };
     }
 
     public void Dispose()
     {
         Platform.Prefabs = savedPrefabs;
-        Log.Sink = savedSink;
+        log.Dispose();
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public class AssetLoadingTests : IDisposable
 
         Assert.Same(template, UI_Config.LoadObj("Prefabs/Level/level_1"));
         Assert.Null(UI_Config.LoadObj("Prefabs/Level/level_2"));
-        Assert.Single(warnings, w => w.Contains("Prefabs/Level/level_2"));
+        Assert.Single(Warnings, w => w.Contains("Prefabs/Level/level_2"));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class AssetLoadingTests : IDisposable
         Assert.Null(UI_Config.LoadSprite(path));
         Assert.Null(UI_Config.LoadTexture2D(path));
         Assert.Null(Platform.Assets.ReadText(path));
-        Assert.Equal(2, warnings.Count);
+        Assert.Equal(2, Warnings.Count);
     }
 
     // Any shipped picture, named the way the game names assets.

@@ -1,10 +1,21 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Device;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.Prefs;
+using Engine.Rendering;
+using Engine.UI;
+
 namespace Engine;
 
 /// <summary>Every engine-wide value that changes while the game runs, in one object: the platform
 /// services, devices, input, screen, log sink, UI layers, focus, the current registries and
 /// caches. The static facades (<see cref="Platform"/>, <see cref="Input"/>, <see cref="Screen"/>,
 /// <see cref="Log"/>, ...) read and write <see cref="Current"/>. The app runs on the process-wide
-/// one; a test pushes its own, so tests side by side never see each other's.</summary>
+/// one; a test pushes its own, so tests side by side never see each other's. It names a type of
+/// every room, so it sits above them all, not in the core.</summary>
 public sealed class EngineContext
 {
     private static readonly Ambient<EngineContext> ambient = new(static () => new EngineContext());
