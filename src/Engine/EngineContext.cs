@@ -20,8 +20,6 @@ public sealed class EngineContext
 {
     private static readonly Ambient<EngineContext> ambient = new(static () => new EngineContext());
 
-    private IAssetSource? assets;
-
     /// <summary>The context this flow of execution sees.</summary>
     public static EngineContext Current => ambient.Current;
 
@@ -37,13 +35,7 @@ public sealed class EngineContext
     internal IRandomSource Random = new SeededRandom(Environment.TickCount);
     internal IPreferenceStore Prefs = new MemoryPreferenceStore();
     internal PrefabLibrary Prefabs = new();
-
-    // Finding the asset folder walks the disk, so a context only does it when assets are asked for.
-    internal IAssetSource Assets
-    {
-        get => assets ??= new FileAssetSource(FileAssetSource.DefaultRoot());
-        set => assets = value;
-    }
+    internal IAssetSource Assets = new NoAssets();
 
     // Devices and log
     internal IAudioDevice Audio = new SilentAudioDevice();

@@ -1,9 +1,9 @@
 namespace Engine.Platform;
 
 /// <summary>The device services the engine hands to game code: local clock, random source,
-/// preference store and packed assets. The app installs the real ones at start; tests install
-/// their own fixtures (manual clock, seeded random, in-memory store, a temporary asset folder)
-/// in the context they pushed.</summary>
+/// preference store and packed assets. The app installs the real ones at start (the assets from
+/// the folder it found them in); tests install their own fixtures (manual clock, seeded random,
+/// in-memory store, a temporary asset folder) in the context they pushed.</summary>
 public static class Platform
 {
     public static ILocalClock Clock

@@ -29,9 +29,10 @@ public class ShippedLayoutTests : IDisposable
         UI_Config.modelConfig = savedModels;
     }
 
-    [AssetFact("Config/LevelConfig.json")]
+    [Fact]
     public void EveryTypeOneLevelHasALayoutOfWholeTriplesOfPlayObjects()
     {
+        AssetFiles.Shipped("Config/LevelConfig.json");
         UI_Config.LoadTables();
         FieldKinds.RegisterAll(Platform.Prefabs);
         LevelData[] handPlaced = UI_Config.levelConfig.levels.Where(l => l.type == 1).ToArray();
