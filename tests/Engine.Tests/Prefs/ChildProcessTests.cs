@@ -7,7 +7,7 @@ namespace Engine.Tests.Prefs;
 /// <summary>The store in a real child process: killed without warning (SIGKILL: no exit handlers run) it
 /// must leave a whole profile holding every write older than the save delay plus a wide margin; exiting
 /// normally it must save even when the app never asked.</summary>
-public sealed class ChildProcessTests
+public sealed class ChildProcessTests : EngineTest
 {
     private const int PaddingEntries = 3000; // about 250 KB per save, so kills often land mid-save
     private static readonly TimeSpan WritingTime = TimeSpan.FromSeconds(4.5);
@@ -95,6 +95,8 @@ public sealed class ChildProcessTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A killed probe cannot remove the runtime's debugger pipes and diagnostics socket from the temp folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PrefsProbe.dll"));
         start.ArgumentList.Add(profile);
         start.ArgumentList.Add(mode);

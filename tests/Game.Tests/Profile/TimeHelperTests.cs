@@ -100,7 +100,7 @@ public class TimeHelperTests : ProfileFixture
     {
         // Another bad text first, so an earlier test that used this one cannot hide its warning.
         UI_Config.GetTimeDifference_Seconds("\u0001");
-        LogLines.Clear();
+        ForgetLogLines();
         int fromDefault = UI_Config.GetTimeDifference_Seconds(UI_Config.DefaultMomentStamp);
 
         Assert.Equal(fromDefault, UI_Config.GetTimeDifference_Seconds(stamp));
