@@ -4,7 +4,7 @@ using PilePick.Testing;
 
 namespace Engine.Tests;
 
-public sealed class PngWriterTests : IDisposable
+public sealed class PngWriterTests : EngineTest
 {
     private readonly TempFolder temp = new("pilepick-png-test-");
 
@@ -49,5 +49,10 @@ public sealed class PngWriterTests : IDisposable
         return [.. pixels];
     }
 
-    public void Dispose() => temp.Dispose();
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            temp.Dispose();
+        base.Dispose(disposing);
+    }
 }
