@@ -10,12 +10,14 @@ public class ShippedLayoutTests : IDisposable
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
     private readonly LevelConfig savedLevels = UI_Config.levelConfig;
     private readonly ModelConfig savedModels = UI_Config.modelConfig;
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
 
     private IReadOnlyList<string> Warnings => log.AtLeast(LogLevel.Warning);
 
     public ShippedLayoutTests()
     {
+        // In the body, not a field initialiser: a test context pushed by a base comes first.
+        log = new LogCapture();
         Platform.Assets = new FileAssetSource(AssetFiles.Root);
         Platform.Prefabs = new PrefabLibrary();
     }

@@ -11,7 +11,7 @@ public abstract class ProfileFixture : IDisposable
     private readonly ILocalClock savedClock = Platform.Clock;
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
     private readonly StatisticData? savedStatistic = StatisticData.instance;
     private readonly GameAdvert? savedAdvert = GameAdvert.instance;
     private readonly ShopConfig savedShop = UI_Config.shopConfig;
@@ -20,6 +20,8 @@ public abstract class ProfileFixture : IDisposable
 
     protected ProfileFixture()
     {
+        // In the body, not a field initialiser: a test context pushed by a base comes first.
+        log = new LogCapture();
         Store = new MemoryPreferenceStore();
         Clock = new ManualLocalClock(Start);
         Platform.Prefs = Store;

@@ -7,11 +7,13 @@ public class GameUiRootTests : IDisposable
 {
     private readonly HeadlessEngine engine = new();
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
     private GameUiRoot? ui;
 
     public GameUiRootTests()
     {
+        // In the body, not a field initialiser: a test context pushed by a base comes first.
+        log = new LogCapture();
         Platform.Prefs = new MemoryPreferenceStore();
     }
 

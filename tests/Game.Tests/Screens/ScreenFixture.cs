@@ -9,11 +9,13 @@ public abstract class ScreenFixture : IDisposable
 {
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
     private readonly CM_Music? savedMusic = CM_Music.instance;
 
     protected ScreenFixture()
     {
+        // In the body, not a field initialiser: a test context pushed by a base comes first.
+        log = new LogCapture();
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(42);
         // Sounds are not under test here; a player left behind by another test must not be reached.

@@ -6,12 +6,14 @@ namespace PilePick.Tests.Services;
 public class AssetLoadingTests : IDisposable
 {
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
 
     private IReadOnlyList<string> Warnings => log.At(LogLevel.Warning);
 
     public AssetLoadingTests()
     {
+        // In the body, not a field initialiser: a test context pushed by a base comes first.
+        log = new LogCapture();
         Platform.Prefabs = new PrefabLibrary();
     }
 
