@@ -14,11 +14,6 @@ public sealed class WholeGame : IDisposable
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
     private readonly Action<LogLevel, string> savedSink = Log.Sink;
     private readonly IPointerInput savedPointer = Input.Pointer;
-    private readonly ILevelAds savedAds = LevelServices.Ads;
-    private readonly ILevelField? savedField = LevelServices.Field;
-    private readonly IFieldOutcome? savedOutcome = FieldHooks.Outcome;
-    private readonly IFieldFeedback? savedFeedback = FieldHooks.Feedback;
-    private readonly StatisticData? savedStatistic = StatisticData.instance;
 
     /// <param name="prefs">The profile store; a fresh one in memory when null.</param>
     /// <param name="startProfile">Writes the stored profile the game starts on, before it starts.</param>
@@ -30,7 +25,6 @@ public sealed class WholeGame : IDisposable
         Platform.Random = new SeededRandom(3);
         Platform.Prefabs = new PrefabLibrary();
         Log.Sink = (_, _) => { };
-        StatisticData.instance = null;
         startProfile?.Invoke();
         UI_Config.LoadTables();
         GameStartup.Build(Engine.Scene, Data.Path, _ => null);
@@ -60,12 +54,7 @@ public sealed class WholeGame : IDisposable
         Platform.Prefabs = savedPrefabs;
         Log.Sink = savedSink;
         Input.Pointer = savedPointer;
-        LevelServices.Ads = savedAds;
-        LevelServices.Field = savedField;
-        FieldHooks.Outcome = savedOutcome;
-        FieldHooks.Feedback = savedFeedback;
         StatisticData.instance?.Dispose();
-        StatisticData.instance = savedStatistic;
         Data.Dispose();
     }
 }

@@ -14,9 +14,6 @@ internal sealed class FieldFixture : IDisposable
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
     private readonly Action<LogLevel, string> savedSink = Log.Sink;
-    private readonly LevelConfig savedLevels = UI_Config.levelConfig;
-    private readonly ModelConfig savedModels = UI_Config.modelConfig;
-    private readonly ModelListConfig savedLists = UI_Config.modelListConfig;
 
     public FieldFixture(int kinds = 6, IRandomSource? random = null, Action<FieldFixture>? beforeBuild = null)
     {
@@ -147,10 +144,6 @@ internal sealed class FieldFixture : IDisposable
         Platform.Prefs = savedPrefs;
         Platform.Prefabs = savedPrefabs;
         Log.Sink = savedSink;
-        UI_Config.levelConfig = savedLevels;
-        UI_Config.modelConfig = savedModels;
-        UI_Config.modelListConfig = savedLists;
-        FieldHooks.Reset();
         Input.Install(new ManualInput());
         Engine.Scene.Destroy(Hub.GameObject);
         Engine.Frame();

@@ -8,8 +8,6 @@ public class ShippedLayoutTests : IDisposable
 {
     private readonly IAssetSource savedAssets = Platform.Assets;
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly LevelConfig savedLevels = UI_Config.levelConfig;
-    private readonly ModelConfig savedModels = UI_Config.modelConfig;
     private readonly LogCapture log = new();
 
     private IReadOnlyList<string> Warnings => log.AtLeast(LogLevel.Warning);
@@ -25,8 +23,6 @@ public class ShippedLayoutTests : IDisposable
         Platform.Assets = savedAssets;
         Platform.Prefabs = savedPrefabs;
         log.Dispose();
-        UI_Config.levelConfig = savedLevels;
-        UI_Config.modelConfig = savedModels;
     }
 
     [AssetFact("Config/LevelConfig.json")]

@@ -12,11 +12,6 @@ public abstract class ProfileFixture : IDisposable
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly Action<LogLevel, string> savedSink = Log.Sink;
-    private readonly StatisticData? savedStatistic = StatisticData.instance;
-    private readonly GameAdvert? savedAdvert = GameAdvert.instance;
-    private readonly ShopConfig savedShop = UI_Config.shopConfig;
-    private readonly ModelConfig savedModels = UI_Config.modelConfig;
-    private readonly ModelListConfig savedModelLists = UI_Config.modelListConfig;
 
     protected ProfileFixture()
     {
@@ -26,10 +21,6 @@ public abstract class ProfileFixture : IDisposable
         Platform.Clock = Clock;
         Platform.Random = new SeededRandom(1234);
         Log.Sink = (level, line) => LogLines.Add((level, line));
-        StatisticData.instance = null;
-        // Scenes are never torn down here, so an ads service made by an earlier test would
-        // otherwise still answer through its class-level field.
-        GameAdvert.instance = null;
     }
 
     protected MemoryPreferenceStore Store { get; }
@@ -49,11 +40,6 @@ public abstract class ProfileFixture : IDisposable
         Platform.Random = savedRandom;
         Platform.Prefs = savedPrefs;
         Log.Sink = savedSink;
-        StatisticData.instance = savedStatistic;
-        GameAdvert.instance = savedAdvert;
-        UI_Config.shopConfig = savedShop;
-        UI_Config.modelConfig = savedModels;
-        UI_Config.modelListConfig = savedModelLists;
         GC.SuppressFinalize(this);
     }
 }

@@ -10,15 +10,12 @@ public abstract class ScreenFixture : IDisposable
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly Action<LogLevel, string> savedSink = Log.Sink;
-    private readonly CM_Music? savedMusic = CM_Music.instance;
 
     protected ScreenFixture()
     {
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(42);
         Log.Sink = (_, line) => LogLines.Add(line);
-        // Sounds are not under test here; a player left behind by another test must not be reached.
-        CM_Music.instance = null;
         Root = Engine.Scene.CreateObject("UIRoot");
         Manager = Root.AddComponent<UIManager>();
         Manager.hubLoaded = () => HubReady;
@@ -54,7 +51,6 @@ public abstract class ScreenFixture : IDisposable
         Platform.Prefs = savedPrefs;
         Platform.Random = savedRandom;
         Log.Sink = savedSink;
-        CM_Music.instance = savedMusic;
         GC.SuppressFinalize(this);
     }
 }
