@@ -40,10 +40,10 @@ public class SoundAssetTests
         return SoundLevel.Measure(samples, rate);
     }
 
-    [AssetFact("SFX/bgm.wav")]
+    [Fact]
     public void BackgroundLoopIsQuietAndSeamless()
     {
-        var wav = WavFile.Read(File.ReadAllBytes(AssetFiles.PathOf("SFX/bgm.wav")));
+        var wav = WavFile.Read(File.ReadAllBytes(AssetFiles.Shipped("SFX/bgm.wav")));
         Assert.Empty(SoundRules.LoopProblems(wav));
     }
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Foundations;
 
@@ -14,7 +15,7 @@ public partial class ShippedTablesTests : IDisposable
 
     public ShippedTablesTests()
     {
-        Platform.Assets = new FileAssetSource(Path.Combine(RepositoryRoot(), "assets"));
+        Platform.Assets = new FileAssetSource(RepositoryAssets.Root);
         UI_Config.LoadTables();
     }
 
@@ -167,14 +168,4 @@ public partial class ShippedTablesTests : IDisposable
 
     [GeneratedRegex("^Prefabs/Model/([A-Z][A-Za-z]*)$")]
     private static partial Regex ModelPath();
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "PilePick.sln")))
-                return dir.FullName;
-        }
-        throw new InvalidOperationException("the tests run outside the repository");
-    }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using PilePick.Tests.Monetization;
 using static PilePick.UI_Config;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Home;
 
@@ -24,7 +25,7 @@ public sealed class ProfileNoticeTests : IDisposable
 
     private static string Japanese(int prompt)
     {
-        string text = File.ReadAllText(Path.Combine(WholeGame.RepositoryRoot(), "assets", "Language", "Japanese.txt"));
+        string text = File.ReadAllText(RepositoryAssets.PathOf("Language/Japanese.txt"));
         string key = TextKeys.PromptInfo(prompt) + "=";
         return text.Split('\n').Single(l => l.StartsWith(key, StringComparison.Ordinal))[key.Length..].TrimEnd('\r');
     }

@@ -25,9 +25,10 @@ public class ShippedLayoutTests : IDisposable
         log.Dispose();
     }
 
-    [AssetFact("Config/LevelConfig.json")]
+    [Fact]
     public void EveryTypeOneLevelHasALayoutOfWholeTriplesOfPlayObjects()
     {
+        AssetFiles.Shipped("Config/LevelConfig.json");
         UI_Config.LoadTables();
         FieldKinds.RegisterAll(Platform.Prefabs);
         LevelData[] handPlaced = UI_Config.levelConfig.levels.Where(l => l.type == 1).ToArray();

@@ -37,11 +37,18 @@ public class GameUiRootTests : IDisposable
     }
 
     [Fact]
-    public void TheCatalogFindsTheLayoutsOfThisBuildInIdentifierOrder()
+    public void TheCatalogHoldsOneLayoutForEveryScreenOfTheGameInIdentifierOrder()
     {
         IReadOnlyList<IScreenLayout> layouts = ScreenCatalog.All();
-        Assert.Contains(layouts, l => l is UI_LoadingLayout);
-        Assert.Equal(layouts.Select(l => (int)l.Id).Order(), layouts.Select(l => (int)l.Id));
+        Assert.Equal(Enum.GetValues<UIID>().Where(id => id != UIID.UI_None).Order(), layouts.Select(l => l.Id));
+
+        // Built as the game builds them, the layouts give every screen class of the game once.
+        ui = GameUiRoot.Build(engine.Scene, null, layouts);
+        string[] built = [.. layouts.Select(l => UIManager.GetUi(l.Id)?.GetComponent<UIParent>()?.GetType().Name ?? $"nothing for {l.Id}").Order(StringComparer.Ordinal)];
+        string[] screens = [.. typeof(UIParent).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(UIParent)) && !t.IsAbstract && !t.ContainsGenericParameters)
+            .Select(t => t.Name).Order(StringComparer.Ordinal)];
+        Assert.Equal(screens, built);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Services;
 
@@ -61,7 +62,7 @@ public class AssetLoadingTests : IDisposable
     // Any shipped picture, named the way the game names assets.
     private static string AssetPicture()
     {
-        string root = FileAssetSource.DefaultRoot();
+        string root = RepositoryAssets.Root;
         string file = Directory.EnumerateFiles(Path.Combine(root, "Sprites"), "*.png", SearchOption.AllDirectories).First();
         return Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace(Path.DirectorySeparatorChar, '/');
     }

@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Services;
 
@@ -12,7 +13,7 @@ public class LanguageParseTests : HubFixture
         // The hub loads the real tables at start; only the language files are the test's own.
         string tables = folder.PathOf("Config");
         Directory.CreateDirectory(tables);
-        foreach (string file in Directory.GetFiles(Path.Combine(FileAssetSource.DefaultRoot(), "Config")))
+        foreach (string file in Directory.GetFiles(Path.Combine(RepositoryAssets.Root, "Config")))
             File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
     }
 

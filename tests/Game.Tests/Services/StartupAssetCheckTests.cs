@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Services;
 
@@ -10,7 +11,7 @@ public class StartupAssetCheckTests : IDisposable
     public StartupAssetCheckTests()
     {
         // A copy of the shipped tables and languages, which each case then damages.
-        string shipped = FileAssetSource.DefaultRoot();
+        string shipped = RepositoryAssets.Root;
         foreach (string sub in new[] { "Config", "Language" })
         {
             Directory.CreateDirectory(folder.PathOf(sub));
