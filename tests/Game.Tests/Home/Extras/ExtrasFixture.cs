@@ -57,11 +57,7 @@ public abstract class ExtrasFixture : ScreenFixture, IDisposable
 
     public new void Dispose()
     {
-<<<<<<< HEAD
-=======
         Finger.Dispose();
-        StatisticData.instance = savedStatistic;
->>>>>>> main
         Devices.Url = savedUrl;
         AudioListener.Volume = savedListener;
         base.Dispose();
