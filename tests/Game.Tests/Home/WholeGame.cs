@@ -13,7 +13,8 @@ public sealed class WholeGame : IDisposable
     private readonly ILocalClock savedClock = Platform.Clock;
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    // Collected only to keep a whole game's log off the test output.
+    private readonly LogCapture log = new();
     private readonly IPointerInput savedPointer = Input.Pointer;
 
     /// <param name="prefs">The profile store; a fresh one in memory when null.</param>
@@ -25,7 +26,6 @@ public sealed class WholeGame : IDisposable
         Platform.Clock = new ManualLocalClock(new DateTime(2024, 5, 10, 12, 0, 0));
         Platform.Random = new SeededRandom(3);
         Platform.Prefabs = new PrefabLibrary();
-        Log.Sink = (_, _) => { };
         startProfile?.Invoke();
         UI_Config.LoadTables();
         GameStartup.Build(Engine.Scene, Data.Path, _ => null);
@@ -45,7 +45,7 @@ public sealed class WholeGame : IDisposable
         Platform.Clock = savedClock;
         Platform.Random = savedRandom;
         Platform.Prefabs = savedPrefabs;
-        Log.Sink = savedSink;
+        log.Dispose();
         Input.Pointer = savedPointer;
         StatisticData.instance?.Dispose();
         Data.Dispose();

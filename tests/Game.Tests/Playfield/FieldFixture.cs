@@ -13,14 +13,13 @@ internal sealed class FieldFixture : IDisposable
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly LogCapture log = new();
 
     public FieldFixture(int kinds = 6, IRandomSource? random = null, Action<FieldFixture>? beforeBuild = null)
     {
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = random ?? new SeededRandom(7);
         Platform.Prefabs = new PrefabLibrary();
-        Log.Sink = (_, line) => LogLines.Add(line);
         Screen.SetSize(540, 960);
 
         Referee = FieldHooks.Reset();
@@ -79,7 +78,7 @@ internal sealed class FieldFixture : IDisposable
 
     public FieldReferee Referee { get; }
 
-    public List<string> LogLines { get; } = [];
+    public IReadOnlyList<string> LogLines => log.Messages;
 
     public CM_Game Game => Field.Game;
 
@@ -143,7 +142,7 @@ internal sealed class FieldFixture : IDisposable
         Platform.Random = savedRandom;
         Platform.Prefs = savedPrefs;
         Platform.Prefabs = savedPrefabs;
-        Log.Sink = savedSink;
+        log.Dispose();
         Input.Install(new ManualInput());
         Engine.Scene.Destroy(Hub.GameObject);
         Engine.Frame();

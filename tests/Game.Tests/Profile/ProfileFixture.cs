@@ -11,7 +11,7 @@ public abstract class ProfileFixture : IDisposable
     private readonly ILocalClock savedClock = Platform.Clock;
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly LogCapture log = new();
 
     protected ProfileFixture()
     {
@@ -20,14 +20,16 @@ public abstract class ProfileFixture : IDisposable
         Platform.Prefs = Store;
         Platform.Clock = Clock;
         Platform.Random = new SeededRandom(1234);
-        Log.Sink = (level, line) => LogLines.Add((level, line));
     }
 
     protected MemoryPreferenceStore Store { get; }
 
     protected ManualLocalClock Clock { get; }
 
-    protected List<(LogLevel level, string line)> LogLines { get; } = [];
+    protected IReadOnlyList<(LogLevel level, string line)> LogLines => log.Lines;
+
+    /// <summary>Forgets the log lines so far, so a check sees only what comes next.</summary>
+    protected void ForgetLogLines() => log.Clear();
 
     /// <summary>The keys present in the store, for checking the exact on-disk key texts.</summary>
     protected IEnumerable<string> StoredKeys => Store.Snapshot().Keys;
@@ -39,7 +41,7 @@ public abstract class ProfileFixture : IDisposable
         Platform.Clock = savedClock;
         Platform.Random = savedRandom;
         Platform.Prefs = savedPrefs;
-        Log.Sink = savedSink;
+        log.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -9,13 +9,12 @@ public abstract class ScreenFixture : IDisposable
 {
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly LogCapture log = new();
 
     protected ScreenFixture()
     {
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(42);
-        Log.Sink = (_, line) => LogLines.Add(line);
         // A canvas and an event system on the root, as the game's interface root has, so taps land.
         Root = UiFactory.CreateElement(Engine.Scene, "UIRoot", null);
         Root.AddComponent<Canvas>();
@@ -36,7 +35,7 @@ public abstract class ScreenFixture : IDisposable
 
     protected bool HubReady { get; set; }
 
-    protected List<string> LogLines { get; } = [];
+    protected IReadOnlyList<string> LogLines => log.Messages;
 
     /// <summary>A screen object with a recording screen component, registered (hidden) under its id.</summary>
     protected ProbeScreen AddScreen(UIID id)
@@ -54,7 +53,7 @@ public abstract class ScreenFixture : IDisposable
         EngineObject.DestroyImmediate(Root);
         Platform.Prefs = savedPrefs;
         Platform.Random = savedRandom;
-        Log.Sink = savedSink;
+        log.Dispose();
         GC.SuppressFinalize(this);
     }
 }
