@@ -5,17 +5,11 @@ using PilePick.Testing;
 namespace PilePick.Tests.Home;
 
 /// <summary>The whole game built headless from the shipped assets into one scene, on the given
-/// profile store, with every platform global put back on dispose.</summary>
+/// profile store, torn down on dispose.</summary>
 public sealed class WholeGame : IDisposable
 {
-    private readonly IAssetSource savedAssets = Platform.Assets;
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly ILocalClock savedClock = Platform.Clock;
-    private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
     // Collected only to keep a whole game's log off the test output.
     private readonly LogCapture log = new();
-    private readonly IPointerInput savedPointer = Input.Pointer;
 
     /// <param name="prefs">The profile store; a fresh one in memory when null.</param>
     /// <param name="startProfile">Writes the stored profile the game starts on, before it starts.</param>
@@ -40,13 +34,7 @@ public sealed class WholeGame : IDisposable
     {
         foreach (GameObject root in Engine.Scene.FindObjectsOfType<Transform>(true).Where(t => t.Parent is null).Select(t => t.GameObject).ToList())
             EngineObject.DestroyImmediate(root);
-        Platform.Assets = savedAssets;
-        Platform.Prefs = savedPrefs;
-        Platform.Clock = savedClock;
-        Platform.Random = savedRandom;
-        Platform.Prefabs = savedPrefabs;
         log.Dispose();
-        Input.Pointer = savedPointer;
         StatisticData.instance?.Dispose();
         Data.Dispose();
     }

@@ -8,8 +8,6 @@ namespace PilePick.Tests.LevelScreens;
 /// small level table. Game state lives in the test's own game context.</summary>
 public abstract class LevelFixture : IDisposable
 {
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly IRandomSource savedRandom = Platform.Random;
     private readonly GameObject root;
     private readonly GameObject screens;
 
@@ -189,8 +187,6 @@ public abstract class LevelFixture : IDisposable
     {
         EngineObject.DestroyImmediate(root);
         EngineObject.DestroyImmediate(Hub.GameObject);
-        Platform.Prefs = savedPrefs;
-        Platform.Random = savedRandom;
         GC.SuppressFinalize(this);
     }
 }

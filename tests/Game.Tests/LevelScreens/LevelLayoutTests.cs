@@ -13,7 +13,6 @@ public class LevelLayoutTests : IDisposable
     ];
 
     private readonly HeadlessEngine engine = new();
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly ScriptedField field = new();
     private readonly GameUiRoot ui;
 
@@ -83,7 +82,6 @@ public class LevelLayoutTests : IDisposable
     public void Dispose()
     {
         EngineObject.DestroyImmediate(ui.Root);
-        Platform.Prefs = savedPrefs;
         GC.SuppressFinalize(this);
     }
 }

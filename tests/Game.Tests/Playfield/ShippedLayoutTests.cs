@@ -6,8 +6,6 @@ namespace PilePick.Tests.Playfield;
 /// <summary>The hand-placed layouts made for the shipped level table, from the shipped kinds.</summary>
 public class ShippedLayoutTests : IDisposable
 {
-    private readonly IAssetSource savedAssets = Platform.Assets;
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
     private readonly LogCapture log = new();
 
     private IReadOnlyList<string> Warnings => log.AtLeast(LogLevel.Warning);
@@ -20,8 +18,6 @@ public class ShippedLayoutTests : IDisposable
 
     public void Dispose()
     {
-        Platform.Assets = savedAssets;
-        Platform.Prefabs = savedPrefabs;
         log.Dispose();
     }
 

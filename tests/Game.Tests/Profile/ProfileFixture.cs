@@ -3,14 +3,11 @@ using Engine;
 namespace PilePick.Tests.Profile;
 
 /// <summary>A fresh in-memory profile, a hand-driven clock and a seeded random source for each
-/// test, with the previous platform services put back afterwards.</summary>
+/// test, on the test's own contexts.</summary>
 public abstract class ProfileFixture : IDisposable
 {
     protected static readonly DateTime Start = new(2024, 5, 10, 12, 0, 0);
 
-    private readonly ILocalClock savedClock = Platform.Clock;
-    private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly LogCapture log = new();
 
     protected ProfileFixture()
@@ -38,9 +35,6 @@ public abstract class ProfileFixture : IDisposable
 
     public void Dispose()
     {
-        Platform.Clock = savedClock;
-        Platform.Random = savedRandom;
-        Platform.Prefs = savedPrefs;
         log.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -4,11 +4,9 @@ using static PilePick.UI_Config;
 namespace PilePick.Tests.Screens;
 
 /// <summary>A headless scene with a screen manager on an interface root (canvas and event system), a fresh in-memory
-/// profile and captured log lines; platform services and the manager go away afterwards.</summary>
+/// profile and captured log lines; the manager goes away afterwards.</summary>
 public abstract class ScreenFixture : IDisposable
 {
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly IRandomSource savedRandom = Platform.Random;
     private readonly LogCapture log = new();
 
     protected ScreenFixture()
@@ -51,8 +49,6 @@ public abstract class ScreenFixture : IDisposable
     public virtual void Dispose()
     {
         EngineObject.DestroyImmediate(Root);
-        Platform.Prefs = savedPrefs;
-        Platform.Random = savedRandom;
         log.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -6,14 +6,11 @@ using PilePick.Tests.Profile;
 namespace PilePick.Tests.Services;
 
 /// <summary>A profile fixture plus a headless scene with a main camera and the service hub,
-/// started on demand. The platform globals the hub touches are put back afterwards.</summary>
+/// started on demand. The hub fixes the culture; the one before is put back afterwards.</summary>
 public abstract class HubFixture : ProfileFixture, IDisposable
 {
-    private readonly IKeepAwake savedKeepAwake = Devices.KeepAwake;
     private readonly CultureInfo savedCulture = CultureInfo.CurrentCulture;
     private readonly CultureInfo? savedDefaultCulture = CultureInfo.DefaultThreadCurrentCulture;
-    private readonly (int w, int h) savedScreen = (Screen.Width, Screen.Height);
-    private readonly float savedListener = AudioListener.Volume;
 
     protected HubFixture()
     {
@@ -96,12 +93,8 @@ public abstract class HubFixture : ProfileFixture, IDisposable
         Cleanup();
         if (UiRoot.Scene is not null)
             EngineObject.DestroyImmediate(UiRoot);
-        Devices.KeepAwake = savedKeepAwake;
         CultureInfo.CurrentCulture = savedCulture;
         CultureInfo.DefaultThreadCurrentCulture = savedDefaultCulture;
-        Screen.SetSize(savedScreen.w, savedScreen.h);
-        AudioListener.Volume = savedListener;
-        Application.SetFocused(true);
         base.Dispose();
     }
 }

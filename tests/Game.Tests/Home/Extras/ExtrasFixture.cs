@@ -6,11 +6,9 @@ namespace PilePick.Tests.Home.Extras;
 
 /// <summary>The screen fixture plus the service hub, a recording analytics reporter, a recording
 /// web-address launcher behind the real safe opener, and the real layouts of the screens under
-/// test. The platform globals they touch are put back afterwards.</summary>
+/// test.</summary>
 public abstract class ExtrasFixture : ScreenFixture, IDisposable
 {
-    private readonly IUrlOpener savedUrl = Devices.Url;
-    private readonly float savedListener = AudioListener.Volume;
 
     protected ExtrasFixture()
     {
@@ -58,8 +56,6 @@ public abstract class ExtrasFixture : ScreenFixture, IDisposable
     public new void Dispose()
     {
         Finger.Dispose();
-        Devices.Url = savedUrl;
-        AudioListener.Volume = savedListener;
         base.Dispose();
         GC.SuppressFinalize(this);
     }
