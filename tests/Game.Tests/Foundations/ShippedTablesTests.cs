@@ -9,14 +9,12 @@ public partial class ShippedTablesTests : IDisposable
 {
     private const int MaxObjects = 108; // what a pile on the field can hold
     private readonly IAssetSource previous = Platform.Assets;
-    private readonly LogCapture log;
+    private readonly LogCapture log = new();
 
     private IReadOnlyList<string> Warnings => log.AtLeast(LogLevel.Warning);
 
     public ShippedTablesTests()
     {
-        // In the body, not a field initialiser: a test context pushed by a base comes first.
-        log = new LogCapture();
         Platform.Assets = new FileAssetSource(RepositoryAssets.Root);
         UI_Config.LoadTables();
     }

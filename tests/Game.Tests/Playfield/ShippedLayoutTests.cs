@@ -6,29 +6,19 @@ namespace PilePick.Tests.Playfield;
 /// <summary>The hand-placed layouts made for the shipped level table, from the shipped kinds.</summary>
 public class ShippedLayoutTests : IDisposable
 {
-    private readonly IAssetSource savedAssets = Platform.Assets;
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly LevelConfig savedLevels = UI_Config.levelConfig;
-    private readonly ModelConfig savedModels = UI_Config.modelConfig;
-    private readonly LogCapture log;
+    private readonly LogCapture log = new();
 
     private IReadOnlyList<string> Warnings => log.AtLeast(LogLevel.Warning);
 
     public ShippedLayoutTests()
     {
-        // In the body, not a field initialiser: a test context pushed by a base comes first.
-        log = new LogCapture();
         Platform.Assets = new FileAssetSource(AssetFiles.Root);
         Platform.Prefabs = new PrefabLibrary();
     }
 
     public void Dispose()
     {
-        Platform.Assets = savedAssets;
-        Platform.Prefabs = savedPrefabs;
         log.Dispose();
-        UI_Config.levelConfig = savedLevels;
-        UI_Config.modelConfig = savedModels;
     }
 
     [Fact]

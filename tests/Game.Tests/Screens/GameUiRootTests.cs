@@ -6,14 +6,11 @@ namespace PilePick.Tests.Screens;
 public class GameUiRootTests : IDisposable
 {
     private readonly HeadlessEngine engine = new();
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly LogCapture log;
+    private readonly LogCapture log = new();
     private GameUiRoot? ui;
 
     public GameUiRootTests()
     {
-        // In the body, not a field initialiser: a test context pushed by a base comes first.
-        log = new LogCapture();
         Platform.Prefs = new MemoryPreferenceStore();
     }
 
@@ -75,7 +72,6 @@ public class GameUiRootTests : IDisposable
     {
         if (ui is not null)
             EngineObject.DestroyImmediate(ui.Root);
-        Platform.Prefs = savedPrefs;
         log.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -5,21 +5,17 @@ namespace PilePick.Tests.Services;
 
 public class AssetLoadingTests : IDisposable
 {
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly LogCapture log;
+    private readonly LogCapture log = new();
 
     private IReadOnlyList<string> Warnings => log.At(LogLevel.Warning);
 
     public AssetLoadingTests()
     {
-        // In the body, not a field initialiser: a test context pushed by a base comes first.
-        log = new LogCapture();
         Platform.Prefabs = new PrefabLibrary();
     }
 
     public void Dispose()
     {
-        Platform.Prefabs = savedPrefabs;
         log.Dispose();
     }
 

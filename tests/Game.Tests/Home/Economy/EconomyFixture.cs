@@ -8,11 +8,8 @@ namespace PilePick.Tests.Home.Economy;
 /// profile and clock, a store on a hand-driven fake, and builders for the real layouts.</summary>
 public abstract class EconomyFixture : ProfileFixture, IDisposable
 {
-    private readonly CM_Music? savedMusic = CM_Music.instance;
-
     protected EconomyFixture()
     {
-        CM_Music.instance = null;
         // A canvas and an event system on the root, as the game's interface root has, so taps land.
         Root = UiFactory.CreateElement(Engine.Scene, "UIRoot", null);
         Root.AddComponent<Canvas>();
@@ -90,7 +87,6 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
         Finger.Dispose();
         EngineObject.DestroyImmediate(Purchases.GameObject);
         EngineObject.DestroyImmediate(Root);
-        CM_Music.instance = savedMusic;
         base.Dispose();
     }
 }
