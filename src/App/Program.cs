@@ -1,6 +1,6 @@
-using PilePick;
 using Engine;
 using Engine.Raylib;
+using PilePick;
 using PilePick.App.Demo;
 
 namespace PilePick.App;

@@ -41,7 +41,8 @@ public sealed class StopSignals : IDisposable
             Thread.Sleep(Grace);
             Log.Warn($"The game did not stop within {Grace.TotalSeconds:0} s of {context.Signal}; exiting now.");
             Environment.Exit(0);
-        }) { IsBackground = true, Name = "Stop fallback" };
+        })
+        { IsBackground = true, Name = "Stop fallback" };
         fallback.Start();
     }
 

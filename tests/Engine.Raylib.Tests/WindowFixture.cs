@@ -64,7 +64,8 @@ public sealed class WindowFixture : IDisposable
             {
                 foreach (var job in jobs.GetConsumingEnumerable())
                     job();
-            }) { IsBackground = true, Name = "raylib window" };
+            })
+            { IsBackground = true, Name = "raylib window" };
             thread.Start();
         }
     }
