@@ -6,7 +6,9 @@ namespace Engine;
 public static class Platform
 {
     public static ILocalClock Clock { get; set; } = new SystemLocalClock();
+#pragma warning disable RS0030 // a real run's seed; tests, records and replays install their own
     public static IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
+#pragma warning restore RS0030
     public static IPreferenceStore Prefs { get; set; } = new MemoryPreferenceStore();
     public static IAssetSource Assets { get; set; } = new FileAssetSource(FileAssetSource.DefaultRoot());
     public static PrefabLibrary Prefabs { get; set; } = new();
