@@ -59,7 +59,7 @@ internal sealed unsafe class BareMeshRenderer : IDisposable
         var light = Vector3.Normalize(frame.Light.Direction);
         SetShaderValue(shader, GetShaderLocation(shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
 
-        var byKey = new Dictionary<(Engine.Mesh, Engine.Color), List<Matrix4x4>>();
+        var byKey = new Dictionary<(Engine.Rendering.Mesh, Engine.Color), List<Matrix4x4>>();
         foreach (ref readonly var item in frame.ItemSpan)
         {
             if (item.Mesh is null || (camera.CullingMask & (1 << (item.Layer & 31))) == 0)
@@ -68,7 +68,7 @@ internal sealed unsafe class BareMeshRenderer : IDisposable
                 byKey.Add((item.Mesh, item.Color), list = []);
             list.Add(Matrix4x4.Transpose(item.World)); // raylib's column layout
         }
-        var uploaded = new Dictionary<Engine.Mesh, Raylib_cs.Mesh>();
+        var uploaded = new Dictionary<Engine.Rendering.Mesh, Raylib_cs.Mesh>();
         foreach (var ((mesh, colour), list) in byKey)
         {
             if (!uploaded.TryGetValue(mesh, out var gpu))
@@ -87,7 +87,7 @@ internal sealed unsafe class BareMeshRenderer : IDisposable
     public int Meshes { get; }
     public int Instances { get; }
 
-    private static Raylib_cs.Mesh Upload(Engine.Mesh mesh)
+    private static Raylib_cs.Mesh Upload(Engine.Rendering.Mesh mesh)
     {
         var gpu = new Raylib_cs.Mesh(mesh.Vertices.Length, mesh.Indices.Length / 3);
         gpu.AllocVertices();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
+using PilePick.App;
 
 namespace PilePick.Bench;
 
@@ -22,7 +23,7 @@ public class FieldBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Platform.Assets = new FileAssetSource(FindAssets());
+        Platform.Assets = new FileAssetSource(AssetRoot.Find());
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(11);
         Platform.Prefabs = new PrefabLibrary();
@@ -72,15 +73,5 @@ public class FieldBenchmarks
     {
         Vector3 p = camera.WorldToScreenPoint(new Vector3(x, 0f, 2f));
         return new Vector2(p.X, p.Y);
-    }
-
-    private static string FindAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "PilePick.sln")))
-                return Path.Combine(dir.FullName, "assets");
-        }
-        return FileAssetSource.DefaultRoot();
     }
 }

@@ -199,7 +199,7 @@ public class PhysicsBenchmarks
         {
             var wall = scene.CreateObject("wall");
             wall.Transform.Position = center;
-            wall.AddComponent<Engine.BoxCollider>().Size = size;
+            wall.AddComponent<Engine.Physics.BoxCollider>().Size = size;
         }
         var mesh = new Mesh("hull") { Vertices = HullVertices };
         bodies = new List<Rigidbody>(BodyCount);
@@ -210,7 +210,7 @@ public class PhysicsBenchmarks
             var rb = go.AddComponent<Rigidbody>();
             switch (s.Kind)
             {
-                case 0: go.AddComponent<Engine.BoxCollider>().Size = new Vector3(0.8f); break;
+                case 0: go.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(0.8f); break;
                 case 1: go.AddComponent<SphereCollider>().Radius = 0.4f; break;
                 case 2:
                     var capsule = go.AddComponent<CapsuleCollider>();

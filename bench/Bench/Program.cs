@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using PilePick.App;
 
 namespace PilePick.Bench;
 
@@ -6,6 +7,8 @@ public static class Program
 {
     public static void Main(string[] args)
     {
+        // Like the app, the harnesses hand the engine the game's assets.
+        Platform.Assets = new FileAssetSource(AssetRoot.Find());
         // The pile against bare Jitter, both sides alternating in this process: ... -- physics [rounds]
         if (args is ["physics", ..])
         {

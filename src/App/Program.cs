@@ -27,6 +27,8 @@ public static class Program
             return 0;
         }
 
+        // The engine knows nothing of the game's files; the app says where they are.
+        Platform.Assets = new FileAssetSource(AssetRoot.Find());
         if (options.ReplayPath is not null || options.MonkeyActions is not null)
             return RunOnItsOwn(options);
 

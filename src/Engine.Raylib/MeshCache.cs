@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Mesh = Engine.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Engine.Raylib;

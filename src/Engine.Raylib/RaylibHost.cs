@@ -5,6 +5,9 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
+using Input = Engine.Input.Input;
+using Platform = Engine.Platform.Platform;
+
 /// <summary>The window and its frame: input is polled and mapped to the game view, the engine
 /// ticks once on raylib's frame time, the scene and the UI layers are drawn into the game
 /// view, and the view is shown letterboxed with the debug overlay on top.</summary>

@@ -12,10 +12,14 @@ public class HeadlessAutoplayTests
         return (run.Stdout, run.ExitCode);
     }
 
+    // level, seed, and what the run of that pair has always given: its outcome and the hash of its end state
     [Theory]
-    [InlineData(2, 5)]
-    [InlineData(40, 9)]
-    public void TheSameSeedPlaysTheSameLevelBitForBitInTwoProcesses(int level, int seed)
+    [InlineData(1, 1, "win", "91ed97f4a25fbff5")]
+    [InlineData(7, 3, "win", "395a9e97df5196c6")]
+    [InlineData(18, 5, "win", "a48fd9d54e2cbc86")]
+    [InlineData(26, 2, "win", "c6721dd674a843f5")]
+    [InlineData(41, 1, "win", "bc1e8215d2154087")]
+    public void TheSameSeedPlaysTheSameLevelBitForBitInTwoProcesses(int level, int seed, string outcome, string hash)
     {
         string[] args = ["--headless", "--autoplay", "--level", level.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture)];
         var first = RunGame(args);
@@ -30,7 +34,7 @@ public class HeadlessAutoplayTests
         Assert.Equal(["level", "seed", "outcome", "seconds", "taps"], root.EnumerateObject().Take(5).Select(p => p.Name));
         Assert.Equal(level, root.GetProperty("level").GetInt32());
         Assert.Equal(seed, root.GetProperty("seed").GetInt32());
-        Assert.Contains(root.GetProperty("outcome").GetString(), new[] { "win", "fail", "timeout" });
+        Assert.Equal((outcome, hash), (root.GetProperty("outcome").GetString(), root.GetProperty("hash").GetString()));
         Assert.True(root.GetProperty("seconds").GetDouble() > 0);
         Assert.True(root.GetProperty("taps").GetInt32() > 0);
         Assert.Equal(first.Stdout, second.Stdout);

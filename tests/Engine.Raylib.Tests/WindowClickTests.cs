@@ -3,6 +3,8 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Tests;
 
+using Input = Engine.Input.Input;
+
 [Collection(WindowCollection.Name)]
 public sealed class WindowClickTests(WindowFixture window)
 {

@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Engine.Raylib.Tests;
 
+using Physics = Engine.Physics.Physics;
+
 [Collection(WindowCollection.Name)]
 public sealed class WindowLetterboxTests(WindowFixture window)
 {

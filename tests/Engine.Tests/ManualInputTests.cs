@@ -3,6 +3,8 @@ using Engine;
 
 namespace Engine.Tests;
 
+using Input = Engine.Input.Input;
+
 public class ManualInputTests
 {
     [Fact]

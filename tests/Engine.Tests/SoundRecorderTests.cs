@@ -4,15 +4,15 @@ namespace Engine.Tests;
 
 public class SoundRecorderTests : IDisposable
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("rec").FullName;
+    private readonly TempFolder folder = new("rec");
     private double now;
 
-    public void Dispose() => Directory.Delete(dir, true);
+    public void Dispose() => folder.Dispose();
 
     /// <summary>A 0.1 s mono clip at 1000 Hz sample rate whose every sample is the given level.</summary>
     private string Clip(string name, short level)
     {
-        string path = Path.Combine(dir, name + ".wav");
+        string path = folder.PathOf(name + ".wav");
         WavSamples.Write(path, Enumerable.Repeat(level / 32768f, 100).ToArray(), 1000);
         return path;
     }

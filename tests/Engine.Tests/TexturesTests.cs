@@ -2,15 +2,17 @@ using System.Buffers.Binary;
 
 namespace Engine.Tests;
 
+using Platform = Engine.Platform.Platform;
+
 public class TexturesTests : IDisposable
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("tex").FullName;
+    private readonly TempFolder folder = new("tex");
     private readonly IAssetSource savedAssets = Platform.Assets;
     private readonly Func<string, Texture>? savedLoader = Textures.Loader;
 
     public TexturesTests()
     {
-        Platform.Assets = new FileAssetSource(dir);
+        Platform.Assets = new FileAssetSource(folder.Path);
         Textures.Loader = null;
     }
 
@@ -18,7 +20,7 @@ public class TexturesTests : IDisposable
     {
         Platform.Assets = savedAssets;
         Textures.Loader = savedLoader;
-        Directory.Delete(dir, true);
+        folder.Dispose();
     }
 
     private void WritePng(string name, int width, int height, bool validSignature = true)
@@ -32,7 +34,7 @@ public class TexturesTests : IDisposable
         "IHDR"u8.CopyTo(bytes.AsSpan(12));
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        File.WriteAllBytes(Path.Combine(dir, name + ".png"), bytes);
+        File.WriteAllBytes(folder.PathOf(name + ".png"), bytes);
     }
 
     [Theory]
@@ -52,7 +54,7 @@ public class TexturesTests : IDisposable
     public void AMissingOrDamagedPictureIsNoTexture()
     {
         WritePng("broken", 8, 8, validSignature: false);
-        File.WriteAllBytes(Path.Combine(dir, "short.png"), [0x89, 0x50]);
+        File.WriteAllBytes(folder.PathOf("short.png"), [0x89, 0x50]);
 
         Assert.Null(Textures.Load("absent"));
         Assert.Null(Textures.Load("broken"));

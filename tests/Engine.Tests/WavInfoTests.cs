@@ -4,13 +4,13 @@ namespace Engine.Tests;
 
 public class WavInfoTests : IDisposable
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("wav").FullName;
+    private readonly TempFolder folder = new("wav");
 
-    public void Dispose() => Directory.Delete(dir, true);
+    public void Dispose() => folder.Dispose();
 
     private string WriteWav(int sampleRate, short channels, int dataBytes, bool extraChunk)
     {
-        string path = Path.Combine(dir, $"clip{sampleRate}_{channels}_{extraChunk}.wav");
+        string path = folder.PathOf($"clip{sampleRate}_{channels}_{extraChunk}.wav");
         using var w = new BinaryWriter(File.Create(path));
         w.Write("RIFF"u8);
         w.Write(0);
@@ -47,10 +47,10 @@ public class WavInfoTests : IDisposable
     [Fact]
     public void RejectsNonWavAndMissingFiles()
     {
-        string text = Path.Combine(dir, "x.wav");
+        string text = folder.PathOf("x.wav");
         File.WriteAllText(text, "not a wave file at all");
         Assert.False(WavInfo.TryReadLength(text, out _));
-        Assert.False(WavInfo.TryReadLength(Path.Combine(dir, "missing.wav"), out _));
+        Assert.False(WavInfo.TryReadLength(folder.PathOf("missing.wav"), out _));
     }
 
     [Fact]
@@ -60,6 +60,6 @@ public class WavInfoTests : IDisposable
         var clip = device.LoadClip(WriteWav(8000, 1, 16000, false));
         Assert.NotNull(clip);
         Assert.Equal(1f, clip!.Length, 3);
-        Assert.Null(device.LoadClip(Path.Combine(dir, "missing.wav")));
+        Assert.Null(device.LoadClip(folder.PathOf("missing.wav")));
     }
 }

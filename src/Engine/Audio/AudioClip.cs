@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>A loaded sound. <see cref="Native"/> is the device's own handle for it.</summary>
 public sealed class AudioClip

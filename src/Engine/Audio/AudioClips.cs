@@ -1,4 +1,9 @@
-namespace Engine;
+using Engine.Device;
+using Engine.Platform;
+
+namespace Engine.Audio;
+
+using Platform = Engine.Platform.Platform;
 
 /// <summary>Sound clips loaded by asset path (e.g. "SFX/ui_click"), each loaded once. A missing
 /// clip is null, so callers play nothing.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Device;
+
+namespace Engine.Audio;
 
 /// <summary>The global listener: one volume that scales every sound.</summary>
 public static class AudioListener

@@ -1,4 +1,7 @@
-namespace Engine;
+using Engine.Core;
+using Engine.Device;
+
+namespace Engine.Audio;
 
 /// <summary>Plays a clip through the installed sound device. Play restarts the source's own
 /// voice; PlayOneShot adds overlapping voices that the source does not track.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>The sound output. Voices are handles to playing sounds; a voice that has ended
 /// reports not playing and ignores further calls.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>A sound output that plays nothing: for tests, tools and machines without a sound
 /// device. Clips still know their length (WAV headers are read), so timed clean-up works.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>How loud a stretch of samples is: the RMS of its loudest 50 ms window and its peak,
 /// both in dBFS (-inf for silence).</summary>

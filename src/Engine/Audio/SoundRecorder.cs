@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>A sound output that passes everything on to another and also keeps what was played
 /// and when, so a stretch of play can be mixed into one recording and its levels measured.

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>Reads the duration of a PCM WAV file from its header, so clip lengths are right even
 /// when no sound device is open.</summary>

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>Reads the samples of a 16-bit PCM WAV file as floats in -1..1 (first channel), for
 /// mixing recordings (null for anything else), and writes such a file.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>One swappable value that every caller in a flow of execution sees: the process-wide
 /// value until someone pushes their own, which then holds for that flow (and the tasks it starts)

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Components that get one per-frame callback, in the order they were enabled.
 /// Removal leaves a hole so passes can run while callbacks change the list; holes are

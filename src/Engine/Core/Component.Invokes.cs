@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Platform;
+
+namespace Engine.Core;
 
 public abstract partial class Component
 {

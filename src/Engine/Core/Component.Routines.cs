@@ -1,6 +1,7 @@
 using System.Collections;
+using Engine.Platform;
 
-namespace Engine;
+namespace Engine.Core;
 
 public abstract partial class Component
 {

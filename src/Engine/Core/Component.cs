@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Behaviour attached to a <see cref="GameObject"/>. The scene calls the life-cycle
 /// methods: Awake once when the object is (or first becomes) active in a scene, OnEnable each

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>What the engine needs to know about a component type, found once by reflection:
 /// which per-frame callbacks it overrides, and which fields a copy must remap.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Platform;
+
+namespace Engine.Core;
 
 /// <summary>Takes objects and components out of the world: OnDisable for what was live,
 /// OnDestroy for what was ever awake, then detaches and marks everything destroyed so no

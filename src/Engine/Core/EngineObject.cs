@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>What objects and components share: a name, a destroyed flag and the
 /// destroy entry points. Destroy is deferred to the end of the frame so callers can

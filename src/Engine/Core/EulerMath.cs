@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Euler angles in degrees, applied Z (roll) first, then X (pitch), then Y (yaw).</summary>
 public static class EulerMath

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Runs the frames of one scene. The order inside a frame is fixed:
 /// 1. clocks advance by the clamped real frame time (game time scaled);

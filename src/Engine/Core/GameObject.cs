@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Tweening;
+
+namespace Engine.Core;
 
 /// <summary>A node of the scene graph: a name, a layer, activation, a transform and components.
 /// An object made with <c>new</c> (or <see cref="CreateTemplate"/>) belongs to no scene: it is a

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>The scene's clocks. Real frame time is clamped to <see cref="MaxDeltaTime"/> so a
 /// stalled frame never releases a backlog; game time is real time times <see cref="TimeScale"/>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>A scene, a manual time source and a loop with no window: the fixture tests run
 /// the game on. Callback exceptions propagate so a failing assertion fails the test.</summary>

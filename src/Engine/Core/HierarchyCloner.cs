@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Deep copies an object hierarchy. Every component is copied field by field; fields
 /// that point at objects or components inside the source hierarchy are pointed at their copies,

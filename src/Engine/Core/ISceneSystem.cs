@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>An engine-wide service the scene ticks each frame (tweens, physics, UI layout),
 /// so such services plug in without touching the loop.</summary>

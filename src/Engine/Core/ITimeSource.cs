@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Where real frame time comes from: the backend's frame timer, or a manual source in tests.</summary>
 public interface ITimeSource

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>One pending delayed call.</summary>
 internal sealed class InvokeEntry(Component owner, string methodName, InvokeTarget target, double dueTime, float rate)

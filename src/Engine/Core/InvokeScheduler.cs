@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>The scene's delayed calls, run on game time once per frame after Update.</summary>
 internal sealed class InvokeScheduler

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>A parameterless instance method found by name (any visibility, base classes too),
 /// bound to one component. Lookups are cached per type and name.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>The 32 object layers and their names; physics masks are built from these.</summary>
 public static class Layers

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>A time source that reports whatever frame time the test sets.</summary>
 public sealed class ManualTimeSource : ITimeSource

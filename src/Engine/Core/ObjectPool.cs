@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Platform;
+
+namespace Engine.Core;
 
 /// <summary>Keeps copies of templates for reuse: per-template sub-pools (<see cref="TemplatePool"/>)
 /// that pre-create, hand out (<see cref="Spawn(string)"/>) and take back instances, and cull spare

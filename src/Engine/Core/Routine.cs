@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>A running routine: an iterator stepped by the scene. What it yields decides when
 /// it resumes (see <see cref="Resume"/> for the kinds). A yielded iterator runs nested, its first

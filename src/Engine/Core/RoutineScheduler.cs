@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>The scene's running routines, resumed once per frame after Update.</summary>
 internal sealed class RoutineScheduler

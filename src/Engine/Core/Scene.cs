@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.ExceptionServices;
+using Engine.Platform;
+using Engine.Tweening;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>A world of objects: root objects in a stable order, the clocks, the routine and
 /// delayed-call schedulers, and the per-frame systems. A <see cref="GameLoop"/> drives it.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Which axes a relative rotation or move is measured in.</summary>
 public enum Space

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>The settings and the instances of one template inside an <see cref="ObjectPool"/>.</summary>
 public sealed class TemplatePool(GameObject template)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Position, rotation and scale of an object relative to its parent, and its place in
 /// the hierarchy. World matrices are cached and recomputed only after a change above or here.

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Yielded from a routine: resume after the given real (unscaled) seconds; only for waits that must run while the game is paused.</summary>
 public sealed class WaitForSecondsRealtime(float seconds)

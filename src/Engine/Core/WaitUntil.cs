@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Yielded from a routine: resume on the first frame the condition holds.</summary>
 public sealed class WaitUntil(Func<bool> condition)

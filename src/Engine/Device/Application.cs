@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Device;
 
 /// <summary>Whether the app is in front. The window host reports focus changes; the game
 /// refreshes its day-bound state when it comes back. Headless runs call <see cref="SetFocused"/>

@@ -1,4 +1,6 @@
-namespace Engine;
+namespace Engine.Device;
+
+using Physics = Engine.Physics.Physics;
 
 /// <summary>Where subsystems publish figures for the debug overlay.</summary>
 public static class DebugStats

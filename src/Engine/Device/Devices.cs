@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Audio;
+
+namespace Engine.Device;
 
 /// <summary>Device services installed by the host: sound output, the web-address opener and the
 /// keep-awake switch. The defaults do nothing, which is what tests and tools want.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Device;
 
 /// <summary>Keeps the display from dimming while the game runs.</summary>
 public interface IKeepAwake

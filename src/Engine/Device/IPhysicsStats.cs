@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Device;
 
 /// <summary>Figures the physics system reports for the debug overlay and the stats file.</summary>
 public interface IPhysicsStats

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Device;
 
 /// <summary>Starts a program with a list of arguments (never a shell command line).</summary>
 public interface IProcessLauncher

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Device;
 
 /// <summary>Opens a web address in the user's browser.</summary>
 public interface IUrlOpener

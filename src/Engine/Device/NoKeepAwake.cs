@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Device;
 
 /// <summary>Desktops do not dim a window that is being played; nothing to do.</summary>
 public sealed class NoKeepAwake : IKeepAwake

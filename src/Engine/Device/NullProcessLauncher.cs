@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Device;
 
 /// <summary>Starts nothing; the default until a host installs a real launcher.</summary>
 public sealed class NullProcessLauncher : IProcessLauncher

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Platform;
+
+namespace Engine.Device;
 
 /// <summary>Opens only well-formed absolute http/https addresses. Everything else (other schemes,
 /// relative paths, addresses with spaces, quotes or control characters) is refused, because the

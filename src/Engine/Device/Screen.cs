@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Device;
 
 /// <summary>The game view's size in pixels. The window backend sets it whenever the letterboxed
 /// view changes; headless runs keep the portrait default.</summary>

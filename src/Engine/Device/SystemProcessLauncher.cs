@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine;
+namespace Engine.Device;
 
 /// <summary>Starts a real process. Arguments go through ArgumentList, so they reach the program
 /// verbatim and no shell ever interprets them.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Device;
+
+namespace Engine.Diagnostics;
 
 /// <summary>One frame's figures, as the stats file and the F3 overlay show them. Times are wall
 /// milliseconds: the whole frame (the wait for the screen included), the engine tick without its

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 
-namespace Engine;
+namespace Engine.Diagnostics;
 
 /// <summary>Numbers frames and times them on the wall clock from the first one, for frame loops
 /// that report <see cref="FrameStats"/>.</summary>

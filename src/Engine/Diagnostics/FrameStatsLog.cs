@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Engine;
+namespace Engine.Diagnostics;
 
 /// <summary>Writes one CSV line per frame after a header line. Lines are formatted into one
 /// reused buffer (no allocation a frame) and flushed about once a second, so a run that is

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Input;
 
 /// <summary>Keys and typed text as seen in one frame.</summary>
 public interface IKeyboardInput

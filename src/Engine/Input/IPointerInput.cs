@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Input;
 
 /// <summary>The primary pointer as seen in one frame. Positions are game-view pixels with the
 /// origin at the bottom-left. A press and its release may both fall in one frame.</summary>

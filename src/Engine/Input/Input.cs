@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Input;
 
 /// <summary>Game-side access to the pointer and keyboard of the current frame. The host (or a
 /// test) installs the sources; button 0 is the primary pointer, the only one there is.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.Input;
 
 /// <summary>The keys the game and its text fields look at.</summary>
 public enum KeyCode

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Engine;
+namespace Engine.Input;
 
 /// <summary>Input state that is set by hand: tests script presses with it, and the window
 /// backend fills one from the device each frame. <see cref="NextFrame"/> ends a frame: the

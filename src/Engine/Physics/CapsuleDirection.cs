@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>The local axis a capsule's length runs along.</summary>
 public enum CapsuleDirection

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Engine.Core;
 using Jitter2.Collision.Shapes;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>A collision shape on an object. It joins the body of the nearest enabled
 /// <see cref="Rigidbody"/> on its object or above it; without one it is static where its

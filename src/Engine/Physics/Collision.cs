@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>The other side of a contact, as seen by the receiving object. The world reuses one
 /// instance for every callback, so copy what you need instead of keeping the object.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>How <see cref="Rigidbody.AddForce"/> turns its argument into a velocity change.
 /// Force and Acceleration act over one fixed step; Impulse and VelocityChange act at once.</summary>

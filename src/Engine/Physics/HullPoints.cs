@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>Reduces a mesh's vertices to a bounded set of points on their convex hull, so the
 /// hull's support search stays cheap however detailed the render mesh is.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.Physics;
 
 /// <summary>Which pairs of layers collide; all pairs do until told otherwise. Kept symmetric.</summary>
 public sealed class LayerCollisionMatrix

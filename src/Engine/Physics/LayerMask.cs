@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.Physics;
 
 /// <summary>A set of layers as a 32-bit mask, for ray casts and collision queries.</summary>
 public readonly record struct LayerMask(int Value)

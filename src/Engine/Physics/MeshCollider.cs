@@ -1,7 +1,8 @@
 using System.Numerics;
+using Engine.Rendering;
 using Jitter2.Collision.Shapes;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>The convex hull of a mesh's vertices, simplified to at most
 /// <see cref="MaxHullPoints"/> points and shared by every collider on the mesh (scaled copies

@@ -1,9 +1,10 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine.Rendering;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>The collision hull of one mesh, built once and shared by every collider on that mesh:
 /// each gets a clone (clones share the points and the computed mass) and each offset a body places

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>Scene-independent entry points in the usual engine style. They act on the physics
 /// of the scene whose physics was created last on this thread (<see cref="Use"/> picks another).</summary>

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Engine.Core;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>One Jitter body and the colliders that share it: those under a <see cref="Rigidbody"/>,
 /// or the static colliders of one object.</summary>

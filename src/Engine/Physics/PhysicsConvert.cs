@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>Field-by-field conversions between System.Numerics and Jitter's maths types.</summary>
 internal static class PhysicsConvert

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>Starting values for new bodies. Jitter's own defaults (almost no damping, sleep after
 /// a full second below ~0.3 m/s) leave a 180-body pile moving for 12-19 s and round objects

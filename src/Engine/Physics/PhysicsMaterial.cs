@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>Surface properties shared by any number of colliders. Edits reach every body that
 /// uses the material before the next physics step.</summary>

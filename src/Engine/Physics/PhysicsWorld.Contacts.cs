@@ -1,7 +1,8 @@
 using System.Numerics;
+using Engine.Core;
 using Jitter2.Dynamics;
 
-namespace Engine;
+namespace Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {

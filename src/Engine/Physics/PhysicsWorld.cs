@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
+using Engine.Core;
+using Engine.Device;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>The rigid-body simulation of one scene, stepped single-threaded in the scene's fixed
 /// step (so a time scale of 0 stops it). Colliders and rigidbodies attach it to their scene on

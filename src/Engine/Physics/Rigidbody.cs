@@ -1,7 +1,8 @@
 using System.Numerics;
+using Engine.Core;
 using Jitter2.Dynamics;
 
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>Makes its object (and the colliders on it and below it) a simulated body. Dynamic
 /// bodies write their pose to the transform after each physics step; kinematic ones follow

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Physics;
 
 /// <summary>Degrees of freedom a body may not use, about the world axes.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>Packed assets read from a folder on disk. A path names a file without its extension,
 /// the way the game refers to assets ("Config/LevelConfig" is "Config/LevelConfig.json").</summary>
@@ -33,21 +33,5 @@ public sealed class FileAssetSource : IAssetSource
                 return full + ext;
         }
         return null;
-    }
-
-    /// <summary>The assets beside the executable, else the repository's assets folder found by
-    /// walking up from the working directory (tests and `dotnet run`).</summary>
-    public static string DefaultRoot()
-    {
-        string beside = Path.Combine(AppContext.BaseDirectory, "assets");
-        if (Directory.Exists(beside))
-            return beside;
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "PilePick.sln")))
-                return candidate;
-        }
-        return beside;
     }
 }

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>Packed assets addressed by path without extension, e.g. "Config/LevelConfig".</summary>
 public interface IAssetSource

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>A persistent key-value store of typed 32-bit ints, 32-bit floats and strings.
 /// Reads of an absent key (or of a key stored with another type) return the given default.</summary>

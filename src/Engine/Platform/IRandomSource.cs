@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>Random draws with the engine's range rules.</summary>
 public interface IRandomSource

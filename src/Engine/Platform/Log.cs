@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>The platform log. Lines go to the sink (stderr by default); tests swap it to capture lines.</summary>
 public static class Log

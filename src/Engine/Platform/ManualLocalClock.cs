@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>A local clock that only moves when told to; used by tests and tools.</summary>
 public sealed class ManualLocalClock : ILocalClock

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>A preference store that keeps everything in memory; the base of the file-backed store
 /// and the store tests use when nothing needs to reach the disk.</summary>

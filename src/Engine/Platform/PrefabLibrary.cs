@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.Platform;
 
 /// <summary>Object templates by asset path. Templates are built in code on first use and kept, so
 /// every later load hands out the same template to instantiate from.</summary>

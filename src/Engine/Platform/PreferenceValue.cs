@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>One typed entry of the preference store.</summary>
 public readonly record struct PreferenceValue(PreferenceKind Kind, int Int, float Float, string? String)

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>A reproducible random source: the same seed gives the same draws.</summary>
 public sealed class SeededRandom : IRandomSource

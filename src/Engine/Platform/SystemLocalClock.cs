@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Platform;
 
 /// <summary>The real local clock of the machine.</summary>
 public sealed class SystemLocalClock : ILocalClock

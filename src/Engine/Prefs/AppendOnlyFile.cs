@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Prefs;
 
 /// <summary>A private file (0600 in a 0700 folder) that lines are appended to, which never throws:
 /// a write that fails (a full disk, a read-only folder, a missing permission) is dropped and reported

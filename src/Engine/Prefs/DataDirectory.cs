@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Prefs;
 
 /// <summary>Finds the folder that holds an app's saved data. The first that is set wins: the
 /// <c>--data-dir DIR</c> option, the app's override variable, <c>$XDG_DATA_HOME/appName</c>,

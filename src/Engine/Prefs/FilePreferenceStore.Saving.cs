@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Platform;
+
+namespace Engine.Prefs;
 
 public sealed partial class FilePreferenceStore
 {

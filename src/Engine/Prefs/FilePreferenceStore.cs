@@ -1,6 +1,7 @@
 using System.Globalization;
+using Engine.Platform;
 
-namespace Engine;
+namespace Engine.Prefs;
 
 /// <summary>The preference store kept in one JSON file. Reads and writes work on memory only, so the game
 /// can write a few keys every frame; a background thread saves at most <see cref="SaveDelay"/> after a change,

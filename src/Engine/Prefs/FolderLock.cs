@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Prefs;
 
 /// <summary>An operating-system lock on a data folder, held by one process at a time for as long as
 /// it runs (the system drops it when the process ends, even when killed), so only one copy of the

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Engine;
+namespace Engine.Prefs;
 
 /// <summary>Forces a folder's entries to the disk, so a file just renamed into it is still there
 /// after a power cut. Unix only; Windows commits renames with the file system's own journal.</summary>

@@ -2,8 +2,9 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Platform;
 
-namespace Engine;
+namespace Engine.Prefs;
 
 /// <summary>The on-disk form of the preference store: human-readable JSON that keeps each entry's type,
 /// e.g. <c>{"version":1,"entries":{"Gold":{"i":5},"Clock":{"f":0.5},"today":{"s":"2026-12-22"}}}</c>.

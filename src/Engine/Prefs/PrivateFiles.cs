@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Prefs;
 
 /// <summary>Creates folders and files that only their owner may read or write (0700 and 0600 on Unix):
 /// the profile is personal data. On Windows the user's profile folders already carry that protection.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Device;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>A perspective camera. It looks along its transform's forward (+Z) with +Y up; the
 /// aspect is the game view's. Screen points are game-view pixels from the bottom-left.</summary>

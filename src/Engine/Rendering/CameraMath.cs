@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Projection maths for perspective cameras. Matrices use System.Numerics' row-vector
 /// convention (v * M). A camera looks along its local +Z with +Y up and +X to the right; view

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Metrics of an imaginary font whose characters all share one advance: for headless
 /// layout and tests. Wide (CJK) characters advance twice as far, like a monospace terminal.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.UI;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>2D drawing over the 3D view, used by the UI. Coordinates are game-view pixels from the
 /// bottom-left (the same space as pointer positions). Colours multiply the picture's own.</summary>

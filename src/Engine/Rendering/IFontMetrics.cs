@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Text measuring shared by layout and drawing, so a label measured in a headless test
 /// measures the same as when the window draws it. Sizes are font sizes in pixels.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Fills a frame with the cameras, meshes and light to draw.</summary>
 public interface IRenderSource

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.Rendering;
 
 /// <summary>The directional key light (it shines along its transform's forward) and the
 /// scene's hemispheric ambient. The first enabled light of a scene is used.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Triangle mesh data shared by renderers and mesh colliders. Renderers upload it to the
 /// GPU and re-upload when <see cref="Version"/> changes; colliders build their hull from the vertices.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.Rendering;
 
 /// <summary>Draws a mesh at its object's transform, in its object's layer.</summary>
 public sealed class MeshRenderer : Component

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Reads a PNG picture's size from its header without decoding it.</summary>
 public static class PngSize

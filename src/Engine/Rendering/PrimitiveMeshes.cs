@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Simple closed meshes (unit-sized, centred on the origin, outward counter-clockwise
 /// faces) for placeholders, floors and demos.</summary>

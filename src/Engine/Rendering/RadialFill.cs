@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Geometry of a radial fill over a rectangle: a sweep from 12 o'clock, cut by the
 /// rectangle's edges. The sweep is split at the corners so each piece is a flat triangle.</summary>

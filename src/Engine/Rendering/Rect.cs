@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>An axis-aligned rectangle in game-view pixels: (X, Y) is the corner nearest the
 /// origin, which is the bottom-left of the game view (y grows upwards, like pointer positions).</summary>

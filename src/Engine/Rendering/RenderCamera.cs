@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>One camera's view of a frame, as the renderer needs it.</summary>
 public struct RenderCamera

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Everything one frame draws. The lists are reused from frame to frame, so gathering
 /// a frame allocates nothing once they have grown to size.</summary>

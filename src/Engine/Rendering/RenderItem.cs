@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>One mesh to draw this frame: world pose (row-vector matrix), colour and shadow flags.</summary>
 public struct RenderItem

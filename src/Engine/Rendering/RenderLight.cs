@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>The key light and ambient of a frame.</summary>
 public struct RenderLight

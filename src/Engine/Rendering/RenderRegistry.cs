@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.Rendering;
 
 /// <summary>The cameras, mesh renderers and lights that are live in one scene. Components add
 /// themselves when enabled and leave when disabled, so drawing never walks the hierarchy.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.Rendering;
 
 /// <summary>Gathers a scene's live cameras, mesh renderers and first light into a frame.</summary>
 public sealed class SceneRenderSource(Scene scene) : IRenderSource

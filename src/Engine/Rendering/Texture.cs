@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>A picture loaded by the backend from an asset path. Width and height are in pixels;
 /// a texture whose file was missing has size 0 and draws nothing.</summary>

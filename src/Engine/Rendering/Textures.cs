@@ -1,4 +1,8 @@
-namespace Engine;
+using Engine.Platform;
+
+namespace Engine.Rendering;
+
+using Platform = Engine.Platform.Platform;
 
 /// <summary>Textures by asset path. The window host installs its GPU loader; without one (tests,
 /// tools) a texture carries only the path and the picture's size read from its PNG header.</summary>

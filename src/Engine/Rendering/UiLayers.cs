@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>The registered UI layers, kept sorted by order.</summary>
 public static class UiLayers

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>The easing curves a tween can follow; see <see cref="EaseFunctions"/>.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>Pure easing curves: progress 0..1 in, eased progress out (Back and Elastic overshoot).</summary>
 public static class EaseFunctions

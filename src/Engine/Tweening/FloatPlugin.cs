@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>Tween arithmetic for single floats (slider values, fills, alphas).</summary>
 public sealed class FloatPlugin : ITweenPlugin<float>

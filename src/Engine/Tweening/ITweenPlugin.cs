@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>
 /// The arithmetic a value tween needs for one value type. Implementations are stateless singletons,

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>
 /// Implemented by objects that tweens animate and that can disappear (scene objects).

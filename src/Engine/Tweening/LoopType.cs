@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>How a looping tween begins its next loop.</summary>
 public enum LoopType

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>
 /// Tween arithmetic for orientations: spherical interpolation, and offsets applied as a rotation

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Platform;
+
+namespace Engine.Tweening;
 
 /// <summary>
 /// A timeline of nested tweens, intervals and callbacks that plays, loops and is killed as one tween.

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>One item on a sequence's timeline: a nested tween or a callback at a time.</summary>
 internal sealed class SequenceEntry

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>Tween shortcuts for transforms. Each tween runs on the object's scene clock, targets the
 /// object (so <see cref="Kill"/> by object or transform works) and stops when the object is destroyed.</summary>

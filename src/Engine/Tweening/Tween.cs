@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>
 /// Common timing of value tweens and sequences. A tween is data: its position on its own timeline

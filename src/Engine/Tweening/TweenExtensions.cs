@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Platform;
+
+namespace Engine.Tweening;
 
 /// <summary>Fluent settings shared by value tweens and sequences; each returns the tween it was given.</summary>
 public static class TweenExtensions

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>
 /// Owns the running tweens and advances them once per frame. Tweens created or killed by callbacks

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.Tweening;
 
 /// <summary>Ticks a scene's tweens in the frame pass with the scene's scaled and unscaled frame time.</summary>
 internal sealed class TweenSystem(TweenManager tweens) : ISceneSystem

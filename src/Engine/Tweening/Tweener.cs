@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>
 /// A tween of one value reached through a getter and a setter. The start value is read when the

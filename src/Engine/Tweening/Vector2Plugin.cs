@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>Tween arithmetic for 2D vectors (interface positions and sizes).</summary>
 public sealed class Vector2Plugin : ITweenPlugin<Vector2>

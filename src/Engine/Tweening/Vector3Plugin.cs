@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>Tween arithmetic for 3D vectors (positions, scales, Euler angles).</summary>
 public sealed class Vector3Plugin : ITweenPlugin<Vector3>

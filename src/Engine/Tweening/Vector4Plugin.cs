@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Tweening;
 
 /// <summary>Tween arithmetic for 4D vectors; colours are tweened as (r, g, b, a).</summary>
 public sealed class Vector4Plugin : ITweenPlugin<Vector4>

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Device;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>The root of a UI tree. The layout is made for a reference resolution (portrait
 /// 1080 × 1920) and scaled to the game view: with the default match of 1 the scale is the view

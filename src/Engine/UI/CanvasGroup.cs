@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.UI;
 
 /// <summary>Settings for a whole subtree: its alpha multiplies into every element below, and it
 /// can switch off the buttons below or let the pointer pass through them.</summary>

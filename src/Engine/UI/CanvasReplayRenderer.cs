@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Text;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>Draws a list through the portable surface calls: quads by their bounding boxes and
 /// text glyph by glyph. Fans (radial fills) need triangles, which the portable calls lack, so

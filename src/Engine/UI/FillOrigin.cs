@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>Where a fill starts. Horizontal fills use Left/Right, vertical ones Bottom/Top, and
 /// radial fills any of the four edge middles.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>Something a canvas draws and the pointer can hit: the base of images and labels.</summary>
 public abstract class Graphic : Component

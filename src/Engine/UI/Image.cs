@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A picture (or a plain colour when no sprite is set): stretched, nine-sliced, or
 /// partly shown by a horizontal, vertical or radial fill.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>The outline of a radial fill over a rectangle: the centre, then the edge points the
 /// sweep passes (start, every corner, end), as a convex fan.</summary>

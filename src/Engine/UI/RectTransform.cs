@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A transform laid out inside its parent's rectangle: anchors pick a point or a span of
 /// the parent, the pivot is the rectangle's own reference point, and anchoredPosition places the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A picture for images: a texture (or an asset path loaded when first drawn), the part
 /// of it to show in texture pixels from its bottom-left, and nine-slice borders in texture pixels.</summary>

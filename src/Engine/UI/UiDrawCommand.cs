@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Rendering;
+
+namespace Engine.UI;
 
 /// <summary>One entry of the draw list. Quads and fans use <see cref="First"/>/<see cref="Count"/>
 /// in the vertex list, text in the glyph list; clips carry <see cref="Clip"/>. A null texture

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>State shared by the elements while a canvas fills its draw list.</summary>
 public sealed class UiDrawContext

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>What a canvas draws in one frame, back to front. The lists are cleared and refilled
 /// every frame and keep their capacity, so a steady UI does not allocate.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Rendering;
+
+namespace Engine.UI;
 
 /// <summary>The renderer canvases draw with. Backends with a faster path install their own;
 /// the default replays the list through the portable <see cref="ICanvas"/> calls.</summary>

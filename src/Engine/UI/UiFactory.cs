@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.UI;
 
 /// <summary>Makes objects that carry a <see cref="RectTransform"/>, the only kind UI elements work on.</summary>
 public static class UiFactory

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>One character to draw: TopLeft is the top-left of its em box (font size tall) in
 /// game-view pixels, origin bottom-left.</summary>

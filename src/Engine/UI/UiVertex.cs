@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A vertex in game-view pixels (origin bottom-left) with texture coordinates 0..1
 /// measured from the texture's bottom-left.</summary>

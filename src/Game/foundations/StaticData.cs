@@ -14,7 +14,7 @@ public static class StaticData
     public static readonly int detectionNetwork = 0;
     public static readonly int isOpen_Shop = 0;
     /// <summary>1 keeps the rank board off. Settable inside the game's assemblies so tests can run both ways.</summary>
-    public static int isOpen_Rank { get; internal set; } = 1;
+    public static int isOpen_Rank { get => GameContext.Current.RankBoardSwitch; internal set => GameContext.Current.RankBoardSwitch = value; }
     public static readonly int isOpen_NoADs = 0;
     public static readonly int isOpen_SpecialOffer = 0;
     public static readonly int specialOffer_CoolTime = 43200;

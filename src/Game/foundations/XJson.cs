@@ -27,10 +27,10 @@ public static class XJson
     private const string NumberChars = "0123456789+-.eE";
 
     /// <summary>The text of the last decode.</summary>
-    public static string lastDecode = "";
+    public static string lastDecode { get => GameContext.Current.LastDecode; set => GameContext.Current.LastDecode = value; }
 
     /// <summary>-1 when the last decode succeeded, else the character index where it stopped.</summary>
-    public static int lastErrorIndex = -1;
+    public static int lastErrorIndex { get => GameContext.Current.LastDecodeErrorIndex; set => GameContext.Current.LastDecodeErrorIndex = value; }
 
     /// <summary>The table the text holds; null for a missing text, a failed decode, or a text whose value is no object.</summary>
     public static Dictionary<string, object?>? jsonDecode(string? json)

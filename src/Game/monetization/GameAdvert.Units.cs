@@ -2,28 +2,33 @@ namespace PilePick;
 
 // Ad unit identifiers, by role: 1 banner, 2 interstitial, 3 rewarded, 4 second interstitial
 // (same unit as 2), 5 second banner (same unit as 1). The IOS set holds the network's test units.
+// The settings can replace them, so they live in the game context.
 public sealed partial class GameAdvert
 {
-    public static string advert_And_1 = AdUnitIds.Default.Banner;
-    public static string advert_And_2 = AdUnitIds.Default.Interstitial;
-    public static string advert_And_3 = AdUnitIds.Default.Rewarded;
-    public static string advert_And_4 = AdUnitIds.Default.Interstitial;
-    public static string advert_And_5 = AdUnitIds.Default.Banner;
+    public static string advert_And_1 { get => Units[0]; set => Units[0] = value; }
+    public static string advert_And_2 { get => Units[1]; set => Units[1] = value; }
+    public static string advert_And_3 { get => Units[2]; set => Units[2] = value; }
+    public static string advert_And_4 { get => Units[3]; set => Units[3] = value; }
+    public static string advert_And_5 { get => Units[4]; set => Units[4] = value; }
 
-    public static string advert_IOS_1 = AdUnitIds.Default.TestBanner;
-    public static string advert_IOS_2 = AdUnitIds.Default.TestInterstitial;
-    public static string advert_IOS_3 = AdUnitIds.Default.TestRewarded;
-    public static string advert_IOS_4 = AdUnitIds.Default.TestInterstitial;
-    public static string advert_IOS_5 = AdUnitIds.Default.TestBanner;
+    public static string advert_IOS_1 { get => Units[5]; set => Units[5] = value; }
+    public static string advert_IOS_2 { get => Units[6]; set => Units[6] = value; }
+    public static string advert_IOS_3 { get => Units[7]; set => Units[7] = value; }
+    public static string advert_IOS_4 { get => Units[8]; set => Units[8] = value; }
+    public static string advert_IOS_5 { get => Units[9]; set => Units[9] = value; }
 
-    public static void ApplyUnitIds(AdUnitIds ids)
+    private static string[] Units => GameContext.Current.AdvertUnits;
+
+    /// <summary>The ten identifiers in the order of the names above.</summary>
+    internal static string[] UnitsOf(AdUnitIds ids)
     {
         ArgumentNullException.ThrowIfNull(ids);
-        advert_And_1 = advert_And_5 = ids.Banner;
-        advert_And_2 = advert_And_4 = ids.Interstitial;
-        advert_And_3 = ids.Rewarded;
-        advert_IOS_1 = advert_IOS_5 = ids.TestBanner;
-        advert_IOS_2 = advert_IOS_4 = ids.TestInterstitial;
-        advert_IOS_3 = ids.TestRewarded;
+        return
+        [
+            ids.Banner, ids.Interstitial, ids.Rewarded, ids.Interstitial, ids.Banner,
+            ids.TestBanner, ids.TestInterstitial, ids.TestRewarded, ids.TestInterstitial, ids.TestBanner,
+        ];
     }
+
+    public static void ApplyUnitIds(AdUnitIds ids) => UnitsOf(ids).CopyTo(Units, 0);
 }

@@ -7,10 +7,8 @@ namespace PilePick;
 /// slots fed by pressure sums, and a small pool of rewarded ads. One instance for the whole run.
 /// All network events arrive from <see cref="Update"/> on the main thread; every countdown runs on
 /// game time, so nothing advances while a full-screen ad has frozen the game.</summary>
-public sealed partial class GameAdvert : Component, ILevelAds
+public sealed partial class GameAdvert : GameSingleton<GameAdvert>, ILevelAds
 {
-    public static GameAdvert? instance;
-
     /// <summary>The ad network; set right after the component is added, before its first frame.
     /// Without one the desktop network with default settings is used.</summary>
     public IAdsSdk? sdk;
@@ -27,20 +25,12 @@ public sealed partial class GameAdvert : Component, ILevelAds
 
     public const int NoAdPromptKind = 1;
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
         advertVar = 0f;
         sdk ??= new DesktopAdsSdk(new DesktopAdsSettings(), Platform.Random);
         pause ??= new HubAdPause();
         sdk.Initialize(OnSdkReady);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>Events of the network are handed over here, once per frame, whatever the time scale.</summary>

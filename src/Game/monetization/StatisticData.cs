@@ -9,7 +9,11 @@ namespace PilePick;
 /// <see cref="Reported"/>. Reports are fire-and-forget: a failing service is logged and skipped.</summary>
 public sealed partial class StatisticData : IDisposable
 {
-    public static StatisticData? instance;
+    public static StatisticData? instance
+    {
+        get => GameContext.Current.Instances.Get<StatisticData>();
+        set => GameContext.Current.Instances.Set(value);
+    }
 
     private readonly IEventAnalytics? events;
     private readonly IAttributionAnalytics? attribution;

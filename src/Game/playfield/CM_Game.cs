@@ -5,11 +5,9 @@ namespace PilePick;
 
 /// <summary>The play field's controller: builds a level from the level table, keeps the field's
 /// phase, turns the pointer into picks and pushes, and runs the magnet.</summary>
-public partial class CM_Game : Component
+public partial class CM_Game : GameSingleton<CM_Game>
 {
     public const string LevelPrefabPath = "Prefabs/Level/level_";
-
-    public static CM_Game? instance;
 
     public GameObject? m_AddGoldAnim_Prefab;
     public GameObject? m_AddStarAnim_Prefab_1;
@@ -47,7 +45,7 @@ public partial class CM_Game : Component
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         if (ObjPool.instance is { } pool)
         {
             foreach (GameObject? effect in new[] { m_AddGoldAnim_Prefab, m_AddStarAnim_Prefab_1, m_AddStarAnim_Prefab_2, m_AddPowerAnim_Prefab })
@@ -56,12 +54,6 @@ public partial class CM_Game : Component
                     pool.OnAddPool(effect);
             }
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void Update() => OnUpdate_MoveModel();

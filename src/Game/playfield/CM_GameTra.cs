@@ -6,10 +6,8 @@ namespace PilePick;
 
 /// <summary>The anchors of the play field (containers, walls, floor, tray) and the fitting of the
 /// walls and the tray to the visible floor.</summary>
-public class CM_GameTra : Component
+public class CM_GameTra : GameSingleton<CM_GameTra>
 {
-    public static CM_GameTra? instance;
-
     /// <summary>Wall pieces in this child order: left, right, top, one spanning the whole field.</summary>
     public Transform? m_Wall_Tra;
 
@@ -23,15 +21,7 @@ public class CM_GameTra : Component
     public GameObject? m_BottomWall_Obj;
     public GameObject? m_Trash_Obj;
 
-    protected override void Awake() => instance = this;
-
     protected override void OnEnable() => Init();
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     public void Init() => StartRoutine(IInit());
 

@@ -22,7 +22,7 @@ public partial class CM_Model : Component, ICollisionHandler
     public Vector3 bucketPos;
     public Vector3 targetPos;
     public bool isPopupBucket;
-    public static float moveSpeed = 60f;
+    public static float moveSpeed { get => GameContext.Current.ModelMoveSpeed; set => GameContext.Current.ModelMoveSpeed = value; }
     /// <summary>Sways gently in its slot.</summary>
     public bool isOnRate;
     public Rigidbody? rigidbody;

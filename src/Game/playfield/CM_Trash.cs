@@ -5,12 +5,10 @@ namespace PilePick;
 
 /// <summary>The tray: a row of slots where picked objects line up by group; three alike vanish,
 /// and a last slot filled without a match loses the level.</summary>
-public partial class CM_Trash : Component
+public partial class CM_Trash : GameSingleton<CM_Trash>
 {
     /// <summary>The tray's width at scale 1, as a half-width of the visible floor.</summary>
     public const float DesignHalfWidth = 7.216878f;
-
-    public static CM_Trash? instance;
 
     /// <summary>Slot anchors, left to right; children of the tray so they follow its scale.</summary>
     public Transform[] objPos_Tra = [];
@@ -22,14 +20,6 @@ public partial class CM_Trash : Component
 
     /// <summary>Where the last cleared triple met, until someone takes it (its stars fly from there).</summary>
     public System.Numerics.Vector3? lastClearPoint;
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     public void Init()
     {

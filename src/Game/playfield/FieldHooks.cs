@@ -4,9 +4,9 @@ namespace PilePick;
 /// <see cref="Reset"/> puts a fresh referee back (tests start from it).</summary>
 public static class FieldHooks
 {
-    public static IFieldOutcome? Outcome { get; set; } = new FieldReferee();
+    public static IFieldOutcome? Outcome { get => GameContext.Current.Level.Outcome; set => GameContext.Current.Level.Outcome = value; }
 
-    public static IFieldFeedback? Feedback { get; set; }
+    public static IFieldFeedback? Feedback { get => GameContext.Current.Level.Feedback; set => GameContext.Current.Level.Feedback = value; }
 
     /// <summary>The object scale of the current outcome, or the shipped default.</summary>
     public static float ObjectScale => Outcome?.scale ?? StaticData.modelStartScale;

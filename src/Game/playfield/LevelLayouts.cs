@@ -16,11 +16,6 @@ public static class LevelLayouts
     /// drop onto it and settle as a random level's pile does.</summary>
     public static readonly float LayerHeight = StaticData.createModel_Interval.Y;
 
-    // Layout templates are copied from objects parked, switched off, in a scene of their own:
-    // kind templates can only be copied into a scene, and nothing there ever wakes.
-    private static Scene? store;
-    private static GameObject? shelf;
-
     /// <summary>Registers "Prefabs/Level/level_N" for every type-1 level of the level table; each is
     /// built from the kinds in <paramref name="library"/> the first time it is loaded.</summary>
     public static int RegisterAll(PrefabLibrary library)
@@ -49,13 +44,18 @@ public static class LevelLayouts
 
     private static GameObject Build(LevelData data, PrefabLibrary library)
     {
+        // Layout templates are copied from objects parked, switched off, in a scene of their own:
+        // kind templates can only be copied into a scene, and nothing there ever wakes.
+        GameContext context = GameContext.Current;
+        GameObject? shelf = context.LayoutShelf;
         if (shelf is null || shelf.IsDestroyed)
         {
-            store = new Scene("Layouts");
-            shelf = store.CreateObject("Shelf");
+            context.LayoutStore = new Scene("Layouts");
+            shelf = context.LayoutShelf = context.LayoutStore.CreateObject("Shelf");
             shelf.SetActive(false);
         }
-        GameObject layout = store!.CreateObject("level_" + data.level, shelf.Transform);
+        Scene store = context.LayoutStore!;
+        GameObject layout = store.CreateObject("level_" + data.level, shelf.Transform);
 
         ModelData[] kinds = UI_Config.modelConfig.model;
         var templates = new List<GameObject>();

@@ -4,7 +4,7 @@ namespace PilePick;
 
 /// <summary>The game's thin layer over the engine pool: registers effect templates once, under
 /// fixed options, and hands out instances by template name.</summary>
-public class ObjPool : Component
+public class ObjPool : GameSingleton<ObjPool>
 {
     // Fixed options of every registration.
     private const int PreloadAmount = 1;
@@ -15,8 +15,6 @@ public class ObjPool : Component
     private const int CullAbove = 5;
     private const float CullDelay = 2f;
     private const int CullMaxPerPass = 5;
-
-    public static ObjPool? instance;
 
     /// <summary>The engine pool holding every instance (set in the editor; else the one on this object).</summary>
     public ObjectPool? m_Pool;
@@ -29,7 +27,7 @@ public class ObjPool : Component
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         m_Pool ??= GetComponent<ObjectPool>();
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace PilePick;
@@ -20,9 +19,6 @@ public static partial class UserData
 
     private static void SetInt(string key, int value) => Prefs.SetInt(key, value);
 
-    // Which unplayable values each store has had logged already: reads come every frame, the log line once.
-    private static readonly ConditionalWeakTable<IPreferenceStore, HashSet<(string Key, int Value)>> reportedUnplayable = [];
-
     /// <summary>A stored int read within [min, max]; a value outside is logged once and read as the nearest bound.</summary>
     private static int GetPlayableInt(string key, int defaultValue, int min, int max)
     {
@@ -30,7 +26,8 @@ public static partial class UserData
         int playable = Math.Clamp(stored, min, max);
         if (playable != stored)
         {
-            if (reportedUnplayable.GetOrCreateValue(Prefs).Add((key, stored)))
+            // Reads come every frame, the log line once per store and value.
+            if (GameContext.Current.ReportedUnplayable.GetOrCreateValue(Prefs).Add((key, stored)))
                 Log.Warn($"Profile: \"{key}\" holds {stored}, which the game cannot play with; reading it as {playable}.");
         }
         return playable;

@@ -4,7 +4,7 @@ namespace PilePick;
 
 /// <summary>The sound of each game event. Effects play on <see cref="m_PlaySound_Obj"/>; the game
 /// has no music, so <see cref="m_PlayMusic_Obj"/> stays silent.</summary>
-public sealed class CM_Music : Component
+public sealed class CM_Music : GameSingleton<CM_Music>
 {
     public const string UiClick = "SFX/ui_click";
     public const string Gold = "SFX/ui_gold";
@@ -25,22 +25,19 @@ public sealed class CM_Music : Component
     public static readonly string[] Clips =
         [UiClick, Gold, GetStar, MatchSuccess, MatchFail, LevelClear, LevelFail, Pick, Land, TrayWarn, ClockTick, Count, ChestShake, ChestOpen];
 
-    public static CM_Music? instance;
-
     public GameObject? m_PlayMusic_Obj;
     public GameObject? m_PlaySound_Obj;
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         Button.AnyClicked += OnButtonClicked;
     }
 
     protected override void OnDestroy()
     {
         Button.AnyClicked -= OnButtonClicked;
-        if (instance == this)
-            instance = null;
+        base.OnDestroy();
     }
 
     // Every button clicks, whatever screen it is on.

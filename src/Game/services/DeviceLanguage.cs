@@ -9,9 +9,9 @@ public static class DeviceLanguage
 {
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    public static Func<string, string?> ReadEnvironment { get; set; } = Environment.GetEnvironmentVariable;
+    public static Func<string, string?> ReadEnvironment { get => GameContext.Current.ReadEnvironment; set => GameContext.Current.ReadEnvironment = value; }
 
-    public static Func<CultureInfo> ReadUiCulture { get; set; } = () => CultureInfo.CurrentUICulture;
+    public static Func<CultureInfo> ReadUiCulture { get => GameContext.Current.ReadUiCulture; set => GameContext.Current.ReadUiCulture = value; }
 
     /// <summary>The locale name the system reports, e.g. "zh_CN.UTF-8" or "en-US".</summary>
     public static string CurrentLocaleName()

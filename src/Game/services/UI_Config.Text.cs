@@ -13,10 +13,7 @@ public partial class UI_Config
     public readonly Dictionary<string, string> langtxt = new(StringComparer.Ordinal);
 
     /// <summary>Every text node under the hub's object, active or not, found at start-up.</summary>
-    public static TextNode[] textnodes = [];
-
-    // Missing keys are asked for again on every refresh; say so once per key.
-    private static readonly HashSet<string> reportedMissingKeys = new(StringComparer.Ordinal);
+    public static TextNode[] textnodes { get => GameContext.Current.TextNodes; set => GameContext.Current.TextNodes = value; }
 
     /// <summary>Stores the language, loads its file and refreshes every text node.</summary>
     public static void SetLang(int _lang)
@@ -72,7 +69,8 @@ public partial class UI_Config
     {
         if (_instance is not null && _instance.langtxt.TryGetValue(key, out string? text))
             return text;
-        if (reportedMissingKeys.Add(key))
+        // Missing keys are asked for again on every refresh; say so once per key.
+        if (GameContext.Current.MissingTextKeys.Add(key))
             Log.Warn($"no text for key \"{key}\"");
         return "";
     }

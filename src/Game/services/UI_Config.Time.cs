@@ -4,7 +4,8 @@ using Engine;
 namespace PilePick;
 
 // Day and moment stamps of the profile's clocks, the elapsed time since such a stamp, and the
-// game clock they all read. This is the only place that reads the local clock.
+// game clock they all read (kept in the game context). This and the game clock are the only
+// places that read the local clock.
 public partial class UI_Config
 {
     public const string DayPattern = "yyyy-MM-dd";
@@ -17,74 +18,13 @@ public partial class UI_Config
     private static readonly DateTime DefaultMoment =
         DateTime.ParseExact(DefaultMomentStamp, MomentPattern, CultureInfo.InvariantCulture);
 
-    // The clocks stamp every frame; remembering the text of the current second (or day) keeps
-    // that from allocating a new string each frame. Keyed on the exact second, so a clock that is
-    // set back or forward gets a fresh text at once.
-    private static long cachedMomentSecond = long.MinValue;
-    private static string cachedMomentText = "";
-    private static long cachedDayNumber = long.MinValue;
-    private static string cachedDayText = "";
-
-    private static string? lastBadStamp;
-
-    // The game's clock: the device's local time, except that it never runs backwards. When the
-    // device clock is set back (by hand, or by a time zone flip) the game clock carries on from
-    // the latest moment it has seen at the pace of real frame time, and follows the device again
-    // once that has caught up. So time set back neither gives nor takes anything, a return to
-    // the true time is no jump, and a day counts once.
-    private static DateTime latestMoment = DateTime.MinValue;
-    private static bool runningAhead;
-    // The clock and profile the latest moment belongs to; another pair starts afresh.
-    private static ILocalClock? momentClock;
-    private static IPreferenceStore? momentProfile;
-
     /// <summary>The game's local date and time now: the device's, or the latest moment seen
     /// when the device clock reads earlier.</summary>
-    public static DateTime Now
-    {
-        get
-        {
-            ILocalClock clock = Platform.Clock;
-            if (!ReferenceEquals(clock, momentClock) || !ReferenceEquals(Platform.Prefs, momentProfile))
-                StartGameClock(clock);
-            DateTime device = clock.Now;
-            if (device >= latestMoment)
-            {
-                if (runningAhead)
-                {
-                    runningAhead = false;
-                    Log.Info($"the device clock has caught up with the game clock at {Format(device)}");
-                }
-                latestMoment = device;
-            }
-            else if (!runningAhead)
-            {
-                runningAhead = true;
-                Log.Warn($"the device clock reads {Format(device)}, before {Format(latestMoment)} already seen; "
-                    + "the game clock runs on from there until the device catches up");
-            }
-            return latestMoment;
-        }
-    }
+    public static DateTime Now => GameContext.Current.Clock.Now;
 
     /// <summary>One frame of real time. While the device clock is behind, the game clock runs on
     /// by it, so time played still counts.</summary>
-    public static void AdvanceGameClock(float realSeconds)
-    {
-        DateTime now = Now;
-        if (runningAhead && realSeconds > 0f && now < DateTime.MaxValue.AddDays(-1))
-            latestMoment = now.AddSeconds(realSeconds);
-    }
-
-    // A process starts with the latest moment its profile recorded, so a clock set back while the
-    // game was closed is caught too.
-    private static void StartGameClock(ILocalClock clock)
-    {
-        momentClock = clock;
-        momentProfile = Platform.Prefs;
-        runningAhead = false;
-        latestMoment = UserData.GetLatestRecordedMoment() ?? DateTime.MinValue;
-    }
+    public static void AdvanceGameClock(float realSeconds) => GameContext.Current.Clock.Advance(realSeconds);
 
     /// <summary>The moment of a stamp text, or null when it is not one.</summary>
     public static DateTime? ReadMoment(string? stamp) =>
@@ -94,33 +34,11 @@ public partial class UI_Config
     public static DateTime? ReadDay(string? day) =>
         DateTime.TryParseExact(day, DayPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
 
-    private static string Format(DateTime moment) => moment.ToString(MomentPattern, CultureInfo.InvariantCulture);
-
     /// <summary>Today's local date as "yyyy-MM-dd".</summary>
-    public static string GetToday()
-    {
-        DateTime now = Now;
-        long day = now.Ticks / TimeSpan.TicksPerDay;
-        if (day != cachedDayNumber)
-        {
-            cachedDayText = now.ToString(DayPattern, CultureInfo.InvariantCulture);
-            cachedDayNumber = day;
-        }
-        return cachedDayText;
-    }
+    public static string GetToday() => GameContext.Current.Clock.Today();
 
     /// <summary>The local date and time now as "yyyy-MM-dd-HH:mm:ss".</summary>
-    public static string GetTodayTime()
-    {
-        DateTime now = Now;
-        long second = now.Ticks / TimeSpan.TicksPerSecond;
-        if (second != cachedMomentSecond)
-        {
-            cachedMomentText = now.ToString(MomentPattern, CultureInfo.InvariantCulture);
-            cachedMomentSecond = second;
-        }
-        return cachedMomentText;
-    }
+    public static string GetTodayTime() => GameContext.Current.Clock.TodayTime();
 
     /// <summary>Whole seconds from the moment in _time to now, cut towards zero; negative when the
     /// clock was set back. A stamp that does not parse counts from the default stamp.</summary>
@@ -141,11 +59,8 @@ public partial class UI_Config
     {
         if (ReadMoment(stamp) is { } moment)
             return moment;
-        if (!string.Equals(stamp, lastBadStamp, StringComparison.Ordinal))
-        {
-            lastBadStamp = stamp;
+        if (GameContext.Current.Clock.IsNewBadStamp(stamp))
             Log.Warn($"time stamp \"{stamp}\" is not {MomentPattern}; counting from {DefaultMomentStamp}");
-        }
         return DefaultMoment;
     }
 

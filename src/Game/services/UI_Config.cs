@@ -9,7 +9,11 @@ namespace PilePick;
 /// record, and drives the profile's clocks.</summary>
 public partial class UI_Config : Component
 {
-    private static UI_Config? _instance;
+    private static UI_Config? _instance
+    {
+        get => GameContext.Current.Instances.Get<UI_Config>();
+        set => GameContext.Current.Instances.Set(value);
+    }
 
     /// <summary>The hub; valid from the first step of start-up on.</summary>
     public static UI_Config Instance => _instance ?? throw new InvalidOperationException("The service hub has not been created.");
@@ -108,7 +112,6 @@ public partial class UI_Config : Component
     protected override void OnDestroy()
     {
         Application.Resumed -= OnResumed;
-        if (_instance == this)
-            _instance = null;
+        GameContext.Current.Instances.Release(this);
     }
 }

@@ -7,16 +7,10 @@ public class FolderSyncTests
     [Fact]
     public void AFolderThatExistsIsSyncedAndAMissingOneIsReported()
     {
-        string folder = Directory.CreateTempSubdirectory("pilepick-sync-").FullName;
-        try
-        {
-            Assert.True(FolderSync.Sync(folder));
-            if (!OperatingSystem.IsWindows())
-                Assert.False(FolderSync.Sync(Path.Combine(folder, "missing")));
-        }
-        finally
-        {
-            Directory.Delete(folder);
-        }
+        using var folder = new TempFolder("pilepick-sync-");
+
+        Assert.True(FolderSync.Sync(folder.Path));
+        if (!OperatingSystem.IsWindows())
+            Assert.False(FolderSync.Sync(folder.PathOf("missing")));
     }
 }

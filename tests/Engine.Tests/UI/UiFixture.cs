@@ -3,6 +3,8 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
+using Input = Engine.Input.Input;
+
 /// <summary>A headless scene with one canvas at the reference size (one canvas unit per pixel),
 /// an event system and scripted input. Frame() runs one frame and ends the input frame.</summary>
 public sealed class UiFixture : IDisposable

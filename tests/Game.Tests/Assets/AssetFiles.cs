@@ -1,18 +1,28 @@
-using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Assets;
 
-/// <summary>Where the checked-in assets live, found the way the game finds them.</summary>
+/// <summary>The checked-in assets, as files.</summary>
 internal static class AssetFiles
 {
-    public static readonly string Root = FileAssetSource.DefaultRoot();
+    public static string Root => RepositoryAssets.Root;
 
-    public static string PathOf(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
+    public static string PathOf(string relative) => RepositoryAssets.PathOf(relative);
 
-    /// <summary>The files of an asset folder, or none when the folder does not exist yet.</summary>
+    /// <summary>The path of a file the game ships; a missing one fails the test, naming it.</summary>
+    public static string Shipped(string relative)
+    {
+        string path = PathOf(relative);
+        Assert.True(File.Exists(path), $"assets/{relative} is missing; the game ships it");
+        return path;
+    }
+
+    /// <summary>The files of a shipped asset folder; a missing or empty one fails the test, naming it.</summary>
     public static string[] FilesIn(string folder, string pattern = "*")
     {
         string dir = PathOf(folder);
-        return Directory.Exists(dir) ? Directory.GetFiles(dir, pattern).Order(StringComparer.Ordinal).ToArray() : [];
+        string[] files = Directory.Exists(dir) ? [.. Directory.GetFiles(dir, pattern).Order(StringComparer.Ordinal)] : [];
+        Assert.True(files.Length > 0, $"assets/{folder} holds no {pattern} file; the game ships some");
+        return files;
     }
 }

@@ -85,11 +85,11 @@ public class FontAssetTests
         Assert.Equal("😀(U+1F600) ", Missing(font, "a😀"));
     }
 
-    [AssetFact("Language")]
+    [Fact]
     public void FontsCoverEveryLanguageText() => AssertCovers(AssetFiles.FilesIn("Language"));
 
-    [AssetFact("Config/NameConfig.json")]
-    public void FontsCoverTheRankBoardNames() => AssertCovers([AssetFiles.PathOf("Config/NameConfig.json")]);
+    [Fact]
+    public void FontsCoverTheRankBoardNames() => AssertCovers([AssetFiles.Shipped("Config/NameConfig.json")]);
 
     private static void AssertCovers(string[] files)
     {

@@ -36,14 +36,14 @@ public class SoundAssetTests
 
     private static (double Loudest, double Peak) Level(string name)
     {
-        float[] samples = Engine.WavSamples.Read(AssetFiles.PathOf($"SFX/{name}.wav"), out int rate)!;
-        return Engine.SoundLevel.Measure(samples, rate);
+        float[] samples = WavSamples.Read(AssetFiles.PathOf($"SFX/{name}.wav"), out int rate)!;
+        return SoundLevel.Measure(samples, rate);
     }
 
-    [AssetFact("SFX/bgm.wav")]
+    [Fact]
     public void BackgroundLoopIsQuietAndSeamless()
     {
-        var wav = WavFile.Read(File.ReadAllBytes(AssetFiles.PathOf("SFX/bgm.wav")));
+        var wav = WavFile.Read(File.ReadAllBytes(AssetFiles.Shipped("SFX/bgm.wav")));
         Assert.Empty(SoundRules.LoopProblems(wav));
     }
 

@@ -51,19 +51,11 @@ public class GameToolsTests
     [Fact]
     public void ColoursAreGivenWithoutTheirHash()
     {
-        var warnings = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (_, line) => warnings.Add(line);
-        try
-        {
-            Assert.Equal(new Color(0f, 1f, 0f), GameTools.getColor("00FF00"));
-            Assert.Empty(warnings);
-            Assert.Equal(Color.Clear, GameTools.getColor("#00FF00"));
-            Assert.Contains("#00FF00", Assert.Single(warnings));
-        }
-        finally
-        {
-            Log.Sink = sink;
-        }
+        using var log = new LogCapture();
+
+        Assert.Equal(new Color(0f, 1f, 0f), GameTools.getColor("00FF00"));
+        Assert.Empty(log.Messages);
+        Assert.Equal(Color.Clear, GameTools.getColor("#00FF00"));
+        Assert.Contains("#00FF00", Assert.Single(log.Messages));
     }
 }

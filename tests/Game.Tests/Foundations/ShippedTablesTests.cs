@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Foundations;
 
@@ -8,26 +9,26 @@ public partial class ShippedTablesTests : IDisposable
 {
     private const int MaxObjects = 108; // what a pile on the field can hold
     private readonly IAssetSource previous = Platform.Assets;
-    private readonly List<string> warnings = [];
-    private readonly Action<LogLevel, string> sink = Log.Sink;
+    private readonly LogCapture log = new();
+
+    private IReadOnlyList<string> Warnings => log.AtLeast(LogLevel.Warning);
 
     public ShippedTablesTests()
     {
-        Platform.Assets = new FileAssetSource(Path.Combine(RepositoryRoot(), "assets"));
-        Log.Sink = (level, line) => { if (level != LogLevel.Info) warnings.Add(line); };
+        Platform.Assets = new FileAssetSource(RepositoryAssets.Root);
         UI_Config.LoadTables();
     }
 
     public void Dispose()
     {
         Platform.Assets = previous;
-        Log.Sink = sink;
+        log.Dispose();
     }
 
     private static LevelData[] Levels => UI_Config.levelConfig.levels;
 
     [Fact]
-    public void TheTablesLoadWithoutWarnings() => Assert.Empty(warnings);
+    public void TheTablesLoadWithoutWarnings() => Assert.Empty(Warnings);
 
     [Fact]
     public void EveryRankBoardPictureIsShipped() =>
@@ -167,14 +168,4 @@ public partial class ShippedTablesTests : IDisposable
 
     [GeneratedRegex("^Prefabs/Model/([A-Z][A-Za-z]*)$")]
     private static partial Regex ModelPath();
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "PilePick.sln")))
-                return dir.FullName;
-        }
-        throw new InvalidOperationException("the tests run outside the repository");
-    }
 }

@@ -132,20 +132,12 @@ public class TableLoadingTests
               {"id":1,"type":"a","initNum":1,"maxNum":3,"sprite":"","prefab":"Second"}
             ]}
             """);
-        var warnings = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, line) => { if (level == LogLevel.Warning) warnings.Add(line); };
-        try
-        {
-            UI_Config.LoadTables();
-        }
-        finally
-        {
-            Log.Sink = sink;
-        }
+        using var log = new LogCapture();
+
+        UI_Config.LoadTables();
 
         Assert.Equal("First", UI_Config.GetModelData(1)!.prefab);
-        string warning = Assert.Single(warnings);
+        string warning = Assert.Single(log.At(LogLevel.Warning));
         Assert.Contains(StaticData.ModelUrl, warning);
         Assert.Contains("model id 1", warning);
     }

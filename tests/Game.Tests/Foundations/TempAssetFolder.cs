@@ -6,20 +6,20 @@ namespace PilePick.Tests.Foundations;
 /// of tables that load cleanly; a test replaces or removes one file to show one fault.</summary>
 internal sealed class TempAssetFolder : IDisposable
 {
+    private readonly TempFolder folder = new("pilepick-assets-");
     private readonly IAssetSource previous;
 
     public TempAssetFolder()
     {
-        Root = Directory.CreateTempSubdirectory("pilepick-assets-").FullName;
         foreach (var (asset, text) in ValidTables.All())
             Write(asset, text);
         previous = Platform.Assets;
         Platform.Assets = new FileAssetSource(Root);
     }
 
-    public string Root { get; }
+    public string Root => folder.Path;
 
-    public string FileOf(string asset) => Path.Combine(Root, asset + ".json");
+    public string FileOf(string asset) => folder.PathOf(asset + ".json");
 
     public void Write(string asset, string text)
     {
@@ -33,6 +33,6 @@ internal sealed class TempAssetFolder : IDisposable
     public void Dispose()
     {
         Platform.Assets = previous;
-        Directory.Delete(Root, recursive: true);
+        folder.Dispose();
     }
 }

@@ -14,7 +14,7 @@ public class ChestTests : HomeFixture
         UserData.SetStar(stars);
         for (int i = 0; i < claimed; i++)
             UserData.SetIsDrawLevelChest(i, 1);
-        OpenHome();
+        OpenHomeAndCloseOffer();
     }
 
     [Theory]
@@ -186,12 +186,11 @@ public class ChestTests : HomeFixture
     [Fact]
     public void ASecondClaimTapPaysNothingMore()
     {
-        using var finger = new Screens.Finger(Engine);
         Refresh(3, 2100);
-        finger.Tap(Home.m_StarChest_Btn_Obj!);
-        finger.Tap(Chest.m_Open_Btn_Obj!);
+        Click(Home.m_StarChest_Btn_Obj);
+        Click(Chest.m_Open_Btn_Obj);
         Play(UI_OpenChest.OpeningSeconds + 0.05f);
-        finger.DoubleTap(Chest.m_Claim_Btn_Obj!);
+        Finger.DoubleTap(Chest.m_Claim_Btn_Obj!);
         Play(0.6f);
 
         Assert.Equal(1100, UserData.GetStar());

@@ -33,6 +33,7 @@ public abstract class HomeFixture : AdvertFixture, IDisposable
             new UI_MainLayout(), new UI_OpenChestLayout(), new UI_AddPowerLayout(),
             new ProbeLayout(UIID.UI_Prompt), new ProbeLayout(UIID.UI_StartGame), new ProbeLayout(UIID.UI_SpecialOffer),
         ]);
+        Finger = new Finger(Engine);
         Engine.Frame();
         Home = UIManager.GetUi(UIID.UI_Main)!.GetComponent<UI_Main>()!;
         Chest = UIManager.GetUi(UIID.UI_OpenChest)!.GetComponent<UI_OpenChest>()!;
@@ -43,6 +44,9 @@ public abstract class HomeFixture : AdvertFixture, IDisposable
     }
 
     protected GameUiRoot Ui { get; }
+
+    /// <summary>The player's pointer: every click goes through it and the event system.</summary>
+    protected Finger Finger { get; }
     protected UI_Main Home { get; }
     protected UI_OpenChest Chest { get; }
     protected UI_AddPower Refill { get; }
@@ -53,7 +57,17 @@ public abstract class HomeFixture : AdvertFixture, IDisposable
 
     protected static bool Shown(GameObject? go) => go is { ActiveInHierarchy: true };
 
-    protected static void Click(GameObject? button) => button!.GetComponent<Button>()!.onClick.Invoke();
+    /// <summary>Taps the middle of a button as a player does: a hidden, covered or disabled one does nothing.</summary>
+    protected void Click(GameObject? button) => Finger.Tap(button!);
+
+    /// <summary>Re-opens the home screen, then closes the offer that pops over it the first time
+    /// a high enough level comes home, as a player must before tapping anything below it.</summary>
+    protected void OpenHomeAndCloseOffer()
+    {
+        OpenHome();
+        if (UIManager.IsShowing(UIID.UI_SpecialOffer))
+            UIManager.CloseUIByID(UIID.UI_SpecialOffer);
+    }
 
     /// <summary>Moves the device clock and lets a few physics steps see it.</summary>
     protected void ClockForward(double seconds)
@@ -79,6 +93,7 @@ public abstract class HomeFixture : AdvertFixture, IDisposable
 
     void IDisposable.Dispose()
     {
+        Finger.Dispose();
         EngineObject.DestroyImmediate(Ui.Root);
         LevelServices.Ads = savedAds;
         LevelServices.Field = savedField;

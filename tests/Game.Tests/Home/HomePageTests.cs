@@ -120,7 +120,7 @@ public class HomePageTests : HomeFixture
         for (int n = 0; n < claimed; n++)
             UserData.SetIsDrawLevelChest(n, 1);
         UserData.SetStar(stars);
-        OpenHome();
+        OpenHomeAndCloseOffer();
 
         Click(Home.m_Gift_Btn_Obj);
         Play(0.1f);

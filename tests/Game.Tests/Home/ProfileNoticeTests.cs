@@ -1,6 +1,7 @@
 using Engine;
 using PilePick.Tests.Monetization;
 using static PilePick.UI_Config;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Home;
 
@@ -24,7 +25,7 @@ public sealed class ProfileNoticeTests : IDisposable
 
     private static string Japanese(int prompt)
     {
-        string text = File.ReadAllText(Path.Combine(WholeGame.RepositoryRoot(), "assets", "Language", "Japanese.txt"));
+        string text = File.ReadAllText(RepositoryAssets.PathOf("Language/Japanese.txt"));
         string key = TextKeys.PromptInfo(prompt) + "=";
         return text.Split('\n').Single(l => l.StartsWith(key, StringComparison.Ordinal))[key.Length..].TrimEnd('\r');
     }
@@ -53,7 +54,7 @@ public sealed class ProfileNoticeTests : IDisposable
     [Fact]
     public void ASecondCopyTellsThePlayerOnceThatNothingIsSaved()
     {
-        string profile = folder.File("profile.json");
+        string profile = folder.PathOf("profile.json");
         File.WriteAllText(profile, JapaneseProfile);
 
         PlayHome(profile, heldElsewhere: true);
@@ -66,7 +67,7 @@ public sealed class ProfileNoticeTests : IDisposable
     [Fact]
     public void ADamagedProfileIsToldOnceWithWhereItsCopyWasKept()
     {
-        string profile = folder.File("profile.json");
+        string profile = folder.PathOf("profile.json");
         File.WriteAllText(profile, "{\"version\":1,\"entries\":{\"lang\":{\"i\":6},\"recentlev");
 
         PlayHome(profile);
@@ -81,7 +82,7 @@ public sealed class ProfileNoticeTests : IDisposable
     public void ProgressThatCannotBeSavedIsToldOnceWhileSavingKeepsFailing()
     {
         // A plain file where the data folder should be: no save can succeed, whoever runs the tests.
-        string blocker = folder.File("data");
+        string blocker = folder.PathOf("data");
         File.WriteAllText(blocker, "not a folder");
 
         PlayHome(Path.Combine(blocker, "profile.json"), waitForSaver: true);

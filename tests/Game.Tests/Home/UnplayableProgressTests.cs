@@ -10,12 +10,13 @@ namespace PilePick.Tests.Home;
 public sealed class UnplayableProgressTests : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly List<string> warnings = [];
     private FilePreferenceStore? store;
     private WholeGame? game;
+    private LogCapture? log;
 
     public void Dispose()
     {
+        log?.Dispose();
         game?.Dispose();
         store?.Dispose();
         folder.Dispose();
@@ -29,12 +30,12 @@ public sealed class UnplayableProgressTests : IDisposable
     [InlineData(UserData.LastPlayableLevel, UserData.LastPlayableLevel, int.MaxValue)]
     public void TheNearestPlayableLevelIsPlayedAndItsWinCounts(int stored, int played, int storedAfterWin)
     {
-        string profile = folder.File("profile.json");
+        string profile = folder.PathOf("profile.json");
         string level = stored.ToString(CultureInfo.InvariantCulture);
         File.WriteAllText(profile, "{\"version\":1,\"entries\":{\"FirstLoginGame\":{\"i\":1},\"recentlevel\":{\"i\":" + level + "}}}");
         store = new FilePreferenceStore(profile);
         game = new WholeGame(store);
-        Log.Sink = (level, line) => { if (level == LogLevel.Warning) warnings.Add(line); };
+        log = new LogCapture();
         game.Engine.Scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
         var started = new List<string>();
         StatisticData.instance!.Reported += (name, param, value) => { if (name == "GameLevel") started.Add(param + "=" + value); };
@@ -46,6 +47,6 @@ public sealed class UnplayableProgressTests : IDisposable
         Assert.Equal(storedAfterWin, store.GetInt("recentlevel"));
         Assert.Equal(Math.Min(storedAfterWin, UserData.LastPlayableLevel), UserData.GetRecentLevel());
         // Before the start, or for the last level once its win is stored.
-        Assert.Contains(warnings, w => w.Contains("\"recentlevel\" holds"));
+        Assert.Contains(log.At(LogLevel.Warning), w => w.Contains("\"recentlevel\" holds"));
     }
 }

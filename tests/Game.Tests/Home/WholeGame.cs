@@ -1,5 +1,6 @@
 using Engine;
 using PilePick.Tests.Monetization;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Home;
 
@@ -24,7 +25,7 @@ public sealed class WholeGame : IDisposable
     /// <param name="startProfile">Writes the stored profile the game starts on, before it starts.</param>
     public WholeGame(IPreferenceStore? prefs = null, Action? startProfile = null)
     {
-        Platform.Assets = new FileAssetSource(Path.Combine(RepositoryRoot(), "assets"));
+        Platform.Assets = new FileAssetSource(RepositoryAssets.Root);
         Platform.Prefs = prefs ?? new MemoryPreferenceStore();
         Platform.Clock = new ManualLocalClock(new DateTime(2024, 5, 10, 12, 0, 0));
         Platform.Random = new SeededRandom(3);
@@ -40,14 +41,6 @@ public sealed class WholeGame : IDisposable
 
     /// <summary>The data folder the game's analytics and ad settings use.</summary>
     public TempFolder Data { get; } = new();
-
-    public static string RepositoryRoot()
-    {
-        string? dir = AppContext.BaseDirectory;
-        while (dir is not null && !File.Exists(Path.Combine(dir, "PilePick.sln")))
-            dir = Path.GetDirectoryName(dir);
-        return dir ?? throw new InvalidOperationException("Repository root not found.");
-    }
 
     public void Dispose()
     {

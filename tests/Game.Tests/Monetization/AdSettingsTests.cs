@@ -11,7 +11,7 @@ public class AdSettingsTests : ProfileFixture, IDisposable
 
     private string AdsJson(string? content)
     {
-        string path = folder.File("ads.json");
+        string path = folder.PathOf("ads.json");
         if (content is not null)
             File.WriteAllText(path, content);
         return path;

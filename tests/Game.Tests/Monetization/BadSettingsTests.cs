@@ -58,7 +58,7 @@ public class BadSettingsTests : ProfileFixture, IDisposable
     public void ABadSettingLoadsWithOneWarningNamingWhatWasUsed(string file, string? text, string? variable, string warning, string setting, string used)
     {
         if (text is not null)
-            File.WriteAllText(folder.File(file), text);
+            File.WriteAllText(folder.PathOf(file), text);
         var env = new Dictionary<string, string>();
         if (variable is not null)
             env[variable[..variable.IndexOf('=')]] = variable[(variable.IndexOf('=') + 1)..];
@@ -73,11 +73,11 @@ public class BadSettingsTests : ProfileFixture, IDisposable
     [Fact]
     public void SoundSettingsLoadWithoutAWord()
     {
-        File.WriteAllText(folder.File("ads.json"), """
+        File.WriteAllText(folder.PathOf("ads.json"), """
             {"network":{"fill":0.25,"delay":3,"showFail":0.1,"interstitialSeconds":4,"rewardedSeconds":9},
              "units":{"banner":"b-1"}}
             """);
-        File.WriteAllText(folder.File("analytics.json"), """{"appKey":"k-1","appID_Android":"a.b","appID_IOS":"id1"}""");
+        File.WriteAllText(folder.PathOf("analytics.json"), """{"appKey":"k-1","appID_Android":"a.b","appID_IOS":"id1"}""");
 
         IReadOnlyDictionary<string, string> values = StartMonetization(new Dictionary<string, string> { [DesktopAdsSettings.DelayVariable] = "0.5" });
 

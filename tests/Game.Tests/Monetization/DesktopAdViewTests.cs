@@ -13,7 +13,7 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
 
     public DesktopAdViewTests()
     {
-        File.WriteAllText(folder.File(DesktopMonetization.AdsFileName),
+        File.WriteAllText(folder.PathOf(DesktopMonetization.AdsFileName),
             """{"network":{"delay":0.5,"interstitialSeconds":2,"rewardedSeconds":4},"units":{"banner":"desk-banner"}}""");
         UserData.SetRecentLevel(3);
         advert = DesktopMonetization.InstallAds(engine.Scene, null, folder.Path, _ => null, new SeededRandom(5));

@@ -32,7 +32,7 @@ public class JsonLinesTests : ProfileFixture, IDisposable
         statistic.OnStatistic_SubProp("Quote \" and\nnewline");
         statistic.Dispose();
 
-        List<JsonElement> events = Lines(folder.File(DesktopEventAnalytics.FileName));
+        List<JsonElement> events = Lines(folder.PathOf(DesktopEventAnalytics.FileName));
         Assert.Equal(["FirstEvent", "GameLevel", "GameProp"], events.Select(e => e.GetProperty("name").GetString()));
         Assert.All(events, e => Assert.Equal("events", e.GetProperty("service").GetString()));
         Assert.Equal(1, events[0].GetProperty("parameters").GetProperty("Game").GetInt32());
@@ -40,7 +40,7 @@ public class JsonLinesTests : ProfileFixture, IDisposable
         Assert.Equal("Quote \" and\nnewline", events[2].GetProperty("parameters").GetProperty("Sub").GetString());
         Assert.Equal("2024-05-10T12:00:00.000", events[0].GetProperty("time").GetString());
 
-        List<JsonElement> attribution = Lines(folder.File(DesktopAttributionAnalytics.FileName));
+        List<JsonElement> attribution = Lines(folder.PathOf(DesktopAttributionAnalytics.FileName));
         Assert.Equal(["init", "start", "FirstEvent", "GameLevel", "GameProp"], attribution.Select(e => e.GetProperty("name").GetString()));
         Assert.Equal("1", attribution[2].GetProperty("parameters").GetProperty("Game").GetString());
         Assert.Equal("******************Y8bA", attribution[0].GetProperty("parameters").GetProperty("devKey").GetString());
@@ -50,7 +50,7 @@ public class JsonLinesTests : ProfileFixture, IDisposable
     [Fact]
     public void TheKeyIsNeitherWrittenNorLoggedInFull()
     {
-        File.WriteAllText(folder.File(AnalyticsSettings.FileName), """{"appKey":"Zk3pQw9LmN2xV7cR4tY8bA","appID_Android":"com.example.pile"}""");
+        File.WriteAllText(folder.PathOf(AnalyticsSettings.FileName), """{"appKey":"Zk3pQw9LmN2xV7cR4tY8bA","appID_Android":"com.example.pile"}""");
         StatisticData statistic = StatisticData.CreateForDesktop(folder.Path, _ => null, Clock);
         statistic.Dispose();
 
@@ -65,7 +65,7 @@ public class JsonLinesTests : ProfileFixture, IDisposable
     [Fact]
     public void LinesAreAppendedAcrossRuns()
     {
-        string path = folder.File("a.jsonl");
+        string path = folder.PathOf("a.jsonl");
         for (int run = 0; run < 2; run++)
         {
             using var writer = new JsonLinesWriter(path, "events", Clock);
@@ -77,7 +77,7 @@ public class JsonLinesTests : ProfileFixture, IDisposable
     [Fact]
     public void AnUnwritableFileIsReportedOnceAndTheGameGoesOn()
     {
-        string blocker = folder.File("taken");
+        string blocker = folder.PathOf("taken");
         File.WriteAllText(blocker, "a file where a folder should be");
         using var writer = new JsonLinesWriter(Path.Combine(blocker, "events.jsonl"), "events", Clock);
 

@@ -134,27 +134,18 @@ public class KindCatalogTests
     [Fact]
     public void KindsWithoutALookAreLeftOutAndLogged()
     {
-        var warnings = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, line) => { if (level == LogLevel.Warning) warnings.Add(line); };
-        try
+        using var log = new LogCapture();
+        var library = new PrefabLibrary();
+        var kinds = new[]
         {
-            var library = new PrefabLibrary();
-            var kinds = new[]
-            {
-                new ModelData { id = 1, prefab = "Prefabs/Model/Apple" },
-                new ModelData { id = 2, prefab = "Prefabs/Model/Teapot" },
-            };
+            new ModelData { id = 1, prefab = "Prefabs/Model/Apple" },
+            new ModelData { id = 2, prefab = "Prefabs/Model/Teapot" },
+        };
 
-            Assert.Equal(1, KindCatalog.RegisterAll(library, kinds));
-            Assert.True(library.Contains("Prefabs/Model/Apple"));
-            Assert.Null(library.Load("Prefabs/Model/Teapot"));
-            Assert.Contains(warnings, w => w.Contains("Prefabs/Model/Teapot"));
-        }
-        finally
-        {
-            Log.Sink = sink;
-        }
+        Assert.Equal(1, KindCatalog.RegisterAll(library, kinds));
+        Assert.True(library.Contains("Prefabs/Model/Apple"));
+        Assert.Null(library.Load("Prefabs/Model/Teapot"));
+        Assert.Contains(log.At(LogLevel.Warning), w => w.Contains("Prefabs/Model/Teapot"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Playfield;
 
@@ -9,21 +10,11 @@ public sealed class ShippedKindsTests : IDisposable
 
     public ShippedKindsTests()
     {
-        Platform.Assets = new FileAssetSource(Path.Combine(RepositoryRoot(), "assets"));
+        Platform.Assets = new FileAssetSource(RepositoryAssets.Root);
         UI_Config.LoadTables();
     }
 
     public void Dispose() => Platform.Assets = previous;
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "PilePick.sln")))
-                return dir.FullName;
-        }
-        throw new InvalidOperationException("the tests run outside the repository");
-    }
 
     [Fact]
     public void EveryKindOfTheTableLoadsATemplateWithABodyAndOneEnabledCollider()

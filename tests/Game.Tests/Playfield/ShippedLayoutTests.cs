@@ -8,30 +8,31 @@ public class ShippedLayoutTests : IDisposable
 {
     private readonly IAssetSource savedAssets = Platform.Assets;
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
     private readonly LevelConfig savedLevels = UI_Config.levelConfig;
     private readonly ModelConfig savedModels = UI_Config.modelConfig;
-    private readonly List<string> warnings = [];
+    private readonly LogCapture log = new();
+
+    private IReadOnlyList<string> Warnings => log.AtLeast(LogLevel.Warning);
 
     public ShippedLayoutTests()
     {
         Platform.Assets = new FileAssetSource(AssetFiles.Root);
         Platform.Prefabs = new PrefabLibrary();
-        Log.Sink = (level, line) => { if (level != LogLevel.Info) warnings.Add(line); };
     }
 
     public void Dispose()
     {
         Platform.Assets = savedAssets;
         Platform.Prefabs = savedPrefabs;
-        Log.Sink = savedSink;
+        log.Dispose();
         UI_Config.levelConfig = savedLevels;
         UI_Config.modelConfig = savedModels;
     }
 
-    [AssetFact("Config/LevelConfig.json")]
+    [Fact]
     public void EveryTypeOneLevelHasALayoutOfWholeTriplesOfPlayObjects()
     {
+        AssetFiles.Shipped("Config/LevelConfig.json");
         UI_Config.LoadTables();
         FieldKinds.RegisterAll(Platform.Prefabs);
         LevelData[] handPlaced = UI_Config.levelConfig.levels.Where(l => l.type == 1).ToArray();
@@ -47,6 +48,6 @@ public class ShippedLayoutTests : IDisposable
                 Assert.Equal(layout.GetChild(i - i % 3).GameObject.Name, child.Name);
             }
         });
-        Assert.Empty(warnings);
+        Assert.Empty(Warnings);
     }
 }

@@ -7,14 +7,12 @@ public class GameUiRootTests : IDisposable
 {
     private readonly HeadlessEngine engine = new();
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
-    private readonly List<string> log = [];
+    private readonly LogCapture log = new();
     private GameUiRoot? ui;
 
     public GameUiRootTests()
     {
         Platform.Prefs = new MemoryPreferenceStore();
-        Log.Sink = (_, line) => log.Add(line);
     }
 
     [Fact]
@@ -39,11 +37,18 @@ public class GameUiRootTests : IDisposable
     }
 
     [Fact]
-    public void TheCatalogFindsTheLayoutsOfThisBuildInIdentifierOrder()
+    public void TheCatalogHoldsOneLayoutForEveryScreenOfTheGameInIdentifierOrder()
     {
         IReadOnlyList<IScreenLayout> layouts = ScreenCatalog.All();
-        Assert.Contains(layouts, l => l is UI_LoadingLayout);
-        Assert.Equal(layouts.Select(l => (int)l.Id).Order(), layouts.Select(l => (int)l.Id));
+        Assert.Equal(Enum.GetValues<UIID>().Where(id => id != UIID.UI_None).Order(), layouts.Select(l => l.Id));
+
+        // Built as the game builds them, the layouts give every screen class of the game once.
+        ui = GameUiRoot.Build(engine.Scene, null, layouts);
+        string[] built = [.. layouts.Select(l => UIManager.GetUi(l.Id)?.GetComponent<UIParent>()?.GetType().Name ?? $"nothing for {l.Id}").Order(StringComparer.Ordinal)];
+        string[] screens = [.. typeof(UIParent).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(UIParent)) && !t.IsAbstract && !t.ContainsGenericParameters)
+            .Select(t => t.Name).Order(StringComparer.Ordinal)];
+        Assert.Equal(screens, built);
     }
 
     [Fact]
@@ -53,7 +58,7 @@ public class GameUiRootTests : IDisposable
 
         Assert.Null(UIManager.GetUi(UIID.UI_Win));
         Assert.NotNull(UIManager.GetUi(UIID.UI_Loading));
-        Assert.Contains(log, l => l.Contains("UI_Win"));
+        Assert.Contains(log.Messages, l => l.Contains("UI_Win"));
         engine.RunFrames(3);
     }
 
@@ -69,7 +74,7 @@ public class GameUiRootTests : IDisposable
         if (ui is not null)
             EngineObject.DestroyImmediate(ui.Root);
         Platform.Prefs = savedPrefs;
-        Log.Sink = savedSink;
+        log.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -3,7 +3,7 @@ using static PilePick.UI_Config;
 
 namespace PilePick.Tests.Screens;
 
-/// <summary>A headless scene with a screen manager on an interface root, a fresh in-memory
+/// <summary>A headless scene with a screen manager on an interface root (canvas and event system), a fresh in-memory
 /// profile and captured log lines; platform services and the manager go away afterwards.</summary>
 public abstract class ScreenFixture : IDisposable
 {
@@ -19,10 +19,14 @@ public abstract class ScreenFixture : IDisposable
         Log.Sink = (_, line) => LogLines.Add(line);
         // Sounds are not under test here; a player left behind by another test must not be reached.
         CM_Music.instance = null;
-        Root = Engine.Scene.CreateObject("UIRoot");
+        // A canvas and an event system on the root, as the game's interface root has, so taps land.
+        Root = UiFactory.CreateElement(Engine.Scene, "UIRoot", null);
+        Root.AddComponent<Canvas>();
+        Root.AddComponent<EventSystem>();
         Manager = Root.AddComponent<UIManager>();
         Manager.hubLoaded = () => HubReady;
-        Screens = Engine.Scene.CreateObject("Screens", Root.Transform);
+        Screens = UiFactory.CreateElement(Engine.Scene, "Screens", Root.Transform);
+        ((RectTransform)Screens.Transform).StretchToParent();
     }
 
     protected HeadlessEngine Engine { get; } = new();

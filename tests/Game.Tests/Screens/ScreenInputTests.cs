@@ -13,10 +13,9 @@ public class ScreenInputTests : ScreenFixture
 
     public ScreenInputTests()
     {
-        canvas = UiFactory.CreateCanvas(Engine.Scene);
+        canvas = Root.GetComponent<Canvas>()!;
         canvas.viewSizeOverride = new Vector2(1080f, 1920f);
         canvas.Refresh();
-        Root.AddComponent<EventSystem>();
         finger = new Finger(Engine);
         HubReady = true;
         Engine.Frame();
@@ -71,8 +70,6 @@ public class ScreenInputTests : ScreenFixture
     public override void Dispose()
     {
         finger.Dispose();
-        UiLayers.Remove(canvas);
-        EngineObject.DestroyImmediate(canvas.GameObject);
         base.Dispose();
     }
 }

@@ -7,7 +7,7 @@ namespace PilePick.Tests.Screens;
 public class SkinTests : IDisposable
 {
     private readonly IAssetSource savedAssets = Platform.Assets;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "pilepick-skin-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("pilepick-skin-test-");
 
     [Theory]
     // size, radius, pixel, expected alpha (0..255)
@@ -50,7 +50,7 @@ public class SkinTests : IDisposable
     {
         byte[] rgba = [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0, 10, 20, 30, 40, 1, 2, 3, 4, 5, 6, 7, 8];
         byte[] png = PngWriter.Encode(3, 2, rgba);
-        string file = Path.Combine(Directory.CreateTempSubdirectory().FullName, "p.png");
+        string file = temp.PathOf("p.png");
         File.WriteAllBytes(file, png);
 
         Assert.True(PngSize.TryRead(file, out int w, out int h));
@@ -62,8 +62,8 @@ public class SkinTests : IDisposable
     [Fact]
     public void InstallServesTheSkinBesideThePackedAssets()
     {
-        UiSkin.Install(folder);
-        UiSkin.Install(folder);
+        UiSkin.Install(temp.PathOf("skin"));
+        UiSkin.Install(temp.PathOf("skin"));
 
         var served = Assert.IsType<SkinAssets>(Platform.Assets);
         Assert.Same(savedAssets, served.Inner);
@@ -105,8 +105,7 @@ public class SkinTests : IDisposable
     public void Dispose()
     {
         Platform.Assets = savedAssets;
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, true);
+        temp.Dispose();
         GC.SuppressFinalize(this);
     }
 }

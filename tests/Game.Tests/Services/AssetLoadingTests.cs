@@ -1,23 +1,24 @@
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Services;
 
 public class AssetLoadingTests : IDisposable
 {
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
-    private readonly List<string> warnings = [];
+    private readonly LogCapture log = new();
+
+    private IReadOnlyList<string> Warnings => log.At(LogLevel.Warning);
 
     public AssetLoadingTests()
     {
         Platform.Prefabs = new PrefabLibrary();
-        Log.Sink = (level, line) => { if (level == LogLevel.Warning) warnings.Add(line); };
     }
 
     public void Dispose()
     {
         Platform.Prefabs = savedPrefabs;
-        Log.Sink = savedSink;
+        log.Dispose();
     }
 
     [Fact]
@@ -28,7 +29,7 @@ public class AssetLoadingTests : IDisposable
 
         Assert.Same(template, UI_Config.LoadObj("Prefabs/Level/level_1"));
         Assert.Null(UI_Config.LoadObj("Prefabs/Level/level_2"));
-        Assert.Single(warnings, w => w.Contains("Prefabs/Level/level_2"));
+        Assert.Single(Warnings, w => w.Contains("Prefabs/Level/level_2"));
     }
 
     [Fact]
@@ -55,13 +56,13 @@ public class AssetLoadingTests : IDisposable
         Assert.Null(UI_Config.LoadSprite(path));
         Assert.Null(UI_Config.LoadTexture2D(path));
         Assert.Null(Platform.Assets.ReadText(path));
-        Assert.Equal(2, warnings.Count);
+        Assert.Equal(2, Warnings.Count);
     }
 
     // Any shipped picture, named the way the game names assets.
     private static string AssetPicture()
     {
-        string root = FileAssetSource.DefaultRoot();
+        string root = RepositoryAssets.Root;
         string file = Directory.EnumerateFiles(Path.Combine(root, "Sprites"), "*.png", SearchOption.AllDirectories).First();
         return Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace(Path.DirectorySeparatorChar, '/');
     }

@@ -12,12 +12,12 @@ public sealed class ClockChangeTests : HubFixture
     private const float PlaySeconds = 5f;
     private const int LoginDaysBefore = 3;
 
-    private readonly string profileFolder = Directory.CreateTempSubdirectory("pilepick-clock").FullName;
+    private readonly TempFolder profileFolder = new("pilepick-clock");
     private FilePreferenceStore profile;
 
     public ClockChangeTests()
     {
-        profile = new FilePreferenceStore(Path.Combine(profileFolder, "profile.json"), Clock);
+        profile = new FilePreferenceStore(profileFolder.PathOf("profile.json"), Clock);
         Platform.Prefs = profile;
         SeedReturningProfile();
         UserData.SetLoginDays(LoginDaysBefore);
@@ -129,7 +129,7 @@ public sealed class ClockChangeTests : HubFixture
         EngineObject.DestroyImmediate(Hub!);
         profile.Dispose();
         whileClosed();
-        profile = new FilePreferenceStore(Path.Combine(profileFolder, "profile.json"), Clock);
+        profile = new FilePreferenceStore(profileFolder.PathOf("profile.json"), Clock);
         Platform.Prefs = profile;
         StartHub();
     }
@@ -137,6 +137,6 @@ public sealed class ClockChangeTests : HubFixture
     protected override void Cleanup()
     {
         profile.Dispose();
-        Directory.Delete(profileFolder, recursive: true);
+        profileFolder.Dispose();
     }
 }

@@ -1,25 +1,26 @@
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Services;
 
 public class LanguageParseTests : HubFixture
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pilepick-lang-").FullName;
+    private readonly TempFolder folder = new("pilepick-lang-");
     private readonly IAssetSource savedAssets = Platform.Assets;
 
     public LanguageParseTests()
     {
         // The hub loads the real tables at start; only the language files are the test's own.
-        string tables = Path.Combine(folder, "Config");
+        string tables = folder.PathOf("Config");
         Directory.CreateDirectory(tables);
-        foreach (string file in Directory.GetFiles(Path.Combine(FileAssetSource.DefaultRoot(), "Config")))
+        foreach (string file in Directory.GetFiles(Path.Combine(RepositoryAssets.Root, "Config")))
             File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
     }
 
     private void WriteLanguage(UI_Config.Lang lang, string text)
     {
-        Directory.CreateDirectory(Path.Combine(folder, "Language"));
-        File.WriteAllText(Path.Combine(folder, "Language", lang + ".txt"), text);
+        Directory.CreateDirectory(folder.PathOf("Language"));
+        File.WriteAllText(folder.PathOf("Language", lang + ".txt"), text);
     }
 
     private Dictionary<string, string> Parse(string text)
@@ -60,7 +61,7 @@ public class LanguageParseTests : HubFixture
     {
         WriteLanguage(UI_Config.Lang.Chinese, "only_zh=中文\nshared=共享");
         WriteLanguage(UI_Config.Lang.English, "shared=shared");
-        Platform.Assets = new FileAssetSource(folder);
+        Platform.Assets = new FileAssetSource(folder.Path);
         var hub = StartHub(firstFrame: false);
 
         UI_Config.SetLang((int)UI_Config.Lang.Chinese);
@@ -88,7 +89,7 @@ public class LanguageParseTests : HubFixture
     public void AMissingLanguageFileLeavesTheTextsAndSaysSo()
     {
         WriteLanguage(UI_Config.Lang.English, "k=v");
-        Platform.Assets = new FileAssetSource(folder);
+        Platform.Assets = new FileAssetSource(folder.Path);
         StartHub(firstFrame: false);
 
         UI_Config.SetLang((int)UI_Config.Lang.Japanese);
@@ -113,7 +114,7 @@ public class LanguageParseTests : HubFixture
     public void TextNodesShowTheirKeysTextWithHyphensAsLineBreaks()
     {
         WriteLanguage(UI_Config.Lang.English, "two_lines=Keep-going\nplain=Plain");
-        Platform.Assets = new FileAssetSource(folder);
+        Platform.Assets = new FileAssetSource(folder.Path);
         var twoLines = Label("two_lines");
         var plain = Label("plain");
         var unknown = Label("not_a_key");
@@ -130,7 +131,7 @@ public class LanguageParseTests : HubFixture
     {
         WriteLanguage(UI_Config.Lang.Chinese, "title=标题");
         WriteLanguage(UI_Config.Lang.English, "title=Title");
-        Platform.Assets = new FileAssetSource(folder);
+        Platform.Assets = new FileAssetSource(folder.Path);
         StartHub();
         var label = Label("title", withNode2: true);
         Assert.Equal("Title", label.text);
@@ -147,7 +148,7 @@ public class LanguageParseTests : HubFixture
     public void GetTextFillsTheNumberIntoTheLabel()
     {
         WriteLanguage(UI_Config.Lang.English, "win=Level %n done-Next!");
-        Platform.Assets = new FileAssetSource(folder);
+        Platform.Assets = new FileAssetSource(folder.Path);
         StartHub();
         var obj = Engine.Scene.CreateObject("win", UiRoot.Transform);
         var label = obj.AddComponent<Text>();
@@ -160,6 +161,6 @@ public class LanguageParseTests : HubFixture
     protected override void Cleanup()
     {
         Platform.Assets = savedAssets;
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 }

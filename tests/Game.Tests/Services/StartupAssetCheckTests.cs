@@ -1,30 +1,31 @@
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Services;
 
 public class StartupAssetCheckTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pilepick-check-").FullName;
+    private readonly TempFolder folder = new("pilepick-check-");
     private readonly IAssetSource savedAssets = Platform.Assets;
 
     public StartupAssetCheckTests()
     {
         // A copy of the shipped tables and languages, which each case then damages.
-        string shipped = FileAssetSource.DefaultRoot();
+        string shipped = RepositoryAssets.Root;
         foreach (string sub in new[] { "Config", "Language" })
         {
-            Directory.CreateDirectory(Path.Combine(folder, sub));
+            Directory.CreateDirectory(folder.PathOf(sub));
             foreach (string file in Directory.GetFiles(Path.Combine(shipped, sub)))
-                File.Copy(file, Path.Combine(folder, sub, Path.GetFileName(file)));
+                File.Copy(file, folder.PathOf(sub, Path.GetFileName(file)));
         }
-        Platform.Assets = new FileAssetSource(folder);
+        Platform.Assets = new FileAssetSource(folder.Path);
     }
 
     public void Dispose()
     {
         Platform.Assets = savedAssets;
         UI_Config.LoadTables();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     [Fact]
@@ -36,7 +37,7 @@ public class StartupAssetCheckTests : IDisposable
     [InlineData("Config/ShopConfig.json", "Config/ShopConfig")]
     public void AMissingFileStopsTheStartAndIsNamed(string removed, string named)
     {
-        File.Delete(Path.Combine(folder, removed));
+        File.Delete(folder.PathOf(removed));
 
         var error = Assert.Throws<ConfigException>(UI_Config.CheckStartupAssets);
         Assert.Contains(named, error.Message);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Appends closed primitive parts, each with its own transform and colour, into one mesh
 /// with per-vertex colours. Triangles are counter-clockwise seen from outside; round surfaces get

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Measurements of a triangle mesh: enclosed volume, whether it is closed, and how well its
 /// triangles agree with its normals.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Splits a simple polygon (convex or not, no holes) into triangles by clipping ears.</summary>
 public static class PolygonTriangulator

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 
-namespace Engine;
+namespace Engine.Rendering;
 
 /// <summary>Where one part of a built mesh goes and how it is coloured: a local-to-mesh transform
 /// composed step by step (each step applies after the previous ones) and a colour or a paint rule.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.UI;
 
 /// <summary>A control that calls its listeners when clicked (pressed and released over it while interactable).</summary>
 public sealed class Button : Selectable, IPointerClickHandler

@@ -1,6 +1,10 @@
 using System.Text;
+using Engine.Core;
+using Engine.Input;
 
-namespace Engine;
+namespace Engine.UI;
+
+using Input = Engine.Input.Input;
 
 /// <summary>A one-line text box. A click focuses it (it becomes the selected object); while focused
 /// it takes the typed characters of each frame, Backspace/Delete, Left/Right/Home/End to move the

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A scroll view: the content (a child of the viewport, which usually carries a mask)
 /// is dragged or wheeled along the enabled axes, keeps gliding after release (inertia, slowed by

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A bar whose handle shows which part of a scroll view is in sight: <see cref="size"/>
 /// is the handle's share of the bar, <see cref="value"/> (0 to 1) its place. Dragging the handle

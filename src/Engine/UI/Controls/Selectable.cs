@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>The base of controls the pointer works: an interactable switch (also off when a
 /// canvas group above says so) and feedback on the target graphic — a tint per state and a

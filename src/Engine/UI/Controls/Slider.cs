@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A value between a minimum and a maximum, set by pressing or dragging along the
 /// slider. The fill follows the value: a filled image's fill amount, or else the fill rectangle's

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>Shared sums for controls that map a value along one axis of a rectangle.</summary>
 internal static class SliderAxis

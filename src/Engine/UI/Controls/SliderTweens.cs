@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Tweening;
+
+namespace Engine.UI;
 
 /// <summary>Tween shortcuts for sliders; the tween targets the slider's object, so killing by
 /// object stops it and destroying the object ends it.</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.UI;
 
 /// <summary>An on/off switch flipped by a click; its check graphic shows while on.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler

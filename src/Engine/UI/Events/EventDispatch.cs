@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Core;
+
+namespace Engine.UI;
 
 /// <summary>Finds the components that take an event and calls them. Only live (active and
 /// enabled) components are called; an object that went inactive mid-press gets nothing.</summary>

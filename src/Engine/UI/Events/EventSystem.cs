@@ -1,6 +1,11 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
+
+using Input = Engine.Input.Input;
 
 /// <summary>Turns the pointer of each frame into UI events: hit-tests the canvases of its scene
 /// (highest sorting order first), then sends down, up, click, enter, exit, begin-drag, drag,

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A component that can shut the pointer out of its object and everything below it.
 /// While <see cref="TakesInput"/> is false a press there still lands on the interface (it does

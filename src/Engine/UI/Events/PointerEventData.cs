@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>The pointer as the event system sees it, handed to every pointer handler. One instance
 /// is reused from frame to frame; handlers must not keep it.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>Listeners a control calls when something happens (a click, a submit). A listener
 /// added or removed while the event runs takes effect from the next call.</summary>

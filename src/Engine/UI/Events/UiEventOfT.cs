@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>Listeners called with a value (a slider's new value, an input field's text).</summary>
 public sealed class UiEvent<T>

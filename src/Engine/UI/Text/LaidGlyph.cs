@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A character placed by a layout: TopLeft is its em box's top-left in the label's own
 /// space; CharIndex points into the text.</summary>

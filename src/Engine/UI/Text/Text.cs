@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>A text label: wraps and aligns its string inside its rectangle, optionally shrinks it
 /// to fit, and can draw an outline and a drop shadow under it. Sizes are canvas units. The layout

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Text;
+using Engine.Rendering;
 
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>Breaks a text into lines inside a rectangle and places its glyphs. Measures at the
 /// pixel size the text will be drawn at (font size × canvas scale) so a label lays out exactly as

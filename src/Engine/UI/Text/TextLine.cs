@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.UI;
 
 /// <summary>One laid-out line: the characters [Start, End) of the text, its width and its left edge
 /// and top in the label's own space (canvas units).</summary>

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Rendering;
+
+namespace Engine.UI;
 
 /// <summary>What a layout needs to know about a label.</summary>
 public readonly record struct TextSettings

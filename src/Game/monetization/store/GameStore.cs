@@ -8,10 +8,8 @@ namespace PilePick.Store;
 /// are queued from whatever thread they arrive on and handed out here, on the frame loop. Each
 /// transaction grants at most once: a success for a transaction that is no longer waiting (a
 /// resent receipt, or one after a cancel) is ignored, and a failure grants nothing.</summary>
-public sealed class GameStore : Component
+public sealed class GameStore : GameSingleton<GameStore>
 {
-    public static GameStore? instance;
-
     private readonly MainThreadQueue inbox = new();
     private readonly Dictionary<string, Pending> pending = new(StringComparer.Ordinal);
     private IStore? store;
@@ -24,16 +22,10 @@ public sealed class GameStore : Component
 
     public IStore? Store => store;
 
-    protected override void Awake()
-    {
-        instance = this;
-    }
-
     protected override void OnDestroy()
     {
         Attach(null);
-        if (instance == this)
-            instance = null;
+        base.OnDestroy();
     }
 
     /// <summary>Connects the store whose answers this component hands out (null disconnects).</summary>

@@ -9,22 +9,28 @@ namespace PilePick;
 /// reach, so the tray does not fill with strays.</summary>
 public static class FieldPicker
 {
-    private static readonly List<Candidate> candidates = new();
-    private static readonly Dictionary<int, int> reachable = new();
+    internal readonly record struct Candidate(Vector2 Point, int Id);
 
-    private readonly record struct Candidate(Vector2 Point, int Id);
+    /// <summary>The lists a pick fills, kept in the game context so picking allocates nothing.</summary>
+    internal sealed class Scratch
+    {
+        public List<Candidate> Candidates { get; } = new();
+
+        public Dictionary<int, int> Reachable { get; } = new();
+    }
 
     /// <summary>The screen point (bottom-left origin) of the best object to tap, or null when
     /// nothing on the field can be tapped right now.</summary>
     public static Vector2? NextPick()
     {
-        if (!GatherInPlay(out CM_Trash? tray))
+        Scratch picks = GameContext.Current.Picks;
+        if (!GatherInPlay(picks, out CM_Trash? tray))
             return null;
         Vector2? best = null;
         int bestScore = int.MinValue;
-        foreach (Candidate c in candidates)
+        foreach (Candidate c in picks.Candidates)
         {
-            int score = Score(InTray(tray, c.Id), reachable[c.Id], tray.SlotCount - tray.objList.Count);
+            int score = Score(InTray(tray, c.Id), picks.Reachable[c.Id], tray.SlotCount - tray.objList.Count);
             // Ties go to the first in the field's order, so a run repeats exactly.
             if (score > bestScore)
             {
@@ -39,12 +45,13 @@ public static class FieldPicker
     /// of them (given their count), as a careless player taps: strays fill the tray.</summary>
     public static Vector2? AnyPick(Func<int, int> choose)
     {
-        if (!GatherInPlay(out _) || candidates.Count == 0)
+        Scratch picks = GameContext.Current.Picks;
+        if (!GatherInPlay(picks, out _) || picks.Candidates.Count == 0)
             return null;
-        return candidates[choose(candidates.Count)].Point;
+        return picks.Candidates[choose(picks.Candidates.Count)].Point;
     }
 
-    private static bool GatherInPlay([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out CM_Trash? tray)
+    private static bool GatherInPlay(Scratch picks, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out CM_Trash? tray)
     {
         tray = CM_Trash.instance;
         if (CM_Game.instance is not { gameState: GameState.Playing } game || CM_GameTra.instance?.m_Model_Tra is not { } field
@@ -54,7 +61,7 @@ public static class FieldPicker
         PhysicsWorld? world = PhysicsWorld.Of(scene);
         if (camera is null || world is null)
             return false;
-        Gather(field, camera, world);
+        Gather(picks, field, camera, world);
         return true;
     }
 
@@ -76,8 +83,10 @@ public static class FieldPicker
         return score;
     }
 
-    private static void Gather(Transform field, Camera camera, PhysicsWorld world)
+    private static void Gather(Scratch picks, Transform field, Camera camera, PhysicsWorld world)
     {
+        List<Candidate> candidates = picks.Candidates;
+        Dictionary<int, int> reachable = picks.Reachable;
         candidates.Clear();
         reachable.Clear();
         int mask = Layers.GetMask(StaticData.Model);

@@ -12,7 +12,11 @@ public class UIManager : Component
     /// <summary>One slot per screen identifier, the "no screen" mark included (always empty).</summary>
     public const int SlotCount = (int)UIID.UI_None + 1;
 
-    private static UIManager? _instance;
+    private static UIManager? _instance
+    {
+        get => GameContext.Current.Instances.Get<UIManager>();
+        set => GameContext.Current.Instances.Set(value);
+    }
 
     public static UIManager Instance => _instance ?? throw new InvalidOperationException("The screen manager has not been created.");
 
@@ -39,8 +43,7 @@ public class UIManager : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        GameContext.Current.Instances.Release(this);
     }
 
     /// <summary>Puts a screen object into its slot, hidden. Used while the interface is built.</summary>
@@ -90,6 +93,7 @@ public class UIManager : Component
         }
         screen.Transform.SetAsLastSibling();
         screen.SetActive(true);
+        parent?.Opening();
         parent?.OpenPanel();
         return screen;
     }

@@ -23,6 +23,9 @@ public abstract class UIParent : Component, IInputGate
 
     public virtual void ResetUiData() { }
 
+    /// <summary>Called by the screen manager once the screen is visible, just before <see cref="OpenPanel"/>.</summary>
+    internal virtual void Opening() { }
+
     /// <summary>Called after the screen became visible; screens play their show animation and fill themselves.</summary>
     public virtual void OpenPanel() { }
 

@@ -23,16 +23,15 @@ public static class UiSkin
     public static readonly NineSlice PillBorder = new(63f, 63f, 63f, 63f);
     public static readonly NineSlice ShadowBorder = new(80f, 80f, 80f, 80f);
 
-    private static Sprite? panel, pill, shadow;
-
     /// <summary>Whether the pictures are being served; without them shapes draw as plain boxes.</summary>
     public static bool IsInstalled => Platform.Assets is SkinAssets;
 
-    public static Sprite Panel => panel ??= new Sprite(PanelPath, border: PanelBorder);
+    // Made on first use and kept in the game context, so every shape shares one of each.
+    public static Sprite Panel => GameContext.Current.SkinPanel ??= new Sprite(PanelPath, border: PanelBorder);
 
-    public static Sprite Pill => pill ??= new Sprite(PillPath, border: PillBorder);
+    public static Sprite Pill => GameContext.Current.SkinPill ??= new Sprite(PillPath, border: PillBorder);
 
-    public static Sprite Shadow => shadow ??= new Sprite(ShadowPath, border: ShadowBorder);
+    public static Sprite Shadow => GameContext.Current.SkinShadow ??= new Sprite(ShadowPath, border: ShadowBorder);
 
     /// <summary>Paints the pictures into folder (a per-user temporary folder when null) and serves
     /// them through <see cref="Platform.Assets"/>. Safe to call more than once.</summary>

@@ -9,13 +9,13 @@ namespace PilePick;
 /// <summary>The power refill: one power for a rewarded ad, or a full refill for gold when power is
 /// empty, flying as icons into the home screen's power counter. It shows the countdown to the next
 /// recovered power but never credits recovery itself: the home screen does.</summary>
-public sealed class UI_AddPower : UIParent
+public sealed class UI_AddPower : UIScreen<UI_AddPower>
 {
+    protected override ScreenClaim Claims => ScreenClaim.OnAwake | ScreenClaim.OnOpen;
+
     /// <summary>Seconds between two power icons.</summary>
     public const float FlightInterval = 0.15f;
     public const string AdPlacement = "AddPower";
-
-    public static UI_AddPower? instance;
 
     public GameObject? m_Panel_Obj;
     public GameObject? m_UI_Obj;
@@ -35,21 +35,14 @@ public sealed class UI_AddPower : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         UiButtons.Bind(m_FreeAddPower_Btn_Obj, OnClick_FreeAddPower_Btn);
         UiButtons.Bind(m_BuyPower_Btn_Obj, OnClick_BuyPower_Btn);
         UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public override void OpenPanel()
     {
-        instance = this;
         ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
         Init();
         base.OpenPanel();

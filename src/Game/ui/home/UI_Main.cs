@@ -8,9 +8,9 @@ namespace PilePick;
 /// <summary>The home screen: power and gold at the top, three pages (shop, main, rank) with tab
 /// buttons below, and the way into levels and every economy screen. It runs the power recovery
 /// clock while shown, and the economy screens call back into it to refresh what they changed.</summary>
-public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
+public sealed partial class UI_Main : UIScreen<UI_Main>, IPageIndicator, IEconomyHome
 {
-    public static UI_Main? instance;
+    protected override ScreenClaim Claims => ScreenClaim.OnAwake | ScreenClaim.OnOpen;
 
     public GameObject? m_ScrollView_Obj;
     public Transform? m_Content_Tra;
@@ -29,20 +29,13 @@ public sealed partial class UI_Main : UIParent, IPageIndicator, IEconomyHome
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         OnStart_UI();
         BindButtons();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public override void OpenPanel()
     {
-        instance = this;
         OnLayoutPages();
         Init();
         base.OpenPanel();

@@ -7,8 +7,10 @@ namespace PilePick;
 /// kind 0 when gold is short, kind 1 when no rewarded video is ready. The ads announce kind 1
 /// through <see cref="GameAdvert.PromptRequested"/> right after opening the prompt. Kinds 2 to 4
 /// are notes about the profile (<see cref="ProfileNotices"/>), shown for <see cref="NoticeSeconds"/>.</summary>
-public sealed class UI_Prompt : UIParent, IKindScreen
+public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
 {
+    protected override ScreenClaim Claims => ScreenClaim.OnAwake | ScreenClaim.OnStart | ScreenClaim.OnOpen;
+
     public const int GoldShort = 0;
     public const int NoVideo = 1;
     public const int CannotSave = 2;
@@ -23,8 +25,6 @@ public sealed class UI_Prompt : UIParent, IKindScreen
     public const float ShowSeconds = 1.5f;
     public const float NoticeSeconds = 6f;
 
-    public static UI_Prompt? instance;
-
     public GameObject? m_Prompt_Obj;
     public Text? m_Prompt_Info_Text;
 
@@ -37,24 +37,20 @@ public sealed class UI_Prompt : UIParent, IKindScreen
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         Listen();
     }
-
-    protected override void Start() => instance = this;
 
     protected override void OnDestroy()
     {
         if (listened is not null)
             listened.PromptRequested -= Init;
         listened = null;
-        if (instance == this)
-            instance = null;
+        base.OnDestroy();
     }
 
     public override void OpenPanel()
     {
-        instance = this;
         Listen();
         isStart = false;
         time = 0f;

@@ -6,12 +6,12 @@ namespace PilePick;
 /// <summary>Asks for one to five stars after a won level. Four or five stars open the store page;
 /// fewer show a thank-you panel instead. Either answer is final; closing the first panel answers
 /// nothing, so the prompt comes back on the next rating level. Leaving always shows the win screen.</summary>
-public sealed class UI_Rate : UIParent
+public sealed class UI_Rate : UIScreen<UI_Rate>
 {
+    protected override ScreenClaim Claims => ScreenClaim.OnAwake | ScreenClaim.OnStart | ScreenClaim.OnOpen;
+
     /// <summary>Index of the fourth star: from here on the rating counts as high.</summary>
     public const int HighRating = 3;
-
-    public static UI_Rate? instance;
 
     public GameObject? m_Panel_Obj;
     public GameObject? m_UI_Obj_1;
@@ -28,25 +28,16 @@ public sealed class UI_Rate : UIParent
     public int starNum;
     public bool isClick;
 
-    protected override void Awake() => instance = this;
-
     protected override void Start()
     {
-        instance = this;
+        base.Start();
         UiButtons.Bind(m_Confirm_Btn_Obj, OnClick_Confirm_Btn);
         UiButtons.Bind(m_Close_Btn_Obj_1, OnClick_Close_Btn_1);
         UiButtons.Bind(m_Close_Btn_Obj_2, OnClick_Close_Btn_2);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public override void OpenPanel()
     {
-        instance = this;
         ScreenLook.Show(m_Panel_Obj);
         Init();
     }

@@ -145,15 +145,7 @@ public sealed class UI_SavingPot : UIParent
             StartRoutine(IOnPigAnim());
     }
 
-    public IEnumerator IOnPigAnim()
-    {
-        Transform pig = m_Pig_Img_Obj!.Transform;
-        pig.DOScale(new Vector3(0.9f, 1f, 1f), 0.1f);
-        yield return new WaitForSeconds(0.1f);
-        pig.DOScale(new Vector3(1.1f, 1f, 1f), 0.1f);
-        yield return new WaitForSeconds(0.1f);
-        pig.DOScale(Vector3.One, 0.1f);
-    }
+    public IEnumerator IOnPigAnim() => PotWobble.Run(m_Pig_Img_Obj!.Transform, 0.9f, 1.1f);
 
     private static UiTween? Tween(GameObject? part) => part?.GetComponent<UiTween>();
 

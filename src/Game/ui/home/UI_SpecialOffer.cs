@@ -4,9 +4,9 @@ namespace PilePick;
 
 /// <summary>The timed special offer: one entry of <see cref="m_Item_Objs"/> at a time, picked by
 /// the stored offer index, counting down the show phase.</summary>
-public sealed class UI_SpecialOffer : UIParent
+public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
 {
-    public static UI_SpecialOffer? instance;
+    protected override ScreenClaim Claims => ScreenClaim.OnAwake;
 
     public GameObject? m_Panel_Obj;
     public GameObject? m_Close_Btn_Obj;
@@ -15,14 +15,8 @@ public sealed class UI_SpecialOffer : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     public override void OpenPanel()

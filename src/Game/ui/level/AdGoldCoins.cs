@@ -10,6 +10,9 @@ public static class AdGoldCoins
 {
     public const float CoinIntervalSeconds = 0.15f;
 
+    /// <summary>The ad place of the offer, as analytics and the ad pacing know it.</summary>
+    public const string AdPlace = "Relive_AddGold";
+
     /// <summary>The amount of coin <paramref name="index"/> of <paramref name="coins"/> carrying
     /// <paramref name="gold"/> in all: gold / coins + 1 each, the last one the rest. A coin never
     /// carries less than nothing, so small totals still add up exactly.</summary>
@@ -31,6 +34,17 @@ public static class AdGoldCoins
             UiText.Set(leftText, (StaticData.addGold_LookADNum - taken).ToString(CultureInfo.InvariantCulture));
         }
         button?.SetActive(open);
+    }
+
+    /// <summary>Asks for the rewarded ad; the reward is the screen's own add-gold handler.</summary>
+    public static void WatchAd(Action onRewarded) => LevelServices.Ads.ShowRequestRewardBasedVideo(AdPlace, onRewarded);
+
+    /// <summary>The reward of that ad: the coins leave, today's count goes up and the button shows what is left.</summary>
+    public static void Pay(Component screen, IEnumerator coins, Action refresh)
+    {
+        Start(screen, coins);
+        UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
+        refresh();
     }
 
     /// <summary>Runs the coin row on the screen manager, which outlives the screen: closing the

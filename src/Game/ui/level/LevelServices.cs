@@ -4,7 +4,7 @@ namespace PilePick;
 /// <see cref="Field"/> at the field controllers at start; tests install a scripted field.</summary>
 public static class LevelServices
 {
-    public static ILevelField? Field { get; set; } = new FieldLink();
+    public static ILevelField? Field { get => GameContext.Current.Level.Field; set => GameContext.Current.Level.Field = value; }
 
-    public static ILevelAds Ads { get; set; } = new NoAds();
+    public static ILevelAds Ads { get => GameContext.Current.Level.Ads; set => GameContext.Current.Level.Ads = value; }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using static PilePick.UI_Config;
@@ -74,37 +73,25 @@ public class UI_Fail : UIParent
         StartRoutine(IInit());
     }
 
-    public IEnumerator IInit()
-    {
-        UiText.Set(m_RelivePrice_Text, StaticData.relivePrice.ToString(CultureInfo.InvariantCulture));
-        OnInit_Gold();
-        m_Gold_Obj?.SetActive(false);
-        yield return new WaitForSeconds(0.5f);
-        m_Gold_Obj?.SetActive(true);
-    }
+    public IEnumerator IInit() => Revival.ShowPrice(m_RelivePrice_Text, m_GoldNum_Text, m_Gold_Obj);
 
-    public void OnInit_Gold() => UiText.Set(m_GoldNum_Text, UserData.GetGold().ToString(CultureInfo.InvariantCulture));
+    public void OnInit_Gold() => Revival.ShowGold(m_GoldNum_Text);
 
     public void OnInit_AddGold() => AdGoldCoins.Refresh(m_AddGold_Btn_Obj, m_AddGoldNum_Text, m_LookNum_Text, goldNum);
 
     public void OnClick_ReliveCoin_Btn()
     {
-        if (!UserData.SubGold(StaticData.relivePrice))
-        {
-            ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
+        if (!Revival.Buy(StartRevival))
             return;
-        }
-        StartRevival();
         OnInit_Gold();
         OnClose();
     }
 
-    public void OnClick_ReliveRV_Btn() => LevelServices.Ads.ShowRequestRewardBasedVideo("Relive_ADs", OnFreeRelive);
+    public void OnClick_ReliveRV_Btn() => Revival.WatchAd(OnFreeRelive);
 
     public void OnFreeRelive()
     {
-        UserData.SetFreeRelive(Math.Max(0, UserData.GetFreeRelive() - 1));
-        StartRevival();
+        Revival.Free(StartRevival);
         OnClose();
     }
 
@@ -124,14 +111,9 @@ public class UI_Fail : UIParent
         LevelServices.Ads.IsShowInterstitial(StaticData.AD_ReturnMain, "Fail_ReturnMain");
     }
 
-    public void OnClick_AddGold_Btn() => LevelServices.Ads.ShowRequestRewardBasedVideo("Relive_AddGold", OnAddGold);
+    public void OnClick_AddGold_Btn() => AdGoldCoins.WatchAd(OnAddGold);
 
-    public void OnAddGold()
-    {
-        AdGoldCoins.Start(this, IOnAddGold());
-        UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
-        OnInit_AddGold();
-    }
+    public void OnAddGold() => AdGoldCoins.Pay(this, IOnAddGold(), OnInit_AddGold);
 
     public IEnumerator IOnAddGold() => AdGoldCoins.Fly(this, m_GoldNum_Text, m_GoldImg_Obj?.Transform, goldNum, createGoldNum, OnInit_Gold);
 

@@ -5,9 +5,9 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>Holds the level and offers resume, restart and home.</summary>
-public class UI_Pause : UIParent
+public class UI_Pause : UIScreen<UI_Pause>
 {
-    public static UI_Pause? instance;
+    protected override ScreenClaim Claims => ScreenClaim.OnStart | ScreenClaim.OnOpen;
 
     public Vector3 uiStartPos;
     public Vector3 uiPos;
@@ -26,21 +26,14 @@ public class UI_Pause : UIParent
 
     protected override void Start()
     {
-        instance = this;
+        base.Start();
         UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
         UiButtons.Bind(m_Main_Btn_Obj, OnClick_Main_Btn);
         UiButtons.Bind(m_Restart_Btn_Obj, OnClick_Restart_Btn);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public override void OpenPanel()
     {
-        instance = this;
         ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
         Init();
     }

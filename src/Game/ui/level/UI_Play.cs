@@ -5,9 +5,9 @@ namespace PilePick;
 
 /// <summary>The screen over the play field while a level runs. Besides its two bars it owns the
 /// level clock, the star multiplier, the boosts chosen before the level and the three outcomes.</summary>
-public partial class UI_Play : UIParent, IFieldOutcome
+public partial class UI_Play : UIScreen<UI_Play>, IFieldOutcome
 {
-    public static UI_Play? instance;
+    protected override ScreenClaim Claims => ScreenClaim.OnStart | ScreenClaim.OnOpen;
 
     /// <summary>Time left on the level clock, in seconds.</summary>
     public float levelTime;
@@ -88,7 +88,7 @@ public partial class UI_Play : UIParent, IFieldOutcome
 
     protected override void Start()
     {
-        instance = this;
+        base.Start();
         FieldHooks.Outcome = this;
         UiButtons.Bind(m_Pause_Btn_Obj, OnClick_Pause_Btn);
         UiButtons.Bind(m_Hint_Btn_Obj, OnClick_Hint_Btn);
@@ -97,15 +97,8 @@ public partial class UI_Play : UIParent, IFieldOutcome
         UiButtons.Bind(m_Skip_Btn_Obj, OnClick_Skip_Btn);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public override void OpenPanel()
     {
-        instance = this;
         FieldHooks.Outcome = this;
         Init();
     }

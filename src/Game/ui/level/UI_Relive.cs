@@ -7,9 +7,9 @@ namespace PilePick;
 
 /// <summary>The revival offer when the clock has run out: more time for gold, or for a rewarded ad
 /// while free revivals last; declining leads to the fail screen.</summary>
-public class UI_Relive : UIParent
+public class UI_Relive : UIScreen<UI_Relive>
 {
-    public static UI_Relive? instance;
+    protected override ScreenClaim Claims => ScreenClaim.OnStart | ScreenClaim.OnOpen;
 
     /// <summary>Gold paid by one add-gold ad.</summary>
     public int goldNum = 100;
@@ -35,22 +35,15 @@ public class UI_Relive : UIParent
 
     protected override void Start()
     {
-        instance = this;
+        base.Start();
         UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
         UiButtons.Bind(m_Relive_Btn_Obj, OnClick_Relive_Btn);
         UiButtons.Bind(m_FreeRelive_Btn_Obj, OnClick_FreeRelive_Btn);
         UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public override void OpenPanel()
     {
-        instance = this;
         m_Gold_Obj?.SetActive(false);
         ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
         Init();
@@ -67,35 +60,26 @@ public class UI_Relive : UIParent
     public IEnumerator IInit()
     {
         UiText.Set(m_AddGameTime_Text, "+" + StaticData.reliveAddGameTime.ToString(CultureInfo.InvariantCulture));
-        UiText.Set(m_RelivePrice_Text, StaticData.relivePrice.ToString(CultureInfo.InvariantCulture));
-        OnInit_Gold();
-        m_Gold_Obj?.SetActive(false);
-        yield return new WaitForSeconds(0.5f);
-        m_Gold_Obj?.SetActive(true);
+        yield return Revival.ShowPrice(m_RelivePrice_Text, m_GoldNum_Text, m_Gold_Obj);
     }
 
-    public void OnInit_Gold() => UiText.Set(m_GoldNum_Text, UserData.GetGold().ToString(CultureInfo.InvariantCulture));
+    public void OnInit_Gold() => Revival.ShowGold(m_GoldNum_Text);
 
     public void OnInit_AddGold() => AdGoldCoins.Refresh(m_AddGold_Btn_Obj, m_AddGoldNum_Text, m_LookNum_Text, goldNum);
 
     public void OnClick_Relive_Btn()
     {
-        if (!UserData.SubGold(StaticData.relivePrice))
-        {
-            ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
+        if (!Revival.Buy(StartRevival))
             return;
-        }
-        StartRevival();
         OnInit_Gold();
         OnClose();
     }
 
-    public void OnClick_FreeRelive_Btn() => LevelServices.Ads.ShowRequestRewardBasedVideo("Relive_ADs", OnFreeRelive);
+    public void OnClick_FreeRelive_Btn() => Revival.WatchAd(OnFreeRelive);
 
     public void OnFreeRelive()
     {
-        StartRevival();
-        UserData.SetFreeRelive(Math.Max(0, UserData.GetFreeRelive() - 1));
+        Revival.Free(StartRevival);
         OnClose();
     }
 
@@ -108,14 +92,9 @@ public class UI_Relive : UIParent
 
     public void OnClose() => UIManager.CloseUI(GameObject, true);
 
-    public void OnClick_AddGold_Btn() => LevelServices.Ads.ShowRequestRewardBasedVideo("Relive_AddGold", OnAddGold);
+    public void OnClick_AddGold_Btn() => AdGoldCoins.WatchAd(OnAddGold);
 
-    public void OnAddGold()
-    {
-        AdGoldCoins.Start(this, IOnAddGold());
-        UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
-        OnInit_AddGold();
-    }
+    public void OnAddGold() => AdGoldCoins.Pay(this, IOnAddGold(), OnInit_AddGold);
 
     public IEnumerator IOnAddGold() => AdGoldCoins.Fly(this, m_GoldNum_Text, (goldTarget ?? m_Gold_Obj)?.Transform, goldNum, createGoldNum, OnInit_Gold);
 

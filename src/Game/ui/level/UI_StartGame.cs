@@ -5,9 +5,9 @@ namespace PilePick;
 
 /// <summary>The level start screen: the two boosts chosen before a level, and the start button,
 /// which costs one power.</summary>
-public class UI_StartGame : UIParent, IKindScreen
+public class UI_StartGame : UIScreen<UI_StartGame>, IKindScreen
 {
-    public static UI_StartGame? instance;
+    protected override ScreenClaim Claims => ScreenClaim.OnStart | ScreenClaim.OnOpen;
 
     public GameObject? m_Panel_Obj;
     public GameObject? m_UI_Obj;
@@ -20,22 +20,15 @@ public class UI_StartGame : UIParent, IKindScreen
 
     protected override void Start()
     {
-        instance = this;
+        base.Start();
         UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
         UiButtons.Bind(m_Magnet_Btn_Obj, OnClick_Magnet_Btn);
         UiButtons.Bind(m_AddLevelTime_Btn_Obj, OnClick_AddLevelTime_Btn);
         UiButtons.Bind(m_StartGame_Btn_Obj, OnClick_StartGame_Btn);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public override void OpenPanel()
     {
-        instance = this;
         ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
         base.OpenPanel();
     }

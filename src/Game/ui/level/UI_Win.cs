@@ -9,11 +9,11 @@ namespace PilePick;
 /// <summary>Pays a won level out in stages: power back and the level's stars at once, then coins
 /// into the saving pot, the stars with an optional doubling and the star chest, the win-award
 /// progress with the unlock of an object list at 100, and a summary with the way on.</summary>
-public partial class UI_Win : UIParent
+public partial class UI_Win : UIScreen<UI_Win>
 {
-    public const int StageCount = 4;
+    protected override ScreenClaim Claims => ScreenClaim.OnStart | ScreenClaim.OnOpen;
 
-    public static UI_Win? instance;
+    public const int StageCount = 4;
 
     public Vector3[] uiStartPos = new Vector3[StageCount];
     public Vector3[] uiPos = new Vector3[StageCount];
@@ -62,7 +62,7 @@ public partial class UI_Win : UIParent
 
     protected override void Start()
     {
-        instance = this;
+        base.Start();
         UiButtons.Bind(m_Claim_Btn_Obj, OnClick_Claim_Btn);
         UiButtons.Bind(m_Double_Btn_Obj, OnClick_Doubel_Btn);
         UiButtons.Bind(m_OpenChest_Btn_Obj, OnClick_OpenChest_Btn);
@@ -73,15 +73,8 @@ public partial class UI_Win : UIParent
         UiButtons.Bind(m_NextLevel_Btn_Obj, OnClick_NextLevel_Btn);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     public override void OpenPanel()
     {
-        instance = this;
         ScreenLook.Show(m_Panel_Obj);
         Init();
         base.OpenPanel();
@@ -157,15 +150,7 @@ public partial class UI_Win : UIParent
             StartRoutine(IOnPigAnim());
     }
 
-    public IEnumerator IOnPigAnim()
-    {
-        Transform pig = m_Pig_Img_Obj!.Transform;
-        pig.DOScale(new Vector3(1.1f, 1f, 1f), 0.1f);
-        yield return new WaitForSeconds(0.1f);
-        pig.DOScale(new Vector3(0.9f, 1f, 1f), 0.1f);
-        yield return new WaitForSeconds(0.1f);
-        pig.DOScale(Vector3.One, 0.1f);
-    }
+    public IEnumerator IOnPigAnim() => PotWobble.Run(m_Pig_Img_Obj!.Transform, 1.1f, 0.9f);
 
     public void OnClose()
     {

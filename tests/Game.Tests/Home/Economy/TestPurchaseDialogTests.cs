@@ -52,14 +52,14 @@ public class TestPurchaseDialogTests : EconomyFixture
         Assert.Equal(gold + pack.goldNum, UserData.GetGold());
     }
 
-    private static List<string> LanguageKeysUnder(Engine.GameObject root)
+    private static List<string> LanguageKeysUnder(GameObject root)
     {
         var keys = new List<string>();
         Collect(root.Transform, keys);
         return keys;
     }
 
-    private static void Collect(Engine.Transform t, List<string> keys)
+    private static void Collect(Transform t, List<string> keys)
     {
         if (t.GameObject.GetComponent<TextNode_2>() is not null)
             keys.Add(t.GameObject.Name);

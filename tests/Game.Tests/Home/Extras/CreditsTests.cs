@@ -34,10 +34,10 @@ public class CreditsTests
         }
     }
 
-    [AssetFact("LICENSES.md")]
+    [Fact]
     public void EachCreditNamesAWorkAndALicenceOfTheLicenceList()
     {
-        string licences = File.ReadAllText(AssetFiles.PathOf("LICENSES.md"));
+        string licences = File.ReadAllText(AssetFiles.Shipped("LICENSES.md"));
         foreach (var (key, work) in Credits.Lines)
         {
             string name = work.Split([',', '('])[0].Trim();

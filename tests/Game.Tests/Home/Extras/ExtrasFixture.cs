@@ -27,9 +27,13 @@ public abstract class ExtrasFixture : ScreenFixture, IDisposable
         statistic.Reported += (name, _, value) => Reports.Add((name, value));
         Devices.Url = new SafeUrlOpener(Launcher, "browser");
         AudioListener.Volume = 1f;
+        Finger = new Finger(Engine);
     }
 
     protected UI_Config Hub { get; }
+
+    /// <summary>The player's pointer: every click goes through it and the event system.</summary>
+    protected Finger Finger { get; }
 
     /// <summary>Every analytics report's event name and value text, in order.</summary>
     protected List<(string name, string value)> Reports { get; } = [];
@@ -50,8 +54,16 @@ public abstract class ExtrasFixture : ScreenFixture, IDisposable
 
     protected static bool Shown(GameObject? element) => element is { ActiveInHierarchy: true };
 
+    /// <summary>Frames until a dialog that just opened has popped in (0.3 s), as a player waits
+    /// for it to stand still before tapping.</summary>
+    protected void LetDialogSettle() => Finger.Run(0.35f);
+
+    /// <summary>Taps the middle of a button as a player does: a hidden, covered or disabled one does nothing.</summary>
+    protected void Click(GameObject? button) => Finger.Tap(button!);
+
     public new void Dispose()
     {
+        Finger.Dispose();
         StatisticData.instance = savedStatistic;
         Devices.Url = savedUrl;
         AudioListener.Volume = savedListener;

@@ -8,20 +8,19 @@ namespace PilePick.Tests.Home.Extras;
 internal sealed class LanguageFolder : IDisposable
 {
     private readonly IAssetSource previous = Platform.Assets;
-    private readonly string root = Directory.CreateTempSubdirectory("pilepick-lang-").FullName;
+    private readonly TempFolder root = new("pilepick-lang-");
 
     public LanguageFolder()
     {
-        string folder = Path.Combine(root, "Language");
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(root.PathOf("Language"));
         foreach (Lang lang in Enum.GetValues<Lang>())
-            File.WriteAllText(Path.Combine(folder, lang + ".txt"), $"{TextKeys.SettingTitle}=title {lang}\n");
-        Platform.Assets = new FileAssetSource(root);
+            File.WriteAllText(root.PathOf("Language", lang + ".txt"), $"{TextKeys.SettingTitle}=title {lang}\n");
+        Platform.Assets = new FileAssetSource(root.Path);
     }
 
     public void Dispose()
     {
         Platform.Assets = previous;
-        Directory.Delete(root, recursive: true);
+        root.Dispose();
     }
 }

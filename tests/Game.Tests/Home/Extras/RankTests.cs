@@ -134,7 +134,7 @@ public class RankTests : ExtrasFixture
         OpenAfterLevel(3);
         Engine.Frame();
 
-        rank.m_Close_Btn_Obj!.GetComponent<Button>()!.onClick.Invoke();
+        Click(rank.m_Close_Btn_Obj);
 
         Assert.False(Visible(rank));
         Assert.True(Visible(win));

@@ -31,12 +31,10 @@ public class RateTests : ExtrasFixture
     private void OpenPrompt()
     {
         UIManager.OpenUI(UIID.UI_Rate, UIID.UI_None);
-        Engine.Frame();
+        LetDialogSettle();
     }
 
-    private void ClickStar(int index) => Stars[index].GetComponent<Button>()!.onClick.Invoke();
-
-    private static void Click(GameObject? button) => button!.GetComponent<Button>()!.onClick.Invoke();
+    private void ClickStar(int index) => Click(Stars[index].GameObject);
 
     [Fact]
     public void OpeningShowsFiveUnlitStarsWithoutTheRateButton()

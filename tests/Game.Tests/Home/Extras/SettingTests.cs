@@ -18,10 +18,8 @@ public class SettingTests : ExtrasFixture
     private void OpenSettings()
     {
         UIManager.OpenUI(UIID.UI_Setting, UIID.UI_None);
-        Engine.Frame();
+        LetDialogSettle();
     }
-
-    private static void Click(GameObject? button) => button!.GetComponent<Button>()!.onClick.Invoke();
 
     private static Sprite? PictureOf(GameObject? button) => button!.Transform.GetChild(0).GameObject.GetComponent<Image>()!.sprite;
 

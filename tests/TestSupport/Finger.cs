@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace PilePick.Tests.Screens;
+namespace PilePick.Testing;
 
 /// <summary>The player's pointer and keys on a headless engine: every tap and key goes through
 /// <see cref="Input"/>, the event system and the screens, one frame at a time, as a player's do.

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Engine;
+
+namespace PilePick;
+
+/// <summary>The game's clock: the device's local time, except that it never runs backwards. When the
+/// device clock is set back (by hand, or by a time zone flip) the game clock carries on from the
+/// latest moment it has seen at the pace of real frame time, and follows the device again once that
+/// has caught up. So time set back neither gives nor takes anything, a return to the true time is no
+/// jump, and a day counts once. It also keeps the texts of the current day and second.</summary>
+public sealed class GameClock
+{
+    private DateTime latestMoment = DateTime.MinValue;
+    private bool runningAhead;
+    // The clock and profile the latest moment belongs to; another pair starts afresh.
+    private ILocalClock? momentClock;
+    private IPreferenceStore? momentProfile;
+
+    // The clocks stamp every frame; remembering the text of the current second (or day) keeps
+    // that from allocating a new string each frame. Keyed on the exact second, so a clock that is
+    // set back or forward gets a fresh text at once.
+    private long cachedMomentSecond = long.MinValue;
+    private string cachedMomentText = "";
+    private long cachedDayNumber = long.MinValue;
+    private string cachedDayText = "";
+
+    private string? lastBadStamp;
+
+    /// <summary>The device's moment, or the latest moment seen when the device clock reads earlier.</summary>
+    public DateTime Now
+    {
+        get
+        {
+            ILocalClock clock = Platform.Clock;
+            if (!ReferenceEquals(clock, momentClock) || !ReferenceEquals(Platform.Prefs, momentProfile))
+                Start(clock);
+            DateTime device = clock.Now;
+            if (device >= latestMoment)
+            {
+                if (runningAhead)
+                {
+                    runningAhead = false;
+                    Log.Info($"the device clock has caught up with the game clock at {Format(device)}");
+                }
+                latestMoment = device;
+            }
+            else if (!runningAhead)
+            {
+                runningAhead = true;
+                Log.Warn($"the device clock reads {Format(device)}, before {Format(latestMoment)} already seen; "
+                    + "the game clock runs on from there until the device catches up");
+            }
+            return latestMoment;
+        }
+    }
+
+    /// <summary>One frame of real time. While the device clock is behind, the game clock runs on
+    /// by it, so time played still counts.</summary>
+    public void Advance(float realSeconds)
+    {
+        DateTime now = Now;
+        if (runningAhead && realSeconds > 0f && now < DateTime.MaxValue.AddDays(-1))
+            latestMoment = now.AddSeconds(realSeconds);
+    }
+
+    /// <summary>Today as <see cref="UI_Config.DayPattern"/>.</summary>
+    public string Today()
+    {
+        DateTime now = Now;
+        long day = now.Ticks / TimeSpan.TicksPerDay;
+        if (day != cachedDayNumber)
+        {
+            cachedDayText = now.ToString(UI_Config.DayPattern, CultureInfo.InvariantCulture);
+            cachedDayNumber = day;
+        }
+        return cachedDayText;
+    }
+
+    /// <summary>Now as <see cref="UI_Config.MomentPattern"/>.</summary>
+    public string TodayTime()
+    {
+        DateTime now = Now;
+        long second = now.Ticks / TimeSpan.TicksPerSecond;
+        if (second != cachedMomentSecond)
+        {
+            cachedMomentText = now.ToString(UI_Config.MomentPattern, CultureInfo.InvariantCulture);
+            cachedMomentSecond = second;
+        }
+        return cachedMomentText;
+    }
+
+    /// <summary>True the first time in a row a bad stamp text is met; callers ask every frame.</summary>
+    public bool IsNewBadStamp(string? stamp)
+    {
+        if (string.Equals(stamp, lastBadStamp, StringComparison.Ordinal))
+            return false;
+        lastBadStamp = stamp;
+        return true;
+    }
+
+    // A process starts with the latest moment its profile recorded, so a clock set back while the
+    // game was closed is caught too.
+    private void Start(ILocalClock clock)
+    {
+        momentClock = clock;
+        momentProfile = Platform.Prefs;
+        runningAhead = false;
+        latestMoment = UserData.GetLatestRecordedMoment() ?? DateTime.MinValue;
+    }
+
+    private static string Format(DateTime moment) => moment.ToString(UI_Config.MomentPattern, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,14 @@
+namespace PilePick;
+
+/// <summary>What the in-level screens and the field reach each other through: the field and the
+/// ads the screens ask, the outcome and feedback the field reports to.</summary>
+public sealed class LevelLinks
+{
+    public ILevelField? Field { get; set; } = new FieldLink();
+
+    public ILevelAds Ads { get; set; } = new NoAds();
+
+    public IFieldOutcome? Outcome { get; set; } = new FieldReferee();
+
+    public IFieldFeedback? Feedback { get; set; }
+}

@@ -1,0 +1,47 @@
+using Engine.Physics;
+using Engine.UI;
+
+namespace Engine.Tests.Layering;
+
+using Physics = Engine.Physics.Physics;
+
+/// <summary>One way each for a type to name a UI or physics type, so the scan is shown to see
+/// every place it claims to read.</summary>
+public static class LeakyTypes
+{
+    public abstract class InBase : Graphic;
+
+    public class InField { public Button? Field; }
+
+    public class InProperty { public Button? Property { get; set; } }
+
+    public class InGenericArgument { public List<Rigidbody>? Bodies; }
+
+    public class InParameter { public void Take(Collider collider) => _ = collider; }
+
+    public class InReturn { public Button? Make() => null; }
+
+    public class InStaticCall
+    {
+        public bool Hit() => Physics.Raycast(default, System.Numerics.Vector3.UnitY, out _);
+    }
+
+    public class InTypeOf { public Type Kind() => typeof(Canvas); }
+
+    public class InCast { public bool IsButton(object o) => o is Button; }
+
+    public class InLambda
+    {
+        public Func<object, bool> Filter() => o => o is Slider;
+    }
+
+    public class InIterator
+    {
+        public IEnumerable<int> Count(object o)
+        {
+            yield return 1;
+            if (o is Toggle)
+                yield return 2;
+        }
+    }
+}
