@@ -9,6 +9,7 @@ using System.Diagnostics;
 using System.Formats.Tar;
 using System.IO.Compression;
 using System.Xml.Linq;
+using Engine.Rendering;
 using PilePick;
 using PilePick.App;
 

@@ -12,7 +12,7 @@ public sealed class DialogFixtureScreen : UIParent
 
     public override void OpenPanel()
     {
-        UiTween.ForwardAll(m_Panel_Obj, m_UI_Obj);
+        UiTween.ForwardAll(m_Panel_Obj?.GameObject, m_UI_Obj?.GameObject);
         fills++;
     }
 
@@ -20,7 +20,7 @@ public sealed class DialogFixtureScreen : UIParent
 
     public override void ClosePanel(bool isAnim)
     {
-        UiTween.ReverseAll(m_Panel_Obj, m_UI_Obj);
+        UiTween.ReverseAll(m_Panel_Obj?.GameObject, m_UI_Obj?.GameObject);
         base.ClosePanel(isAnim);
     }
 }

@@ -4,50 +4,27 @@ namespace Engine.UI;
 /// added or removed while the event runs takes effect from the next call.</summary>
 public sealed class UiEvent
 {
-    private readonly List<Action> listeners = [];
-    private Action[] snapshot = [];
-    private bool dirty;
+    private readonly ListenerList<Action> listeners;
+
+    public UiEvent() : this(new ListenerList<Action>()) { }
+
+    private UiEvent(ListenerList<Action> listeners) => this.listeners = listeners;
 
     public int ListenerCount => listeners.Count;
 
-    public void AddListener(Action listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        listeners.Add(listener);
-        dirty = true;
-    }
+    public void AddListener(Action listener) => listeners.Add(listener);
 
     /// <summary>Removes one registration of the listener; false when it was not there.</summary>
-    public bool RemoveListener(Action listener)
-    {
-        bool removed = listeners.Remove(listener);
-        dirty |= removed;
-        return removed;
-    }
+    public bool RemoveListener(Action listener) => listeners.Remove(listener);
 
-    public void RemoveAllListeners()
-    {
-        listeners.Clear();
-        dirty = true;
-    }
+    public void RemoveAllListeners() => listeners.Clear();
 
     public void Invoke()
     {
-        if (dirty)
-        {
-            snapshot = listeners.ToArray();
-            dirty = false;
-        }
-        foreach (Action listener in snapshot)
+        foreach (Action listener in listeners.ForCall())
             listener();
     }
 
     /// <summary>A separate event with the same listeners (copies of controls must not share one).</summary>
-    public UiEvent Copy()
-    {
-        var copy = new UiEvent();
-        copy.listeners.AddRange(listeners);
-        copy.dirty = true;
-        return copy;
-    }
+    public UiEvent Copy() => new(listeners.Copy());
 }

@@ -25,14 +25,14 @@ public sealed class UI_NoADs : UIParent
 
     public override void OpenPanel()
     {
-        UiTween.ForwardAll(Tween(m_Panel_Obj), Tween(m_UI_Obj));
+        UiTween.ForwardAll(m_Panel_Obj, m_UI_Obj);
         Init();
         base.OpenPanel();
     }
 
     public override void ClosePanel(bool isAnim)
     {
-        UiTween.ReverseAll(Tween(m_Panel_Obj), Tween(m_UI_Obj));
+        UiTween.ReverseAll(m_Panel_Obj, m_UI_Obj);
         base.ClosePanel(isAnim);
     }
 
@@ -71,6 +71,4 @@ public sealed class UI_NoADs : UIParent
         EconomyHome.OnInit_UI_Main();
         GameAdvert.instance?.DestroyBanner();
     }
-
-    private static UiTween? Tween(GameObject? part) => part?.GetComponent<UiTween>();
 }

@@ -47,14 +47,14 @@ public sealed class UI_SavingPot : UIParent
 
     public override void OpenPanel()
     {
-        UiTween.ForwardAll(Tween(m_Panel_Obj), Tween(m_UI_Obj));
+        UiTween.ForwardAll(m_Panel_Obj, m_UI_Obj);
         Init();
         base.OpenPanel();
     }
 
     public override void ClosePanel(bool isAnim)
     {
-        UiTween.ReverseAll(Tween(m_Panel_Obj), Tween(m_UI_Obj));
+        UiTween.ReverseAll(m_Panel_Obj, m_UI_Obj);
         base.ClosePanel(isAnim);
     }
 
@@ -146,8 +146,6 @@ public sealed class UI_SavingPot : UIParent
     }
 
     public IEnumerator IOnPigAnim() => PotWobble.Run(m_Pig_Img_Obj!.Transform, 0.9f, 1.1f);
-
-    private static UiTween? Tween(GameObject? part) => part?.GetComponent<UiTween>();
 
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

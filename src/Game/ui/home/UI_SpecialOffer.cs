@@ -21,14 +21,14 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
 
     public override void OpenPanel()
     {
-        Tween(m_Panel_Obj)?.PlayForward();
+        UiTween.Of(m_Panel_Obj)?.PlayForward();
         Init();
         base.OpenPanel();
     }
 
     public override void ClosePanel(bool isAnim)
     {
-        Tween(m_Panel_Obj)?.PlayReverse();
+        UiTween.Of(m_Panel_Obj)?.PlayReverse();
         base.ClosePanel(isAnim);
     }
 
@@ -71,7 +71,7 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
 
     public void OnClick_Close_Btn()
     {
-        Tween(m_CurItem_Obj)?.PlayReverse();
+        UiTween.Of(m_CurItem_Obj)?.PlayReverse();
         if (UserData.GetSpecialOffer() <= 0f && m_Item_Objs.Length > 0)
             UserData.SetCurSpecialOffer(Platform.Random.Range(0, m_Item_Objs.Length));
         UIManager.CloseUI(GameObject, true);
@@ -84,7 +84,7 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
     {
         m_CurItem_Obj = entry;
         entry.SetActive(true);
-        Tween(entry)?.PlayForward();
+        UiTween.Of(entry)?.PlayForward();
         UI_SpecialOffer_Item? item = entry.GetComponent<UI_SpecialOffer_Item>();
         if (handOver)
             item?.Init();
@@ -111,6 +111,4 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
         foreach (GameObject entry in m_Item_Objs)
             entry.SetActive(false);
     }
-
-    private static UiTween? Tween(GameObject? part) => part?.GetComponent<UiTween>();
 }

@@ -33,20 +33,9 @@ public partial class UI_Play
         SetShown(m_CoolTime_Obj, false);
     }
 
-    public void OnClick_CoolTime_Btn()
-    {
-        if (!IsUnlocked(StaticData.unlockLevel_CoolTime) || State != GameState.Playing)
-            return;
-        if (UserData.GetCoolTimeNum() <= 0)
-        {
-            OpenPropShop(ItemType.CoolTime);
-            return;
-        }
-        UserData.SetCoolTimeNum(UserData.GetCoolTimeNum() - 1);
-        StatisticData.instance?.OnStatistic_SubProp("CoolTime");
-        OnUseProp_CoolTime();
-        OnInit_Btn();
-    }
+    // The freeze needs nothing on the field.
+    public void OnClick_CoolTime_Btn() =>
+        UseProp(ItemType.CoolTime, StaticData.unlockLevel_CoolTime, "CoolTime", static _ => true, _ => OnUseProp_CoolTime());
 
     /// <summary>The freeze starts at once; a use while frozen adds to what is left.</summary>
     public void OnUseProp_CoolTime()

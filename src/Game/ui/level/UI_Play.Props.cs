@@ -13,33 +13,28 @@ public partial class UI_Play
         PropButton.Refresh(m_CoolTime_Btn_Obj, m_CoolTimeNum_Text, StaticData.unlockLevel_CoolTime, UserData.GetCoolTimeNum());
     }
 
-    public void OnClick_Hint_Btn()
-    {
-        if (!IsUnlocked(StaticData.unlockLevel_Hint) || State != GameState.Playing)
-            return;
-        if (UserData.GetHintNum() <= 0 || Field is not { FieldObjectCount: > 0 } field)
-        {
-            OpenPropShop(ItemType.Hint);
-            return;
-        }
-        UserData.SetHintNum(UserData.GetHintNum() - 1);
-        StatisticData.instance?.OnStatistic_SubProp("Hint");
-        field.OnHint();
-        OnInit_Btn();
-    }
+    public void OnClick_Hint_Btn() =>
+        UseProp(ItemType.Hint, StaticData.unlockLevel_Hint, "Hint", static f => f is { FieldObjectCount: > 0 }, static f => f!.OnHint());
 
-    public void OnClick_Return_Btn()
+    public void OnClick_Return_Btn() =>
+        UseProp(ItemType.Return, StaticData.unlockLevel_Return, "Return", static f => f is { TrayCount: > 0 }, static f => f!.OnReturn());
+
+    /// <summary>What every prop button does while the level is played: with one in stock and
+    /// something to act on, it spends one, reports it by name and acts; otherwise the purchase
+    /// screen opens for it.</summary>
+    private void UseProp(int propCode, int unlockLevel, string name, Func<ILevelField?, bool> canAct, Action<ILevelField?> act)
     {
-        if (!IsUnlocked(StaticData.unlockLevel_Return) || State != GameState.Playing)
+        if (!IsUnlocked(unlockLevel) || State != GameState.Playing)
             return;
-        if (UserData.GetReturnNum() <= 0 || Field is not { TrayCount: > 0 } field)
+        ILevelField? field = Field;
+        if (PropPack.Get(propCode) <= 0 || !canAct(field))
         {
-            OpenPropShop(ItemType.Return);
+            OpenPropShop(propCode);
             return;
         }
-        UserData.SetReturnNum(UserData.GetReturnNum() - 1);
-        StatisticData.instance?.OnStatistic_SubProp("Return");
-        field.OnReturn();
+        PropPack.Add(propCode, -1);
+        StatisticData.instance?.OnStatistic_SubProp(name);
+        act(field);
         OnInit_Btn();
     }
 

@@ -1,9 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace PilePick;
+namespace Engine.Rendering;
 
-/// <summary>Writes 8-bit RGBA pictures as PNG files (for the interface skin made at start).</summary>
+/// <summary>Writes 8-bit RGBA pictures as PNG files, for pictures made at run time rather than
+/// loaded (<see cref="PngSize"/> reads their size back).</summary>
 public static class PngWriter
 {
     private static readonly uint[] CrcTable = BuildCrcTable();
