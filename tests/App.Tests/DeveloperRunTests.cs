@@ -8,27 +8,27 @@ public sealed class DeveloperRunTests : IDisposable
     private const string PlayerProfile =
         """{"version":1,"entries":{"recentlevel":{"i":37},"FirstLoginGame":{"i":1},"Star":{"i":910}}}""";
 
-    private readonly string home = Directory.CreateTempSubdirectory("pilepick-home").FullName;
+    private readonly TempFolder home = new("pilepick-home");
 
-    private string PlayerFolder => Path.Combine(home, "data", "pilepick");
+    private string PlayerFolder => home.PathOf("data", "pilepick");
 
-    private string TempFolder => Path.Combine(home, "tmp");
+    private string ChildTemp => home.PathOf("tmp");
 
     public DeveloperRunTests()
     {
         Directory.CreateDirectory(PlayerFolder);
-        Directory.CreateDirectory(TempFolder);
+        Directory.CreateDirectory(ChildTemp);
         File.WriteAllText(Path.Combine(PlayerFolder, "profile.json"), PlayerProfile);
     }
 
-    public void Dispose() => Directory.Delete(home, recursive: true);
+    public void Dispose() => home.Dispose();
 
     private GameProcess.Result RunAsThePlayer(params string[] args) =>
         GameProcess.Run(new Dictionary<string, string?>
         {
-            ["HOME"] = home,
-            ["XDG_DATA_HOME"] = Path.Combine(home, "data"),
-            ["TMPDIR"] = TempFolder,
+            ["HOME"] = home.Path,
+            ["XDG_DATA_HOME"] = home.PathOf("data"),
+            ["TMPDIR"] = ChildTemp,
         }, args);
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class DeveloperRunTests : IDisposable
         Assert.Equal(PlayerProfile, File.ReadAllText(Path.Combine(PlayerFolder, "profile.json")));
         Assert.Equal(["profile.json"], Directory.GetFileSystemEntries(PlayerFolder).Select(Path.GetFileName));
         // The throwaway profile went with the run.
-        Assert.Empty(Directory.GetFileSystemEntries(TempFolder));
+        Assert.Empty(Directory.GetFileSystemEntries(ChildTemp));
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class DeveloperRunTests : IDisposable
     [InlineData("--headless --frames 60")]
     public void ANamedDataFolderKeepsTheRunsProfileButGetsNoAnalytics(string options)
     {
-        string folder = Path.Combine(home, "named");
+        string folder = home.PathOf("named");
 
         var run = RunAsThePlayer([.. options.Split(' '), "--data-dir", folder]);
 

@@ -12,9 +12,9 @@ public sealed partial class GameFaultTests : IDisposable
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(20);
     private static readonly string[] PlayOn = ["--headless", "--autoplay", "--frames", "100000000"];
 
-    private readonly string dataDir = Directory.CreateTempSubdirectory("pilepick-faults").FullName;
+    private readonly TempFolder data = new("pilepick-faults");
 
-    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+    public void Dispose() => data.Dispose();
 
     [GeneratedRegex(@"GameLevel (Start|Win)=level_(\d+)")]
     private static partial Regex LevelLine();
@@ -37,14 +37,14 @@ public sealed partial class GameFaultTests : IDisposable
     [InlineData(SIGHUP)]
     public void AStopSignalSavesTheProgressAndExitsCleanly(int signal)
     {
-        using GameProcess game = GameProcess.Start(dataDir, PlayOn);
+        using GameProcess game = GameProcess.Start(data.Path, PlayOn);
         Assert.True(game.WaitForLine(l => WinOf(l, 3)), "the game never won level 3:\n" + game.Output);
 
         game.Signal(signal);
         int code = game.WaitForExit(ExitLimit);
 
         var (least, most) = RecentLevelFromLog(game.Lines);
-        Assert.InRange(GameProcess.ProfileInt(dataDir, "recentlevel"), least, most);
+        Assert.InRange(GameProcess.ProfileInt(data.Path, "recentlevel"), least, most);
         Assert.True(code == 0, $"exit code {code}:\n{game.Output}");
     }
 
@@ -69,11 +69,11 @@ public sealed partial class GameFaultTests : IDisposable
     [Fact]
     public void ASecondCopyOnTheSameProfileNeitherSavesNorUndoesTheFirstCopysProgress()
     {
-        using GameProcess first = GameProcess.Start(dataDir, PlayOn);
+        using GameProcess first = GameProcess.Start(data.Path, PlayOn);
         Assert.True(first.WaitForLine(l => WinOf(l, 3)), "the first copy never won level 3:\n" + first.Output);
 
         // The second copy idles on the home screen with the profile it read at its start.
-        using GameProcess second = GameProcess.Start(dataDir, "--headless", "--frames", "100000000");
+        using GameProcess second = GameProcess.Start(data.Path, "--headless", "--frames", "100000000");
         Assert.True(second.WaitForLine(l => l.Contains("Another copy of PilePick")),
             "the second copy did not say that another copy holds the profile:\n" + second.Output);
         int wonBefore = RecentLevelFromLog(first.Lines).Least;
@@ -87,6 +87,6 @@ public sealed partial class GameFaultTests : IDisposable
         second.Signal(SIGTERM);
         Assert.Equal(0, second.WaitForExit(ExitLimit));
 
-        Assert.InRange(GameProcess.ProfileInt(dataDir, "recentlevel"), least, most);
+        Assert.InRange(GameProcess.ProfileInt(data.Path, "recentlevel"), least, most);
     }
 }

@@ -16,11 +16,14 @@ internal sealed partial class GameProcess : IDisposable
         public string[] Lines => Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
-    /// <summary>Runs the game with args, in a fresh data folder unless args name one.</summary>
-    public static Result Run(params string[] args) =>
-        args.Contains("--data-dir")
-            ? Run(new Dictionary<string, string?>(), args)
-            : Run(new Dictionary<string, string?>(), [.. args, "--data-dir", Directory.CreateTempSubdirectory("pilepick-run").FullName]);
+    /// <summary>Runs the game with args, in a fresh data folder (removed afterwards) unless args name one.</summary>
+    public static Result Run(params string[] args)
+    {
+        if (args.Contains("--data-dir"))
+            return Run(new Dictionary<string, string?>(), args);
+        using var data = new TempFolder("pilepick-run");
+        return Run(new Dictionary<string, string?>(), [.. args, "--data-dir", data.Path]);
+    }
 
     private readonly Process process;
     private readonly List<string> output = [];
@@ -76,6 +79,9 @@ internal sealed partial class GameProcess : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PilePick.dll"));
         foreach (string a in args)
             start.ArgumentList.Add(a);
+        // A killed game cannot remove the runtime's debugger pipes and diagnostics socket from the
+        // temp folder; without them there is nothing to leave behind.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         // The test host's own settings must not leak into the game.
         foreach (string name in start.Environment.Keys.Where(k => k.StartsWith("PILEPICK_", StringComparison.Ordinal)).ToList())
             start.Environment.Remove(name);

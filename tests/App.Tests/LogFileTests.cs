@@ -5,13 +5,12 @@ namespace PilePick.App.Tests;
 
 public sealed class LogFileTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "pilepick-log-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("pilepick-log-");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-    }
+    /// <summary>A folder that does not exist yet, inside the throw-away one.</summary>
+    private string Folder => temp.PathOf("new");
+
+    public void Dispose() => temp.Dispose();
 
     [Fact]
     public void ALogThatCannotBeWrittenIsSaidOnceOnTheConsoleAndNeverThrows()
@@ -21,7 +20,7 @@ public sealed class LogFileTests : IDisposable
         Console.SetError(captured);
         try
         {
-            var log = new LogFile(folder, (_, _) => throw new IOException("No space left on device"));
+            var log = new LogFile(Folder, (_, _) => throw new IOException("No space left on device"));
             for (int i = 0; i < 3; i++)
                 log.Write(LogLevel.Warning, $"line {i}");
             log.Dispose();
@@ -40,7 +39,7 @@ public sealed class LogFileTests : IDisposable
     [UnsupportedOSPlatform("windows")]
     public void TheLogAndItsNewFolderArePrivateAndThePreviousRunIsKept()
     {
-        string data = Path.Combine(folder, "pilepick");
+        string data = Path.Combine(Folder, "pilepick");
         for (int run = 1; run <= 2; run++)
         {
             using var log = new LogFile(data);

@@ -7,8 +7,6 @@ namespace PilePick.App.Tests;
 /// found a fault: each must now end clean.</summary>
 public class MonkeyTests
 {
-    private static string TempFile(string name) => Path.Combine(Directory.CreateTempSubdirectory("pilepick-monkey-test").FullName, name);
-
     /// <summary>A seed, its actions, and whether the run gets as far as playing a level.</summary>
     [Theory]
     [InlineData(1, 300, false)]
@@ -21,7 +19,8 @@ public class MonkeyTests
     [InlineData(1, 2500, true)]
     public void ARunEndsWithNoViolation(int seed, int actions, bool plays)
     {
-        string record = TempFile("run.rec");
+        using var folder = new TempFolder("pilepick-monkey-test");
+        string record = folder.PathOf("run.rec");
 
         GameProcess.Result run = GameProcess.Run("--headless", "--monkey", actions.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture), "--record", record);
 
@@ -42,7 +41,8 @@ public class MonkeyTests
     [Fact]
     public void TheRecordedRunReplaysToTheStateItEndedInEveryTime()
     {
-        string record = TempFile("run.rec");
+        using var folder = new TempFolder("pilepick-monkey-test");
+        string record = folder.PathOf("run.rec");
         GameProcess.Result run = GameProcess.Run("--headless", "--monkey", "400", "--seed", "7", "--record", record);
         Assert.Equal(0, run.ExitCode);
         string ended = File.ReadLines(record).Last();

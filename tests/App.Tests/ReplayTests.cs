@@ -5,24 +5,23 @@ namespace PilePick.App.Tests;
 /// <summary>Recording a run and replaying it, through the command line, each run in its own process.</summary>
 public class ReplayTests
 {
-    private static string ProfileFolder(int gold, int stars)
+    private static TempFolder ProfileFolder(int gold, int stars)
     {
-        string folder = Directory.CreateTempSubdirectory("pilepick-recorded").FullName;
-        File.WriteAllText(Path.Combine(folder, "profile.json"),
+        var folder = new TempFolder("pilepick-recorded");
+        File.WriteAllText(folder.PathOf("profile.json"),
             "{\"version\":1,\"entries\":{\"Gold\":{\"i\":" + gold + "},\"Star\":{\"i\":" + stars + "}}}");
         return folder;
     }
 
-    private static string TempFile(string name) => Path.Combine(Directory.CreateTempSubdirectory("pilepick-rec").FullName, name);
-
     [Fact]
     public void ARecordedRunReplaysToTheSameLineEveryTimeOnItsOwnProfile()
     {
-        string file = TempFile("run.rec");
-        string data = ProfileFolder(gold: 777, stars: 12);
-        GameProcess.Result recorded = GameProcess.Run("--headless", "--record", file, "--frames", "90", "--seed", "5", "--data-dir", data);
+        using var recordings = new TempFolder("pilepick-rec");
+        string file = recordings.PathOf("run.rec");
+        using TempFolder data = ProfileFolder(gold: 777, stars: 12);
+        GameProcess.Result recorded = GameProcess.Run("--headless", "--record", file, "--frames", "90", "--seed", "5", "--data-dir", data.Path);
         // The player's profile moves on after the recording: the replay must not read it.
-        File.WriteAllText(Path.Combine(data, "profile.json"), """{"version":1,"entries":{"Gold":{"i":1}}}""");
+        File.WriteAllText(data.PathOf("profile.json"), """{"version":1,"entries":{"Gold":{"i":1}}}""");
 
         GameProcess.Result first = GameProcess.Run("--headless", "--replay", file);
         GameProcess.Result second = GameProcess.Run("--headless", "--replay", file);
@@ -46,8 +45,10 @@ public class ReplayTests
     [InlineData("\"gold\":777", 4, "the replay ended in another state than the recorded run")]
     public void AReplayThatCannotBeTrustedSaysSo(string change, int exitCode, string message)
     {
-        string file = TempFile("run.rec");
-        GameProcess.Result recorded = GameProcess.Run("--headless", "--record", file, "--frames", "30", "--data-dir", ProfileFolder(777, 0));
+        using var recordings = new TempFolder("pilepick-rec");
+        string file = recordings.PathOf("run.rec");
+        using TempFolder data = ProfileFolder(777, 0);
+        GameProcess.Result recorded = GameProcess.Run("--headless", "--record", file, "--frames", "30", "--data-dir", data.Path);
         Assert.Equal(0, recorded.ExitCode);
         string text = File.ReadAllText(file);
         string changed = change.StartsWith("pilepick-input", StringComparison.Ordinal)

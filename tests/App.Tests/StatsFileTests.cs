@@ -14,8 +14,9 @@ public class StatsFileTests
         start.ArgumentList.Add(dll);
         foreach (string a in args)
             start.ArgumentList.Add(a);
+        using var data = new TempFolder("pilepick-stats");
         start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Directory.CreateTempSubdirectory("pilepick-stats").FullName);
+        start.ArgumentList.Add(data.Path);
         using Process p = Process.Start(start)!;
         Task<string> err = p.StandardError.ReadToEndAsync();
         string stdout = p.StandardOutput.ReadToEnd();
@@ -35,7 +36,8 @@ public class StatsFileTests
     [InlineData("--headless --autoplay --level 1 --seed 2", 0)]
     public void AHeadlessRunWritesOneLinePerFrameWithThePileInIt(string line, int frames)
     {
-        string path = Path.Combine(Directory.CreateTempSubdirectory("pilepick-stats").FullName, "deep", "stats.csv");
+        using var folder = new TempFolder("pilepick-stats");
+        string path = folder.PathOf("deep", "stats.csv");
         var run = RunGame([.. line.Split(' '), "--stats", path]);
 
         Assert.Equal(0, run.ExitCode);
@@ -60,7 +62,10 @@ public class StatsFileTests
     [Fact]
     public void AStatsFileThatCannotBeWrittenStopsTheRunAndSaysWhichFile()
     {
-        string blocker = Path.GetTempFileName();
+        using var folder = new TempFolder("pilepick-stats");
+        // A file where the stats file's folder should be.
+        string blocker = folder.PathOf("taken");
+        File.WriteAllText(blocker, "");
         string path = Path.Combine(blocker, "stats.csv");
         var run = RunGame("--headless", "--frames", "5", "--stats", path);
         Assert.Equal(2, run.ExitCode);

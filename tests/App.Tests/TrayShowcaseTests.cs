@@ -17,7 +17,8 @@ public class TrayShowcaseTests
     [DisplayFact]
     public void EveryKindCoversAFairShareOfItsSlot()
     {
-        string folder = Directory.CreateTempSubdirectory("pilepick-showcase").FullName;
+        using var shots = new TempFolder("pilepick-showcase");
+        string folder = shots.Path;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "PilePick.dll"), "--showcase", "tray", folder,
                      "--data-dir", Path.Combine(folder, "data") })

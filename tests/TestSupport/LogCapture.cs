@@ -36,5 +36,12 @@ public sealed class LogCapture : IDisposable
 
     public int Warnings => At(LogLevel.Warning).Count;
 
+    /// <summary>Forgets the lines so far; later ones are still collected.</summary>
+    public void Clear()
+    {
+        lock (lines)
+            lines.Clear();
+    }
+
     public void Dispose() => Log.Sink = previous;
 }

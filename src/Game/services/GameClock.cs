@@ -16,13 +16,8 @@ public sealed class GameClock
     private ILocalClock? momentClock;
     private IPreferenceStore? momentProfile;
 
-    // The clocks stamp every frame; remembering the text of the current second (or day) keeps
-    // that from allocating a new string each frame. Keyed on the exact second, so a clock that is
-    // set back or forward gets a fresh text at once.
-    private long cachedMomentSecond = long.MinValue;
-    private string cachedMomentText = "";
-    private long cachedDayNumber = long.MinValue;
-    private string cachedDayText = "";
+    private readonly ClockText dayText = new(UI_Config.DayPattern, TimeSpan.TicksPerDay);
+    private readonly ClockText momentText = new(UI_Config.MomentPattern, TimeSpan.TicksPerSecond);
 
     private string? lastBadStamp;
 
@@ -64,30 +59,10 @@ public sealed class GameClock
     }
 
     /// <summary>Today as <see cref="UI_Config.DayPattern"/>.</summary>
-    public string Today()
-    {
-        DateTime now = Now;
-        long day = now.Ticks / TimeSpan.TicksPerDay;
-        if (day != cachedDayNumber)
-        {
-            cachedDayText = now.ToString(UI_Config.DayPattern, CultureInfo.InvariantCulture);
-            cachedDayNumber = day;
-        }
-        return cachedDayText;
-    }
+    public string Today() => dayText.At(Now);
 
     /// <summary>Now as <see cref="UI_Config.MomentPattern"/>.</summary>
-    public string TodayTime()
-    {
-        DateTime now = Now;
-        long second = now.Ticks / TimeSpan.TicksPerSecond;
-        if (second != cachedMomentSecond)
-        {
-            cachedMomentText = now.ToString(UI_Config.MomentPattern, CultureInfo.InvariantCulture);
-            cachedMomentSecond = second;
-        }
-        return cachedMomentText;
-    }
+    public string TodayTime() => momentText.At(Now);
 
     /// <summary>True the first time in a row a bad stamp text is met; callers ask every frame.</summary>
     public bool IsNewBadStamp(string? stamp)

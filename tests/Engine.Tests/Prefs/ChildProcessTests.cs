@@ -95,6 +95,8 @@ public sealed class ChildProcessTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A killed probe cannot remove the runtime's debugger pipes and diagnostics socket from the temp folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PrefsProbe.dll"));
         start.ArgumentList.Add(profile);
         start.ArgumentList.Add(mode);

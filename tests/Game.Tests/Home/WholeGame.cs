@@ -13,7 +13,8 @@ public sealed class WholeGame : IDisposable
     private readonly ILocalClock savedClock = Platform.Clock;
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    // Collected only to keep a whole game's log off the test output.
+    private readonly LogCapture log = new();
     private readonly IPointerInput savedPointer = Input.Pointer;
     private readonly ILevelAds savedAds = LevelServices.Ads;
     private readonly ILevelField? savedField = LevelServices.Field;
@@ -30,7 +31,6 @@ public sealed class WholeGame : IDisposable
         Platform.Clock = new ManualLocalClock(new DateTime(2024, 5, 10, 12, 0, 0));
         Platform.Random = new SeededRandom(3);
         Platform.Prefabs = new PrefabLibrary();
-        Log.Sink = (_, _) => { };
         StatisticData.instance = null;
         startProfile?.Invoke();
         UI_Config.LoadTables();
@@ -51,7 +51,7 @@ public sealed class WholeGame : IDisposable
         Platform.Clock = savedClock;
         Platform.Random = savedRandom;
         Platform.Prefabs = savedPrefabs;
-        Log.Sink = savedSink;
+        log.Dispose();
         Input.Pointer = savedPointer;
         LevelServices.Ads = savedAds;
         LevelServices.Field = savedField;

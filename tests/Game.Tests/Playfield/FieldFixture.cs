@@ -13,7 +13,7 @@ internal sealed class FieldFixture : IDisposable
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly LogCapture log = new();
     private readonly LevelConfig savedLevels = UI_Config.levelConfig;
     private readonly ModelConfig savedModels = UI_Config.modelConfig;
     private readonly ModelListConfig savedLists = UI_Config.modelListConfig;
@@ -23,7 +23,6 @@ internal sealed class FieldFixture : IDisposable
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = random ?? new SeededRandom(7);
         Platform.Prefabs = new PrefabLibrary();
-        Log.Sink = (_, line) => LogLines.Add(line);
         Screen.SetSize(540, 960);
 
         Referee = FieldHooks.Reset();
@@ -82,7 +81,7 @@ internal sealed class FieldFixture : IDisposable
 
     public FieldReferee Referee { get; }
 
-    public List<string> LogLines { get; } = [];
+    public IReadOnlyList<string> LogLines => log.Messages;
 
     public CM_Game Game => Field.Game;
 
@@ -146,7 +145,7 @@ internal sealed class FieldFixture : IDisposable
         Platform.Random = savedRandom;
         Platform.Prefs = savedPrefs;
         Platform.Prefabs = savedPrefabs;
-        Log.Sink = savedSink;
+        log.Dispose();
         UI_Config.levelConfig = savedLevels;
         UI_Config.modelConfig = savedModels;
         UI_Config.modelListConfig = savedLists;

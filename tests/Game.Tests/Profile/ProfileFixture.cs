@@ -11,7 +11,7 @@ public abstract class ProfileFixture : IDisposable
     private readonly ILocalClock savedClock = Platform.Clock;
     private readonly IRandomSource savedRandom = Platform.Random;
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly LogCapture log = new();
     private readonly StatisticData? savedStatistic = StatisticData.instance;
     private readonly GameAdvert? savedAdvert = GameAdvert.instance;
     private readonly ShopConfig savedShop = UI_Config.shopConfig;
@@ -25,7 +25,6 @@ public abstract class ProfileFixture : IDisposable
         Platform.Prefs = Store;
         Platform.Clock = Clock;
         Platform.Random = new SeededRandom(1234);
-        Log.Sink = (level, line) => LogLines.Add((level, line));
         StatisticData.instance = null;
         // Scenes are never torn down here, so an ads service made by an earlier test would
         // otherwise still answer through its class-level field.
@@ -36,7 +35,10 @@ public abstract class ProfileFixture : IDisposable
 
     protected ManualLocalClock Clock { get; }
 
-    protected List<(LogLevel level, string line)> LogLines { get; } = [];
+    protected IReadOnlyList<(LogLevel level, string line)> LogLines => log.Lines;
+
+    /// <summary>Forgets the log lines so far, so a check sees only what comes next.</summary>
+    protected void ForgetLogLines() => log.Clear();
 
     /// <summary>The keys present in the store, for checking the exact on-disk key texts.</summary>
     protected IEnumerable<string> StoredKeys => Store.Snapshot().Keys;
@@ -48,7 +50,7 @@ public abstract class ProfileFixture : IDisposable
         Platform.Clock = savedClock;
         Platform.Random = savedRandom;
         Platform.Prefs = savedPrefs;
-        Log.Sink = savedSink;
+        log.Dispose();
         StatisticData.instance = savedStatistic;
         GameAdvert.instance = savedAdvert;
         UI_Config.shopConfig = savedShop;

@@ -43,6 +43,20 @@ public class TimeHelperTests : ProfileFixture
     }
 
     [Theory]
+    // which text, a step shorter than its precision, one that crosses it
+    [InlineData(true, 3600.0, 86400.0)]
+    [InlineData(false, 0.4, 1.0)]
+    public void AStampAskedAgainWithinItsPrecisionIsTheSameTextNotANewOne(bool day, double within, double past)
+    {
+        Func<string> stamp = day ? UI_Config.GetToday : UI_Config.GetTodayTime;
+        string first = stamp();
+        Clock.AdvanceSeconds(within);
+        Assert.Same(first, stamp());
+        Clock.AdvanceSeconds(past);
+        Assert.NotEqual(first, stamp());
+    }
+
+    [Theory]
     // Made earlier in the same second.
     [InlineData("2024-05-10-12:00:00", "2024-05-10T12:00:00.900", 0, 0)]
     // Made 1.5 s ago: the stamp lost its fraction, so it depends on where in the second it was made.
@@ -86,7 +100,7 @@ public class TimeHelperTests : ProfileFixture
     {
         // Another bad text first, so an earlier test that used this one cannot hide its warning.
         UI_Config.GetTimeDifference_Seconds("\u0001");
-        LogLines.Clear();
+        ForgetLogLines();
         int fromDefault = UI_Config.GetTimeDifference_Seconds(UI_Config.DefaultMomentStamp);
 
         Assert.Equal(fromDefault, UI_Config.GetTimeDifference_Seconds(stamp));

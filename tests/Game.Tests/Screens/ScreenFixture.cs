@@ -9,14 +9,13 @@ public abstract class ScreenFixture : IDisposable
 {
     private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly Action<LogLevel, string> savedSink = Log.Sink;
+    private readonly LogCapture log = new();
     private readonly CM_Music? savedMusic = CM_Music.instance;
 
     protected ScreenFixture()
     {
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(42);
-        Log.Sink = (_, line) => LogLines.Add(line);
         // Sounds are not under test here; a player left behind by another test must not be reached.
         CM_Music.instance = null;
         // A canvas and an event system on the root, as the game's interface root has, so taps land.
@@ -39,7 +38,7 @@ public abstract class ScreenFixture : IDisposable
 
     protected bool HubReady { get; set; }
 
-    protected List<string> LogLines { get; } = [];
+    protected IReadOnlyList<string> LogLines => log.Messages;
 
     /// <summary>A screen object with a recording screen component, registered (hidden) under its id.</summary>
     protected ProbeScreen AddScreen(UIID id)
@@ -57,7 +56,7 @@ public abstract class ScreenFixture : IDisposable
         EngineObject.DestroyImmediate(Root);
         Platform.Prefs = savedPrefs;
         Platform.Random = savedRandom;
-        Log.Sink = savedSink;
+        log.Dispose();
         CM_Music.instance = savedMusic;
         GC.SuppressFinalize(this);
     }

@@ -36,6 +36,14 @@ public sealed partial class UiBuilder(Scene scene)
         return image;
     }
 
+    /// <summary>A screen's backdrop, "Panel", that fades in as the screen opens.</summary>
+    public GameObject FadingBackdrop(Transform screen)
+    {
+        GameObject dim = Backdrop(screen, "Panel").GameObject;
+        ShowTween(dim, UiTweenKind.Fade, 0.25f);
+        return dim;
+    }
+
     /// <summary>A rounded panel on a soft shadow; content goes under the returned element, above both.</summary>
     public GameObject Panel(Transform parent, string name, Vector2 size, Vector2 pos = default,
         UiAnchor anchor = UiAnchor.Center, Color? fill = null, bool shadow = true)

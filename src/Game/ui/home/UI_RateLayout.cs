@@ -18,9 +18,7 @@ public sealed class UI_RateLayout : IScreenLayout
     {
         GameObject root = ui.Screen(screens, Id);
         var screen = root.AddComponent<UI_Rate>();
-        Image dim = ui.Backdrop(root.Transform, "Panel");
-        ui.ShowTween(dim.GameObject, UiTweenKind.Fade, 0.25f);
-        screen.m_Panel_Obj = dim.GameObject;
+        screen.m_Panel_Obj = ui.FadingBackdrop(root.Transform);
 
         GameObject ask = Panel(ui, root, "UI_1", TextKeys.RateTitle);
         screen.m_UI_Obj_1 = ask;

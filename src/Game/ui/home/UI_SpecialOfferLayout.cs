@@ -29,9 +29,7 @@ public sealed class UI_SpecialOfferLayout : IScreenLayout
     {
         GameObject root = ui.Screen(screens, Id);
         var screen = root.AddComponent<UI_SpecialOffer>();
-        Image dim = ui.Backdrop(root.Transform, "Panel");
-        ui.ShowTween(dim.GameObject, UiTweenKind.Fade, 0.25f);
-        screen.m_Panel_Obj = dim.GameObject;
+        screen.m_Panel_Obj = ui.FadingBackdrop(root.Transform);
 
         var entries = new GameObject[Offers.Length];
         for (int i = 0; i < Offers.Length; i++)

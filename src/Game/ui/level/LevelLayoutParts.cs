@@ -13,9 +13,7 @@ public static class LevelLayoutParts
     /// <summary>A dimmed backdrop and a popping dialog with its title; returns the dialog.</summary>
     public static GameObject Dialog(UiBuilder ui, GameObject root, string titleKey, Vector2 size, out GameObject backdrop)
     {
-        Image dim = ui.Backdrop(root.Transform, "Panel");
-        ui.ShowTween(dim.GameObject, UiTweenKind.Fade, 0.25f);
-        backdrop = dim.GameObject;
+        backdrop = ui.FadingBackdrop(root.Transform);
         GameObject dialog = ui.Panel(root.Transform, "UI", size);
         ui.ShowTween(dialog, UiTweenKind.ScalePop);
         GameObject header = ui.Panel(dialog.Transform, "Header", new Vector2(size.X - 120f, 150f), new Vector2(0f, 40f),

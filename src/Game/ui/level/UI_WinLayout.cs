@@ -14,9 +14,7 @@ public sealed class UI_WinLayout : IScreenLayout
     {
         GameObject root = ui.Screen(screens, Id);
         var screen = root.AddComponent<UI_Win>();
-        Image dim = ui.Backdrop(root.Transform, "Panel");
-        ui.ShowTween(dim.GameObject, UiTweenKind.Fade, 0.25f);
-        screen.m_Panel_Obj = dim.GameObject;
+        screen.m_Panel_Obj = ui.FadingBackdrop(root.Transform);
 
         BuildPot(ui, root.Transform, screen);
         BuildStars(ui, root.Transform, screen);
