@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Raylib.Tests;
 
-public class ButtonQueueTests
+public class ButtonQueueTests : EngineTest
 {
     // transitions reported between two frames ('d' down, 'u' up), held before, what each frame
     // then shows: P pressed, R released, H held at its end, '-' nothing
@@ -64,35 +64,28 @@ public class ButtonQueueTests
         Canvas canvas = UiFactory.CreateCanvas(engine.Scene);
         canvas.viewSizeOverride = new Vector2(200f, 200f);
         canvas.Refresh();
-        try
+        var events = engine.Scene.CreateObject("Events").AddComponent<EventSystem>();
+        events.pointerSource = state;
+        GameObject element = UiFactory.CreateElement(engine.Scene, "Button", canvas.Transform);
+        ((RectTransform)element.Transform).sizeDelta = new Vector2(100f, 100f);
+        element.AddComponent<Image>();
+        int clicked = 0;
+        element.AddComponent<Button>().onClick.AddListener(() => clicked++);
+        state.Position = canvas.CanvasToScreen(canvas.size * 0.5f);
+        var queue = new ButtonQueue();
+        for (int i = 0; i < clicks; i++)
         {
-            var events = engine.Scene.CreateObject("Events").AddComponent<EventSystem>();
-            events.pointerSource = state;
-            GameObject element = UiFactory.CreateElement(engine.Scene, "Button", canvas.Transform);
-            ((RectTransform)element.Transform).sizeDelta = new Vector2(100f, 100f);
-            element.AddComponent<Image>();
-            int clicked = 0;
-            element.AddComponent<Button>().onClick.AddListener(() => clicked++);
-            state.Position = canvas.CanvasToScreen(canvas.size * 0.5f);
-            var queue = new ButtonQueue();
-            for (int i = 0; i < clicks; i++)
-            {
-                queue.Add(true, Vector2.Zero);
-                queue.Add(false, Vector2.Zero);
-            }
-
-            for (int frame = 0; frame < clicks + 1; frame++)
-            {
-                queue.TakeFrame(state);
-                engine.Frame();
-                state.NextFrame();
-            }
-
-            Assert.Equal(clicks, clicked);
+            queue.Add(true, Vector2.Zero);
+            queue.Add(false, Vector2.Zero);
         }
-        finally
+
+        for (int frame = 0; frame < clicks + 1; frame++)
         {
-            UiLayers.Remove(canvas);
+            queue.TakeFrame(state);
+            engine.Frame();
+            state.NextFrame();
         }
+
+        Assert.Equal(clicks, clicked);
     }
 }

@@ -1,6 +1,6 @@
 namespace Engine.Raylib.Tests;
 
-public class ElfSymbolsTests
+public class ElfSymbolsTests : EngineTest
 {
     private static readonly string[] HookNeeds = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
 

@@ -5,7 +5,9 @@ namespace Engine.Raylib.Tests;
 
 /// <summary>One hidden raylib window for the whole run. GL calls must come from the thread that
 /// made the context, and xunit moves tests between threads, so every job runs on one owned thread.
-/// The window opens on the first job, so a run without a display never touches raylib.</summary>
+/// The window opens on the first job, so a run without a display never touches raylib. What the
+/// host installs (input, texture loader, sound) lives in <see cref="Context"/>, which the jobs and
+/// the window test classes share.</summary>
 public sealed class WindowFixture : IDisposable
 {
     public const int Width = 180;
@@ -15,6 +17,9 @@ public sealed class WindowFixture : IDisposable
     private readonly Lock gate = new();
     private Thread? thread;
     private RaylibHost? host;
+
+    /// <summary>The engine context of the window and of every test that uses it.</summary>
+    public EngineContext Context { get; } = new();
 
     public T Run<T>(Func<RaylibHost, T> job)
     {
@@ -62,6 +67,7 @@ public sealed class WindowFixture : IDisposable
                 return;
             thread = new Thread(() =>
             {
+                using var window = EngineContext.Push(Context);
                 foreach (var job in jobs.GetConsumingEnumerable())
                     job();
             })

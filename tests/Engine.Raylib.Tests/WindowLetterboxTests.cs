@@ -5,7 +5,7 @@ namespace Engine.Raylib.Tests;
 using Physics = Engine.Physics.Physics;
 
 [Collection(WindowCollection.Name)]
-public sealed class WindowLetterboxTests(WindowFixture window)
+public sealed class WindowLetterboxTests(WindowFixture window) : EngineTest(window.Context)
 {
     private const int WideWidth = 480;
     private const int WideHeight = 270;

@@ -1,12 +1,11 @@
 namespace Engine.Tests;
 
-public class ApplicationFocusTests : IDisposable
+public class ApplicationFocusTests : EngineTest
 {
     private readonly List<string> events = [];
 
     public ApplicationFocusTests()
     {
-        Application.SetFocused(true);
         Application.focusChanged += OnFocus;
         Application.Resumed += OnResumed;
     }
@@ -14,13 +13,6 @@ public class ApplicationFocusTests : IDisposable
     private void OnFocus(bool focused) => events.Add(focused ? "focus" : "blur");
 
     private void OnResumed() => events.Add("resumed");
-
-    public void Dispose()
-    {
-        Application.focusChanged -= OnFocus;
-        Application.Resumed -= OnResumed;
-        Application.SetFocused(true);
-    }
 
     // focus states reported by the host, in order → events raised
     [Theory]

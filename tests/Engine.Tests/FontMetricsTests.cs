@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class FontMetricsTests
+public class FontMetricsTests : EngineTest
 {
     private static readonly FixedFontMetrics Metrics = new(0.5f, 1.25f);
 

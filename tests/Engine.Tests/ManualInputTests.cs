@@ -5,7 +5,7 @@ namespace Engine.Tests;
 
 using Input = Engine.Input.Input;
 
-public class ManualInputTests
+public class ManualInputTests : EngineTest
 {
     [Fact]
     public void PressHoldReleaseEdgesLastOneFrame()

@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Engine.Tests;
 
-public class PrefabLibraryTests
+public class PrefabLibraryTests : EngineTest
 {
     [Fact]
     public void ATemplateIsBuiltOnceAndReplacedWhenReRegistered()

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class SafeUrlOpenerTests
+public class SafeUrlOpenerTests : EngineTest
 {
     private sealed class RecordingLauncher : IProcessLauncher
     {

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class SeededRandomTests
+public class SeededRandomTests : EngineTest
 {
     [Theory]
     [InlineData(0, 1)]

@@ -2,12 +2,16 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class SoundRecorderTests : IDisposable
+public class SoundRecorderTests : EngineTest
 {
     private readonly TempFolder folder = new("rec");
     private double now;
 
-    public void Dispose() => folder.Dispose();
+    protected override void Dispose(bool disposing)
+    {
+        folder.Dispose();
+        base.Dispose(disposing);
+    }
 
     /// <summary>A 0.1 s mono clip at 1000 Hz sample rate whose every sample is the given level.</summary>
     private string Clip(string name, short level)

@@ -4,23 +4,16 @@ namespace Engine.Tests;
 
 using Platform = Engine.Platform.Platform;
 
-public class TexturesTests : IDisposable
+public class TexturesTests : EngineTest
 {
     private readonly TempFolder folder = new("tex");
-    private readonly IAssetSource savedAssets = Platform.Assets;
-    private readonly Func<string, Texture>? savedLoader = Textures.Loader;
 
-    public TexturesTests()
-    {
-        Platform.Assets = new FileAssetSource(folder.Path);
-        Textures.Loader = null;
-    }
+    public TexturesTests() => Platform.Assets = new FileAssetSource(folder.Path);
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        Platform.Assets = savedAssets;
-        Textures.Loader = savedLoader;
         folder.Dispose();
+        base.Dispose(disposing);
     }
 
     private void WritePng(string name, int width, int height, bool validSignature = true)

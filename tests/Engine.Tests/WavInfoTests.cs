@@ -2,11 +2,15 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class WavInfoTests : IDisposable
+public class WavInfoTests : EngineTest
 {
     private readonly TempFolder folder = new("wav");
 
-    public void Dispose() => folder.Dispose();
+    protected override void Dispose(bool disposing)
+    {
+        folder.Dispose();
+        base.Dispose(disposing);
+    }
 
     private string WriteWav(int sampleRate, short channels, int dataBytes, bool extraChunk)
     {

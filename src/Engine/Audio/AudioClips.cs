@@ -9,21 +9,20 @@ using Platform = Engine.Platform.Platform;
 /// clip is null, so callers play nothing.</summary>
 public static class AudioClips
 {
-    private static readonly Dictionary<string, AudioClip?> cache = new(StringComparer.Ordinal);
-    private static IAudioDevice? cacheDevice;
-
     public static AudioClip? Load(string assetPath)
     {
+        var context = EngineContext.Current;
+        Dictionary<string, AudioClip?> cache = context.AudioClips;
         // Clips belong to the device that loaded them; a new device starts a new cache.
-        if (!ReferenceEquals(cacheDevice, Devices.Audio))
+        if (!ReferenceEquals(context.AudioClipsDevice, context.Audio))
         {
             cache.Clear();
-            cacheDevice = Devices.Audio;
+            context.AudioClipsDevice = context.Audio;
         }
         if (cache.TryGetValue(assetPath, out var clip))
             return clip;
-        string? file = Platform.Assets.FindFile(assetPath);
-        clip = file is null ? null : Devices.Audio.LoadClip(file);
+        string? file = context.Assets.FindFile(assetPath);
+        clip = file is null ? null : context.Audio.LoadClip(file);
         if (clip is null)
             Log.Warn($"Sound clip not found: {assetPath}");
         cache[assetPath] = clip;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine.Core;
@@ -7,7 +8,8 @@ namespace Engine.Core;
 internal sealed class ComponentTypeInfo
 {
     private const BindingFlags InstanceMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly Dictionary<Type, ComponentTypeInfo> cache = new();
+    // Facts about a type hold for the whole process; engine contexts running side by side share them.
+    private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> cache = new();
 
     private ComponentTypeInfo(Type type)
     {
@@ -26,15 +28,7 @@ internal sealed class ComponentTypeInfo
     /// <summary>Reference-typed fields declared below the engine's own base types.</summary>
     public FieldInfo[] ReferenceFields { get; }
 
-    public static ComponentTypeInfo Of(Type type)
-    {
-        if (!cache.TryGetValue(type, out ComponentTypeInfo? info))
-        {
-            info = new ComponentTypeInfo(type);
-            cache[type] = info;
-        }
-        return info;
-    }
+    public static ComponentTypeInfo Of(Type type) => cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));
 
     private static bool Overrides(Type type, string name)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 
@@ -7,7 +8,8 @@ namespace Engine.Core;
 /// bound to one component. Lookups are cached per type and name.</summary>
 internal sealed class InvokeTarget
 {
-    private static readonly Dictionary<(Type, string), MethodInfo?> cache = new();
+    // Lookups hold for the whole process; engine contexts running side by side share them.
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> cache = new();
 
     private readonly Action? action;
     private readonly MethodInfo method;
@@ -26,11 +28,7 @@ internal sealed class InvokeTarget
         if (string.IsNullOrEmpty(methodName))
             return null;
         Type type = component.GetType();
-        if (!cache.TryGetValue((type, methodName), out MethodInfo? method))
-        {
-            method = Find(type, methodName);
-            cache[(type, methodName)] = method;
-        }
+        MethodInfo? method = cache.GetOrAdd((type, methodName), static key => Find(key.Item1, key.Item2));
         return method is null ? null : new InvokeTarget(method, component);
     }
 

@@ -5,9 +5,9 @@ public static class Layers
 {
     public const int Count = 32;
 
-    private static readonly string[] names = CreateDefaults();
+    private static string[] Names => EngineContext.Current.LayerNames;
 
-    private static string[] CreateDefaults()
+    internal static string[] CreateDefaults()
     {
         var defaults = new string[Count];
         Array.Fill(defaults, "");
@@ -24,7 +24,7 @@ public static class Layers
     {
         Validate(layer);
         ArgumentNullException.ThrowIfNull(name);
-        names[layer] = name;
+        Names[layer] = name;
     }
 
     /// <summary>The layer with that name, or -1 when no layer carries it.</summary>
@@ -32,11 +32,11 @@ public static class Layers
     {
         if (string.IsNullOrEmpty(name))
             return -1;
-        return Array.IndexOf(names, name);
+        return Array.IndexOf(Names, name);
     }
 
     /// <summary>The layer's name, empty when it has none.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < Count ? names[layer] : "";
+    public static string LayerToName(int layer) => layer is >= 0 and < Count ? Names[layer] : "";
 
     /// <summary>A bit mask of the named layers; unknown names add nothing.</summary>
     public static int GetMask(params string[] layerNames)

@@ -6,5 +6,9 @@ using Physics = Engine.Physics.Physics;
 public static class DebugStats
 {
     /// <summary>Set by the physics system; null while there is none.</summary>
-    public static IPhysicsStats? Physics { get; set; }
+    public static IPhysicsStats? Physics
+    {
+        get => EngineContext.Current.PhysicsStats;
+        set => EngineContext.Current.PhysicsStats = value;
+    }
 }

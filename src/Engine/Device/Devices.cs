@@ -6,7 +6,21 @@ namespace Engine.Device;
 /// keep-awake switch. The defaults do nothing, which is what tests and tools want.</summary>
 public static class Devices
 {
-    public static IAudioDevice Audio { get; set; } = new SilentAudioDevice();
-    public static IUrlOpener Url { get; set; } = new SafeUrlOpener(new NullProcessLauncher());
-    public static IKeepAwake KeepAwake { get; set; } = new NoKeepAwake();
+    public static IAudioDevice Audio
+    {
+        get => EngineContext.Current.Audio;
+        set => EngineContext.Current.Audio = value;
+    }
+
+    public static IUrlOpener Url
+    {
+        get => EngineContext.Current.Url;
+        set => EngineContext.Current.Url = value;
+    }
+
+    public static IKeepAwake KeepAwake
+    {
+        get => EngineContext.Current.KeepAwake;
+        set => EngineContext.Current.KeepAwake = value;
+    }
 }

@@ -6,10 +6,17 @@ namespace Engine.Input;
 /// test) installs the sources; button 0 is the primary pointer, the only one there is.</summary>
 public static class Input
 {
-    private static readonly ManualInput Idle = new();
+    public static IPointerInput Pointer
+    {
+        get => EngineContext.Current.Pointer;
+        set => EngineContext.Current.Pointer = value;
+    }
 
-    public static IPointerInput Pointer { get; set; } = Idle;
-    public static IKeyboardInput Keyboard { get; set; } = Idle;
+    public static IKeyboardInput Keyboard
+    {
+        get => EngineContext.Current.Keyboard;
+        set => EngineContext.Current.Keyboard = value;
+    }
 
     public static bool GetMouseButtonDown(int button) => button == 0 && Pointer.PrimaryPressed;
     public static bool GetMouseButton(int button) => button == 0 && Pointer.PrimaryHeld;

@@ -4,19 +4,16 @@ using Engine.Core;
 namespace Engine.Physics;
 
 /// <summary>Scene-independent entry points in the usual engine style. They act on the physics
-/// of the scene whose physics was created last on this thread (<see cref="Use"/> picks another).</summary>
+/// of the scene whose physics was created last in this engine context (<see cref="Use"/> picks another).</summary>
 public static class Physics
 {
-    [ThreadStatic]
-    private static PhysicsWorld? current;
-
     /// <summary>Attaches physics to the scene and makes it the one these calls use.</summary>
-    public static PhysicsWorld AttachTo(Scene scene) => current = PhysicsWorld.AttachTo(scene);
+    public static PhysicsWorld AttachTo(Scene scene) => EngineContext.Current.PhysicsWorld = PhysicsWorld.AttachTo(scene);
 
-    public static void Use(PhysicsWorld world) => current = world;
+    public static void Use(PhysicsWorld world) => EngineContext.Current.PhysicsWorld = world;
 
     public static PhysicsWorld World =>
-        current ?? throw new InvalidOperationException("No physics world is attached; call Physics.AttachTo(scene) first.");
+        EngineContext.Current.PhysicsWorld ?? throw new InvalidOperationException("No physics world is attached; call Physics.AttachTo(scene) first.");
 
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = ~0, bool includeTriggers = true) =>

@@ -37,7 +37,7 @@ public sealed class PhysicsMaterial
     internal int Version { get; private set; }
 
     /// <summary>Used by colliders that have no material of their own.</summary>
-    public static PhysicsMaterial Default { get; } = new("default");
+    public static PhysicsMaterial Default => EngineContext.Current.DefaultMaterial;
 
     private static float NonNegative(float value) =>
         float.IsFinite(value) && value > 0f ? value : 0f;

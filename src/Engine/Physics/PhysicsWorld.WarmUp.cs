@@ -8,6 +8,7 @@ namespace Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    // Compiled code is shared by the whole process, so this flag is not part of any engine context.
     private static readonly Lock warmUpGate = new();
     private static bool warmedUp;
 

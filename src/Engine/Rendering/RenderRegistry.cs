@@ -11,7 +11,11 @@ public sealed class RenderRegistry : ISceneSystem
     private readonly List<Light> lights = [];
 
     /// <summary>The registry the last scene to gain one uses; what <see cref="Camera.Main"/> reads.</summary>
-    public static RenderRegistry? Current { get; set; }
+    public static RenderRegistry? Current
+    {
+        get => EngineContext.Current.RenderRegistry;
+        set => EngineContext.Current.RenderRegistry = value;
+    }
 
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<MeshRenderer> Renderers => renderers;

@@ -9,7 +9,11 @@ using Platform = Engine.Platform.Platform;
 public static class Textures
 {
     /// <summary>The backend's loader; null when no window is open.</summary>
-    public static Func<string, Texture>? Loader { get; set; }
+    public static Func<string, Texture>? Loader
+    {
+        get => EngineContext.Current.TextureLoader;
+        set => EngineContext.Current.TextureLoader = value;
+    }
 
     /// <summary>The texture at the asset path, or null when there is no such picture.</summary>
     public static Texture? Load(string assetPath)

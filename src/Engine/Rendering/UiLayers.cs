@@ -3,12 +3,11 @@ namespace Engine.Rendering;
 /// <summary>The registered UI layers, kept sorted by order.</summary>
 public static class UiLayers
 {
-    private static readonly List<IUiLayer> layers = [];
-
-    public static IReadOnlyList<IUiLayer> All => layers;
+    public static IReadOnlyList<IUiLayer> All => EngineContext.Current.UiLayers;
 
     public static void Add(IUiLayer layer)
     {
+        List<IUiLayer> layers = EngineContext.Current.UiLayers;
         if (layers.Contains(layer))
             return;
         int i = 0;
@@ -17,7 +16,7 @@ public static class UiLayers
         layers.Insert(i, layer);
     }
 
-    public static bool Remove(IUiLayer layer) => layers.Remove(layer);
+    public static bool Remove(IUiLayer layer) => EngineContext.Current.UiLayers.Remove(layer);
 
-    public static void Clear() => layers.Clear();
+    public static void Clear() => EngineContext.Current.UiLayers.Clear();
 }

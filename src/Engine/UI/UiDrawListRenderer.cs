@@ -6,5 +6,9 @@ namespace Engine.UI;
 /// the default replays the list through the portable <see cref="ICanvas"/> calls.</summary>
 public static class UiDrawListRenderer
 {
-    public static IUiDrawListRenderer Current { get; set; } = new CanvasReplayRenderer();
+    public static IUiDrawListRenderer Current
+    {
+        get => EngineContext.Current.UiDrawListRenderer;
+        set => EngineContext.Current.UiDrawListRenderer = value;
+    }
 }

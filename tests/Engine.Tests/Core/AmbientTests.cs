@@ -1,6 +1,6 @@
 namespace Engine.Tests.Core;
 
-public class AmbientTests
+public class AmbientTests : EngineTest
 {
     private sealed class Box(string name)
     {

@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class GameTimeTests
+public class GameTimeTests : EngineTest
 {
     private readonly HeadlessEngine engine = new();
 

@@ -1,6 +1,6 @@
 namespace Engine.Tests.Core;
 
-public class HierarchyTests
+public class HierarchyTests : EngineTest
 {
     private readonly Scene scene = new HeadlessEngine().Scene;
 
@@ -130,22 +130,15 @@ public class HierarchyTests
     {
         Layers.Register(8, "Model");
         Layers.Register(9, "Plane");
-        try
-        {
-            Assert.Equal(8, Layers.NameToLayer("Model"));
-            Assert.Equal("Plane", Layers.LayerToName(9));
-            Assert.Equal(-1, Layers.NameToLayer("Nothing"));
-            Assert.Equal((1 << 8) | (1 << 9), Layers.GetMask("Model", "Plane", "Nothing"));
-            GameObject go = scene.CreateObject("x");
-            go.Layer = Layers.NameToLayer("Model");
-            Assert.Equal(8, go.Layer);
-            Assert.Throws<ArgumentOutOfRangeException>(() => go.Layer = 32);
-            Assert.Throws<ArgumentOutOfRangeException>(() => go.Layer = -1);
-        }
-        finally
-        {
-            Layers.Register(8, "");
-            Layers.Register(9, "");
-        }
+
+        Assert.Equal(8, Layers.NameToLayer("Model"));
+        Assert.Equal("Plane", Layers.LayerToName(9));
+        Assert.Equal(-1, Layers.NameToLayer("Nothing"));
+        Assert.Equal((1 << 8) | (1 << 9), Layers.GetMask("Model", "Plane", "Nothing"));
+        GameObject go = scene.CreateObject("x");
+        go.Layer = Layers.NameToLayer("Model");
+        Assert.Equal(8, go.Layer);
+        Assert.Throws<ArgumentOutOfRangeException>(() => go.Layer = 32);
+        Assert.Throws<ArgumentOutOfRangeException>(() => go.Layer = -1);
     }
 }

@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class InvokeTests
+public class InvokeTests : EngineTest
 {
     private readonly HeadlessEngine engine = new();
 

@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class ObjectPoolTests
+public class ObjectPoolTests : EngineTest
 {
     private readonly HeadlessEngine engine = new();
     private readonly ObjectPool pool;

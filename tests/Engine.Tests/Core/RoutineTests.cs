@@ -3,7 +3,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class RoutineTests
+public class RoutineTests : EngineTest
 {
     private readonly HeadlessEngine engine = new();
     private readonly List<string> journal = new();

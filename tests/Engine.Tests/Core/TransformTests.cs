@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Core;
 
-public class TransformTests
+public class TransformTests : EngineTest
 {
     private const float Tolerance = 1e-4f;
     private readonly Scene scene = new HeadlessEngine().Scene;

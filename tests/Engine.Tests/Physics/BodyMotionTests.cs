@@ -2,8 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
-public class BodyMotionTests
+public class BodyMotionTests : EngineTest
 {
     private static Rigidbody FloatingBody(PhysicsFixture f, float mass)
     {

@@ -2,8 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
-public class CollisionCallbackTests
+public class CollisionCallbackTests : EngineTest
 {
     private const int WallLayer = 10;
 

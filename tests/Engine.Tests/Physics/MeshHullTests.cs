@@ -2,8 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
-public class MeshHullTests
+public class MeshHullTests : EngineTest
 {
     private static float TopUnder(PhysicsFixture f, Vector3 at)
     {

@@ -2,8 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
-public class QueryAndLayerTests
+public class QueryAndLayerTests : EngineTest
 {
     private const int ModelLayer = 8, PlaneLayer = 9, WallLayer = 10;
 

@@ -2,8 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
-public class RestingTests
+public class RestingTests : EngineTest
 {
     public static TheoryData<string, float> Shapes => new()
     {

@@ -2,8 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
-public class StateHashTests
+public class StateHashTests : EngineTest
 {
     // A small tumbling pile: boxes dropped onto each other so contacts and their order matter.
     private static PhysicsFixture Pile(float nudge)

@@ -2,8 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
-public class StatsTests
+public class StatsTests : EngineTest
 {
     [Fact]
     public void OverlayFiguresComeFromTheLatestWorldAndStopWithIt()

@@ -3,8 +3,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
-public class TriggerTests
+public class TriggerTests : EngineTest
 {
     /// <summary>Logs every report with the step it arrived in.</summary>
     private sealed class TriggerLog : Component, ITriggerHandler

@@ -1,21 +1,25 @@
 namespace Engine.Tests.Prefs;
 
-[Collection(LogSinkCollection.Name)]
-public sealed class DamagedProfileTests : IDisposable
+public sealed class DamagedProfileTests : EngineTest
 {
     private static readonly DateTime Moment = new(2026, 12, 22, 15, 30, 5);
     private const string AsideSuffix = ".corrupt-20261222-153005";
 
     private readonly TempFolder folder = new();
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
     private readonly string profile;
 
-    public DamagedProfileTests() => profile = folder.PathOf("profile.json");
+    public DamagedProfileTests()
+    {
+        log = new LogCapture();
+        profile = folder.PathOf("profile.json");
+    }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
         log.Dispose();
         folder.Dispose();
+        base.Dispose(disposing);
     }
 
     private FilePreferenceStore Open() => new(profile, new ManualLocalClock(Moment));

@@ -2,15 +2,18 @@ using System.Runtime.Versioning;
 
 namespace Engine.Tests.Prefs;
 
-[Collection(LogSinkCollection.Name)]
-public sealed class FilePreferenceStoreTests : IDisposable
+public sealed class FilePreferenceStoreTests : EngineTest
 {
     private readonly TempFolder folder = new();
     private readonly string profile;
 
     public FilePreferenceStoreTests() => profile = folder.PathOf("profile.json");
 
-    public void Dispose() => folder.Dispose();
+    protected override void Dispose(bool disposing)
+    {
+        folder.Dispose();
+        base.Dispose(disposing);
+    }
 
     private FilePreferenceStore Reopen() => new(profile);
 

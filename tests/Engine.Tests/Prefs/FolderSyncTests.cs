@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Prefs;
 
-public class FolderSyncTests
+public class FolderSyncTests : EngineTest
 {
     [Fact]
     public void AFolderThatExistsIsSyncedAndAMissingOneIsReported()

@@ -5,16 +5,18 @@ namespace Engine.Tests.Prefs;
 
 /// <summary>The profile store when the disk, the folder or another copy of the app gets in the way:
 /// the last good file stays whole, nothing throws, and saving resumes by itself.</summary>
-[Collection(LogSinkCollection.Name)]
-public sealed class SaveFaultTests : IDisposable
+public sealed class SaveFaultTests : EngineTest
 {
     private readonly TempFolder folder = new();
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
 
-    public void Dispose()
+    public SaveFaultTests() => log = new LogCapture();
+
+    protected override void Dispose(bool disposing)
     {
         log.Dispose();
         folder.Dispose();
+        base.Dispose(disposing);
     }
 
     private static int SavedGold(string profile)

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.Shapes;
 
-public class MeshBuilderTests
+public class MeshBuilderTests : EngineTest
 {
     private static readonly ShapePart White = ShapePart.Of(Color.White);
 

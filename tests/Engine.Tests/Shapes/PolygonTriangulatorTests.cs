@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.Shapes;
 
-public class PolygonTriangulatorTests
+public class PolygonTriangulatorTests : EngineTest
 {
     public static TheoryData<string, Vector2[]> Polygons => new()
     {

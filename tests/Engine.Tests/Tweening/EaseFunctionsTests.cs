@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-public class EaseFunctionsTests
+public class EaseFunctionsTests : EngineTest
 {
     public static TheoryData<Ease> AllEases()
     {

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-public class SequenceTests
+public class SequenceTests : EngineTest
 {
     private sealed class Rig
     {

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-public class TweenManagerTests
+public class TweenManagerTests : EngineTest
 {
     private readonly TweenManager manager = new();
 

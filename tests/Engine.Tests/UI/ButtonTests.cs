@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class ButtonTests
+public class ButtonTests : EngineTest
 {
     private static Button MakeButton(UiFixture ui, out int[] clicks)
     {
@@ -18,7 +18,7 @@ public class ButtonTests
     [Fact]
     public void HeldButtonShrinksAndDarkensThenRecovers()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Button button = MakeButton(ui, out int[] clicks);
         var image = (Image)button.targetGraphic!;
 
@@ -36,7 +36,7 @@ public class ButtonTests
     [Fact]
     public void DraggingOffTheButtonPopsItBack()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Button button = MakeButton(ui, out int[] clicks);
 
         ui.Press(ui.At(0f, 0f));
@@ -56,7 +56,7 @@ public class ButtonTests
     [InlineData(Off.ComponentDisabled)]
     public void SwitchedOffButtonIgnoresClicks(Off how)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Button button = MakeButton(ui, out int[] clicks);
         switch (how)
         {
@@ -78,7 +78,7 @@ public class ButtonTests
     [InlineData(true)]
     public void DisabledTintFollowsTheInteractableState(bool viaGroup)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Button button = MakeButton(ui, out _);
         var group = button.GameObject.AddComponent<CanvasGroup>();
         if (viaGroup)
@@ -98,7 +98,7 @@ public class ButtonTests
     [Fact]
     public void RemovedListenerIsNotCalledAndCopiesKeepTheirOwnListeners()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Button button = MakeButton(ui, out int[] clicks);
         int other = 0;
         void Other() => other++;
@@ -116,7 +116,7 @@ public class ButtonTests
     [Fact]
     public void ToggleFlipsOnClickAndShowsItsGraphicWhileOn()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Image background = ui.Box("Toggle", Vector2.Zero, new Vector2(100f, 60f));
         Image check = ui.Box("Check", Vector2.Zero, new Vector2(40f, 40f), background.Transform);
         check.raycastTarget = false;

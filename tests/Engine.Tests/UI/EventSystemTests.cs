@@ -3,12 +3,12 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class EventSystemTests
+public class EventSystemTests : EngineTest
 {
     [Fact]
     public void TapSendsDownUpClickAndHover()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         var log = new List<string>();
         ui.Box("A", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<EventRecorder>().Log = log;
 
@@ -21,7 +21,7 @@ public class EventSystemTests
     [Fact]
     public void EventsGoToTheNearestParentThatHandlesThem()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Image parent = ui.Box("Parent", Vector2.Zero, new Vector2(300f, 300f));
         var clicks = parent.GameObject.AddComponent<ClickOnly>();
         // The label on top takes the hit but has no handler of its own.
@@ -42,7 +42,7 @@ public class EventSystemTests
     [InlineData(40f, 0, 1)]
     public void MovingPastTheThresholdTurnsAPressIntoADrag(float distance, int clicks, int drags)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ui.Events.pixelDragThreshold = 10;
         Image panel = ui.Box("Panel", Vector2.Zero, new Vector2(600f, 600f));
         var drag = panel.GameObject.AddComponent<DragOnly>();
@@ -57,7 +57,7 @@ public class EventSystemTests
     [Fact]
     public void DragEventsComeInOrderToThePressedObjectEvenOutsideIt()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         var log = new List<string>();
         ui.Box("A", Vector2.Zero, new Vector2(100f, 100f)).GameObject.AddComponent<EventRecorder>().Log = log;
 
@@ -74,7 +74,7 @@ public class EventSystemTests
     [InlineData(300f, 0)]
     public void ClickNeedsTheReleaseOverThePressedObject(float releaseX, int expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         var button = ui.Box("Button", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<ClickOnly>();
 
         ui.Press(ui.At(0f, 0f));
@@ -87,7 +87,7 @@ public class EventSystemTests
     [Fact]
     public void ObjectSwitchedOffWhilePressedGetsNoClick()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         var button = ui.Box("Button", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<ClickOnly>();
 
         ui.Press(ui.At(0f, 0f));
@@ -101,7 +101,7 @@ public class EventSystemTests
     [Fact]
     public void WheelGoesToTheElementUnderThePointer()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         var log = new List<string>();
         ui.Box("A", Vector2.Zero, new Vector2(100f, 100f)).GameObject.AddComponent<EventRecorder>().Log = log;
 
@@ -119,7 +119,7 @@ public class EventSystemTests
     [InlineData(false, true, 0)]
     public void AShutGateSwallowsTheClicksBelowIt(bool shutBeforePress, bool shutBeforeRelease, int clicks)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Image panel = ui.Box("Panel", Vector2.Zero, new Vector2(600f, 600f));
         var gate = panel.GameObject.AddComponent<SwitchGate>();
         var button = ui.Box("Button", Vector2.Zero, new Vector2(200f, 200f), panel.Transform).GameObject.AddComponent<ClickOnly>();
@@ -138,7 +138,7 @@ public class EventSystemTests
     [Fact]
     public void AGateOpenedAgainLetsTheNextTapThrough()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Image panel = ui.Box("Panel", Vector2.Zero, new Vector2(600f, 600f));
         var gate = panel.GameObject.AddComponent<SwitchGate>();
         var log = new List<string>();

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class InputFieldTests
+public class InputFieldTests : EngineTest
 {
     private sealed class Field
     {
@@ -51,7 +51,7 @@ public class InputFieldTests
     [Fact]
     public void ClickFocusesAndTypedTextGoesIn()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Field f = MakeField(ui);
         Type(ui, "ignored");
         Assert.False(f.Input.isFocused);
@@ -79,7 +79,7 @@ public class InputFieldTests
     [InlineData("😀b", 0, Edit.Delete, "b", 0)]
     public void EditingKeysWorkAtTheCaret(string start, int caret, Edit edit, string expected, int expectedCaret)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Field f = MakeField(ui);
         f.Input.text = start;
         f.Input.ActivateInputField();
@@ -103,7 +103,7 @@ public class InputFieldTests
     [InlineData(KeyCode.End, 5)]
     public void ArrowAndHomeEndKeysMoveTheCaret(KeyCode key, int expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Field f = MakeField(ui);
         f.Input.text = "hello";
         f.Input.ActivateInputField();
@@ -122,7 +122,7 @@ public class InputFieldTests
     [InlineData("", "a\nb\tc", "abc")]
     public void CharacterLimitAndControlCharactersAreKeptOut(string start, string typed, string expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Field f = MakeField(ui, limit: 4);
         f.Input.SetTextWithoutNotify(start);
         f.Input.ActivateInputField();
@@ -135,7 +135,7 @@ public class InputFieldTests
     [Fact]
     public void TextSetFromCodeIsTrimmedToTheLimit()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Field f = MakeField(ui, limit: 3);
 
         f.Input.text = "abcdef";
@@ -147,7 +147,7 @@ public class InputFieldTests
     [Fact]
     public void EnterSubmitsAndEndsTheEdit()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Field f = MakeField(ui);
         ui.Tap(ui.At(0f, 0f));
         Type(ui, "Bo");
@@ -163,7 +163,7 @@ public class InputFieldTests
     [Fact]
     public void EscapePutsBackTheTextFromBeforeTheEdit()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Field f = MakeField(ui);
         f.Input.SetTextWithoutNotify("Old");
         ui.Tap(ui.At(0f, 0f));
@@ -179,7 +179,7 @@ public class InputFieldTests
     [Fact]
     public void ClickingElsewhereEndsTheEditAndStopsTyping()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Field f = MakeField(ui);
         ui.Tap(ui.At(0f, 0f));
         Type(ui, "x");
@@ -195,7 +195,7 @@ public class InputFieldTests
     [Fact]
     public void CaretBlinksOnTheGameClockWhileFocused()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Field f = MakeField(ui);
         f.Input.caretBlinkRate = 1f;
         f.Input.text = "ab";

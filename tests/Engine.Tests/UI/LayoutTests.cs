@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class LayoutTests
+public class LayoutTests : EngineTest
 {
     // Parent: 400 × 200 centred on the canvas (1080 × 1920), so its lower-left is at (340, 860).
     [Theory]
@@ -19,7 +19,7 @@ public class LayoutTests
         float posX, float posY, float sizeX, float sizeY,
         float x, float y, float w, float h)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         RectTransform parent = ui.Element("Parent", Vector2.Zero, new Vector2(400f, 200f));
         var child = (RectTransform)UiFactory.CreateElement(ui.Scene, "Child", parent).Transform;
         child.anchorMin = new Vector2(minX, minY);
@@ -34,7 +34,7 @@ public class LayoutTests
     [Fact]
     public void StretchedChildFollowsItsParentsSize()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         RectTransform parent = ui.Element("Parent", Vector2.Zero, new Vector2(400f, 200f));
         var child = (RectTransform)UiFactory.CreateElement(ui.Scene, "Child", parent).Transform;
         child.StretchToParent();
@@ -60,7 +60,7 @@ public class LayoutTests
     [Fact]
     public void HalfSizeViewHalvesEveryElementOnScreen()
     {
-        using var ui = new UiFixture(540f, 960f);
+        var ui = new UiFixture(540f, 960f);
         RectTransform box = ui.Element("Box", new Vector2(100f, 0f), new Vector2(200f, 100f));
 
         AssertRect(new Rect(270f, 455f, 100f, 50f), box.GetWorldBounds());

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class RaycastTests
+public class RaycastTests : EngineTest
 {
     /// <summary>Back (400 wide) with Front (200 wide) over its centre, and a Child of Back.</summary>
     private static (UiFixture Ui, Image Back, Image Front) TwoBoxes()
@@ -21,8 +21,7 @@ public class RaycastTests
     public void LaterSiblingsAreHitFirst(float x, float y, string? expected)
     {
         var (ui, _, _) = TwoBoxes();
-        using (ui)
-            Assert.Equal(expected, ui.Events.RaycastAll(ui.At(x, y), out _)?.Name);
+        Assert.Equal(expected, ui.Events.RaycastAll(ui.At(x, y), out _)?.Name);
     }
 
     public enum Blocker { None, RaycastTargetOff, Inactive, Disabled, GroupPassesThrough }
@@ -36,17 +35,14 @@ public class RaycastTests
     public void FrontElementCanLetThePointerThrough(Blocker blocker, string expected)
     {
         var (ui, _, front) = TwoBoxes();
-        using (ui)
+        switch (blocker)
         {
-            switch (blocker)
-            {
-                case Blocker.RaycastTargetOff: front.raycastTarget = false; break;
-                case Blocker.Inactive: front.GameObject.SetActive(false); break;
-                case Blocker.Disabled: front.Enabled = false; break;
-                case Blocker.GroupPassesThrough: front.GameObject.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
-            }
-            Assert.Equal(expected, ui.Events.RaycastAll(ui.At(0f, 0f), out _)?.Name);
+            case Blocker.RaycastTargetOff: front.raycastTarget = false; break;
+            case Blocker.Inactive: front.GameObject.SetActive(false); break;
+            case Blocker.Disabled: front.Enabled = false; break;
+            case Blocker.GroupPassesThrough: front.GameObject.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
         }
+        Assert.Equal(expected, ui.Events.RaycastAll(ui.At(0f, 0f), out _)?.Name);
     }
 
     [Theory]
@@ -54,7 +50,7 @@ public class RaycastTests
     [InlineData(true, "Panel")]
     public void GroupThatLetsThroughCanHoldAGroupThatBlocksAgain(bool innerFollowsParent, string expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ui.Box("Panel", Vector2.Zero, new Vector2(400f, 400f));
         var holder = ui.Element("Holder", Vector2.Zero, new Vector2(300f, 300f));
         holder.GameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
@@ -70,7 +66,7 @@ public class RaycastTests
     [InlineData(150f, "Back")]
     public void MaskHidesChildrenOutsideItFromThePointer(float x, string expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ui.Box("Back", Vector2.Zero, new Vector2(600f, 600f));
         var viewport = ui.Element("Viewport", Vector2.Zero, new Vector2(200f, 200f));
         viewport.GameObject.AddComponent<RectMask2D>();
@@ -85,20 +81,13 @@ public class RaycastTests
     [InlineData(2, 1, "Lower")]
     public void HigherSortingOrderCanvasIsAskedFirst(int lowerOrder, int upperOrder, string expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ui.Canvas.GameObject.SetActive(false);
-        Canvas lower = MakeCanvas(ui, "Lower", lowerOrder);
-        Canvas upper = MakeCanvas(ui, "Upper", upperOrder);
-        try
-        {
-            Assert.Equal(expected, ui.Events.RaycastAll(ui.At(0f, 0f), out Canvas? hitCanvas)?.Name);
-            Assert.Equal(expected, hitCanvas?.Name);
-        }
-        finally
-        {
-            UiLayers.Remove(lower);
-            UiLayers.Remove(upper);
-        }
+        MakeCanvas(ui, "Lower", lowerOrder);
+        MakeCanvas(ui, "Upper", upperOrder);
+
+        Assert.Equal(expected, ui.Events.RaycastAll(ui.At(0f, 0f), out Canvas? hitCanvas)?.Name);
+        Assert.Equal(expected, hitCanvas?.Name);
     }
 
     private static Canvas MakeCanvas(UiFixture ui, string name, int order)

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class ScrollRectTests
+public class ScrollRectTests : EngineTest
 {
     /// <summary>A 400 × 400 masked viewport with a 400 wide content list anchored at its top.</summary>
     private static ScrollRect MakeList(UiFixture ui, MovementType movement = MovementType.Elastic, float height = 1200f)
@@ -26,7 +26,7 @@ public class ScrollRectTests
     [Fact]
     public void DragMovesTheContentByThePointerTravelAfterTheThreshold()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ScrollRect scroll = MakeList(ui);
         scroll.inertia = false;
 
@@ -40,7 +40,7 @@ public class ScrollRectTests
     [Fact]
     public void GlideAfterReleaseSlowsDownAndStops()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         // Long enough that the glide never reaches the end.
         ScrollRect scroll = MakeList(ui, height: 20000f);
 
@@ -67,7 +67,7 @@ public class ScrollRectTests
     [Fact]
     public void TimeScaleZeroFreezesTheGlide()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ScrollRect scroll = MakeList(ui);
         ui.Drag(ui.At(0f, -150f), ui.At(0f, 150f), steps: 6);
         ui.Engine.Time.TimeScale = 0f;
@@ -87,7 +87,7 @@ public class ScrollRectTests
     [InlineData(MovementType.Clamped, 1300f)]
     public void PulledPastAnEdgeTheContentEndsInsideTheView(MovementType movement, float pull)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ScrollRect scroll = MakeList(ui, movement);
         float limit = pull < 0f ? 0f : 800f;
 
@@ -112,7 +112,7 @@ public class ScrollRectTests
     [InlineData(-20f, 800f)]
     public void WheelScrollsClampedList(float notches, float expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ScrollRect scroll = MakeList(ui, MovementType.Clamped);
 
         ui.InputState.Position = ui.At(0f, 0f);
@@ -128,7 +128,7 @@ public class ScrollRectTests
     [InlineData(0.25f, 600f)]
     public void NormalizedPositionGoesBothWays(float normalized, float contentY)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ScrollRect scroll = MakeList(ui);
 
         scroll.verticalNormalizedPosition = normalized;
@@ -140,7 +140,7 @@ public class ScrollRectTests
     [Fact]
     public void ScrollbarShowsTheVisibleShareAndDrivesTheList()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ScrollRect scroll = MakeList(ui);
         Image track = ui.Box("Bar", new Vector2(230f, 0f), new Vector2(20f, 400f));
         var handle = (RectTransform)UiFactory.CreateElement(ui.Scene, "Handle", track.Transform).Transform;
@@ -171,7 +171,7 @@ public class ScrollRectTests
     [InlineData(200f, 1f)]
     public void DraggingTheScrollbarHandleMovesItsValue(float toY, float expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Image track = ui.Box("Bar", Vector2.Zero, new Vector2(20f, 400f));
         var handle = (RectTransform)UiFactory.CreateElement(ui.Scene, "Handle", track.Transform).Transform;
         handle.sizeDelta = Vector2.Zero;
@@ -193,7 +193,7 @@ public class ScrollRectTests
     [InlineData(120f, 0, 96f)]
     public void ButtonInTheListClicksOnATapAndScrollsOnADrag(float dragY, int clicks, float contentY)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         ScrollRect scroll = MakeList(ui);
         scroll.inertia = false;
         // The content's centre is 400 below the view's centre.

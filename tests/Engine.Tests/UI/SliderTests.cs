@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class SliderTests
+public class SliderTests : EngineTest
 {
     /// <summary>A 400 × 40 slider centred on the canvas whose fill is stretched over it.</summary>
     private static Slider MakeSlider(UiFixture ui, SliderDirection direction = SliderDirection.LeftToRight, bool vertical = false)
@@ -29,7 +29,7 @@ public class SliderTests
     [InlineData(SliderDirection.TopToBottom, 100f, 0.25f)]
     public void PointerSetsTheValueAtItsPlaceClamped(SliderDirection direction, float along, float expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         bool vertical = direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
         Slider slider = MakeSlider(ui, direction, vertical);
         slider.minValue = 10f;
@@ -45,7 +45,7 @@ public class SliderTests
     [Fact]
     public void DraggingFollowsThePointerFromTheFirstPixel()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Slider slider = MakeSlider(ui);
         var values = new List<float>();
         slider.onValueChanged.AddListener(values.Add);
@@ -67,7 +67,7 @@ public class SliderTests
     [InlineData(0f, 10f, false, float.NaN, 0f)]
     public void ValueIsClampedAndRounded(float min, float max, bool whole, float input, float expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Slider slider = MakeSlider(ui);
         slider.maxValue = max;
         slider.minValue = min;
@@ -81,7 +81,7 @@ public class SliderTests
     [Fact]
     public void NarrowingTheRangeClampsTheValueAndReportsIt()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Slider slider = MakeSlider(ui);
         slider.maxValue = 10f;
         slider.value = 8f;
@@ -102,7 +102,7 @@ public class SliderTests
     [InlineData(true, SliderDirection.LeftToRight, 0f, 1f)]
     public void FillShowsTheValue(bool filledImage, SliderDirection direction, float anchorMinX, float anchorMaxX)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Slider slider = MakeSlider(ui, direction);
         Image? image = null;
         if (filledImage)
@@ -123,7 +123,7 @@ public class SliderTests
     [Fact]
     public void HandleSitsAtTheValueInsideItsArea()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Slider slider = MakeSlider(ui);
         var area = (RectTransform)UiFactory.CreateElement(ui.Scene, "Handle Area", slider.Transform).Transform;
         area.StretchToParent();
@@ -139,7 +139,7 @@ public class SliderTests
     [Fact]
     public void TweenDrivesTheValueOnTheGameClock()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Slider slider = MakeSlider(ui);
         slider.maxValue = 100f;
         slider.DOValue(100f, 1f).SetEase(Ease.Linear);
@@ -159,7 +159,7 @@ public class SliderTests
     [Fact]
     public void NotInteractableSliderIgnoresThePointer()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Slider slider = MakeSlider(ui);
         slider.interactable = false;
 

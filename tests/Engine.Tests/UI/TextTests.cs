@@ -4,7 +4,7 @@ using Engine;
 namespace Engine.Tests.UI;
 
 // Measured with the fixed test font: at size 20 a Latin character is 10 wide, a CJK one 20, a line 24.
-public class TextTests
+public class TextTests : EngineTest
 {
     private static Text MakeLabel(UiFixture ui, string text, float width, float height = 200f)
     {
@@ -30,7 +30,7 @@ public class TextTests
     [InlineData("", 100f, new[] { "" })]
     public void WrapsAtSpacesOrBetweenCjkCharacters(string text, float width, string[] expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Text label = MakeLabel(ui, text, width);
 
         Assert.Equal(expected, LinesOf(label));
@@ -39,7 +39,7 @@ public class TextTests
     [Fact]
     public void WithoutWrappingOnlyLineBreaksSplit()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Text label = MakeLabel(ui, "one two three\nfour", 40f);
         label.wrap = false;
 
@@ -57,7 +57,7 @@ public class TextTests
     [InlineData(TextAnchor.LowerRight, 550f, 958f)]
     public void AlignmentPlacesTheLinesInTheRectangle(TextAnchor anchor, float left, float top)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Text label = MakeLabel(ui, "abcd\nab", 100f, 100f);
         label.alignment = anchor;
         ui.Canvas.BuildDrawList();
@@ -76,7 +76,7 @@ public class TextTests
     [InlineData("Play now", 50f, 10f, 10f)]
     public void BestFitPicksTheLargestSizeThatFits(string text, float width, float height, float expected)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Text label = MakeLabel(ui, text, width, height);
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 10f;
@@ -88,7 +88,7 @@ public class TextTests
     [Fact]
     public void TruncationDropsLinesBelowTheRectangle()
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Text label = MakeLabel(ui, "a\nb\nc\nd", 100f, 60f);
         label.truncate = true;
         ui.Canvas.BuildDrawList();
@@ -104,7 +104,7 @@ public class TextTests
     [InlineData(true, true, 10)]
     public void ShadowAndOutlineDrawUnderTheText(bool shadow, bool outline, int runs)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Text label = MakeLabel(ui, "Hi there", 300f);
         label.shadow = shadow;
         label.outline = outline;
@@ -123,7 +123,7 @@ public class TextTests
     [Fact]
     public void CanvasScaleChangesTheDrawnPixelSizeButNotTheLayout()
     {
-        using var ui = new UiFixture(540f, 960f);
+        var ui = new UiFixture(540f, 960f);
         Text label = MakeLabel(ui, "one two three", 80f);
 
         UiDrawList list = ui.Canvas.BuildDrawList();
@@ -139,7 +139,7 @@ public class TextTests
     [InlineData(4, 40f)]
     public void CaretSitsAfterTheCharactersBeforeIt(int index, float x)
     {
-        using var ui = new UiFixture();
+        var ui = new UiFixture();
         Text label = MakeLabel(ui, "abcd", 100f);
 
         (Vector2 position, float height) = label.Layout.CaretAt(index);

@@ -7,7 +7,7 @@ using Input = Engine.Input.Input;
 
 /// <summary>A headless scene with one canvas at the reference size (one canvas unit per pixel),
 /// an event system and scripted input. Frame() runs one frame and ends the input frame.</summary>
-public sealed class UiFixture : IDisposable
+public sealed class UiFixture
 {
     public UiFixture(float width = 1080f, float height = 1920f)
     {
@@ -83,11 +83,5 @@ public sealed class UiFixture : IDisposable
         for (int i = 1; i <= steps; i++)
             MoveTo(Vector2.Lerp(from, to, i / (float)steps));
         Release();
-    }
-
-    public void Dispose()
-    {
-        UiLayers.Remove(Canvas);
-        Input.Install(new ManualInput());
     }
 }

@@ -8,7 +8,11 @@ public sealed class Button : Selectable, IPointerClickHandler
     public UiEvent onClick { get; private set; } = new();
 
     /// <summary>Every click of every button, before its own listeners: one place for a click sound.</summary>
-    public static event Action<Button>? AnyClicked;
+    public static event Action<Button>? AnyClicked
+    {
+        add => EngineContext.Current.AnyButtonClicked += value;
+        remove => EngineContext.Current.AnyButtonClicked -= value;
+    }
 
     public void OnPointerClick(PointerEventData eventData) => Press();
 
@@ -17,7 +21,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (!IsActiveAndEnabled || !IsInteractable())
             return;
-        AnyClicked?.Invoke(this);
+        EngineContext.Current.AnyButtonClicked?.Invoke(this);
         onClick.Invoke();
     }
 

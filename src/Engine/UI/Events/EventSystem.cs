@@ -21,7 +21,11 @@ public sealed class EventSystem : Component
     private bool pressActive;
 
     /// <summary>The event system of the scene running now (the last one enabled).</summary>
-    public static EventSystem? current { get; private set; }
+    public static EventSystem? current
+    {
+        get => EngineContext.Current.EventSystem;
+        private set => EngineContext.Current.EventSystem = value;
+    }
 
     /// <summary>Game-view pixels the pointer must move from the press before a drag starts.</summary>
     public int pixelDragThreshold { get; set; } = 10;

@@ -3,8 +3,15 @@ namespace Engine.Tests.Core.Fixtures;
 /// <summary>Writes every life-cycle call into a shared journal as "name.Event".</summary>
 public sealed class Recorder : Component
 {
-    /// <summary>Journal a new recorder writes to, so even its Awake is caught (tests run one at a time).</summary>
-    public static List<string>? Ambient;
+    private static readonly AsyncLocal<List<string>?> ambient = new();
+
+    /// <summary>Journal a new recorder writes to, so even its Awake is caught; each test's flow has
+    /// its own, as tests run side by side.</summary>
+    public static List<string>? Ambient
+    {
+        get => ambient.Value;
+        set => ambient.Value = value;
+    }
 
     public List<string>? Journal = Ambient;
 
