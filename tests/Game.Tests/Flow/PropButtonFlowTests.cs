@@ -7,10 +7,15 @@ namespace PilePick.Tests.Flow;
 public sealed class PropButtonFlowTests
 {
     // the button, its prop
+    public static TheoryData<string, int> Props => new()
+    {
+        { "Hint", ItemType.Hint },
+        { "Return", ItemType.Return },
+        { "CoolTime", ItemType.CoolTime },
+    };
+
     [Theory]
-    [InlineData("Hint", ItemType.Hint)]
-    [InlineData("Return", ItemType.Return)]
-    [InlineData("CoolTime", ItemType.CoolTime)]
+    [MemberData(nameof(Props))]
     public void APropInStockIsSpentOnceOnItsEffect(string control, int prop)
     {
         using var game = Playing(stock: 1);
@@ -44,9 +49,7 @@ public sealed class PropButtonFlowTests
     }
 
     [Theory]
-    [InlineData("Hint", ItemType.Hint)]
-    [InlineData("Return", ItemType.Return)]
-    [InlineData("CoolTime", ItemType.CoolTime)]
+    [MemberData(nameof(Props))]
     public void WithNoneLeftTheButtonOpensItsPurchaseAndTheLevelHolds(string control, int prop)
     {
         using var game = Playing(stock: 0);
