@@ -10,7 +10,7 @@ namespace PilePick;
 /// <see cref="ButtonOrder"/>), the close button of a full-screen ad, or, during play, the object
 /// that best completes the tray's groups. Pacing runs on real time so a frozen game (an ad on
 /// show) is still seen to.</summary>
-public sealed class Autoplayer : Component
+public sealed class Autoplayer : PointerBot
 {
     /// <summary>Buttons it presses, by element name, most wanted first: into a level, through the
     /// payouts, and home again.</summary>
@@ -22,8 +22,6 @@ public sealed class Autoplayer : Component
     /// <summary>Real seconds between two picks on the field.</summary>
     public float pickInterval = 0.45f;
 
-    private readonly ManualInput input = new();
-    private IPointerInput? savedPointer;
     private DesktopAdView? adView;
     private bool lookedForAds;
     private float wait = 1f;
@@ -38,22 +36,10 @@ public sealed class Autoplayer : Component
 
     public event Action<string>? Tapped;
 
-    protected override void OnEnable()
-    {
-        savedPointer = Input.Pointer;
-        Input.Pointer = input;
-    }
-
-    protected override void OnDisable()
-    {
-        if (Input.Pointer == input && savedPointer is not null)
-            Input.Pointer = savedPointer;
-    }
-
     protected override void Update()
     {
         // The tap of the last frame has been seen by everyone: end it.
-        input.NextFrame();
+        Finger.NextFrame();
         wait -= Scene!.Time.UnscaledDeltaTime;
         if (wait > 0f)
             return;
@@ -84,7 +70,7 @@ public sealed class Autoplayer : Component
 
     private void Tap(Vector2 point, string name, float pause)
     {
-        input.Tap(point);
+        Finger.Tap(point);
         wait = pause;
         idle = 0f;
         idleReported = false;

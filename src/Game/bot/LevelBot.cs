@@ -7,13 +7,11 @@ namespace PilePick;
 /// and keeps the level clock the play screen would (the level is lost once no more than a second
 /// is left). It owns the input source while enabled. Everything runs on game time, so a seeded
 /// run repeats exactly.</summary>
-public sealed class LevelBot : Component
+public sealed class LevelBot : PointerBot
 {
     /// <summary>Game seconds between two picks.</summary>
     public float pickInterval = 0.45f;
 
-    private readonly ManualInput input = new();
-    private IPointerInput? savedPointer;
     private FieldReferee? referee;
     private float wait;
 
@@ -41,22 +39,10 @@ public sealed class LevelBot : Component
         wait = pickInterval;
     }
 
-    protected override void OnEnable()
-    {
-        savedPointer = Input.Pointer;
-        Input.Pointer = input;
-    }
-
-    protected override void OnDisable()
-    {
-        if (Input.Pointer == input && savedPointer is not null)
-            Input.Pointer = savedPointer;
-    }
-
     protected override void Update()
     {
         // The tap of the last frame has been seen by the field: end it.
-        input.NextFrame();
+        Finger.NextFrame();
         if (referee is null || Outcome is not null)
             return;
         if (referee.Result is { } result)
@@ -77,7 +63,7 @@ public sealed class LevelBot : Component
             return;
         if (FieldPicker.NextPick() is { } point)
         {
-            input.Tap(point);
+            Finger.Tap(point);
             Taps++;
             wait = pickInterval;
         }

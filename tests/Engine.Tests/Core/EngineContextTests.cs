@@ -98,6 +98,33 @@ public class EngineContextTests : EngineTest
         Assert.False(Application.IsFocused);
     }
 
+    // The game reads these every frame; a getter that builds something would cost garbage each time.
+    [Fact]
+    public void ReadingTheSharedValuesAllocatesNothing()
+    {
+        var ui = new UiFixture();
+        ui.Frame();
+        int ReadAll()
+        {
+            int seen = 0;
+            seen += (Platform.Clock, Platform.Random, Platform.Prefs, Platform.Assets, Platform.Prefabs).GetHashCode() & 1;
+            seen += (Devices.Audio, Devices.Url, Devices.KeepAwake, Log.Sink).GetHashCode() & 1;
+            seen += Input.GetMouseButton(0) || Input.GetKey(KeyCode.Escape) || Input.MousePosition.X > 0 ? 1 : 0;
+            seen += Screen.Width + Screen.Height + (int)Screen.Aspect + UiLayers.All.Count + Layers.NameToLayer("UI");
+            seen += Application.IsFocused && !Application.QuitRequested ? 1 : 0;
+            seen += (DebugStats.Physics, RenderRegistry.Current, Camera.Main, EventSystem.current).GetHashCode() & 1;
+            seen += (Textures.Loader, UiDrawListRenderer.Current, PhysicsMaterial.Default).GetHashCode() & 1;
+            return seen;
+        }
+        ReadAll();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+            ReadAll();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // Tests run side by side; a class left on the process-wide context could see another test's state.
     [Fact]
     public void EveryTestClassRunsOnAContextOfItsOwn() =>
