@@ -15,42 +15,22 @@ public partial class UI_Config
     private static GameTables Tables => GameContext.Current.Tables;
 
     /// <summary>The first level record with that level number; the mode is not compared.</summary>
-    public static LevelData? GetLevelData(int level, int mode = 1)
-    {
-        foreach (var data in levelConfig.levels)
-        {
-            if (data.level == level)
-                return data;
-        }
-        return null;
-    }
+    public static LevelData? GetLevelData(int level, int mode = 1) => First(levelConfig.levels, static d => d.level, level);
 
-    public static ModelData? GetModelData(int id)
-    {
-        foreach (var data in modelConfig.model)
-        {
-            if (data.id == id)
-                return data;
-        }
-        return null;
-    }
+    public static ModelData? GetModelData(int id) => First(modelConfig.model, static d => d.id, id);
 
-    public static ModelListData? GetModelListData(int id)
-    {
-        foreach (var data in modelListConfig.modelList)
-        {
-            if (data.id == id)
-                return data;
-        }
-        return null;
-    }
+    public static ModelListData? GetModelListData(int id) => First(modelListConfig.modelList, static d => d.id, id);
 
-    public static SignInData? GetSignInData(int id)
+    public static SignInData? GetSignInData(int id) => First(signInConfig.signin, static d => d.id, id);
+
+    // The tables are small and read while a level is set up, so a walk is enough; the keys are
+    // static lambdas, so a lookup allocates nothing.
+    private static T? First<T>(T[] rows, Func<T, int> key, int value) where T : class
     {
-        foreach (var data in signInConfig.signin)
+        foreach (T row in rows)
         {
-            if (data.id == id)
-                return data;
+            if (key(row) == value)
+                return row;
         }
         return null;
     }
