@@ -18,6 +18,8 @@ internal static unsafe class GlfwButtonHook
 
     private static readonly string[] Needed = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
 
+    // GLFW calls back a plain function and a process has one window, so the hook is process-wide,
+    // not part of any engine context.
     private static ButtonQueue? queue;
     private static delegate* unmanaged<IntPtr, int, int, int, void> raylibCallback;
 
