@@ -12,7 +12,6 @@ public class ObjPoolTests
 
     public ObjPoolTests()
     {
-        ObjPool.instance = null;
         GameObject host = engine.Scene.CreateObject("ObjPool");
         host.SetActive(false); // editor entries are filled in before the object wakes
         pool = host.AddComponent<ObjectPool>();

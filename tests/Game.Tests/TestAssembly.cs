@@ -1,3 +1,2 @@
-// Game code keeps its single instances and the platform services in class-level fields,
-// so game tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test case runs on fresh engine and game contexts of its own, so the classes run in parallel.
+[assembly: TestFramework(PilePick.Tests.Contexts.FreshContextsFramework.TypeName, "Game.Tests")]

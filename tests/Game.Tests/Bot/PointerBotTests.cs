@@ -1,18 +1,20 @@
 using Engine;
+using PilePick.Testing;
 
 namespace PilePick.Tests.Bot;
 
 /// <summary>Both bots take the player's pointer while enabled and hand it back when disabled,
 /// unless someone took it after them.</summary>
-public sealed class PointerBotTests : IDisposable
+public sealed class PointerBotTests : EngineTest
 {
-    private readonly IPointerInput saved = Input.Pointer;
     private readonly ManualInput player = new();
-    private readonly HeadlessEngine engine = new();
+    private readonly HeadlessEngine engine;
 
-    public PointerBotTests() => Input.Pointer = player;
-
-    public void Dispose() => Input.Pointer = saved;
+    public PointerBotTests()
+    {
+        engine = new HeadlessEngine();
+        Input.Pointer = player;
+    }
 
     public static TheoryData<Type> Bots => new() { typeof(Autoplayer), typeof(LevelBot) };
 

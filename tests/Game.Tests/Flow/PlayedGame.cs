@@ -11,7 +11,6 @@ namespace PilePick.Tests.Flow;
 /// is written before the game starts, as a player's stored one would be.</summary>
 public sealed class PlayedGame : IDisposable
 {
-    private readonly int savedRank = StaticData.isOpen_Rank;
     private readonly WholeGame whole;
 
     public PlayedGame(Action? startProfile = null, bool rankBoard = false)
@@ -156,6 +155,5 @@ public sealed class PlayedGame : IDisposable
     {
         Finger.Dispose();
         whole.Dispose();
-        StaticData.isOpen_Rank = savedRank;
     }
 }

@@ -7,7 +7,6 @@ namespace PilePick.Tests.Home;
 /// recorded as it starts.</summary>
 public sealed class GameSoundTests : WholeGameFixture
 {
-    private readonly IAudioDevice savedAudio = Devices.Audio;
     private readonly SoundRecorder recorder;
 
     public GameSoundTests()
@@ -88,11 +87,5 @@ public sealed class GameSoundTests : WholeGameFixture
             Assert.True(loudest <= matchLoudest && peak <= matchPeak,
                 $"{play.Clip.Name} at {loudest:0.0}/{peak:0.0} dBFS is louder than the match at {matchLoudest:0.0}/{matchPeak:0.0}");
         }
-    }
-
-    public override void Dispose()
-    {
-        Devices.Audio = savedAudio;
-        base.Dispose();
     }
 }

@@ -10,18 +10,9 @@ namespace PilePick.Tests.Home;
 /// recording stand-ins. The home screen is open when a test starts.</summary>
 public abstract class HomeFixture : AdvertFixture, IDisposable
 {
-    private readonly ILevelAds savedAds = LevelServices.Ads;
-    private readonly ILevelField? savedField = LevelServices.Field;
-    private readonly CM_Music? savedMusic = CM_Music.instance;
-    private readonly CM_Game? savedGame = CM_Game.instance;
-    private readonly ObjPool? savedPool = ObjPool.instance;
-
     protected HomeFixture(int recentLevel = 1, int power = 5, int gold = 0) : base(recentLevel)
     {
-        // No field here: a controller or pool left by another test must not fly its effects.
-        CM_Music.instance = null;
-        CM_Game.instance = null;
-        ObjPool.instance = null;
+        // No field here: the screens must manage without one.
         LevelServices.Ads = Advert;
         LevelServices.Field = null;
         UserData.SetPower(power);
@@ -95,11 +86,6 @@ public abstract class HomeFixture : AdvertFixture, IDisposable
     {
         Finger.Dispose();
         EngineObject.DestroyImmediate(Ui.Root);
-        LevelServices.Ads = savedAds;
-        LevelServices.Field = savedField;
-        CM_Music.instance = savedMusic;
-        CM_Game.instance = savedGame;
-        ObjPool.instance = savedPool;
         Dispose();
     }
 }

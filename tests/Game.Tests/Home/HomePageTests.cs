@@ -134,31 +134,23 @@ public class HomePageTests : HomeFixture
     [Fact]
     public void TheRankPageSwitchedOnListsItsRowsOneBelowTheOtherInItsScrollingList()
     {
-        int saved = StaticData.isOpen_Rank;
         StaticData.isOpen_Rank = 0;
-        try
-        {
-            Click(Home.m_Rank_Btn_Obj);
-            Play(0.6f);
+        Click(Home.m_Rank_Btn_Obj);
+        Play(0.6f);
 
-            Assert.Equal(UI_Main.RankPage, Pager.GetCurrentPageIndex());
-            Transform list = Home.m_RankList_Tra!;
-            var rows = Enumerable.Range(0, list.ChildCount).Select(list.GetChild).Where(t => t.GameObject.ActiveSelf)
-                .Select(t => ((RectTransform)t).GetWorldBounds()).ToList();
-            Assert.Equal(UI_Main.RankRows, rows.Count);
-            // Each row is a whole row height away from the one before, all the same way: none overlap.
-            float step = rows[1].Y - rows[0].Y;
-            Assert.True(MathF.Abs(step) >= rows[0].Height, $"rows {rows[0]} and {rows[1]} overlap");
-            for (int i = 1; i < rows.Count; i++)
-                Assert.Equal(step, rows[i].Y - rows[i - 1].Y, 2);
-            ScrollRect scroll = list.GameObject.GetComponentInParent<ScrollRect>()!;
-            Assert.Same(list, scroll.content);
-            Rect content = scroll.content!.GetWorldBounds();
-            Assert.All(rows, r => Assert.InRange(r.Y, content.Y - 0.5f, content.Y + content.Height - r.Height + 0.5f));
-        }
-        finally
-        {
-            StaticData.isOpen_Rank = saved;
-        }
+        Assert.Equal(UI_Main.RankPage, Pager.GetCurrentPageIndex());
+        Transform list = Home.m_RankList_Tra!;
+        var rows = Enumerable.Range(0, list.ChildCount).Select(list.GetChild).Where(t => t.GameObject.ActiveSelf)
+            .Select(t => ((RectTransform)t).GetWorldBounds()).ToList();
+        Assert.Equal(UI_Main.RankRows, rows.Count);
+        // Each row is a whole row height away from the one before, all the same way: none overlap.
+        float step = rows[1].Y - rows[0].Y;
+        Assert.True(MathF.Abs(step) >= rows[0].Height, $"rows {rows[0]} and {rows[1]} overlap");
+        for (int i = 1; i < rows.Count; i++)
+            Assert.Equal(step, rows[i].Y - rows[i - 1].Y, 2);
+        ScrollRect scroll = list.GameObject.GetComponentInParent<ScrollRect>()!;
+        Assert.Same(list, scroll.content);
+        Rect content = scroll.content!.GetWorldBounds();
+        Assert.All(rows, r => Assert.InRange(r.Y, content.Y - 0.5f, content.Y + content.Height - r.Height + 0.5f));
     }
 }

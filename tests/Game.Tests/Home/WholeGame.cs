@@ -5,22 +5,11 @@ using PilePick.Tests.Monetization;
 namespace PilePick.Tests.Home;
 
 /// <summary>The whole game built headless from the shipped assets into one scene, on the given
-/// profile store, with every platform global put back on dispose.</summary>
+/// profile store, torn down on dispose.</summary>
 public sealed class WholeGame : IDisposable
 {
-    private readonly IAssetSource savedAssets = Platform.Assets;
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly ILocalClock savedClock = Platform.Clock;
-    private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
     // Collected only to keep a whole game's log off the test output.
     private readonly LogCapture log = new();
-    private readonly IPointerInput savedPointer = Input.Pointer;
-    private readonly ILevelAds savedAds = LevelServices.Ads;
-    private readonly ILevelField? savedField = LevelServices.Field;
-    private readonly IFieldOutcome? savedOutcome = FieldHooks.Outcome;
-    private readonly IFieldFeedback? savedFeedback = FieldHooks.Feedback;
-    private readonly StatisticData? savedStatistic = StatisticData.instance;
 
     /// <param name="prefs">The profile store; a fresh one in memory when null.</param>
     /// <param name="startProfile">Writes the stored profile the game starts on, before it starts.</param>
@@ -31,7 +20,6 @@ public sealed class WholeGame : IDisposable
         Platform.Clock = new ManualLocalClock(new DateTime(2024, 5, 10, 12, 0, 0));
         Platform.Random = new SeededRandom(3);
         Platform.Prefabs = new PrefabLibrary();
-        StatisticData.instance = null;
         startProfile?.Invoke();
         UI_Config.LoadTables();
         GameStartup.Build(Engine.Scene, Data.Path, _ => null);
@@ -46,19 +34,8 @@ public sealed class WholeGame : IDisposable
     {
         foreach (GameObject root in Engine.Scene.FindObjectsOfType<Transform>(true).Where(t => t.Parent is null).Select(t => t.GameObject).ToList())
             EngineObject.DestroyImmediate(root);
-        Platform.Assets = savedAssets;
-        Platform.Prefs = savedPrefs;
-        Platform.Clock = savedClock;
-        Platform.Random = savedRandom;
-        Platform.Prefabs = savedPrefabs;
         log.Dispose();
-        Input.Pointer = savedPointer;
-        LevelServices.Ads = savedAds;
-        LevelServices.Field = savedField;
-        FieldHooks.Outcome = savedOutcome;
-        FieldHooks.Feedback = savedFeedback;
         StatisticData.instance?.Dispose();
-        StatisticData.instance = savedStatistic;
         Data.Dispose();
     }
 }

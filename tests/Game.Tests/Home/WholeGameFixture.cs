@@ -3,7 +3,7 @@ using Engine;
 namespace PilePick.Tests.Home;
 
 /// <summary>The whole game built headless from the shipped assets, with the autoplayer that
-/// plays it through the pointer. Statics go back as they were afterwards.</summary>
+/// plays it through the pointer.</summary>
 public abstract class WholeGameFixture : IDisposable
 {
     private readonly WholeGame game = new();

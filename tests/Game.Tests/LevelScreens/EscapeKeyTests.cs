@@ -5,8 +5,6 @@ namespace PilePick.Tests.LevelScreens;
 
 public class EscapeKeyTests : LevelFixture
 {
-    private readonly IPointerInput savedPointer = Input.Pointer;
-    private readonly IKeyboardInput savedKeyboard = Input.Keyboard;
     private readonly ManualInput keys = new();
 
     public EscapeKeyTests()
@@ -100,12 +98,5 @@ public class EscapeKeyTests : LevelFixture
         Back();
         Engine.Advance(0.6f);
         Assert.True(Visible(Home));
-    }
-
-    public override void Dispose()
-    {
-        Input.Pointer = savedPointer;
-        Input.Keyboard = savedKeyboard;
-        base.Dispose();
     }
 }

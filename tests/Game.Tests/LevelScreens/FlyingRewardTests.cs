@@ -12,8 +12,6 @@ public class FlyingRewardTests : LevelFixture
 
     public FlyingRewardTests()
     {
-        // A pool left behind by an earlier test would hand out its own copies instead of these templates.
-        ObjPool.instance = null;
         GameObject field = Element("Field", null, active: false);
         game = field.AddComponent<CM_Game>();
         game.m_AddGoldAnim_Prefab = Template<AddItem_Anim>("AddGoldAnim");

@@ -5,24 +5,14 @@ namespace PilePick.Tests.LevelScreens;
 
 /// <summary>The in-level screens on a headless scene: a hub, a screen manager with every in-level
 /// screen and stand-ins for the others, a scripted field and scripted ads, a fresh profile and a
-/// small level table. Statics go back as they were afterwards.</summary>
+/// small level table. Game state lives in the test's own game context.</summary>
 public abstract class LevelFixture : IDisposable
 {
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly ILevelField? savedField = LevelServices.Field;
-    private readonly ILevelAds savedAds = LevelServices.Ads;
-    private readonly StatisticData? savedStatistic = StatisticData.instance;
-    private readonly IFieldOutcome? savedOutcome = FieldHooks.Outcome;
-    private readonly LevelConfig savedLevels = levelConfig;
-    private readonly ModelListConfig savedLists = modelListConfig;
-    private readonly ModelConfig savedModels = modelConfig;
     private readonly GameObject root;
     private readonly GameObject screens;
 
     protected LevelFixture()
     {
-        ForgetSingletons();
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(11);
         GameObject hubObj = Element("Hub", null, active: false);
@@ -193,31 +183,10 @@ public abstract class LevelFixture : IDisposable
         return button;
     }
 
-    /// <summary>Singletons other tests may have left behind on scenes that are gone: no sound, no
-    /// field controller and no pool unless a test makes its own.</summary>
-    private static void ForgetSingletons()
-    {
-        CM_Music.instance = null;
-        CM_Game.instance = null;
-        ObjPool.instance = null;
-        UI_Play.instance = null;
-        UI_StartGame.instance = null;
-    }
-
     public virtual void Dispose()
     {
-        ForgetSingletons();
         EngineObject.DestroyImmediate(root);
         EngineObject.DestroyImmediate(Hub.GameObject);
-        Platform.Prefs = savedPrefs;
-        Platform.Random = savedRandom;
-        LevelServices.Field = savedField;
-        LevelServices.Ads = savedAds;
-        StatisticData.instance = savedStatistic;
-        FieldHooks.Outcome = savedOutcome;
-        levelConfig = savedLevels;
-        modelListConfig = savedLists;
-        modelConfig = savedModels;
         GC.SuppressFinalize(this);
     }
 }

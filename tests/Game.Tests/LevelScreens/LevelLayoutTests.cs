@@ -13,9 +13,6 @@ public class LevelLayoutTests : IDisposable
     ];
 
     private readonly HeadlessEngine engine = new();
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly ILevelField? savedField = LevelServices.Field;
-    private readonly IFieldOutcome? savedOutcome = FieldHooks.Outcome;
     private readonly ScriptedField field = new();
     private readonly GameUiRoot ui;
 
@@ -85,9 +82,6 @@ public class LevelLayoutTests : IDisposable
     public void Dispose()
     {
         EngineObject.DestroyImmediate(ui.Root);
-        Platform.Prefs = savedPrefs;
-        LevelServices.Field = savedField;
-        FieldHooks.Outcome = savedOutcome;
         GC.SuppressFinalize(this);
     }
 }

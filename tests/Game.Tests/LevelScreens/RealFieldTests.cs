@@ -8,8 +8,6 @@ namespace PilePick.Tests.LevelScreens;
 /// through the field controllers.</summary>
 public sealed class RealFieldTests : IDisposable
 {
-    private readonly ILevelField? savedField = LevelServices.Field;
-    private readonly ILevelAds savedAds = LevelServices.Ads;
     private readonly FieldFixture f = new(kinds: 8);
     private readonly UI_Play play;
     private readonly PromptProbe win;
@@ -91,8 +89,5 @@ public sealed class RealFieldTests : IDisposable
     {
         EngineObject.DestroyImmediate(root);
         f.Dispose();
-        LevelServices.Field = savedField;
-        LevelServices.Ads = savedAds;
-        UI_Play.instance = null;
     }
 }

@@ -51,19 +51,12 @@ public class AdSettingsTests : ProfileFixture, IDisposable
         string path = AdsJson("""{"units":{"banner":"b-1","rewarded":"r-1","testBanner":"tb"}}""");
         env[AdUnitIds.InterstitialVariable] = "i-env";
         AdUnitIds ids = AdUnitIds.Load(path, env.GetValueOrDefault);
-        try
-        {
-            GameAdvert.ApplyUnitIds(ids);
-            Assert.Equal(
-                ["b-1", "i-env", "r-1", "i-env", "b-1"],
-                [GameAdvert.advert_And_1, GameAdvert.advert_And_2, GameAdvert.advert_And_3, GameAdvert.advert_And_4, GameAdvert.advert_And_5]);
-            Assert.Equal("tb", GameAdvert.advert_IOS_5);
-            Assert.Equal(AdUnitIds.Default.TestRewarded, GameAdvert.advert_IOS_3);
-        }
-        finally
-        {
-            GameAdvert.ApplyUnitIds(AdUnitIds.Default);
-        }
+        GameAdvert.ApplyUnitIds(ids);
+        Assert.Equal(
+            ["b-1", "i-env", "r-1", "i-env", "b-1"],
+            [GameAdvert.advert_And_1, GameAdvert.advert_And_2, GameAdvert.advert_And_3, GameAdvert.advert_And_4, GameAdvert.advert_And_5]);
+        Assert.Equal("tb", GameAdvert.advert_IOS_5);
+        Assert.Equal(AdUnitIds.Default.TestRewarded, GameAdvert.advert_IOS_3);
         AdUnitIds d = AdUnitIds.Default;
         Assert.Equal(6, new[] { d.Banner, d.Interstitial, d.Rewarded, d.TestBanner, d.TestInterstitial, d.TestRewarded }.Distinct().Count());
     }

@@ -110,7 +110,6 @@ public class BadSettingsTests : ProfileFixture, IDisposable
 
     void IDisposable.Dispose()
     {
-        GameAdvert.ApplyUnitIds(AdUnitIds.Default);
         folder.Dispose();
         Dispose();
     }

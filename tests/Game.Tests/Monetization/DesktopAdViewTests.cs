@@ -91,7 +91,6 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
 
     void IDisposable.Dispose()
     {
-        GameAdvert.ApplyUnitIds(AdUnitIds.Default);
         folder.Dispose();
         Dispose();
     }

@@ -5,18 +5,12 @@ namespace PilePick.Tests.Playfield;
 
 /// <summary>A whole play field in a headless scene over small tables: kinds 101 to 100 + n (box
 /// templates), object lists 1 = 101/102 and 2 = 103, and twelve levels (3 is type 2 on list 1,
-/// 4 is a hand-placed layout). Platform services are put back on dispose.</summary>
+/// 4 is a hand-placed layout).</summary>
 internal sealed class FieldFixture : IDisposable
 {
     public const int LevelCount = 12;
 
-    private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
     private readonly LogCapture log = new();
-    private readonly LevelConfig savedLevels = UI_Config.levelConfig;
-    private readonly ModelConfig savedModels = UI_Config.modelConfig;
-    private readonly ModelListConfig savedLists = UI_Config.modelListConfig;
 
     public FieldFixture(int kinds = 6, IRandomSource? random = null, Action<FieldFixture>? beforeBuild = null)
     {
@@ -142,14 +136,7 @@ internal sealed class FieldFixture : IDisposable
 
     public void Dispose()
     {
-        Platform.Random = savedRandom;
-        Platform.Prefs = savedPrefs;
-        Platform.Prefabs = savedPrefabs;
         log.Dispose();
-        UI_Config.levelConfig = savedLevels;
-        UI_Config.modelConfig = savedModels;
-        UI_Config.modelListConfig = savedLists;
-        FieldHooks.Reset();
         Input.Install(new ManualInput());
         Engine.Scene.Destroy(Hub.GameObject);
         Engine.Frame();

@@ -6,10 +6,6 @@ namespace PilePick.Tests.Playfield;
 /// <summary>The hand-placed layouts made for the shipped level table, from the shipped kinds.</summary>
 public class ShippedLayoutTests : IDisposable
 {
-    private readonly IAssetSource savedAssets = Platform.Assets;
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
-    private readonly LevelConfig savedLevels = UI_Config.levelConfig;
-    private readonly ModelConfig savedModels = UI_Config.modelConfig;
     private readonly LogCapture log = new();
 
     private IReadOnlyList<string> Warnings => log.AtLeast(LogLevel.Warning);
@@ -22,11 +18,7 @@ public class ShippedLayoutTests : IDisposable
 
     public void Dispose()
     {
-        Platform.Assets = savedAssets;
-        Platform.Prefabs = savedPrefabs;
         log.Dispose();
-        UI_Config.levelConfig = savedLevels;
-        UI_Config.modelConfig = savedModels;
     }
 
     [Fact]

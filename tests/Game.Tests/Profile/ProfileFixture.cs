@@ -3,20 +3,12 @@ using Engine;
 namespace PilePick.Tests.Profile;
 
 /// <summary>A fresh in-memory profile, a hand-driven clock and a seeded random source for each
-/// test, with the previous platform services put back afterwards.</summary>
+/// test, on the test's own contexts.</summary>
 public abstract class ProfileFixture : IDisposable
 {
     protected static readonly DateTime Start = new(2024, 5, 10, 12, 0, 0);
 
-    private readonly ILocalClock savedClock = Platform.Clock;
-    private readonly IRandomSource savedRandom = Platform.Random;
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly LogCapture log = new();
-    private readonly StatisticData? savedStatistic = StatisticData.instance;
-    private readonly GameAdvert? savedAdvert = GameAdvert.instance;
-    private readonly ShopConfig savedShop = UI_Config.shopConfig;
-    private readonly ModelConfig savedModels = UI_Config.modelConfig;
-    private readonly ModelListConfig savedModelLists = UI_Config.modelListConfig;
 
     protected ProfileFixture()
     {
@@ -25,10 +17,6 @@ public abstract class ProfileFixture : IDisposable
         Platform.Prefs = Store;
         Platform.Clock = Clock;
         Platform.Random = new SeededRandom(1234);
-        StatisticData.instance = null;
-        // Scenes are never torn down here, so an ads service made by an earlier test would
-        // otherwise still answer through its class-level field.
-        GameAdvert.instance = null;
     }
 
     protected MemoryPreferenceStore Store { get; }
@@ -47,15 +35,7 @@ public abstract class ProfileFixture : IDisposable
 
     public void Dispose()
     {
-        Platform.Clock = savedClock;
-        Platform.Random = savedRandom;
-        Platform.Prefs = savedPrefs;
         log.Dispose();
-        StatisticData.instance = savedStatistic;
-        GameAdvert.instance = savedAdvert;
-        UI_Config.shopConfig = savedShop;
-        UI_Config.modelConfig = savedModels;
-        UI_Config.modelListConfig = savedModelLists;
         GC.SuppressFinalize(this);
     }
 }

@@ -6,7 +6,6 @@ namespace PilePick.Tests.Screens;
 public class GameUiRootTests : IDisposable
 {
     private readonly HeadlessEngine engine = new();
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly LogCapture log = new();
     private GameUiRoot? ui;
 
@@ -73,7 +72,6 @@ public class GameUiRootTests : IDisposable
     {
         if (ui is not null)
             EngineObject.DestroyImmediate(ui.Root);
-        Platform.Prefs = savedPrefs;
         log.Dispose();
         GC.SuppressFinalize(this);
     }

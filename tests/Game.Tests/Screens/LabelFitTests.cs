@@ -12,7 +12,6 @@ public class LabelFitTests : IDisposable
     private static readonly FixedFontMetrics Font = new(0.55f, 1.25f);
 
     private readonly HeadlessEngine engine = new();
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
     private readonly GameUiRoot ui;
 
     public LabelFitTests()
@@ -70,7 +69,6 @@ public class LabelFitTests : IDisposable
     public void Dispose()
     {
         EngineObject.DestroyImmediate(ui.Root);
-        Platform.Prefs = savedPrefs;
         GC.SuppressFinalize(this);
     }
 }

@@ -4,20 +4,15 @@ using static PilePick.UI_Config;
 namespace PilePick.Tests.Screens;
 
 /// <summary>A headless scene with a screen manager on an interface root (canvas and event system), a fresh in-memory
-/// profile and captured log lines; platform services and the manager go away afterwards.</summary>
+/// profile and captured log lines; the manager goes away afterwards.</summary>
 public abstract class ScreenFixture : IDisposable
 {
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-    private readonly IRandomSource savedRandom = Platform.Random;
     private readonly LogCapture log = new();
-    private readonly CM_Music? savedMusic = CM_Music.instance;
 
     protected ScreenFixture()
     {
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(42);
-        // Sounds are not under test here; a player left behind by another test must not be reached.
-        CM_Music.instance = null;
         // A canvas and an event system on the root, as the game's interface root has, so taps land.
         Root = UiFactory.CreateElement(Engine.Scene, "UIRoot", null);
         Root.AddComponent<Canvas>();
@@ -54,10 +49,7 @@ public abstract class ScreenFixture : IDisposable
     public virtual void Dispose()
     {
         EngineObject.DestroyImmediate(Root);
-        Platform.Prefs = savedPrefs;
-        Platform.Random = savedRandom;
         log.Dispose();
-        CM_Music.instance = savedMusic;
         GC.SuppressFinalize(this);
     }
 }

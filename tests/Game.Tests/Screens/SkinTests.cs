@@ -4,7 +4,7 @@ namespace PilePick.Tests.Screens;
 
 public class SkinTests : IDisposable
 {
-    private readonly IAssetSource savedAssets = Platform.Assets;
+    private readonly IAssetSource shippedAssets = Platform.Assets;
     private readonly TempFolder temp = new("pilepick-skin-test-");
 
     [Theory]
@@ -50,18 +50,17 @@ public class SkinTests : IDisposable
         UiSkin.Install(temp.PathOf("skin"));
 
         var served = Assert.IsType<SkinAssets>(Platform.Assets);
-        Assert.Same(savedAssets, served.Inner);
+        Assert.Same(shippedAssets, served.Inner);
         Assert.True(UiSkin.IsInstalled);
         Assert.True(PngSize.TryRead(Platform.Assets.FindFile(UiSkin.PanelPath)!, out int w, out _));
         Assert.Equal(UiSkin.PanelSize, w);
         Assert.NotNull(Platform.Assets.FindFile(UiSkin.ShadowPath));
-        Assert.Equal(savedAssets.FindFile("Config/LevelConfig"), Platform.Assets.FindFile("Config/LevelConfig"));
+        Assert.Equal(shippedAssets.FindFile("Config/LevelConfig"), Platform.Assets.FindFile("Config/LevelConfig"));
         Assert.Null(Platform.Assets.ReadText(UiSkin.PillPath));
     }
 
     public void Dispose()
     {
-        Platform.Assets = savedAssets;
         temp.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -3,9 +3,9 @@ using Engine;
 
 namespace PilePick.Tests.Screens;
 
-public class UiBuilderTests : IDisposable
+public class UiBuilderTests
 {
-    private readonly IAssetSource savedAssets = Platform.Assets;
+    private readonly IAssetSource shippedAssets = Platform.Assets;
     private readonly HeadlessEngine engine = new();
     private readonly UiBuilder ui;
     private readonly Canvas canvas;
@@ -79,7 +79,7 @@ public class UiBuilderTests : IDisposable
     public void ShapesUseTheSkinOnlyWhenItIsServed(bool installed)
     {
         if (installed)
-            Platform.Assets = new SkinAssets(savedAssets, new Dictionary<string, string>());
+            Platform.Assets = new SkinAssets(shippedAssets, new Dictionary<string, string>());
 
         GameObject panel = ui.Panel(canvas.Transform, "Dialog", new Vector2(600f, 400f));
 
@@ -88,11 +88,5 @@ public class UiBuilderTests : IDisposable
         Assert.Equal(installed ? ImageType.Sliced : ImageType.Simple, fill.type);
         Assert.Equal(installed, panel.Transform.Find("Shadow") is not null);
         Assert.Equal(UiStyle.PanelFill, fill.color);
-    }
-
-    public void Dispose()
-    {
-        Platform.Assets = savedAssets;
-        GC.SuppressFinalize(this);
     }
 }

@@ -5,7 +5,6 @@ namespace PilePick.Tests.Services;
 
 public class AssetLoadingTests : IDisposable
 {
-    private readonly PrefabLibrary savedPrefabs = Platform.Prefabs;
     private readonly LogCapture log = new();
 
     private IReadOnlyList<string> Warnings => log.At(LogLevel.Warning);
@@ -17,7 +16,6 @@ public class AssetLoadingTests : IDisposable
 
     public void Dispose()
     {
-        Platform.Prefabs = savedPrefabs;
         log.Dispose();
     }
 

@@ -6,17 +6,11 @@ using PilePick.Tests.Profile;
 namespace PilePick.Tests.Services;
 
 /// <summary>A profile fixture plus a headless scene with a main camera and the service hub,
-/// started on demand. Every global the hub touches is put back afterwards.</summary>
+/// started on demand. The hub fixes the culture; the one before is put back afterwards.</summary>
 public abstract class HubFixture : ProfileFixture, IDisposable
 {
-    private readonly Func<string, string?> savedEnvironment = DeviceLanguage.ReadEnvironment;
-    private readonly Func<CultureInfo> savedUiCulture = DeviceLanguage.ReadUiCulture;
-    private readonly IKeepAwake savedKeepAwake = Devices.KeepAwake;
     private readonly CultureInfo savedCulture = CultureInfo.CurrentCulture;
     private readonly CultureInfo? savedDefaultCulture = CultureInfo.DefaultThreadCurrentCulture;
-    private readonly (int w, int h) savedScreen = (Screen.Width, Screen.Height);
-    private readonly float savedListener = AudioListener.Volume;
-    private readonly LevelConfig savedLevels = UI_Config.levelConfig;
 
     protected HubFixture()
     {
@@ -25,7 +19,6 @@ public abstract class HubFixture : ProfileFixture, IDisposable
         DeviceLanguage.ReadEnvironment = name => Environment.GetValueOrDefault(name);
         DeviceLanguage.ReadUiCulture = () => UiCulture;
         Devices.KeepAwake = KeepAwake;
-        UI_Config.levelConfig = new LevelConfig();
         Application.SetFocused(true);
         CameraObject = Engine.Scene.CreateObject("Main Camera");
         CameraObject.Transform.Position = new Vector3(0f, 20f, 0f);
@@ -100,16 +93,8 @@ public abstract class HubFixture : ProfileFixture, IDisposable
         Cleanup();
         if (UiRoot.Scene is not null)
             EngineObject.DestroyImmediate(UiRoot);
-        UI_Config.textnodes = [];
-        DeviceLanguage.ReadEnvironment = savedEnvironment;
-        DeviceLanguage.ReadUiCulture = savedUiCulture;
-        Devices.KeepAwake = savedKeepAwake;
         CultureInfo.CurrentCulture = savedCulture;
         CultureInfo.DefaultThreadCurrentCulture = savedDefaultCulture;
-        Screen.SetSize(savedScreen.w, savedScreen.h);
-        AudioListener.Volume = savedListener;
-        Application.SetFocused(true);
-        UI_Config.levelConfig = savedLevels;
         base.Dispose();
     }
 }

@@ -6,7 +6,6 @@ namespace PilePick.Tests.Services;
 public class LanguageParseTests : HubFixture
 {
     private readonly TempFolder folder = new("pilepick-lang-");
-    private readonly IAssetSource savedAssets = Platform.Assets;
 
     public LanguageParseTests()
     {
@@ -160,7 +159,6 @@ public class LanguageParseTests : HubFixture
 
     protected override void Cleanup()
     {
-        Platform.Assets = savedAssets;
         folder.Dispose();
     }
 }

@@ -6,7 +6,6 @@ namespace PilePick.Tests.Services;
 public class StartupAssetCheckTests : IDisposable
 {
     private readonly TempFolder folder = new("pilepick-check-");
-    private readonly IAssetSource savedAssets = Platform.Assets;
 
     public StartupAssetCheckTests()
     {
@@ -21,12 +20,7 @@ public class StartupAssetCheckTests : IDisposable
         Platform.Assets = new FileAssetSource(folder.Path);
     }
 
-    public void Dispose()
-    {
-        Platform.Assets = savedAssets;
-        UI_Config.LoadTables();
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void TheShippedAssetsPass() => UI_Config.CheckStartupAssets();

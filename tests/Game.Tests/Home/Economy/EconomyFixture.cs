@@ -8,11 +8,8 @@ namespace PilePick.Tests.Home.Economy;
 /// profile and clock, a store on a hand-driven fake, and builders for the real layouts.</summary>
 public abstract class EconomyFixture : ProfileFixture, IDisposable
 {
-    private readonly CM_Music? savedMusic = CM_Music.instance;
-
     protected EconomyFixture()
     {
-        CM_Music.instance = null;
         Root = Engine.Scene.CreateObject("UIRoot");
         Manager = Root.AddComponent<UIManager>();
         Manager.hubLoaded = () => false;
@@ -67,7 +64,6 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
     {
         EngineObject.DestroyImmediate(Purchases.GameObject);
         EngineObject.DestroyImmediate(Root);
-        CM_Music.instance = savedMusic;
         base.Dispose();
     }
 }

@@ -6,17 +6,9 @@ namespace PilePick.Tests.Home.Extras;
 
 /// <summary>The screen fixture plus the service hub, a recording analytics reporter, a recording
 /// web-address launcher behind the real safe opener, and the real layouts of the screens under
-/// test. Every global they touch is put back afterwards.</summary>
+/// test.</summary>
 public abstract class ExtrasFixture : ScreenFixture, IDisposable
 {
-    private readonly StatisticData? savedStatistic = StatisticData.instance;
-    private readonly IUrlOpener savedUrl = Devices.Url;
-    private readonly float savedListener = AudioListener.Volume;
-    private readonly int savedRankSwitch = StaticData.isOpen_Rank;
-    private readonly NameConfig savedNames = nameConfig;
-    private readonly HandConfig savedHands = handConfig;
-    private readonly ILevelAds savedAds = LevelServices.Ads;
-    private readonly GameAdvert? savedAdvert = GameAdvert.instance;
 
     protected ExtrasFixture()
     {
@@ -64,14 +56,6 @@ public abstract class ExtrasFixture : ScreenFixture, IDisposable
     public new void Dispose()
     {
         Finger.Dispose();
-        StatisticData.instance = savedStatistic;
-        Devices.Url = savedUrl;
-        AudioListener.Volume = savedListener;
-        StaticData.isOpen_Rank = savedRankSwitch;
-        nameConfig = savedNames;
-        handConfig = savedHands;
-        LevelServices.Ads = savedAds;
-        GameAdvert.instance = savedAdvert;
         base.Dispose();
         GC.SuppressFinalize(this);
     }
