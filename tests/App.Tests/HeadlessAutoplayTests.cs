@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace PilePick.App.Tests;
@@ -20,7 +21,7 @@ public class HeadlessAutoplayTests
     [InlineData(41, 1, "win", "bc1e8215d2154087")]
     public void TheSameSeedPlaysTheSameLevelBitForBitInTwoProcesses(int level, int seed, string outcome, string hash)
     {
-        string[] args = ["--headless", "--autoplay", "--level", level.ToString(), "--seed", seed.ToString()];
+        string[] args = ["--headless", "--autoplay", "--level", level.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture)];
         var first = RunGame(args);
         var second = RunGame(args);
 
@@ -48,7 +49,7 @@ public class HeadlessAutoplayTests
         string[] lines = batch.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(4, lines.Length);
         string[] alone = [.. new[] { (39, 1), (39, 2), (40, 1), (40, 2) }
-            .Select(r => RunGame("--headless", "--autoplay", "--level", r.Item1.ToString(), "--seed", r.Item2.ToString()).Stdout.Trim())];
+            .Select(r => RunGame("--headless", "--autoplay", "--level", r.Item1.ToString(CultureInfo.InvariantCulture), "--seed", r.Item2.ToString(CultureInfo.InvariantCulture)).Stdout.Trim())];
         Assert.Equal(alone, lines);
     }
 }
