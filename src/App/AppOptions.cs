@@ -1,5 +1,5 @@
-using PilePick;
 using System.Globalization;
+using PilePick;
 
 namespace PilePick.App;
 

@@ -49,7 +49,9 @@ public sealed class LogFile : IDisposable
 
     public void Dispose() => file?.Dispose();
 
+#pragma warning disable RS0030 // a log line carries the time of day it was written
     private static string Line(LogLevel level, string message) => $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
+#pragma warning restore RS0030
 
     private void ToConsole(LogLevel level, string line)
     {

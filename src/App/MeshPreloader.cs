@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Engine;
 using Engine.Raylib;
 
@@ -8,6 +9,7 @@ namespace PilePick.App;
 /// doesn't stall on uploads when its objects first come into view. In the window it runs over
 /// the loading screen's first frames, a few milliseconds a frame, so neither the first frame
 /// nor the loading bar waits for it.</summary>
+[SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "A per-frame upload budget of machine time; what is uploaded never depends on it")]
 public sealed class MeshPreloader : Component
 {
     /// <summary>Upload time allowed in one frame.</summary>

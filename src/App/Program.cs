@@ -1,6 +1,6 @@
-using PilePick;
 using Engine;
 using Engine.Raylib;
+using PilePick;
 using PilePick.App.Demo;
 
 namespace PilePick.App;
@@ -91,8 +91,10 @@ public static class Program
             if (options.RecordPath is { } record)
             {
                 ApplyLanguage(options);
+#pragma warning disable RS0030 // a recording given no seed takes a fresh one and stores it in the record
                 using var session = new RecordSession(record, options.Seed ?? Environment.TickCount,
                     options.Headless ? HeadlessEngine.DefaultFrameTime : SessionStart.WindowFrameTime, options.Frames ?? 0);
+#pragma warning restore RS0030
                 return options.Headless ? RunHeadless(session) : RunWindowed(options, dataDir, stats, session);
             }
             return options.Headless ? RunHeadless(options, dataDir, stats) : RunWindowed(options, dataDir, stats);
@@ -119,6 +121,7 @@ public static class Program
     {
         var stepper = new HeadlessFrames(stats);
         PhysicsWorld.WarmUp();
+#pragma warning disable RS0030 // the speed on standard error; the result lines never depend on it
         if (options is { Autoplay: true, Level: { } autoLevel })
         {
             var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -138,6 +141,7 @@ public static class Program
             }, stepper);
             return 0;
         }
+#pragma warning restore RS0030
         var engine = new HeadlessEngine("Main");
         using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, engine.Scene) : null;
         if (options.Level is { } level)
@@ -156,7 +160,9 @@ public static class Program
     /// <summary>How fast the run went, on standard error beside the logs (the result line stays the same for the same run).</summary>
     private static void LogSpeed(AutoplayResult result, double wallSeconds)
     {
+#pragma warning disable RS0030 // launch time on standard error, beside the result line
         double sinceLaunch = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+#pragma warning restore RS0030
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"autoplay level {result.Level} seed {result.Seed}: {result.Seconds:0.0} game s in {wallSeconds * 1000:0} ms ({result.Seconds / wallSeconds:0}x real time), {sinceLaunch:0.00} s since launch"));
     }

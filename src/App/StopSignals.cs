@@ -38,10 +38,13 @@ public sealed class StopSignals : IDisposable
         Application.RequestQuit();
         var fallback = new Thread(() =>
         {
+#pragma warning disable RS0030 // the fallback must fire in machine time even when the game loop hangs
             Thread.Sleep(Grace);
+#pragma warning restore RS0030
             Log.Warn($"The game did not stop within {Grace.TotalSeconds:0} s of {context.Signal}; exiting now.");
             Environment.Exit(0);
-        }) { IsBackground = true, Name = "Stop fallback" };
+        })
+        { IsBackground = true, Name = "Stop fallback" };
         fallback.Start();
     }
 

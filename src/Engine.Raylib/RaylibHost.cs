@@ -130,6 +130,7 @@ public sealed class RaylibHost : IDisposable
             Overlay.Visible = !Overlay.Visible;
 
         float delta = TimeSource.ReadFrameDelta();
+#pragma warning disable RS0030 // the overlay's tick and render times; the game never reads them
         long tickStart = Stopwatch.GetTimestamp();
         if (loop is not null)
             loop.Tick();
@@ -145,6 +146,7 @@ public sealed class RaylibHost : IDisposable
         BeginDrawing();
         Compose();
         double renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
+#pragma warning restore RS0030
         EndDrawing();
         if (FrameCount++ == 0)
         {
@@ -174,7 +176,9 @@ public sealed class RaylibHost : IDisposable
     private static double SinceStart()
     {
         using var process = System.Diagnostics.Process.GetCurrentProcess();
+#pragma warning disable RS0030 // launch-to-first-frame time, reported, never played by
         return (DateTime.Now - process.StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
     }
 
     /// <summary>Draws a frame into the game view and shows it.</summary>

@@ -29,7 +29,9 @@ public sealed class EngineContext
 
     // Platform
     internal ILocalClock Clock = new SystemLocalClock();
+#pragma warning disable RS0030 // a real run's seed; tests, records and replays install their own
     internal IRandomSource Random = new SeededRandom(Environment.TickCount);
+#pragma warning restore RS0030
     internal IPreferenceStore Prefs = new MemoryPreferenceStore();
     internal PrefabLibrary Prefabs = new();
     internal IAssetSource Assets = new NoAssets();

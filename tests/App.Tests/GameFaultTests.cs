@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using PilePick.Testing;
 
@@ -24,7 +25,7 @@ public sealed partial class GameFaultTests : IDisposable
     {
         Match last = lines.Select(l => LevelLine().Match(l)).LastOrDefault(m => m.Success)
             ?? throw new InvalidOperationException("no level was played");
-        int n = int.Parse(last.Groups[2].Value);
+        int n = int.Parse(last.Groups[2].Value, CultureInfo.InvariantCulture);
         return last.Groups[1].Value == "Win" ? (n + 1, n + 1) : (n, n + 1);
     }
 

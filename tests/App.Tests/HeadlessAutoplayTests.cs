@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace PilePick.App.Tests;
@@ -29,7 +30,7 @@ public class HeadlessAutoplayTests
         AutoplayResult second = RunOnFreshContexts(level, seed);
 
         Assert.Equal((level, seed), (first.Level, first.Seed));
-        Assert.Equal((outcome, hash), (first.OutcomeName, first.Hash.ToString("x16")));
+        Assert.Equal((outcome, hash), (first.OutcomeName, first.Hash.ToString("x16", CultureInfo.InvariantCulture)));
         Assert.True(first.Seconds > 0);
         Assert.True(first.Taps > 0);
         Assert.Equal(first.ToJson(), second.ToJson());
@@ -61,7 +62,7 @@ public class HeadlessAutoplayTests
         string[] lines = batch.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(4, lines.Length);
         string[] alone = [.. new[] { (39, 1), (39, 2), (40, 1), (40, 2) }
-            .Select(r => RunGame("--headless", "--autoplay", "--level", r.Item1.ToString(), "--seed", r.Item2.ToString()).Stdout.Trim())];
+            .Select(r => RunGame("--headless", "--autoplay", "--level", r.Item1.ToString(CultureInfo.InvariantCulture), "--seed", r.Item2.ToString(CultureInfo.InvariantCulture)).Stdout.Trim())];
         Assert.Equal(alone, lines);
     }
 }

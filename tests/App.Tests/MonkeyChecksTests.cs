@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace PilePick.App.Tests;
@@ -29,12 +30,12 @@ public sealed class MonkeyChecksTests : IDisposable
         foreach (string report in reports.Split(' '))
         {
             string[] parts = report.Split('@');
-            if (log.Report("GameLevel", parts[0], int.Parse(parts[1])) is { } f)
+            if (log.Report("GameLevel", parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture)) is { } f)
                 faults.Add(f);
         }
 
         Assert.Equal(fault is null ? [] : new[] { fault }, faults);
-        Assert.Equal(reports.Split(' ').Count(r => r.StartsWith("Start")), log.Levels);
+        Assert.Equal(reports.Split(' ').Count(r => r.StartsWith("Start", StringComparison.Ordinal)), log.Levels);
     }
 
     private static readonly GrantLimits Limits = new(GoldGain: 600, GoldCost: 200, PowerGain: 5, PowerCost: 1, PropGain: 5, PropCost: 1, StarDouble: 3);
@@ -79,7 +80,7 @@ public sealed class MonkeyChecksTests : IDisposable
         var objects = new Dictionary<int, GameObject>();
         foreach (string entry in contents.Split(' '))
         {
-            int index = int.Parse(entry.Split(':')[0]), kind = int.Parse(entry.Split(':')[1]);
+            int index = int.Parse(entry.Split(':')[0], CultureInfo.InvariantCulture), kind = int.Parse(entry.Split(':')[1], CultureInfo.InvariantCulture);
             if (!objects.TryGetValue(index, out GameObject? obj))
             {
                 obj = objects[index] = engine.Scene.CreateObject($"Object {index}");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace PilePick.App.Tests;
@@ -21,7 +22,7 @@ public class MonkeyTests
         using var folder = new TempFolder("pilepick-monkey-test");
         string record = folder.PathOf("run.rec");
 
-        GameProcess.Result run = GameProcess.Run("--headless", "--monkey", actions.ToString(), "--seed", seed.ToString(), "--record", record);
+        GameProcess.Result run = GameProcess.Run("--headless", "--monkey", actions.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture), "--record", record);
 
         string line = Assert.Single(run.Lines);
         using JsonDocument doc = JsonDocument.Parse(line);

@@ -70,7 +70,8 @@ public sealed class WindowFixture : IDisposable
                 using var window = EngineContext.Push(Context);
                 foreach (var job in jobs.GetConsumingEnumerable())
                     job();
-            }) { IsBackground = true, Name = "raylib window" };
+            })
+            { IsBackground = true, Name = "raylib window" };
             thread.Start();
         }
     }

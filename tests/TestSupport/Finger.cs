@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Xunit;
 
 namespace PilePick.Testing;
 
@@ -35,6 +36,48 @@ public sealed class Finger : IDisposable
         return at;
     }
 
+    /// <summary>Taps the middle of a button and fails, naming what the pointer reached instead,
+    /// unless the button took the click: hidden, covered, disabled or moving away, it does not.</summary>
+    public void Click(GameObject button)
+    {
+        bool clicked = false;
+        void Seen(Button b) => clicked |= b.GameObject == button;
+        Vector2 at = CentreOf(button);
+        string reached = EventSystem.current?.RaycastAll(at, out _)?.Name ?? "nothing";
+        Button.AnyClicked += Seen;
+        try
+        {
+            TapAt(at);
+        }
+        finally
+        {
+            Button.AnyClicked -= Seen;
+        }
+        Assert.True(clicked, $"tapping {button.Name} at {at} did not click it (the pointer reached {reached})");
+    }
+
+    /// <summary>Frames, touching nothing, until the element stands still (a dialog popping in, a
+    /// panel sliding), as a player waits before tapping something that moves; at most maxFrames.</summary>
+    public void WaitUntilStill(GameObject element, int maxFrames = 120)
+    {
+        Vector2 before = CentreOf(element);
+        for (int i = 0; i < maxFrames; i++)
+        {
+            Frame();
+            Vector2 now = CentreOf(element);
+            if (now == before)
+                return;
+            before = now;
+        }
+    }
+
+    /// <summary><see cref="WaitUntilStill"/>, then <see cref="Click"/>.</summary>
+    public void ClickWhenStill(GameObject button)
+    {
+        WaitUntilStill(button);
+        Click(button);
+    }
+
     public void TapAt(Vector2 at)
     {
         State.Press(at);
@@ -52,6 +95,19 @@ public sealed class Finger : IDisposable
         for (int i = 2; i < frames; i++)
             Frame();
         TapAt(at);
+    }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> over the middle of an element (a list),
+    /// one turn a frame, until the condition holds; false if it still fails after maxTurns.</summary>
+    public bool ScrollUntil(GameObject over, float notches, Func<bool> condition, int maxTurns = 100)
+    {
+        for (int i = 0; i < maxTurns && !condition(); i++)
+        {
+            State.Position = CentreOf(over);
+            State.Wheel = notches;
+            Frame();
+        }
+        return condition();
     }
 
     /// <summary>A key pressed for one frame and let go in the next.</summary>

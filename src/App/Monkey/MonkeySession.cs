@@ -29,7 +29,9 @@ public sealed class MonkeySession : IRecordedSession
     private readonly StallWatch stall = new();
     private readonly Queue<MonkeyStep?> steps = new();
     private readonly List<Selectable> controls = [];
+#pragma warning disable RS0030 // the monkey's actions a second, on standard error; the run never reads it
     private readonly Stopwatch wall = new();
+#pragma warning restore RS0030
     private InputRecordWriter? writer;
     private FrameDriver? driver;
     private int done;
@@ -69,7 +71,9 @@ public sealed class MonkeySession : IRecordedSession
         if (StatisticData.instance is { } statistics)
             statistics.Reported += watch.OnReported;
         driver = new FrameDriver(loop, clock, FrameTime, writer);
+#pragma warning disable RS0030 // the monkey's actions a second, on standard error; the run never reads it
         wall.Start();
+#pragma warning restore RS0030
     }
 
     public void RunFrame()
@@ -127,12 +131,16 @@ public sealed class MonkeySession : IRecordedSession
 
     public int Finish()
     {
+#pragma warning disable RS0030 // the monkey's actions a second, on standard error; the run never reads it
         wall.Stop();
+#pragma warning restore RS0030
         watch.CheckProfile(profile);
         int frames = driver!.Frame;
         writer!.End(frames, RunState.Capture(driver.Scene, frames));
         Console.Out.WriteLine(Report());
+#pragma warning disable RS0030 // the monkey's actions a second, on standard error; the run never reads it
         double seconds = wall.Elapsed.TotalSeconds;
+#pragma warning restore RS0030
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"monkey: {done} actions, {frames} frames ({frames * FrameTime:0} s of game time) in {seconds:0.00} s: {done / seconds:0} actions/s; recorded in {recordPath}"));
         return watch.ViolationCount > 0 ? 1 : 0;

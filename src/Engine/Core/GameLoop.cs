@@ -32,7 +32,9 @@ public sealed class GameLoop(Scene scene, ITimeSource timeSource)
     /// <summary>One frame with the given real frame time.</summary>
     public void RunFrame(float realDelta)
     {
+#pragma warning disable RS0030 // measures the frame for the overlay and stats; nothing in the frame reads it
         long start = Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
         GameTime time = Scene.Time;
         time.BeginFrame(realDelta);
         int steps = time.TakeFixedSteps();
@@ -49,8 +51,10 @@ public sealed class GameLoop(Scene scene, ITimeSource timeSource)
                 time.ExitFixedStep();
             }
         }
+#pragma warning disable RS0030 // measured, never read by the frame
         long fixedEnd = Stopwatch.GetTimestamp();
         LastFixedMilliseconds = Stopwatch.GetElapsedTime(start, fixedEnd).TotalMilliseconds;
+#pragma warning restore RS0030
         Scene.RunStarts();
         Scene.RunUpdates();
         Scene.RunRoutinesAndInvokes();
@@ -58,6 +62,8 @@ public sealed class GameLoop(Scene scene, ITimeSource timeSource)
         Scene.RunLateUpdates();
         Scene.RunSystemsLateFrame();
         Scene.RunEndOfFrame();
+#pragma warning disable RS0030 // measured, never read by the frame
         LastTickMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+#pragma warning restore RS0030
     }
 }

@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Engine.Diagnostics;
 
 /// <summary>Numbers frames and times them on the wall clock from the first one, for frame loops
 /// that report <see cref="FrameStats"/>.</summary>
+[SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "Times frames for the stats log; the game never reads it")]
 public sealed class FrameStatsClock
 {
     private long started;

@@ -7,7 +7,9 @@ namespace Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+#pragma warning disable RS0030 // times the step for the overlay; the step never reads it
     private readonly Stopwatch stepWatch = new();
+#pragma warning restore RS0030
 
     /// <summary>One simulation step: bodies take code-moved transforms, forces turn into velocity,
     /// Jitter steps, dynamic bodies write their transforms, then contact callbacks go out.</summary>
@@ -16,7 +18,9 @@ public sealed partial class PhysicsWorld
         if (!(fixedDeltaTime > 0f) || !float.IsFinite(fixedDeltaTime))
             return;
         // The overlay's figure covers our syncing too, not just Jitter's solver.
+#pragma warning disable RS0030 // times the step for the overlay
         stepWatch.Restart();
+#pragma warning restore RS0030
         if (fixedDeltaTime != LastFixedStep)
         {
             LastFixedStep = fixedDeltaTime;
@@ -45,8 +49,10 @@ public sealed partial class PhysicsWorld
             b.SyncToTransform();
         }
         CollectTriggerPairs();
+#pragma warning disable RS0030 // times the step for the overlay
         stepWatch.Stop();
         Stats = new PhysicsStats(stepWatch.Elapsed.TotalMilliseconds, bodies.Count, awake);
+#pragma warning restore RS0030
         DispatchEvents();
     }
 

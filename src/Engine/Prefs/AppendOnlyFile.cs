@@ -42,7 +42,9 @@ public sealed class AppendOnlyFile : IDisposable
     {
         lock (gate)
         {
+#pragma warning disable RS0030 // a failed file's retry pause is machine time: the disk does not wait for the game
             if (disposed || (stream is null && IsFailing && Environment.TickCount64 < retryAt))
+#pragma warning restore RS0030
                 return false;
             long start = -1;
             try
@@ -83,7 +85,9 @@ public sealed class AppendOnlyFile : IDisposable
     private void Fail(Exception e)
     {
         Close();
+#pragma warning disable RS0030 // a failed file's retry pause is machine time: the disk does not wait for the game
         retryAt = Environment.TickCount64 + (long)retryPause.TotalMilliseconds;
+#pragma warning restore RS0030
         if (IsFailing)
             return;
         IsFailing = true;

@@ -49,7 +49,9 @@ public sealed partial class FilePreferenceStore
             if (savePending || stopping)
                 return;
             savePending = true;
+#pragma warning disable RS0030 // the saver thread paces disk writes in machine time, also while the game is paused
             saveDueAt = Environment.TickCount64 + (long)SaveDelay.TotalMilliseconds;
+#pragma warning restore RS0030
             Monitor.Pulse(schedule);
         }
     }
@@ -64,7 +66,9 @@ public sealed partial class FilePreferenceStore
             if (savePending || stopping)
                 return;
             savePending = true;
+#pragma warning disable RS0030 // the saver thread paces disk writes in machine time, also while the game is paused
             saveDueAt = Environment.TickCount64 + (long)RetryDelay.TotalMilliseconds;
+#pragma warning restore RS0030
             Monitor.Pulse(schedule);
         }
     }
@@ -79,7 +83,9 @@ public sealed partial class FilePreferenceStore
                     Monitor.Wait(schedule);
                 while (!stopping)
                 {
+#pragma warning disable RS0030 // the saver thread paces disk writes in machine time, also while the game is paused
                     long wait = saveDueAt - Environment.TickCount64;
+#pragma warning restore RS0030
                     if (wait <= 0)
                         break;
                     Monitor.Wait(schedule, TimeSpan.FromMilliseconds(wait));

@@ -34,5 +34,7 @@ public sealed partial class StatisticData
 
     public void OnStatistic_OnClick_Button(string _name) => Report("OnClick", "Button", _name);
 
+#pragma warning disable CA1507 // "step" is the analytics event's own key; it only happens to match the argument's name
     public void OnStatistic_Newbie(int step) => Report("Newbie", "step", "step_" + Num(step));
+#pragma warning restore CA1507
 }

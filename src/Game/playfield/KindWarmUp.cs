@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine;
 
@@ -7,6 +8,7 @@ namespace PilePick;
 /// <summary>Builds the object kinds' templates and collision hulls while the game loads, a few a
 /// frame, so the first level start does not build them all in one long frame. What it builds is
 /// the same whenever it is built; only how much falls in one frame depends on the machine.</summary>
+[SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "A per-frame budget of machine time; what is built never depends on it")]
 public sealed class KindWarmUp : Component
 {
     /// <summary>Wall-clock milliseconds a frame may give to it (one kind always fits).</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Engine.Tests.Physics;
@@ -40,10 +41,10 @@ public class TriggerTests : EngineTest
         f.Seconds(2.5f);
 
         Assert.StartsWith("enter@", log.Events[0]);
-        int exitAt = log.Events.FindIndex(e => e.StartsWith("exit@"));
+        int exitAt = log.Events.FindIndex(e => e.StartsWith("exit@", StringComparison.Ordinal));
         Assert.True(exitAt > 1, string.Join(",", log.Events));
         Assert.Equal(exitAt + 1, log.Events.Count);          // nothing after the exit
-        var steps = log.Events.Select(e => long.Parse(e[(e.IndexOf('@') + 1)..])).ToList();
+        var steps = log.Events.Select(e => long.Parse(e[(e.IndexOf('@') + 1)..], CultureInfo.InvariantCulture)).ToList();
         for (int i = 1; i < steps.Count; i++)
             Assert.Equal(steps[i - 1] + 1, steps[i]);          // one report per step, no gaps
         Assert.All(log.Events.Skip(1).Take(exitAt - 1), e => Assert.StartsWith("stay@", e));
@@ -79,6 +80,6 @@ public class TriggerTests : EngineTest
 
         Assert.True(rb.IsDestroyed);
         Assert.Equal("enter", log.Events[0][..5]);
-        Assert.DoesNotContain(log.Events, e => e.StartsWith("stay@"));
+        Assert.DoesNotContain(log.Events, e => e.StartsWith("stay@", StringComparison.Ordinal));
     }
 }

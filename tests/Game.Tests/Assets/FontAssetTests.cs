@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace PilePick.Tests.Assets;
@@ -27,7 +28,7 @@ public class FontAssetTests
         {
             if (Rune.IsControl(rune) || rune.Value == 0xFEFF || map.Contains(rune.Value))
                 continue;
-            missing.Append(rune.ToString()).Append($"(U+{rune.Value:X4}) ");
+            missing.Append(rune.ToString()).Append(CultureInfo.InvariantCulture, $"(U+{rune.Value:X4}) ");
         }
         return missing.ToString();
     }

@@ -16,8 +16,7 @@ public static class Places
     /// <summary>A new game played from its start up to the place, through the pointer.</summary>
     public static PlayedGame Reach(Place place, Action? moreProfile = null)
     {
-        Action profile = StartProfile(place);
-        PlayedGame game = new(() => { profile(); moreProfile?.Invoke(); }, rankBoard: place == Place.RankBoard);
+        PlayedGame game = new(() => { StartProfile(place); moreProfile?.Invoke(); }, rankBoard: place == Place.RankBoard);
         if (place == Place.Loading)
         {
             game.Finger.Frame();
@@ -70,30 +69,38 @@ public static class Places
         return game;
     }
 
-    private static Action StartProfile(Place place) => place switch
+    /// <summary>What the profile holds before the game starts, so the place can be reached.</summary>
+    private static void StartProfile(Place place)
     {
-        Place.Refill => () => UserData.SetPower(0),
-        Place.SpecialOffer => () =>
+        switch (place)
         {
-            UserData.SetRecentLevel(StaticData.unlockLevel_SpecialOffer + 1);
-            UserData.SetSpecialOffer(1000f);
-        },
-        Place.ChestClosed or Place.ChestOpened => () =>
-        {
-            UserData.SetRecentLevel(StaticData.unlockLevel_StarChest);
-            UserData.SetStar(StaticData.starChestTarget + 2);
-        },
-        Place.Purchase => () => UserData.SetHintNum(0),
-        // The win that reaches level 5 has a level chest waiting at home.
-        Place.WinSummaryChestDue => () => UserData.SetRecentLevel(4),
-        Place.Rating or Place.RatingThanks => () => UserData.SetRecentLevel(StaticData.firstRateLevel),
-        // The win's coins carry the pot over the break-open mark.
-        Place.PotFromWin => () =>
-        {
-            UserData.SetRecentLevel(4);
-            UserData.SetSavingPotGoldNum(StaticData.savingPot_CanDrawNum - 1);
-        },
-        _ => () => { },
-    };
+            case Place.Refill:
+                UserData.SetPower(0);
+                break;
+            case Place.SpecialOffer:
+                UserData.SetRecentLevel(StaticData.unlockLevel_SpecialOffer + 1);
+                UserData.SetSpecialOffer(1000f);
+                break;
+            case Place.ChestClosed or Place.ChestOpened:
+                UserData.SetRecentLevel(StaticData.unlockLevel_StarChest);
+                UserData.SetStar(StaticData.starChestTarget + 2);
+                break;
+            case Place.Purchase:
+                UserData.SetHintNum(0);
+                break;
+            // The win that reaches level 5 has a level chest waiting at home.
+            case Place.WinSummaryChestDue:
+                UserData.SetRecentLevel(4);
+                break;
+            case Place.Rating or Place.RatingThanks:
+                UserData.SetRecentLevel(StaticData.firstRateLevel);
+                break;
+            // The win's coins carry the pot over the break-open mark.
+            case Place.PotFromWin:
+                UserData.SetRecentLevel(4);
+                UserData.SetSavingPotGoldNum(StaticData.savingPot_CanDrawNum - 1);
+                break;
+        }
+    }
 
 }

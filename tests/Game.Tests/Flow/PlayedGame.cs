@@ -48,7 +48,16 @@ public sealed class PlayedGame : IDisposable
         return button!.GameObject;
     }
 
-    public Vector2 Tap(string control) => Finger.Tap(Control(control));
+    /// <summary>Clicks the shown button of that name on the screen the player faces once it stands
+    /// still (failing when the tap does not reach it); returns where it was tapped.</summary>
+    public Vector2 Tap(string control)
+    {
+        GameObject button = Control(control);
+        Finger.WaitUntilStill(button);
+        Vector2 at = Finger.CentreOf(button);
+        Finger.Click(button);
+        return at;
+    }
 
     /// <summary>Taps a shown button of that name outside the screens (a store dialog).</summary>
     public void TapOverlay(string name)

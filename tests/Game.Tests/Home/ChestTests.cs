@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using static PilePick.UI_Config;
 
@@ -111,7 +112,7 @@ public class ChestTests : HomeFixture
         Assert.Equal("0", Home.m_GoldNum_Text!.text);
         Assert.Equal(Chest.goldNum / 2 + 1, Home.GetComponentsInChildren<AddItem_Anim>().Count);
         Play(1f);
-        Assert.Equal(Chest.goldNum.ToString(), Home.m_GoldNum_Text.text);
+        Assert.Equal(Chest.goldNum.ToString(CultureInfo.InvariantCulture), Home.m_GoldNum_Text.text);
         Assert.Empty(Home.GetComponentsInChildren<AddItem_Anim>());
     }
 

@@ -58,7 +58,7 @@ public sealed class GameSoundTests : WholeGameFixture
         engine.Advance(1f);
         Assert.Equal(1, recorder.Plays.Count(p => p.Clip.Name == "game_tray_warn"));
 
-        play.m_Return_Btn_Obj!.GetComponent<Button>()!.Press();
+        Tap(play.m_Return_Btn_Obj);
         engine.Advance(1f);
         Assert.False(warning.ActiveInHierarchy);
         Assert.Equal(calm, play.m_LevelTime_Text.color);

@@ -49,7 +49,7 @@ public abstract class HomeFixture : AdvertFixture, IDisposable
     protected static bool Shown(GameObject? go) => go is { ActiveInHierarchy: true };
 
     /// <summary>Taps the middle of a button as a player does: a hidden, covered or disabled one does nothing.</summary>
-    protected void Click(GameObject? button) => Finger.Tap(button!);
+    protected void Click(GameObject? button) => Finger.Click(button!);
 
     /// <summary>Re-opens the home screen, then closes the offer that pops over it the first time
     /// a high enough level comes home, as a player must before tapping anything below it.</summary>

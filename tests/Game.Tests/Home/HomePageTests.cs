@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using static PilePick.UI_Config;
 
@@ -21,7 +22,7 @@ public class HomePageTests : HomeFixture
         UserData.SetRecentLevel(level);
         OpenHome();
 
-        Assert.Equal(level.ToString(), Home.m_CurLevel_Text!.text);
+        Assert.Equal(level.ToString(CultureInfo.InvariantCulture), Home.m_CurLevel_Text!.text);
         Assert.Equal(pot, Shown(Home.m_SavingPot_Btn_Obj));
         Assert.Equal(offer, Shown(Home.m_SpecialOffer_Btn_Obj));
         Assert.True(Shown(Home.m_NoADs_Btn_Obj));

@@ -21,7 +21,7 @@ public sealed class LevelEndTitleTests : WholeGameFixture
         Assert.True(engine.StepUntil(() => UIManager.IsShowing(UIID.UI_Relive), 60 * 5));
         engine.Advance(0.5f);
 
-        UIManager.GetUi(UIID.UI_Relive)!.GetComponent<UI_Relive>()!.m_Close_Btn_Obj!.GetComponent<Button>()!.Press();
+        Tap(UIManager.GetUi(UIID.UI_Relive)!.GetComponent<UI_Relive>()!.m_Close_Btn_Obj);
         engine.Advance(0.6f);
 
         Assert.True(UIManager.IsShowing(UIID.UI_Fail));

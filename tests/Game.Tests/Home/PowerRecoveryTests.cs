@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace PilePick.Tests.Home;
@@ -28,7 +29,7 @@ public class PowerRecoveryTests() : HomeFixture(power: 2)
         OpenHome();
 
         Assert.Equal(expected, UserData.GetPower());
-        Assert.Equal(expected.ToString(), PowerShown);
+        Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), PowerShown);
         Assert.Equal(countdown is null, Shown(Home.m_FullInfo_Obj));
         Assert.Equal(countdown is not null, Shown(Home.m_PowerRecoveryTime_Text));
         if (countdown is not null)
@@ -45,7 +46,7 @@ public class PowerRecoveryTests() : HomeFixture(power: 2)
             Assert.Equal("00:01", Countdown);
             ClockForward(1);
             Assert.Equal(expected, UserData.GetPower());
-            Assert.Equal(expected.ToString(), PowerShown);
+            Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), PowerShown);
         }
         Assert.True(Shown(Home.m_FullInfo_Obj));
         Assert.False(Shown(Home.m_PowerRecoveryTime_Text));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using PilePick.Tests.Monetization;
 using static PilePick.UI_Config;
@@ -33,7 +34,7 @@ public class PowerRefillTests() : HomeFixture(power: 2)
     {
         OpenRefill(power);
         Assert.Equal(offered, Shown(Refill.m_BuyPower_Item_Obj));
-        Assert.Equal(power.ToString(), Refill.m_CurPowerNum_Text!.text);
+        Assert.Equal(power.ToString(CultureInfo.InvariantCulture), Refill.m_CurPowerNum_Text!.text);
         Assert.Equal("+1", Refill.m_AddPowerNum_Text!.text);
     }
 
@@ -82,7 +83,7 @@ public class PowerRefillTests() : HomeFixture(power: 2)
         Assert.Equal((goldAfter, powerAfter), (UserData.GetGold(), UserData.GetPower()));
         Assert.Equal(bought ? [] : [ScreenCalls.GoldShortPrompt], Prompt.Kinds);
         Assert.Equal(!bought, Shown(Refill));
-        Assert.Equal(powerAfter.ToString(), Home.m_PowerNum_Text!.text);
+        Assert.Equal(powerAfter.ToString(CultureInfo.InvariantCulture), Home.m_PowerNum_Text!.text);
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public class PowerRefillTests() : HomeFixture(power: 2)
         WatchToTheEnd(ad, rewarded);
 
         Assert.Equal(power, UserData.GetPower());
-        Assert.Equal(power.ToString(), Home.m_PowerNum_Text!.text);
+        Assert.Equal(power.ToString(CultureInfo.InvariantCulture), Home.m_PowerNum_Text!.text);
         Assert.Equal(!rewarded, Shown(Refill));
     }
 

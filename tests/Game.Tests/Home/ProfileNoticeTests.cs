@@ -1,7 +1,7 @@
 using Engine;
+using PilePick.Testing;
 using PilePick.Tests.Monetization;
 using static PilePick.UI_Config;
-using PilePick.Testing;
 
 namespace PilePick.Tests.Home;
 

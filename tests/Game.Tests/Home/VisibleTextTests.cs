@@ -56,9 +56,13 @@ public sealed partial class VisibleTextTests : WholeGameFixture
                 UIManager.CloseUI(screen, false);
             engine.Frame();
         }
+        // Screens that others opened on their way out (the win and fail screens) go too, so the home's tabs face the player.
+        foreach (UIID id in Enum.GetValues<UIID>().Where(id => id != UIID.UI_Main && UIManager.IsShowing(id)))
+            UIManager.CloseUIByID(id);
+        engine.Frame();
         foreach (GameObject? tab in new[] { UI_Main.instance!.m_Shop_Btn_Obj, UI_Main.instance.m_Rank_Btn_Obj })
         {
-            tab!.GetComponent<Button>()!.Press();
+            Tap(tab);
             engine.Advance(0.8f);
             Look();
         }

@@ -1,6 +1,6 @@
 using Engine;
-using PilePick.Tests.Monetization;
 using PilePick.Testing;
+using PilePick.Tests.Monetization;
 
 namespace PilePick.Tests.Home;
 

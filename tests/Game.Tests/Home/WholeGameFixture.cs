@@ -41,6 +41,13 @@ public abstract class WholeGameFixture : IDisposable
         }
     }
 
+    /// <summary>Taps the middle of a button with the player's own pointer, the autoplayer standing back.</summary>
+    protected void Tap(GameObject? button)
+    {
+        using var finger = new Finger(engine);
+        finger.Click(button!);
+    }
+
     protected static string TopScreenName()
     {
         string name = "";

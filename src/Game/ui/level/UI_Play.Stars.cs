@@ -1,6 +1,6 @@
-using Engine;
 using System.Globalization;
 using System.Numerics;
+using Engine;
 
 namespace PilePick;
 

@@ -10,10 +10,16 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
 {
     protected EconomyFixture()
     {
-        Root = Engine.Scene.CreateObject("UIRoot");
+        // A canvas and an event system on the root, as the game's interface root has, so taps land.
+        Root = UiFactory.CreateElement(Engine.Scene, "UIRoot", null);
+        Root.AddComponent<Canvas>();
+        Root.AddComponent<EventSystem>();
         Manager = Root.AddComponent<UIManager>();
         Manager.hubLoaded = () => false;
-        Screens = Engine.Scene.CreateObject("Screens", Root.Transform).Transform;
+        var screens = (RectTransform)UiFactory.CreateElement(Engine.Scene, "Screens", Root.Transform).Transform;
+        screens.StretchToParent();
+        Screens = screens;
+        Finger = new Finger(Engine);
         Ui = new UiBuilder(Engine.Scene);
         Purchases = Engine.Scene.CreateObject("Store").AddComponent<GameStore>();
         Purchases.Attach(Fake);
@@ -29,6 +35,9 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
     protected Transform Screens { get; }
 
     protected UiBuilder Ui { get; }
+
+    /// <summary>The player's pointer: every press goes through it and the event system.</summary>
+    protected Finger Finger { get; }
 
     protected GameStore Purchases { get; }
 
@@ -46,8 +55,21 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
         return screen.GetComponent<T>()!;
     }
 
-    /// <summary>Presses a button the way a click does (nothing happens while it is disabled).</summary>
-    protected static void Press(GameObject? buttonObj) => buttonObj!.GetComponent<Button>()!.Press();
+    /// <summary>Taps the middle of a button as a player does: a hidden, covered or disabled one does nothing.</summary>
+    protected void Press(GameObject? buttonObj) => Finger.ClickWhenStill(buttonObj!);
+
+    /// <summary>Turns the wheel over the shop's list until the whole button shows in it, as a player
+    /// scrolls to a pack below the fold before tapping it.</summary>
+    protected void ScrollTo(UI_Shop shop, GameObject? button)
+    {
+        GameObject viewport = shop.m_List_Scroll!.viewport!.GameObject;
+        Rect Bounds(GameObject o) => ((RectTransform)o.Transform).GetWorldBounds();
+        bool Shows() => Bounds(viewport) is var v && Bounds(button!) is var b
+            && b.Y >= v.Y && b.YMax <= v.YMax && b.X >= v.X && b.XMax <= v.XMax;
+        // World y grows upwards: a button below the list needs the wheel turned towards the player.
+        float notches = Bounds(button!).Y < Bounds(viewport).Y ? -1f : 1f;
+        Assert.True(Finger.ScrollUntil(viewport, notches, Shows), $"{button!.Name} never scrolled into the shop's list");
+    }
 
     /// <summary>Buys through a buy control and lets the fake store confirm it at once.</summary>
     protected void BuyAndConfirm(GameObject? buyButton)
@@ -62,6 +84,7 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
 
     public new void Dispose()
     {
+        Finger.Dispose();
         EngineObject.DestroyImmediate(Purchases.GameObject);
         EngineObject.DestroyImmediate(Root);
         base.Dispose();

@@ -27,9 +27,11 @@ public class PurchaseReportTests : EconomyFixture
             case Product.ShopBundle:
             case Product.ShopGold:
                 UI_Shop shop = UI_ShopLayout.Build(Ui, Root.Transform);
-                return product == Product.ShopBundle
+                GameObject? control = product == Product.ShopBundle
                     ? shop.items.OfType<UI_Shop_Item_2>().First(b => b.btnType == ShopBtnType.Buy_Btn).GameObject.Transform.Find("Buy")!.GameObject
                     : shop.items.OfType<UI_Shop_Item_3>().First(p => p.btnType == ShopBtnType.Buy_Btn).m_Buy_Btn_Obj;
+                ScrollTo(shop, control);
+                return control;
             case Product.SavingPot:
                 UserData.SetSavingPotGoldNum(StaticData.savingPot_CanDrawNum);
                 return Open<UI_SavingPot>(new UI_SavingPotLayout()).m_Buy_Btn_Obj;

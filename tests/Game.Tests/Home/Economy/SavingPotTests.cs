@@ -44,7 +44,8 @@ public class SavingPotTests : EconomyFixture
     public void APressOnTheDisabledBreakButtonBuysNothing()
     {
         UI_SavingPot pot = OpenPot(299);
-        Press(pot.m_Buy_Btn_Obj);
+        Finger.WaitUntilStill(pot.m_Buy_Btn_Obj!);
+        Finger.Tap(pot.m_Buy_Btn_Obj!);
         Assert.Empty(Fake.Requests);
     }
 

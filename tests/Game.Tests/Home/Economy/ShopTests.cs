@@ -79,6 +79,7 @@ public class ShopTests : EconomyFixture
     {
         UI_Shop_Item_3 pack = shop.items.OfType<UI_Shop_Item_3>().First(p => p.btnType == ShopBtnType.Buy_Btn);
         int gold = UserData.GetGold();
+        ScrollTo(shop, pack.m_Buy_Btn_Obj);
         BuyAndConfirm(pack.m_Buy_Btn_Obj);
         Play(0.2f);
         shop.GameObject.SetActive(false);

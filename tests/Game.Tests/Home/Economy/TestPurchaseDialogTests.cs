@@ -42,10 +42,12 @@ public class TestPurchaseDialogTests : EconomyFixture
         UI_Shop shop = UI_ShopLayout.Build(Ui, Root.Transform);
         UI_Shop_Item_3 pack = shop.items.OfType<UI_Shop_Item_3>().First(p => p.btnType == ShopBtnType.Buy_Btn);
         int gold = UserData.GetGold();
+        ScrollTo(shop, pack.m_Buy_Btn_Obj);
 
         Press(pack.m_Buy_Btn_Obj);
         Press(dialog.m_Confirm_Btn_Obj);
-        Press(dialog.m_Confirm_Btn_Obj);
+        // A second tap where the confirm button was, the dialog already gone.
+        Finger.Tap(dialog.m_Confirm_Btn_Obj!);
         Engine.Frame();
         Play(3f);
 

@@ -51,7 +51,7 @@ public abstract class ExtrasFixture : ScreenFixture, IDisposable
     protected void LetDialogSettle() => Finger.Run(0.35f);
 
     /// <summary>Taps the middle of a button as a player does: a hidden, covered or disabled one does nothing.</summary>
-    protected void Click(GameObject? button) => Finger.Tap(button!);
+    protected void Click(GameObject? button) => Finger.Click(button!);
 
     public new void Dispose()
     {
