@@ -53,13 +53,13 @@ public class LevelLayoutTests : IDisposable
         Assert.True(play.isStart);
         Assert.Equal("LEVEL 1", play.m_CurLevel_Text!.text);
 
-        play.m_Pause_Btn_Obj!.GetComponent<Button>()!.Press();
+        using var finger = new Finger(engine);
+        finger.Click(play.m_Pause_Btn_Obj!);
         Assert.True(UIManager.IsShowing(UIID.UI_Pause));
         Assert.Equal(GameState.Pause, field.gameState);
 
         UI_Pause pause = UIManager.GetUi(UIID.UI_Pause)!.GetComponent<UI_Pause>()!;
-        engine.Frame(); // buttons are bound when the screen starts
-        pause.m_Close_Btn_Obj!.GetComponent<Button>()!.Press();
+        finger.ClickWhenStill(pause.m_Close_Btn_Obj!);
         Assert.Equal(GameState.Playing, field.gameState);
         engine.Advance(0.6f);
         Assert.False(UIManager.IsShowing(UIID.UI_Pause));

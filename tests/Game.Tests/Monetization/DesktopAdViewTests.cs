@@ -10,6 +10,7 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
     private readonly HeadlessEngine engine = new();
     private readonly GameAdvert advert;
     private readonly DesktopAdView view;
+    private readonly Finger finger;
 
     public DesktopAdViewTests()
     {
@@ -19,6 +20,9 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
         advert = DesktopMonetization.InstallAds(engine.Scene, null, folder.Path, _ => null, new SeededRandom(5));
         advert.pause = new RecordingPause();
         view = engine.Scene.FindObjectOfType<DesktopAdView>()!;
+        // The game's interface root carries the event system that turns the pointer into clicks.
+        engine.Scene.CreateObject("EventSystem").AddComponent<EventSystem>();
+        finger = new Finger(engine);
         engine.Advance(1f, 0.02f);
     }
 
@@ -52,7 +56,7 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
 
         engine.Advance(2.1f, 0.02f);
         Assert.True(view.CloseButton.ActiveSelf);
-        view.CloseButton.GetComponent<Button>()!.Press();
+        finger.Click(view.CloseButton);
         engine.Frame(0.02f);
 
         Assert.Null(Network.Showing);
@@ -71,7 +75,7 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
         Assert.True(view.CloseButton.ActiveSelf);
         engine.Advance(watched, 0.02f);
 
-        view.CloseButton.GetComponent<Button>()!.Press();
+        finger.Click(view.CloseButton);
         engine.Advance(1f, 0.02f);
 
         Assert.Equal(expected, paid);
@@ -91,6 +95,7 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
 
     void IDisposable.Dispose()
     {
+        finger.Dispose();
         folder.Dispose();
         Dispose();
     }

@@ -3,15 +3,20 @@ using PilePick.Tests.Monetization;
 
 namespace PilePick.Tests.Home.Economy;
 
-public class ShopAdTests : AdvertFixture
+public class ShopAdTests : AdvertFixture, IDisposable
 {
     private readonly UI_Shop shop;
     private readonly FakeAd ad;
+    private readonly Finger finger;
 
     public ShopAdTests()
     {
-        GameObject page = Engine.Scene.CreateObject("Page");
+        // The page on a canvas with an event system, as the home screen's pages are.
+        GameObject page = UiFactory.CreateElement(Engine.Scene, "Page", null);
+        page.AddComponent<Canvas>();
+        page.AddComponent<EventSystem>();
         shop = UI_ShopLayout.Build(new UiBuilder(Engine.Scene), page.Transform);
+        finger = new Finger(Engine);
         StartAds();
         ad = Sdk.Last("rewarded");
         ad.RaiseLoaded();
@@ -19,7 +24,7 @@ public class ShopAdTests : AdvertFixture
 
     private void Watch(GameObject? button, bool rewarded)
     {
-        button!.GetComponent<Button>()!.Press();
+        finger.Click(button!);
         ad.RaiseOpening();
         if (rewarded)
             ad.RaiseReward();
@@ -76,5 +81,11 @@ public class ShopAdTests : AdvertFixture
 
         Assert.Equal(purchaseReports, Reports.Count(r => r.eventName == "BuySuccess"));
         Assert.Single(Reports, r => r.eventName == "Advert_Reward");
+    }
+
+    void IDisposable.Dispose()
+    {
+        finger.Dispose();
+        Dispose();
     }
 }
