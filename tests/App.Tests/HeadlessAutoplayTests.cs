@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace PilePick.App.Tests;
 
-/// <summary>Autoplay runs of the built game, each in its own process.</summary>
+/// <summary>Autoplay runs: the pinned pairs played in this process, each run on fresh engine and game
+/// contexts, and the built game in child processes for what is about a process: the line it prints
+/// and a batch of runs sharing one process.</summary>
+[Collection(HeadlessRuns.Name)]
 public class HeadlessAutoplayTests
 {
     private static (string Stdout, int ExitCode) RunGame(params string[] args)
@@ -12,6 +15,8 @@ public class HeadlessAutoplayTests
         return (run.Stdout, run.ExitCode);
     }
 
+    private static AutoplayResult RunOnFreshContexts(int level, int seed) => FreshContexts.Run(() => HeadlessAutoplay.Run(level, seed));
+
     // level, seed, and what the run of that pair has always given: its outcome and the hash of its end state
     [Theory]
     [InlineData(1, 1, "win", "91ed97f4a25fbff5")]
@@ -19,9 +24,22 @@ public class HeadlessAutoplayTests
     [InlineData(18, 5, "win", "a48fd9d54e2cbc86")]
     [InlineData(26, 2, "win", "c6721dd674a843f5")]
     [InlineData(41, 1, "win", "bc1e8215d2154087")]
-    public void TheSameSeedPlaysTheSameLevelBitForBitInTwoProcesses(int level, int seed, string outcome, string hash)
+    public void TheSameSeedPlaysTheSameLevelBitForBit(int level, int seed, string outcome, string hash)
     {
-        string[] args = ["--headless", "--autoplay", "--level", level.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture)];
+        AutoplayResult first = RunOnFreshContexts(level, seed);
+        AutoplayResult second = RunOnFreshContexts(level, seed);
+
+        Assert.Equal((level, seed), (first.Level, first.Seed));
+        Assert.Equal((outcome, hash), (first.OutcomeName, first.Hash.ToString("x16", CultureInfo.InvariantCulture)));
+        Assert.True(first.Seconds > 0);
+        Assert.True(first.Taps > 0);
+        Assert.Equal(first.ToJson(), second.ToJson());
+    }
+
+    [Fact]
+    public void TwoProcessesPrintTheLineOfTheSameRunInThisProcess()
+    {
+        string[] args = ["--headless", "--autoplay", "--level", "7", "--seed", "3"];
         var first = RunGame(args);
         var second = RunGame(args);
 
@@ -30,14 +48,9 @@ public class HeadlessAutoplayTests
         string[] lines = first.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         using JsonDocument doc = JsonDocument.Parse(lines[0]);
-        JsonElement root = doc.RootElement;
-        Assert.Equal(["level", "seed", "outcome", "seconds", "taps"], root.EnumerateObject().Take(5).Select(p => p.Name));
-        Assert.Equal(level, root.GetProperty("level").GetInt32());
-        Assert.Equal(seed, root.GetProperty("seed").GetInt32());
-        Assert.Equal((outcome, hash), (root.GetProperty("outcome").GetString(), root.GetProperty("hash").GetString()));
-        Assert.True(root.GetProperty("seconds").GetDouble() > 0);
-        Assert.True(root.GetProperty("taps").GetInt32() > 0);
+        Assert.Equal(["level", "seed", "outcome", "seconds", "taps"], doc.RootElement.EnumerateObject().Take(5).Select(p => p.Name));
         Assert.Equal(first.Stdout, second.Stdout);
+        Assert.Equal(RunOnFreshContexts(7, 3).ToJson(), lines[0]);
     }
 
     [Fact]

@@ -5,16 +5,8 @@ namespace PilePick.App.Tests;
 
 /// <summary>Input written by the recorder comes back frame for frame through the playback, and a
 /// file that is not exactly a recording of this format is refused with its line.</summary>
-public sealed class InputRecordingTests : IDisposable
+public sealed class InputRecordingTests : EngineTest
 {
-    private readonly (int, int) savedScreen = (Screen.Width, Screen.Height);
-
-    public void Dispose()
-    {
-        Screen.SetSize(savedScreen.Item1, savedScreen.Item2);
-        Application.SetFocused(true);
-    }
-
     private static InputRecording Start(params KeyValuePair<string, PreferenceValue>[] profile) => new()
     {
         AppVersion = "test build",
@@ -53,8 +45,6 @@ public sealed class InputRecordingTests : IDisposable
     [Fact]
     public void EveryFrameOfInputComesBackAsTheGameSawIt()
     {
-        Screen.SetSize(540, 960);
-        Application.SetFocused(true);
         var live = new ManualInput();
         var text = new StringWriter();
         var seen = new List<string>();

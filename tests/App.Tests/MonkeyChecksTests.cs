@@ -5,13 +5,8 @@ namespace PilePick.App.Tests;
 
 /// <summary>The monkey's checks on small made-up games: each fault it must see, and the legal
 /// sequences it must let pass.</summary>
-public sealed class MonkeyChecksTests : IDisposable
+public sealed class MonkeyChecksTests : EngineTest
 {
-    private readonly IPreferenceStore savedPrefs = Platform.Prefs;
-
-    public MonkeyChecksTests() => Platform.Prefs = new MemoryPreferenceStore();
-
-    public void Dispose() => Platform.Prefs = savedPrefs;
 
     /// <summary>Level reports as "Start@1 Win@2": the report and the recent level when it is made.</summary>
     [Theory]

@@ -3,6 +3,7 @@ namespace PilePick.App.Tests;
 /// <summary>Piles left alone must go to sleep within two seconds of their last landing: an awake
 /// pile costs every frame and shows as a shimmer. The whole table (every level, five seeds) is the
 /// bench's `sleep` command; here a sample of it, the crowded piles that were slowest included.</summary>
+[Collection(HeadlessRuns.Name)]
 public class PileSleepTests
 {
     [Theory]
@@ -19,7 +20,7 @@ public class PileSleepTests
     [InlineData(118, 2)]
     public void ALandedPileIsAsleepWithinTwoSeconds(int level, int seed)
     {
-        PileSleep.Result r = PileSleep.Measure(level, seed);
+        PileSleep.Result r = FreshContexts.Run(() => PileSleep.Measure(level, seed));
 
         Assert.True(r.Sleeps, r.ToString());
     }
