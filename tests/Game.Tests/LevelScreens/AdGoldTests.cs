@@ -25,8 +25,6 @@ public class AdGoldTests : LevelFixture
     [Fact]
     public void TheTenthAdOfTheDayPaysAndHidesTheButtonOnBothScreens()
     {
-        Relive.m_AddGold_Btn_Obj = Element("AddGold", Relive.Transform);
-        Fail.m_AddGold_Btn_Obj = Element("AddGold", Fail.Transform);
         UserData.SetFreeDrawGoldNum(StaticData.addGold_LookADNum - 1);
         UserData.SetGold(0);
         Ads.AdReady = true;
@@ -35,12 +33,12 @@ public class AdGoldTests : LevelFixture
         Engine.Frame();
         Assert.True(Shown(Relive.m_AddGold_Btn_Obj));
 
-        Relive.OnClick_AddGold_Btn();
+        Tap(Relive.m_AddGold_Btn_Obj);
         Assert.False(Shown(Relive.m_AddGold_Btn_Obj));
         Engine.Advance(10 * AdGoldCoins.CoinIntervalSeconds + 0.1f);
         Assert.Equal(100, UserData.GetGold());
 
-        Relive.OnClick_Close_Btn();
+        Tap(Relive.m_Close_Btn_Obj);
         Assert.False(Shown(Fail.m_AddGold_Btn_Obj));
     }
 
@@ -52,8 +50,8 @@ public class AdGoldTests : LevelFixture
         StartLevel();
         FillTray();
 
-        Fail.OnClick_AddGold_Btn();
-        Fail.OnClick_Main_Btn();
+        Tap(Fail.m_AddGold_Btn_Obj);
+        Tap(Fail.m_Main_Btn_Obj);
         Engine.Advance(3f);
 
         Assert.False(Visible(Fail));

@@ -5,25 +5,7 @@ namespace PilePick.Tests.LevelScreens;
 
 public class EscapeKeyTests : LevelFixture
 {
-    private readonly ManualInput keys = new();
-
-    public EscapeKeyTests()
-    {
-        Input.Install(keys);
-        Element("Keys", null).AddComponent<EscapeKey>();
-        StartLevel();
-    }
-
-    /// <summary>The key pressed for one frame and let go in the next.</summary>
-    private void Back()
-    {
-        keys.PressKey(KeyCode.Escape);
-        Engine.Frame();
-        keys.NextFrame();
-        keys.ReleaseKey(KeyCode.Escape);
-        Engine.Frame();
-        keys.NextFrame();
-    }
+    public EscapeKeyTests() => StartLevel();
 
     [Fact]
     public void DuringPlayTheKeyOpensThePause()
@@ -61,7 +43,7 @@ public class EscapeKeyTests : LevelFixture
     public void OnAPurchaseItClosesAndPlayGoesOn()
     {
         UserData.SetHintNum(0);
-        Play.OnClick_Hint_Btn();
+        Tap(Play.m_Hint_Btn_Obj);
         Back();
         Assert.Equal(GameState.Playing, Field.gameState);
         Assert.True(BuyProp.IsClosing);

@@ -12,7 +12,8 @@ public class FlyingRewardTests : LevelFixture
 
     public FlyingRewardTests()
     {
-        GameObject field = Element("Field", null, active: false);
+        GameObject field = Engine.Scene.CreateObject("Field");
+        field.SetActive(false);
         game = field.AddComponent<CM_Game>();
         game.m_AddGoldAnim_Prefab = Template<AddItem_Anim>("AddGoldAnim");
         game.m_AddTimeAnim_Prefab = Template<AddItem_Anim>("AddTimeAnim");
@@ -37,7 +38,7 @@ public class FlyingRewardTests : LevelFixture
         StartLevel();
         FillTray();
 
-        Fail.OnClick_AddGold_Btn();
+        Tap(Fail.m_AddGold_Btn_Obj);
         Assert.Equal(11, UserData.GetGold());
         Assert.Single(Fail.GetComponentsInChildren<AddItem_Anim>());
 

@@ -1,63 +1,63 @@
 using Engine;
+using PilePick.Tests.Home;
 using static PilePick.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 
-/// <summary>The in-level screens on a headless scene: a hub, a screen manager with every in-level
-/// screen and stand-ins for the others, a scripted field and scripted ads, a fresh profile and a
-/// small level table. Game state lives in the test's own game context.</summary>
+/// <summary>The in-level screens from their real layouts on the game's interface root (canvas,
+/// event system, hub, screen manager, back key), played through the player's pointer and keys
+/// (<see cref="Finger"/>). The field and the ad network are scripted through the game's seams
+/// (<see cref="LevelServices"/>); the screens other areas build are recording stand-ins. A fresh
+/// profile and a small level table; game state lives in the test's own game context.</summary>
 public abstract class LevelFixture : IDisposable
 {
-    private readonly GameObject root;
-    private readonly GameObject screens;
-
-    protected LevelFixture()
+    /// <param name="more">Further real layouts the test needs beside the in-level screens.</param>
+    protected LevelFixture(params IScreenLayout[] more)
     {
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = new SeededRandom(11);
-        GameObject hubObj = Element("Hub", null, active: false);
-        Hub = hubObj.AddComponent<UI_Config>();
-        hubObj.SetActive(true);
+        LevelServices.Field = Field;
+        LevelServices.Ads = Ads;
+        Ads.FieldState = () => Field.gameState;
+        Ui = GameUiRoot.Build(Engine.Scene, null,
+        [
+            new UI_PlayLayout(), new UI_WinLayout(), new UI_ReliveLayout(), new UI_FailLayout(), new UI_PauseLayout(),
+            new UI_StartGameLayout(), new UI_BuyPropLayout(),
+            new ProbeLayout(UIID.UI_Prompt), new ProbeLayout(UIID.UI_Main), new ProbeLayout(UIID.UI_AddPower), .. more,
+        ]);
+        // The back key sits on the interface root, as the game's start-up puts it.
+        Ui.Root.AddComponent<EscapeKey>();
         // Twenty designed levels, so every prop and boost unlocks inside the table.
         levelConfig = new LevelConfig { levels = [Field.Level, .. Enumerable.Range(2, 19).Select(n => new LevelData { level = n, levelTime = 90, modelNum = 4 })] };
         modelListConfig = new ModelListConfig();
         modelConfig = new ModelConfig();
-        LevelServices.Field = Field;
-        LevelServices.Ads = Ads;
-        Ads.FieldState = () => Field.gameState;
-
-        root = Element("UIRoot", null);
-        Manager = root.AddComponent<UIManager>();
-        screens = Element("Screens", root.Transform);
-
-        Play = AddScreen<UI_Play>(UIID.UI_Play, BuildPlay);
-        Win = AddScreen<UI_Win>(UIID.UI_Win, BuildWin);
-        Relive = AddScreen<UI_Relive>(UIID.UI_Relive, s =>
-        {
-            s.m_Relive_Btn_Obj = Element("Relive", s.Transform);
-            s.m_Close_Btn_Obj = ButtonElement("GiveUp", s.Transform);
-        });
-        Fail = AddScreen<UI_Fail>(UIID.UI_Fail, s =>
-        {
-            s.m_Restart_Btn_Obj = Element("Restart", s.Transform);
-            s.m_Main_Btn_Obj = ButtonElement("Main", s.Transform);
-        });
-        Pause = AddScreen<UI_Pause>(UIID.UI_Pause, s => s.m_Close_Btn_Obj = ButtonElement("Resume", s.Transform));
-        StartScreen = AddScreen<UI_StartGame>(UIID.UI_StartGame, BuildStart);
-        BuyProp = AddScreen<UI_BuyProp>(UIID.UI_BuyProp, s => s.m_Close_Btn_Obj = ButtonElement("Close", s.Transform));
-        Prompt = AddScreen<PromptProbe>(UIID.UI_Prompt, _ => { });
-        Home = AddScreen<PromptProbe>(UIID.UI_Main, s => s.ClosesOnBack = false);
-        AddPower = AddScreen<PromptProbe>(UIID.UI_AddPower, _ => { });
+        Play = Screen<UI_Play>(UIID.UI_Play);
+        Win = Screen<UI_Win>(UIID.UI_Win);
+        Relive = Screen<UI_Relive>(UIID.UI_Relive);
+        Fail = Screen<UI_Fail>(UIID.UI_Fail);
+        Pause = Screen<UI_Pause>(UIID.UI_Pause);
+        StartScreen = Screen<UI_StartGame>(UIID.UI_StartGame);
+        BuyProp = Screen<UI_BuyProp>(UIID.UI_BuyProp);
+        Prompt = Screen<PromptProbe>(UIID.UI_Prompt);
+        Prompt.Covers = false;
+        Home = Screen<PromptProbe>(UIID.UI_Main);
+        Home.ClosesOnBack = false;
+        AddPower = Screen<PromptProbe>(UIID.UI_AddPower);
+        Finger = new Finger(Engine);
         // The manager's entry sequence shows the home screen on the first frame.
-        Engine.Frame();
+        Finger.Frame();
     }
 
     protected HeadlessEngine Engine { get; } = new();
     protected ScriptedField Field { get; } = new();
     protected ScriptedAds Ads { get; } = new();
-    protected UI_Config Hub { get; }
-    protected UIManager Manager { get; }
+    protected GameUiRoot Ui { get; }
+    protected UI_Config Hub => Ui.Hub;
+    protected UIManager Manager => Ui.Manager;
     protected StageCache Stage => Hub.stageCache;
+
+    /// <summary>The player's pointer and keys: every tap goes through it and the event system.</summary>
+    protected Finger Finger { get; }
 
     protected UI_Play Play { get; }
     protected UI_Win Win { get; }
@@ -77,15 +77,31 @@ public abstract class LevelFixture : IDisposable
 
     protected static bool Shown(GameObject? element) => element is { ActiveInHierarchy: true };
 
-    protected GameObject Element(string name, Transform? parent, bool active = true)
+    /// <summary>Taps a button as a player does, once it stands still; fails, naming what the
+    /// pointer reached, when the button does not take the tap (hidden, covered, disabled).</summary>
+    protected void Tap(GameObject? button)
     {
-        GameObject go = UiFactory.CreateElement(Engine.Scene, name, parent);
-        if (!active)
-            go.SetActive(false);
-        return go;
+        Assert.NotNull(button);
+        Finger.ClickWhenStill(button);
     }
 
-    protected Text Label(string name, Transform parent) => UiFactory.Create<Text>(Engine.Scene, name, parent);
+    /// <summary>Waits, touching nothing, until a button that appears later shows, then taps it once it stands still.</summary>
+    protected void TapOnceShown(GameObject? button, int maxFrames = 600)
+    {
+        Assert.NotNull(button);
+        Assert.True(Finger.RunUntil(() => Shown(button), maxFrames), $"{button.Name} never showed");
+        Finger.ClickWhenStill(button);
+    }
+
+    /// <summary>Taps where a button is, whatever lies there: for a press that must do nothing.</summary>
+    protected void TapWhereItIs(GameObject? button)
+    {
+        Assert.NotNull(button);
+        Finger.Tap(button);
+    }
+
+    /// <summary>The back key, pressed and let go.</summary>
+    protected void Back() => Finger.Key(KeyCode.Escape);
 
     /// <summary>Opens the play screen and runs the start routine to its end.</summary>
     protected void StartLevel(float extraSeconds = 0f)
@@ -109,84 +125,23 @@ public abstract class LevelFixture : IDisposable
         Play.OnGame_Fail();
     }
 
-    private T AddScreen<T>(UIID id, Action<T> build) where T : UIParent, new()
+    /// <summary>One more screen built from its layout and registered, as the interface root builds and registers screens.</summary>
+    protected T AddScreen<T>(IScreenLayout layout) where T : UIParent
     {
-        GameObject go = Element(id.ToString(), screens.Transform, active: false);
-        T screen = go.AddComponent<T>();
-        build(screen);
-        Manager.Register(id, go);
-        return screen;
+        // As in the game, a screen is built asleep and wakes once its parts are set.
+        Ui.Screens.GameObject.SetActive(false);
+        GameObject screen = layout.Build(new UiBuilder(Engine.Scene), Ui.Screens);
+        Manager.Register(layout.Id, screen);
+        Ui.Screens.GameObject.SetActive(true);
+        return screen.GetComponent<T>()!;
     }
 
-    private void BuildPlay(UI_Play s)
-    {
-        Transform t = s.Transform;
-        s.m_LevelTime_Text = Label("LevelTime", t);
-        s.m_StarNum_Text = Label("StarNum", t);
-        s.m_StarVar_Text = Label("StarVar", t);
-        s.m_CurLevel_Text = Label("CurLevel", t);
-        s.m_CoolTime_Obj = Element("CoolTimeCover", t);
-        s.m_Skip_Btn_Obj = Element("Skip", t);
-        s.m_Pause_Btn_Obj = ButtonElement("Pause", t);
-        s.m_Hint_Btn_Obj = PropButtonLayout("Hint", t, out s.m_HintNum_Text);
-        s.m_Return_Btn_Obj = PropButtonLayout("Return", t, out s.m_ReturnNum_Text);
-        s.m_CoolTime_Btn_Obj = PropButtonLayout("CoolTime", t, out s.m_CoolTimeNum_Text);
-    }
-
-    private void BuildStart(UI_StartGame s)
-    {
-        s.m_Close_Btn_Obj = ButtonElement("Close", s.Transform);
-        s.m_Magnet_Btn_Obj = PropButtonLayout("Magnet", s.Transform, out s.m_MagnetNum_Text);
-        s.m_AddLevelTime_Btn_Obj = PropButtonLayout("AddLevelTime", s.Transform, out s.m_AddLevelTimeNum_Text);
-    }
-
-    private void BuildWin(UI_Win s)
-    {
-        Transform t = s.Transform;
-        s.m_UI_Obj_1 = Element("Stars", t);
-        s.m_UI_Obj_3 = Element("Summary", t);
-        s.m_ReturnMain_Btn_Obj = ButtonElement("ReturnMain", s.m_UI_Obj_3.Transform);
-        s.m_ModelProgress_Obj = Element("ModelProgress", t);
-        s.m_ModelProgress_Slider = UiFactory.Create<Slider>(Engine.Scene, "AwardBar", t);
-        s.m_Claim_Btn_Obj = Element("Claim", s.m_UI_Obj_1.Transform);
-        s.m_Double_Btn_Obj = Element("Double", s.m_UI_Obj_1.Transform);
-        s.m_OpenChest_Obj = Element("OpenChest", s.m_UI_Obj_1.Transform);
-        s.m_OpenChest_Btn_Obj = Element("Open", s.m_OpenChest_Obj.Transform);
-        s.m_ClaimChest_Btn_Obj = Element("ClaimChest", s.m_OpenChest_Obj.Transform);
-        s.m_StarChest_Obj = Element("StarChest", s.m_UI_Obj_1.Transform);
-        var bar = s.m_StarChest_Obj.AddComponent<UI_Win_AddStarAnim>();
-        bar.m_StarChest_Slider = UiFactory.Create<Slider>(Engine.Scene, "ChestBar", s.m_StarChest_Obj.Transform);
-        bar.m_StarChest_Progress_Text = Label("ChestProgress", s.m_StarChest_Obj.Transform);
-        bar.m_ChestNum_Text = Label("ChestCount", s.m_StarChest_Obj.Transform);
-    }
-
-    /// <summary>An element that clicks, as the layouts' buttons do.</summary>
-    protected GameObject ButtonElement(string name, Transform parent)
-    {
-        GameObject button = Element(name, parent);
-        button.AddComponent<Button>();
-        return button;
-    }
-
-    /// <summary>Lock cover (with its text), face (count badge, buy-more badge), selection mark.</summary>
-    protected GameObject PropButtonLayout(string name, Transform parent, out Text? count)
-    {
-        GameObject button = Element(name, parent);
-        button.AddComponent<Button>();
-        GameObject cover = Element("Lock", button.Transform);
-        Label("LockText", cover.Transform);
-        GameObject face = Element("Face", button.Transform);
-        GameObject badge = Element("Count", face.Transform);
-        count = Label("CountText", badge.Transform);
-        Element("BuyMore", face.Transform);
-        Element("Selected", button.Transform);
-        return button;
-    }
+    protected static T Screen<T>(UIID id) where T : UIParent => UIManager.GetUi(id)!.GetComponent<T>()!;
 
     public virtual void Dispose()
     {
-        EngineObject.DestroyImmediate(root);
-        EngineObject.DestroyImmediate(Hub.GameObject);
+        Finger.Dispose();
+        EngineObject.DestroyImmediate(Ui.Root);
         GC.SuppressFinalize(this);
     }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using static PilePick.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
@@ -24,9 +25,19 @@ public class LevelReportTests : LevelFixture
     {
         if (step is Step.Start or Step.StartFromHome)
             return;
+        if (step is Step.WinHome)
+        {
+            // The level chests of levels 5 and 10 are taken, so the summary offers the way home.
+            UserData.SetIsDrawLevelChest(0, 1);
+            UserData.SetIsDrawLevelChest(1, 1);
+            WinLevel();
+            TapOnceShown(Win.m_Claim_Btn_Obj);
+            Assert.True(Finger.RunUntil(() => Shown(Win.m_ReturnMain_Btn_Obj), 600), "no summary");
+            return;
+        }
         StartLevel();
         if (step is Step.PauseResume or Step.PauseEscape or Step.PauseHome or Step.PauseRestart)
-            Play.OnClick_Pause_Btn();
+            Tap(Play.m_Pause_Btn_Obj);
         // The key is read in a later frame than the one that opened the pause.
         if (step is Step.PauseEscape)
             Engine.Frame();
@@ -41,16 +52,16 @@ public class LevelReportTests : LevelFixture
         switch (step)
         {
             case Step.Start: UIManager.OpenUI(UIID.UI_Play, UIID.UI_None); break;
-            case Step.PauseResume: Pause.OnClick_Close_Btn(); break;
-            case Step.PauseEscape: Pause.OnBack(); break;
-            case Step.PauseHome: Pause.OnClick_Main_Btn(); break;
-            case Step.PauseRestart: Pause.OnClick_Restart_Btn(); break;
+            case Step.PauseResume: Tap(Pause.m_Close_Btn_Obj); break;
+            case Step.PauseEscape: Back(); break;
+            case Step.PauseHome: Tap(Pause.m_Main_Btn_Obj); break;
+            case Step.PauseRestart: Tap(Pause.m_Restart_Btn_Obj); break;
             case Step.Fail: FillTray(); break;
-            case Step.FailHome: Fail.OnClick_Main_Btn(); break;
-            case Step.FailRestart: Fail.OnClick_Restart_Btn(); break;
+            case Step.FailHome: Tap(Fail.m_Main_Btn_Obj); break;
+            case Step.FailRestart: Tap(Fail.m_Restart_Btn_Obj); break;
             case Step.StartFromHome: ScreenCalls.OpenWithKind(UIID.UI_StartGame, 0); break;
-            case Step.StartClose: StartScreen.OnClick_Close_Btn(); break;
-            case Step.WinHome: Win.OnClick_ReturnMain_Btn(); break;
+            case Step.StartClose: Tap(StartScreen.m_Close_Btn_Obj); break;
+            case Step.WinHome: Tap(Win.m_ReturnMain_Btn_Obj); break;
         }
     }
 
@@ -87,11 +98,11 @@ public class LevelReportTests : LevelFixture
     public void OnlyTheResumeAddsThePlayPressureOfThePauseScreen()
     {
         StartLevel();
-        Play.OnClick_Pause_Btn();
-        Pause.OnClick_Main_Btn();
+        Tap(Play.m_Pause_Btn_Obj);
+        Tap(Pause.m_Main_Btn_Obj);
         StartLevel();
-        Play.OnClick_Pause_Btn();
-        Pause.OnClick_Restart_Btn();
+        Tap(Play.m_Pause_Btn_Obj);
+        Tap(Pause.m_Restart_Btn_Obj);
 
         Assert.DoesNotContain(Ads.Calls, c => c.Contains("Pause_ReturnGame", StringComparison.Ordinal));
     }
@@ -162,9 +173,9 @@ public class LevelReportTests : LevelFixture
 
         switch (prop)
         {
-            case Prop.Hint: Play.OnClick_Hint_Btn(); break;
-            case Prop.Return: Play.OnClick_Return_Btn(); break;
-            case Prop.CoolTime: Play.OnClick_CoolTime_Btn(); break;
+            case Prop.Hint: Tap(Play.m_Hint_Btn_Obj); break;
+            case Prop.Return: Tap(Play.m_Return_Btn_Obj); break;
+            case Prop.CoolTime: Tap(Play.m_CoolTime_Btn_Obj); break;
         }
 
         Assert.Equal(["report GameProp Sub " + name], Ads.Calls);
@@ -178,7 +189,7 @@ public class LevelReportTests : LevelFixture
         Field.FieldObjectCount = 9;
         Ads.Calls.Clear();
 
-        Play.OnClick_Hint_Btn();
+        Tap(Play.m_Hint_Btn_Obj);
 
         Assert.DoesNotContain(Ads.Calls, c => c.StartsWith("report", StringComparison.Ordinal));
     }
@@ -208,17 +219,36 @@ public class LevelReportTests : LevelFixture
     [InlineData(RewardButton.WinDouble, "DoubleDrawStar")]
     public void RewardButtonsAskForTheirOwnRewardedAd(RewardButton button, string name)
     {
+        GameObject? pressed = ReachRewardButton(button);
         Ads.Calls.Clear();
-        switch (button)
-        {
-            case RewardButton.BuyPropGold: BuyProp.OnClick_AddGold_Btn(); break;
-            case RewardButton.ReliveFree: Relive.OnClick_FreeRelive_Btn(); break;
-            case RewardButton.ReliveGold: Relive.OnClick_AddGold_Btn(); break;
-            case RewardButton.FailFree: Fail.OnClick_ReliveRV_Btn(); break;
-            case RewardButton.FailGold: Fail.OnClick_AddGold_Btn(); break;
-            case RewardButton.WinDouble: Win.OnClick_Doubel_Btn(); break;
-        }
+
+        TapOnceShown(pressed);
 
         Assert.Equal(["ShowRequestRewardBasedVideo " + name], Ads.Calls);
+    }
+
+    /// <summary>Plays up to the screen that shows the button, as a player gets there.</summary>
+    private GameObject? ReachRewardButton(RewardButton button)
+    {
+        if (button == RewardButton.WinDouble)
+        {
+            WinLevel();
+            return Win.m_Double_Btn_Obj;
+        }
+        StartLevel();
+        switch (button)
+        {
+            // Return with an empty tray offers to buy more.
+            case RewardButton.BuyPropGold:
+                Tap(Play.m_Return_Btn_Obj);
+                return BuyProp.m_AddGold_Btn_Obj;
+            case RewardButton.ReliveFree or RewardButton.ReliveGold:
+                Play.levelTime = 1f;
+                Engine.Frame();
+                return button == RewardButton.ReliveFree ? Relive.m_FreeRelive_Btn_Obj : Relive.m_AddGold_Btn_Obj;
+            default:
+                FillTray();
+                return button == RewardButton.FailFree ? Fail.m_ReliveRV_Btn_Obj : Fail.m_AddGold_Btn_Obj;
+        }
     }
 }

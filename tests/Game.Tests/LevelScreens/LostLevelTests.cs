@@ -23,7 +23,7 @@ public class LostLevelTests : LevelFixture
         Field.TrayCount = 3;
         RunOutOfTime();
 
-        Relive.OnClick_Relive_Btn();
+        Tap(Relive.m_Relive_Btn_Obj);
         Assert.Equal(150, UserData.GetGold());
         Assert.Equal(GameState.Result, Field.gameState);
 
@@ -40,13 +40,13 @@ public class LostLevelTests : LevelFixture
     {
         RunOutOfTime();
 
-        Relive.OnClick_FreeRelive_Btn();
+        Tap(Relive.m_FreeRelive_Btn_Obj);
         Assert.Equal([NoAds.NoAdPrompt], Prompt.Kinds);
         Assert.Equal(StaticData.freeReliveNum, UserData.GetFreeRelive());
         Assert.True(Visible(Relive));
 
         Ads.AdReady = true;
-        Relive.OnClick_FreeRelive_Btn();
+        Tap(Relive.m_FreeRelive_Btn_Obj);
         Assert.Equal(StaticData.freeReliveNum - 1, UserData.GetFreeRelive());
         Assert.Equal(250, UserData.GetGold());
         Engine.Advance(0.55f);
@@ -60,7 +60,7 @@ public class LostLevelTests : LevelFixture
         UserData.SetGold(99);
         RunOutOfTime();
 
-        Relive.OnClick_Relive_Btn();
+        Tap(Relive.m_Relive_Btn_Obj);
         Engine.Advance(1f);
 
         Assert.Equal([ScreenCalls.GoldShortPrompt], Prompt.Kinds);
@@ -77,13 +77,13 @@ public class LostLevelTests : LevelFixture
         RunOutOfTime();
         float left = Play.levelTime;
 
-        Relive.OnClick_Close_Btn();
+        Tap(Relive.m_Close_Btn_Obj);
         Assert.True(Visible(Fail));
         Engine.Advance(1f);
         Assert.False(Visible(Relive));
         Assert.Equal(GameState.Result, Field.gameState);
 
-        Fail.OnClick_ReliveCoin_Btn();
+        Tap(Fail.m_ReliveCoin_Btn_Obj);
         Assert.Equal(150, UserData.GetGold());
         Assert.Equal(0, Field.TrayCount);
         Assert.Equal(0, Stage.star);
@@ -102,7 +102,7 @@ public class LostLevelTests : LevelFixture
         Assert.Equal(GameState.Result, Field.gameState);
 
         Ads.AdReady = true;
-        Fail.OnClick_ReliveRV_Btn();
+        Tap(Fail.m_ReliveRV_Btn_Obj);
         Assert.Equal(7, Field.Returns);
         Assert.Equal(0, Field.TrayCount);
         Assert.Equal(StaticData.freeReliveNum - 1, UserData.GetFreeRelive());
@@ -128,12 +128,12 @@ public class LostLevelTests : LevelFixture
         FillTray();
         Assert.True(Shown(Fail.m_Restart_Btn_Obj));
 
-        Fail.OnClick_Restart_Btn();
+        Tap(Fail.m_Restart_Btn_Obj);
         Assert.True(Visible(StartScreen));
         Assert.False(Shown(StartScreen.m_Close_Btn_Obj));
         Assert.Equal(2, UserData.GetPower());
 
-        StartScreen.OnClick_StartGame_Btn();
+        Tap(StartScreen.m_StartGame_Btn_Obj);
         Assert.Equal(1, UserData.GetPower());
         Engine.Advance(StartSeconds);
         Assert.Equal(2, Field.Builds);
@@ -159,7 +159,7 @@ public class LostLevelTests : LevelFixture
     public void HomeFromTheFailScreenClosesTheLevel()
     {
         FillTray();
-        Fail.OnClick_Main_Btn();
+        Tap(Fail.m_Main_Btn_Obj);
         Assert.False(Visible(Play));
         Assert.True(Visible(Home));
         Assert.Contains("Fail_ReturnMain", Ads.Interstitials);
@@ -168,12 +168,10 @@ public class LostLevelTests : LevelFixture
     [Fact]
     public void WithNoFreeRevivalsLeftNeitherScreenOffersTheAdRevival()
     {
-        Relive.m_FreeRelive_Btn_Obj = Element("FreeRelive", Relive.Transform);
-        Fail.m_ReliveRV_Btn_Obj = Element("ReliveRV", Fail.Transform);
         UserData.SetFreeRelive(0);
         RunOutOfTime();
         Assert.False(Shown(Relive.m_FreeRelive_Btn_Obj));
-        Relive.OnClick_Close_Btn();
+        Tap(Relive.m_Close_Btn_Obj);
         Assert.False(Shown(Fail.m_ReliveRV_Btn_Obj));
     }
 }

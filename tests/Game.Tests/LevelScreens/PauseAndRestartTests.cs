@@ -12,8 +12,8 @@ public class PauseAndRestartTests : LevelFixture
         StartLevel();
         ClearTriple();
         ClearTriple();
-        Play.OnClick_CoolTime_Btn();
-        Play.OnClick_Pause_Btn();
+        Tap(Play.m_CoolTime_Btn_Obj);
+        Tap(Play.m_Pause_Btn_Obj);
         Assert.True(Visible(Pause));
         Assert.Equal(GameState.Pause, Field.gameState);
         (float clock, float freeze, float window, int multiplier) = (Play.levelTime, Play.coolTime, Play.starVarTime, Play.starVar);
@@ -23,7 +23,7 @@ public class PauseAndRestartTests : LevelFixture
         Assert.Equal((clock, freeze, window, multiplier), (Play.levelTime, Play.coolTime, Play.starVarTime, Play.starVar));
         Assert.Equal(3, Stage.star);
 
-        Pause.OnClick_Close_Btn();
+        Tap(Pause.m_Close_Btn_Obj);
         Assert.Equal(GameState.Playing, Field.gameState);
         Engine.Advance(1f);
         Assert.True(Play.starVarTime < window);
@@ -48,12 +48,23 @@ public class PauseAndRestartTests : LevelFixture
         Assert.Equal(clock, Play.levelTime);
     }
 
-    [Fact]
-    public void PauseDoesNotOpenOnceTheLevelIsDecided()
+    [Theory]
+    // decided by a full tray (the fail screen lies over the button) or by a win (the end-of-level count runs on the open play screen)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PauseDoesNotOpenOnceTheLevelIsDecided(bool won)
     {
         StartLevel();
-        FillTray();
-        Play.OnClick_Pause_Btn();
+        if (won)
+        {
+            Field.FieldObjectCount = 0;
+            Play.IsGameWin();
+        }
+        else
+        {
+            FillTray();
+        }
+        TapWhereItIs(Play.m_Pause_Btn_Obj);
         Assert.False(Visible(Pause));
         Assert.Equal(GameState.Result, Field.gameState);
     }
@@ -70,8 +81,8 @@ public class PauseAndRestartTests : LevelFixture
         Assert.InRange(Play.levelTime, 120f + 60f - 0.2f, 120f + 60f);
         int power = UserData.GetPower();
 
-        Play.OnClick_Pause_Btn();
-        Pause.OnClick_Restart_Btn();
+        Tap(Play.m_Pause_Btn_Obj);
+        Tap(Pause.m_Restart_Btn_Obj);
         Engine.Advance(StartSeconds + 1f + 1.5f + 2f);
 
         Assert.Equal(power - 1, UserData.GetPower());
@@ -91,8 +102,8 @@ public class PauseAndRestartTests : LevelFixture
         StartLevel(1.2f); // the magnet is out; the extra time is still to come
         Assert.Equal(1, Field.Magnets);
 
-        Play.OnClick_Pause_Btn();
-        Pause.OnClick_Restart_Btn();
+        Tap(Play.m_Pause_Btn_Obj);
+        Tap(Pause.m_Restart_Btn_Obj);
         Engine.Advance(StartSeconds + 1f + 1.5f + 2f + 1f);
 
         Assert.Equal(2, Field.Magnets);
@@ -114,8 +125,8 @@ public class PauseAndRestartTests : LevelFixture
         UserData.SetMagnetNum(magnets);
         UserData.SetAddLevelTimeNum(extraTimes);
 
-        Play.OnClick_Pause_Btn();
-        Pause.OnClick_Restart_Btn();
+        Tap(Play.m_Pause_Btn_Obj);
+        Tap(Pause.m_Restart_Btn_Obj);
         Engine.Advance(StartSeconds + 1f + 1.5f + 2f);
 
         Assert.Equal(Math.Max(0, magnets - 1), UserData.GetMagnetNum());
@@ -136,9 +147,9 @@ public class PauseAndRestartTests : LevelFixture
         StartLevel();
         UserData.SetPower(power);
         UserData.SetInfinitePower(infinite);
-        Play.OnClick_Pause_Btn();
+        Tap(Play.m_Pause_Btn_Obj);
 
-        Pause.OnClick_Restart_Btn();
+        Tap(Pause.m_Restart_Btn_Obj);
         Engine.Advance(StartSeconds);
 
         Assert.Equal(restarts ? 2 : 1, Field.Builds);
@@ -151,8 +162,8 @@ public class PauseAndRestartTests : LevelFixture
     public void HomeFromPauseClosesTheLevel()
     {
         StartLevel();
-        Play.OnClick_Pause_Btn();
-        Pause.OnClick_Main_Btn();
+        Tap(Play.m_Pause_Btn_Obj);
+        Tap(Pause.m_Main_Btn_Obj);
         Assert.False(Visible(Play));
         Assert.True(Visible(Home));
         Assert.Contains("Pause_ReturnMain", Ads.Interstitials);

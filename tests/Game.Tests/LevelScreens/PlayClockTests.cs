@@ -74,10 +74,11 @@ public class PlayClockTests : LevelFixture
         StartLevel();
         ClearTriple();
         ClearTriple();
-        float clock = Play.levelTime;
         float window = Play.starVarTime;
 
-        Play.OnClick_CoolTime_Btn();
+        Tap(Play.m_CoolTime_Btn_Obj);
+        // The clock runs while the finger is on the button; it stops as the tap lands.
+        float clock = Play.levelTime;
         Assert.True(Play.isCoolTime);
         Assert.Equal(StaticData.startCoolTimeNum - 1, UserData.GetCoolTimeNum());
 
@@ -103,21 +104,23 @@ public class PlayClockTests : LevelFixture
     {
         UserData.SetRecentLevel(StaticData.unlockLevel_CoolTime);
         StartLevel();
+        Tap(Play.m_CoolTime_Btn_Obj);
+        // Timed from the frame the first tap lands: a tap itself takes frames of game time.
         float clock = Play.levelTime;
-        Play.OnClick_CoolTime_Btn();
+        float frozenAt = Engine.Time.Time;
         if (secondUseAt >= 0f)
         {
             Engine.Advance(secondUseAt);
-            Play.OnClick_CoolTime_Btn();
+            Tap(Play.m_CoolTime_Btn_Obj);
         }
-        float elapsed = Math.Max(secondUseAt, 0f);
+        float elapsed = secondUseAt >= 0f ? Engine.Time.Time - frozenAt : 0f;
         float frozenLeft = secondUseAt > 10f ? 10f : frozenFor - elapsed;
         Engine.Advance(frozenLeft - 0.1f);
         Assert.True(Play.isCoolTime);
 
         Engine.Advance(0.3f);
         Assert.False(Play.isCoolTime);
-        float thawed = secondUseAt > 10f ? secondUseAt - 10f : 0f;
+        float thawed = secondUseAt > 10f ? elapsed - 10f : 0f;
         Assert.InRange(clock - Play.levelTime, thawed, thawed + 0.25f);
     }
 
@@ -126,7 +129,7 @@ public class PlayClockTests : LevelFixture
     {
         UserData.SetRecentLevel(StaticData.unlockLevel_CoolTime - 1);
         StartLevel();
-        Play.OnClick_CoolTime_Btn();
+        TapWhereItIs(Play.m_CoolTime_Btn_Obj);
         Assert.False(Play.isCoolTime);
         Assert.Equal(StaticData.startCoolTimeNum, UserData.GetCoolTimeNum());
         Assert.False(Visible(BuyProp));

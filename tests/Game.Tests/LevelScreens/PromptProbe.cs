@@ -10,6 +10,11 @@ public sealed class PromptProbe : UIParent, IKindScreen
     /// <summary>False for a stand-in of a screen with no way back (the home screen).</summary>
     public bool ClosesOnBack { get; set; } = true;
 
+    /// <summary>False for a stand-in of a passing note, which lets taps through to the screen below as the prompt does.</summary>
+    public bool Covers { get; set; } = true;
+
+    public override bool CoversBelow => Covers;
+
     public override void OnBack()
     {
         if (ClosesOnBack)

@@ -5,11 +5,8 @@ namespace PilePick.Tests.LevelScreens;
 
 public class StartAndPurchaseTests : LevelFixture
 {
-    private void OpenStart(int kind)
-    {
-        UIManager.OpenUI(UIID.UI_StartGame, UIID.UI_None);
-        StartScreen.Init(kind);
-    }
+    /// <summary>Opens the start screen as home (kind 0) or a finished level (kind 1) opens it.</summary>
+    private static void OpenStart(int kind) => ScreenCalls.OpenWithKind(UIID.UI_StartGame, kind);
 
     private static GameObject? Child(GameObject? parent, params int[] path)
     {
@@ -29,8 +26,8 @@ public class StartAndPurchaseTests : LevelFixture
         Assert.Equal("LVL 15", Child(StartScreen.m_AddLevelTime_Btn_Obj, 0, 0)!.GetComponent<Text>()!.text);
         Assert.False(Shown(Child(StartScreen.m_Magnet_Btn_Obj, 1)));
 
-        StartScreen.OnClick_Magnet_Btn();
-        StartScreen.OnClick_AddLevelTime_Btn();
+        Tap(StartScreen.m_Magnet_Btn_Obj);
+        Tap(StartScreen.m_AddLevelTime_Btn_Obj);
         Assert.False(Field.isUse_Magnet || Field.isUse_AddLevelTime);
         Assert.False(Visible(BuyProp));
     }
@@ -44,12 +41,12 @@ public class StartAndPurchaseTests : LevelFixture
         OpenStart(0);
         Assert.True(Shown(Child(StartScreen.m_Magnet_Btn_Obj, 1, 1)));
 
-        StartScreen.OnClick_Magnet_Btn();
+        Tap(StartScreen.m_Magnet_Btn_Obj);
         Assert.True(Visible(BuyProp));
         Assert.Equal((ItemType.Magnet, 100, 2), (BuyProp.buyType, BuyProp.buyPrice, BuyProp.buyNum));
         Assert.False(Field.isUse_Magnet);
 
-        BuyProp.OnClick_Buy_Btn();
+        Tap(BuyProp.m_Buy_Btn_Obj);
         Assert.Equal(150, UserData.GetGold());
         Assert.Equal(2, UserData.GetMagnetNum());
         Assert.Equal("2", StartScreen.m_MagnetNum_Text!.text);
@@ -63,13 +60,13 @@ public class StartAndPurchaseTests : LevelFixture
     {
         UserData.SetRecentLevel(3);
         OpenStart(0);
-        StartScreen.OnClick_Magnet_Btn();
+        Tap(StartScreen.m_Magnet_Btn_Obj);
         Assert.True(Field.isUse_Magnet);
         Assert.True(Shown(Child(StartScreen.m_Magnet_Btn_Obj, 2)));
-        StartScreen.OnClick_Magnet_Btn();
+        Tap(StartScreen.m_Magnet_Btn_Obj);
         Assert.False(Field.isUse_Magnet);
 
-        StartScreen.OnClick_StartGame_Btn();
+        Tap(StartScreen.m_StartGame_Btn_Obj);
         Engine.Advance(StartSeconds + 3f);
         Assert.Equal(StaticData.startMagnetNum, UserData.GetMagnetNum());
         Assert.Equal(0, Field.Magnets);
@@ -101,7 +98,7 @@ public class StartAndPurchaseTests : LevelFixture
         UIManager.OpenUI(UIID.UI_Main, UIID.UI_None);
         OpenStart(0);
 
-        StartScreen.OnClick_StartGame_Btn();
+        Tap(StartScreen.m_StartGame_Btn_Obj);
         Engine.Advance(1f);
 
         Assert.Equal(starts, Visible(Play));
@@ -121,10 +118,10 @@ public class StartAndPurchaseTests : LevelFixture
         UserData.SetReturnNum(0);
         StartLevel();
 
-        Play.OnClick_Return_Btn();
+        Tap(Play.m_Return_Btn_Obj);
         Assert.Equal(GameState.Pause, Field.gameState);
         Assert.Equal(ItemType.Return, BuyProp.buyType);
-        BuyProp.OnClick_Buy_Btn();
+        Tap(BuyProp.m_Buy_Btn_Obj);
 
         Assert.Equal(bought ? 2 : 0, UserData.GetReturnNum());
         Assert.Equal(bought ? 0 : gold, UserData.GetGold());
@@ -145,7 +142,7 @@ public class StartAndPurchaseTests : LevelFixture
         UserData.SetHintNum(hints);
         Field.FieldObjectCount = objects;
 
-        Play.OnClick_Hint_Btn();
+        Tap(Play.m_Hint_Btn_Obj);
 
         Assert.Equal(used ? 1 : 0, Field.Hints);
         Assert.Equal(used ? hints - 1 : hints, UserData.GetHintNum());
@@ -168,13 +165,13 @@ public class StartAndPurchaseTests : LevelFixture
         FillTray();
         UIManager.CloseUIByID(UIID.UI_Fail);
 
-        Action press = prop switch
+        GameObject? button = prop switch
         {
-            ItemType.Hint => Play.OnClick_Hint_Btn,
-            ItemType.Return => Play.OnClick_Return_Btn,
-            _ => Play.OnClick_CoolTime_Btn,
+            ItemType.Hint => Play.m_Hint_Btn_Obj,
+            ItemType.Return => Play.m_Return_Btn_Obj,
+            _ => Play.m_CoolTime_Btn_Obj,
         };
-        press();
+        Tap(button);
 
         Assert.False(Visible(BuyProp));
         Assert.Equal(GameState.Result, Field.gameState);
@@ -184,12 +181,12 @@ public class StartAndPurchaseTests : LevelFixture
     public void ReturnWithStockButAnEmptyTrayOpensThePurchaseScreen()
     {
         StartLevel();
-        Play.OnClick_Return_Btn();
+        Tap(Play.m_Return_Btn_Obj);
         Assert.True(Visible(BuyProp));
         Assert.Equal(ItemType.Return, BuyProp.buyType);
         Assert.Equal(StaticData.startReturnNum, UserData.GetReturnNum());
 
-        BuyProp.OnClick_Close_Btn();
+        Tap(BuyProp.m_Close_Btn_Obj);
         Assert.Equal(GameState.Playing, Field.gameState);
     }
 
@@ -216,10 +213,10 @@ public class StartAndPurchaseTests : LevelFixture
         UserData.SetGold(100);
         StartLevel();
         FillTray();
-        Fail.OnClick_Restart_Btn();
+        Tap(Fail.m_Restart_Btn_Obj);
 
-        StartScreen.OnClick_Magnet_Btn();
-        BuyProp.OnClick_Buy_Btn();
+        Tap(StartScreen.m_Magnet_Btn_Obj);
+        Tap(BuyProp.m_Buy_Btn_Obj);
         Play.levelTime = 2f;
         Engine.Advance(3f);
 
@@ -232,15 +229,15 @@ public class StartAndPurchaseTests : LevelFixture
     {
         StartLevel();
         UserData.SetReturnNum(0);
-        Play.OnClick_Return_Btn();
+        Tap(Play.m_Return_Btn_Obj);
         int gold = UserData.GetGold();
 
-        BuyProp.OnClick_AddGold_Btn();
+        TapOnceShown(BuyProp.m_AddGold_Btn_Obj);
         Assert.Equal([NoAds.NoAdPrompt], Prompt.Kinds);
         Assert.Equal(gold, UserData.GetGold());
 
         Ads.AdReady = true;
-        BuyProp.OnClick_AddGold_Btn();
+        Tap(BuyProp.m_AddGold_Btn_Obj);
         Assert.Equal(gold + 2 * (StaticData.lookAD_AddGoldNum / 2), UserData.GetGold());
         Assert.Equal(1, UserData.GetFreeDrawGoldNum());
     }

@@ -75,7 +75,7 @@ public class WinFlowTests : LevelFixture
         Play.IsGameWin();
         Engine.Advance(1.05f);
 
-        Play.OnClick_Skip_Btn();
+        Tap(Play.m_Skip_Btn_Obj);
 
         Assert.Equal(37, Stage.star);
         Assert.True(Visible(Win));
@@ -122,7 +122,7 @@ public class WinFlowTests : LevelFixture
         Assert.Equal(0, pot % StaticData.savingPot_WinAddVar);
         Assert.True(Shown(Win.m_Claim_Btn_Obj));
 
-        Win.OnClick_Claim_Btn();
+        Tap(Win.m_Claim_Btn_Obj);
         Assert.Equal(1002, UserData.GetStar());
         Engine.Advance(2f * 10 * 0.1f + 0.7f);
         UI_Win_AddStarAnim bar = Win.m_StarChest_Obj!.GetComponent<UI_Win_AddStarAnim>()!;
@@ -131,7 +131,7 @@ public class WinFlowTests : LevelFixture
         Assert.Equal("1002/1000", bar.m_StarChest_Progress_Text!.text);
         Assert.True(Shown(Win.m_OpenChest_Obj));
 
-        Win.OnClick_OpenChest_Btn();
+        Tap(Win.m_OpenChest_Btn_Obj);
         // The chest rattles and opens before its rewards can be claimed.
         Engine.Advance(ChestOpening.ShakeSeconds / 2);
         Assert.False(Shown(Win.m_ClaimChest_Btn_Obj));
@@ -141,7 +141,7 @@ public class WinFlowTests : LevelFixture
         Assert.InRange(Win.goldNum, StaticData.openChest_MinGoldNum, StaticData.openChest_MaxGoldNum - 1);
         Assert.Equal(StaticData.openChest_MinPropNum, Win.propNum);
         Assert.Equal([ItemType.Hint, ItemType.Magnet, ItemType.Return], Win.m_Prop_List);
-        Win.OnClick_CliamChest_Btn();
+        Tap(Win.m_ClaimChest_Btn_Obj);
 
         Assert.Equal(2, UserData.GetStar());
         Assert.Equal(40 + Win.goldNum, UserData.GetGold());
@@ -161,7 +161,7 @@ public class WinFlowTests : LevelFixture
 
         Engine.Advance(1.1f);
         Assert.Equal(Win.endProgress, Win.m_ModelProgress_Slider!.value, 2);
-        Win.OnClick_NextLevel_Btn();
+        Tap(Win.m_NextLevel_Btn_Obj);
         Assert.True(Visible(Home));
         Assert.False(Visible(Play));
         Assert.Equal(0, Stage.star);
@@ -175,13 +175,13 @@ public class WinFlowTests : LevelFixture
         Engine.Advance(2f);
         Assert.Contains(Win.doubleVar, StaticData.play_StarDoubleVar);
 
-        Win.OnClick_Doubel_Btn();
+        Tap(Win.m_Double_Btn_Obj);
         Assert.Equal([NoAds.NoAdPrompt], Prompt.Kinds);
         Assert.Equal(112, UserData.GetStar());
         Assert.True(Shown(Win.m_Claim_Btn_Obj));
 
         Ads.AdReady = true;
-        Win.OnClick_Doubel_Btn();
+        Tap(Win.m_Double_Btn_Obj);
         Assert.Equal(112 + 12 * (Win.doubleVar - 1), UserData.GetStar());
         Assert.False(Shown(Win.m_Claim_Btn_Obj));
         Assert.Equal(["DoubleDrawStar", "DoubleDrawStar"], Ads.Rewarded);
@@ -198,7 +198,7 @@ public class WinFlowTests : LevelFixture
         UserData.SetWinAwardProgress(progress);
         WinLevel(5, 5f);
         Engine.Advance(2f);
-        Win.OnClick_Claim_Btn();
+        Tap(Win.m_Claim_Btn_Obj);
         Engine.Advance(ClaimToSummary);
 
         Assert.Equal(unlocks, UserData.IsUnlockModelList(AwardList));
@@ -207,7 +207,7 @@ public class WinFlowTests : LevelFixture
         {
             Assert.Equal(0, UserData.GetWinAwardProgress());
             Assert.Equal(NextList, UserData.GetWinAwardID());
-            Win.OnClick_OK_Btn();
+            Tap(Win.m_Ok_Btn_Obj);
             Assert.False(Shown(Win.m_ModelProgress_Obj));
         }
         else
@@ -226,7 +226,7 @@ public class WinFlowTests : LevelFixture
         UserData.SetWinAwardProgress(40);
         WinLevel(5, 5f);
         Engine.Advance(2f);
-        Win.OnClick_Claim_Btn();
+        Tap(Win.m_Claim_Btn_Obj);
         Engine.Advance(ClaimToSummary);
 
         Assert.Equal(40, UserData.GetWinAwardProgress());
@@ -242,7 +242,7 @@ public class WinFlowTests : LevelFixture
         UserData.SetWinAwardProgress(99);
         WinLevel(5, 5f);
         Engine.Advance(2f);
-        Win.OnClick_Claim_Btn();
+        Tap(Win.m_Claim_Btn_Obj);
         Engine.Advance(ClaimToSummary);
 
         Assert.True(UserData.IsUnlockModelList(AwardList));
@@ -252,7 +252,7 @@ public class WinFlowTests : LevelFixture
     [Fact]
     public void TheSavingPotScreenOpensOnceAtEachMarkAndHoldsStageOne()
     {
-        PromptProbe pot = AddProbe(UIID.UI_SavingPot);
+        UI_SavingPot pot = AddScreen<UI_SavingPot>(new UI_SavingPotLayout());
         UserData.SetRecentLevel(4);
         UserData.SetSavingPotGoldNum(260);
 
@@ -262,11 +262,11 @@ public class WinFlowTests : LevelFixture
         Assert.True(UserData.IsFirstOpenSavingPot(StaticData.savingPot_CanDrawNum));
         Assert.False(Shown(Win.m_Claim_Btn_Obj) && Win.doubleVar != 0);
 
-        Win.OnInit_UI_Obj_1();
-        Win.OnClick_Claim_Btn();
+        // Closing the pot goes on with the win.
+        Tap(pot.m_Close_Btn_Obj);
+        TapOnceShown(Win.m_Claim_Btn_Obj);
         Engine.Advance(2f);
-        Win.OnClick_NextLevel_Btn();
-        UIManager.CloseUI(pot.GameObject, false);
+        TapOnceShown(Win.m_NextLevel_Btn_Obj);
 
         WinLevel(5, 5f);
         Engine.Advance(2.5f);
@@ -291,23 +291,15 @@ public class WinFlowTests : LevelFixture
     {
         WinLevel(5, 5f);
         Engine.Advance(2f);
-        Win.OnClick_Claim_Btn();
+        Tap(Win.m_Claim_Btn_Obj);
         Engine.Advance(ClaimToSummary);
         Assert.False(Win.isReturnMain);
         Assert.True(Shown(Win.m_ReturnMain_Btn_Obj));
 
-        Win.OnClick_NextLevel_Btn();
+        Tap(Win.m_NextLevel_Btn_Obj);
         Assert.True(Visible(StartScreen));
         Assert.False(Shown(StartScreen.m_Close_Btn_Obj));
         Assert.True(Visible(Play));
         Assert.Equal(0, Stage.star);
-    }
-
-    private PromptProbe AddProbe(UIID id)
-    {
-        GameObject go = Element(id.ToString(), Manager.Transform, active: false);
-        PromptProbe probe = go.AddComponent<PromptProbe>();
-        Manager.Register(id, go);
-        return probe;
     }
 }

@@ -8,14 +8,7 @@ public class SavingPotWinTests : LevelFixture
 {
     private readonly UI_SavingPot pot;
 
-    public SavingPotWinTests()
-    {
-        GameObject holder = Element("PotHolder", Manager.Transform, active: false);
-        GameObject screen = new UI_SavingPotLayout().Build(new UiBuilder(Engine.Scene), holder.Transform);
-        Manager.Register(UIID.UI_SavingPot, screen);
-        holder.SetActive(true);
-        pot = screen.GetComponent<UI_SavingPot>()!;
-    }
+    public SavingPotWinTests() : base(new UI_SavingPotLayout()) => pot = Screen<UI_SavingPot>(UIID.UI_SavingPot);
 
     private void WinLevel()
     {
@@ -37,7 +30,7 @@ public class SavingPotWinTests : LevelFixture
         Assert.False(Shown(Win.m_Claim_Btn_Obj));
         Assert.True(pot.m_Buy_Btn_Obj!.GetComponent<Button>()!.interactable);
 
-        pot.m_Close_Btn_Obj!.GetComponent<Button>()!.Press();
+        Tap(pot.m_Close_Btn_Obj);
 
         Assert.False(Visible(pot));
         Assert.True(Shown(Win.m_Claim_Btn_Obj));
@@ -47,7 +40,7 @@ public class SavingPotWinTests : LevelFixture
     public void ClosingThePotOpenedFromHomeOnlyClosesIt()
     {
         UIManager.OpenUI(UIID.UI_SavingPot, UIID.UI_None);
-        pot.m_Close_Btn_Obj!.GetComponent<Button>()!.Press();
+        Tap(pot.m_Close_Btn_Obj);
         Assert.False(Visible(pot));
         Assert.False(Visible(Win));
     }
