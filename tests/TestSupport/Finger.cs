@@ -80,10 +80,38 @@ public sealed class Finger : IDisposable
 
     public void TapAt(Vector2 at)
     {
+        Press(at);
+        Release();
+    }
+
+    /// <summary>Puts the pointer down at a point for one frame; it stays held.</summary>
+    public void Press(Vector2 at)
+    {
         State.Press(at);
         Frame();
+    }
+
+    /// <summary>Moves the pointer (held or not) to a point for one frame.</summary>
+    public void MoveTo(Vector2 at)
+    {
+        State.Position = at;
+        Frame();
+    }
+
+    /// <summary>Lets the pointer go where it is, for one frame.</summary>
+    public void Release()
+    {
         State.Release();
         Frame();
+    }
+
+    /// <summary>Press, move in even steps to the end point, release there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 5)
+    {
+        Press(from);
+        for (int i = 1; i <= steps; i++)
+            MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        Release();
     }
 
     /// <summary>Two taps on the same spot, the second pressed <paramref name="gap"/> game seconds

@@ -3,15 +3,13 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-using Input = Engine.Input.Input;
-
 /// <summary>A headless scene with one canvas at the reference size (one canvas unit per pixel),
-/// an event system and scripted input. Frame() runs one frame and ends the input frame.</summary>
+/// an event system and the finger's scripted input. Frame() runs one frame and ends the input frame.</summary>
 public sealed class UiFixture
 {
     public UiFixture(float width = 1080f, float height = 1920f)
     {
-        Input.Install(InputState);
+        Finger = new Finger(Engine);
         Canvas = UiFactory.CreateCanvas(Engine.Scene);
         Canvas.viewSizeOverride = new Vector2(width, height);
         Canvas.Refresh();
@@ -20,7 +18,10 @@ public sealed class UiFixture
 
     public HeadlessEngine Engine { get; } = new();
 
-    public ManualInput InputState { get; } = new();
+    /// <summary>The scripted pointer and keys, installed as the engine's input.</summary>
+    public Finger Finger { get; }
+
+    public ManualInput InputState => Finger.State;
 
     public Canvas Canvas { get; }
 
@@ -46,42 +47,20 @@ public sealed class UiFixture
     /// <summary>A canvas point relative to the canvas centre, in game-view pixels.</summary>
     public Vector2 At(float x, float y) => Canvas.CanvasToScreen(Canvas.size * 0.5f + new Vector2(x, y));
 
-    public void Frame()
-    {
-        Engine.Frame();
-        InputState.NextFrame();
-    }
+    public void Frame() => Finger.Frame();
 
-    public void Press(Vector2 p)
-    {
-        InputState.Press(p);
-        Frame();
-    }
+    public void Press(Vector2 p) => Finger.Press(p);
 
-    public void MoveTo(Vector2 p)
-    {
-        InputState.Position = p;
-        Frame();
-    }
+    public void MoveTo(Vector2 p) => Finger.MoveTo(p);
 
-    public void Release()
-    {
-        InputState.Release();
-        Frame();
-    }
+    public void Release() => Finger.Release();
 
+    /// <summary>A press and release within one frame (the finger's own tap spans two).</summary>
     public void Tap(Vector2 p)
     {
         InputState.Tap(p);
         Frame();
     }
 
-    /// <summary>Press, move in even steps to the end point, release there.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 5)
-    {
-        Press(from);
-        for (int i = 1; i <= steps; i++)
-            MoveTo(Vector2.Lerp(from, to, i / (float)steps));
-        Release();
-    }
+    public void Drag(Vector2 from, Vector2 to, int steps = 5) => Finger.Drag(from, to, steps);
 }

@@ -65,7 +65,7 @@ public sealed class PlayedGame : IDisposable
         Button? button = Engine.Scene.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled
             && b.GetComponentInParent<UIParent>() is null);
         Assert.True(button is not null, $"no {name} outside the screens");
-        Finger.Tap(button!.GameObject);
+        Finger.Click(button!.GameObject);
     }
 
     public void DoubleTap(string control) => Finger.DoubleTap(Control(control));
@@ -83,7 +83,7 @@ public sealed class PlayedGame : IDisposable
             if (condition())
                 return true;
             if (Engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()?.CloseButton is { ActiveInHierarchy: true } close)
-                Finger.Tap(close);
+                Finger.Click(close);
             else
                 Finger.Frame();
         }

@@ -77,6 +77,6 @@ public sealed class RevivalFlowTests
     {
         var view = game.Engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()!;
         Assert.True(game.Finger.RunUntil(() => view.Cover.ActiveInHierarchy && view.Countdown.text == "Reward granted", 60 * 60), "no reward");
-        game.Finger.Tap(view.CloseButton);
+        game.Finger.Click(view.CloseButton);
     }
 }
