@@ -23,6 +23,9 @@ public sealed class EngineContext
     /// <summary>The context this flow of execution sees.</summary>
     public static EngineContext Current => ambient.Current;
 
+    /// <summary>True while this flow runs on a pushed context rather than the process-wide one.</summary>
+    public static bool IsPushed => ambient.IsPushed;
+
     /// <summary>Makes <paramref name="fresh"/> (a new default context when null) current for this
     /// flow and the tasks it starts; disposing the result brings back the one before.</summary>
     public static IDisposable Push(EngineContext? fresh = null) => ambient.Push(fresh ?? new EngineContext());

@@ -5,7 +5,7 @@ namespace PilePick.App.Tests;
 
 /// <summary>Input written by the recorder comes back frame for frame through the playback, and a
 /// file that is not exactly a recording of this format is refused with its line.</summary>
-public sealed class InputRecordingTests : EngineTest
+public sealed class InputRecordingTests
 {
     private static InputRecording Start(params KeyValuePair<string, PreferenceValue>[] profile) => new()
     {

@@ -5,7 +5,7 @@ namespace PilePick.App.Tests;
 
 /// <summary>The monkey's checks on small made-up games: each fault it must see, and the legal
 /// sequences it must let pass.</summary>
-public sealed class MonkeyChecksTests : EngineTest
+public sealed class MonkeyChecksTests
 {
 
     /// <summary>Level reports as "Start@1 Win@2": the report and the recent level when it is made.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Raylib.Tests;
 
-public class ButtonQueueTests : EngineTest
+public class ButtonQueueTests
 {
     // transitions reported between two frames ('d' down, 'u' up), held before, what each frame
     // then shows: P pressed, R released, H held at its end, '-' nothing

@@ -1,6 +1,6 @@
 namespace Engine.Raylib.Tests;
 
-public class ElfSymbolsTests : EngineTest
+public class ElfSymbolsTests
 {
     private static readonly string[] HookNeeds = ["InitWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"];
 

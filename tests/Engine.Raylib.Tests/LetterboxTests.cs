@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Raylib.Tests;
 
 /// <summary>Window arithmetic only; needs no display.</summary>
-public sealed class LetterboxTests : EngineTest
+public sealed class LetterboxTests
 {
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]      // exact portrait

@@ -5,7 +5,7 @@ namespace Engine.Raylib.Tests;
 /// <summary>A still scene keeps its picture and its shadow map; anything that changes what the
 /// cameras under the UI would show is drawn on that very frame.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class SceneRedrawTests(WindowFixture window) : EngineTest(window.Context)
+public sealed class SceneRedrawTests(WindowFixture window)
 {
     public enum Change { Nothing, Colour, Camera, Move, Light, MeshEdit, Layer }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class SceneRenderTests(WindowFixture window) : EngineTest(window.Context)
+public sealed class SceneRenderTests(WindowFixture window)
 {
     private static Vector2 ViewPoint(TinyScene scene, Vector3 world)
     {

@@ -6,7 +6,7 @@ namespace Engine.Raylib.Tests;
 using Input = Engine.Input.Input;
 
 [Collection(WindowCollection.Name)]
-public sealed class WindowClickTests(WindowFixture window) : EngineTest(window.Context)
+public sealed class WindowClickTests(WindowFixture window)
 {
     public enum Gesture { InstantClick, LongClick, InstantEsc }
 

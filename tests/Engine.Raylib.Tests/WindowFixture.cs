@@ -7,8 +7,8 @@ namespace Engine.Raylib.Tests;
 /// made the context, and xunit moves tests between threads, so every job runs on one owned thread.
 /// The window opens on the first job, so a run without a display never touches raylib. What the
 /// host installs (input, texture loader, sound) lives in <see cref="Context"/>, which the jobs and
-/// the window test classes share.</summary>
-public sealed class WindowFixture : IDisposable
+/// the window test classes run on (the fresh-context framework pushes it for them).</summary>
+public sealed class WindowFixture : ISharedEngineContext, IDisposable
 {
     public const int Width = 180;
     public const int Height = 320;

@@ -5,7 +5,7 @@ namespace Engine.Raylib.Tests;
 using Physics = Engine.Physics.Physics;
 
 [Collection(WindowCollection.Name)]
-public sealed class WindowLetterboxTests(WindowFixture window) : EngineTest(window.Context)
+public sealed class WindowLetterboxTests(WindowFixture window)
 {
     private const int WideWidth = 480;
     private const int WideHeight = 270;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Engine.Raylib.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class WindowStatsTests(WindowFixture window) : EngineTest(window.Context)
+public sealed class WindowStatsTests(WindowFixture window)
 {
     [DisplayFact]
     public void EveryWindowFrameWritesItsTimesBodiesAndDrawCalls()

@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-public class ApplicationFocusTests : EngineTest
+public class ApplicationFocusTests
 {
     private readonly List<string> events = [];
 

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class CameraMathTests : EngineTest
+public class CameraMathTests
 {
     private static readonly Vector2 ScreenSize = new(540, 960);
     // Looking straight down: local +Z (forward) turns to -Y, local +Y (up) to +Z.

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class ColorTests : EngineTest
+public class ColorTests
 {
     [Theory]
     [InlineData("#FF8800", 1f, 0x88 / 255f, 0f, 1f)]

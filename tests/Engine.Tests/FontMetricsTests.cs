@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class FontMetricsTests : EngineTest
+public class FontMetricsTests
 {
     private static readonly FixedFontMetrics Metrics = new(0.5f, 1.25f);
 

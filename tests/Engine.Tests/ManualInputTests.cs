@@ -5,7 +5,7 @@ namespace Engine.Tests;
 
 using Input = Engine.Input.Input;
 
-public class ManualInputTests : EngineTest
+public class ManualInputTests
 {
     [Fact]
     public void PressHoldReleaseEdgesLastOneFrame()

@@ -4,7 +4,7 @@ using PilePick.Testing;
 
 namespace Engine.Tests;
 
-public sealed class PngWriterTests : EngineTest
+public sealed class PngWriterTests : IDisposable
 {
     private readonly TempFolder temp = new("pilepick-png-test-");
 
@@ -49,10 +49,5 @@ public sealed class PngWriterTests : EngineTest
         return [.. pixels];
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-            temp.Dispose();
-        base.Dispose(disposing);
-    }
+    public void Dispose() => temp.Dispose();
 }

@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Engine.Tests;
 
-public class PrefabLibraryTests : EngineTest
+public class PrefabLibraryTests
 {
     [Fact]
     public void ATemplateIsBuiltOnceAndReplacedWhenReRegistered()

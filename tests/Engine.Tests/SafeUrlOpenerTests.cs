@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class SafeUrlOpenerTests : EngineTest
+public class SafeUrlOpenerTests
 {
     private sealed class RecordingLauncher : IProcessLauncher
     {

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class SeededRandomTests : EngineTest
+public class SeededRandomTests
 {
     [Theory]
     [InlineData(0, 1)]

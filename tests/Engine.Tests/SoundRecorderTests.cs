@@ -2,16 +2,12 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class SoundRecorderTests : EngineTest
+public sealed class SoundRecorderTests : IDisposable
 {
     private readonly TempFolder folder = new("rec");
     private double now;
 
-    protected override void Dispose(bool disposing)
-    {
-        folder.Dispose();
-        base.Dispose(disposing);
-    }
+    public void Dispose() => folder.Dispose();
 
     /// <summary>A 0.1 s mono clip at 1000 Hz sample rate whose every sample is the given level.</summary>
     private string Clip(string name, short level)

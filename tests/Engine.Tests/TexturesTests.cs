@@ -4,17 +4,13 @@ namespace Engine.Tests;
 
 using Platform = Engine.Platform.Platform;
 
-public class TexturesTests : EngineTest
+public sealed class TexturesTests : IDisposable
 {
     private readonly TempFolder folder = new("tex");
 
     public TexturesTests() => Platform.Assets = new FileAssetSource(folder.Path);
 
-    protected override void Dispose(bool disposing)
-    {
-        folder.Dispose();
-        base.Dispose(disposing);
-    }
+    public void Dispose() => folder.Dispose();
 
     private void WritePng(string name, int width, int height, bool validSignature = true)
     {

@@ -2,15 +2,11 @@ using Engine;
 
 namespace Engine.Tests;
 
-public class WavInfoTests : EngineTest
+public sealed class WavInfoTests : IDisposable
 {
     private readonly TempFolder folder = new("wav");
 
-    protected override void Dispose(bool disposing)
-    {
-        folder.Dispose();
-        base.Dispose(disposing);
-    }
+    public void Dispose() => folder.Dispose();
 
     private string WriteWav(int sampleRate, short channels, int dataBytes, bool extraChunk)
     {

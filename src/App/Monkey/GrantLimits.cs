@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using Engine;
@@ -46,20 +47,19 @@ public sealed record GrantLimits(int GoldGain, int GoldCost, int PowerGain, int 
 
     private static int Max(params int[] values) => values.Max();
 
-    private static readonly Dictionary<Type, FieldInfo[]> AmountFields = [];
+    // Monkey runs in parallel tests read it at once: a plain dictionary could break while one adds.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> AmountFields = new();
+
+    private static FieldInfo[] AmountFieldsOf(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(int) && f.Name.EndsWith("Num", StringComparison.OrdinalIgnoreCase)
+                && !f.Name.StartsWith("create", StringComparison.OrdinalIgnoreCase))
+            .ToArray();
 
     // "goldNum = 1000", "hintNum = 5": what a shop card, an offer or a reward screen hands out.
     private static void Amounts(Component c, ref int gold, ref int power, ref int props)
     {
-        Type type = c.GetType();
-        if (!AmountFields.TryGetValue(type, out FieldInfo[]? fields))
-        {
-            fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-                .Where(f => f.FieldType == typeof(int) && f.Name.EndsWith("Num", StringComparison.OrdinalIgnoreCase)
-                    && !f.Name.StartsWith("create", StringComparison.OrdinalIgnoreCase))
-                .ToArray();
-            AmountFields[type] = fields;
-        }
+        FieldInfo[] fields = AmountFields.GetOrAdd(c.GetType(), AmountFieldsOf);
         foreach (FieldInfo f in fields)
         {
             int n = (int)f.GetValue(c)!;

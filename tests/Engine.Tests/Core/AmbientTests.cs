@@ -1,6 +1,6 @@
 namespace Engine.Tests.Core;
 
-public class AmbientTests : EngineTest
+public class AmbientTests
 {
     private sealed class Box(string name)
     {

@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Engine.Tests.Core;
 
 /// <summary>Routines, delayed calls, transform tweens and the fixed step all run on one game clock.</summary>
-public class FrozenTimeTests : EngineTest
+public class FrozenTimeTests
 {
     private sealed class Clockwork : Component
     {

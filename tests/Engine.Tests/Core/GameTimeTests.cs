@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class GameTimeTests : EngineTest
+public class GameTimeTests
 {
     private readonly HeadlessEngine engine = new();
 

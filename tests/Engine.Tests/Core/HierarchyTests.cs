@@ -1,6 +1,6 @@
 namespace Engine.Tests.Core;
 
-public class HierarchyTests : EngineTest
+public class HierarchyTests
 {
     private readonly Scene scene = new HeadlessEngine().Scene;
 

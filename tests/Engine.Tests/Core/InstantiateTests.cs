@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class InstantiateTests : EngineTest
+public class InstantiateTests
 {
     private readonly HeadlessEngine engine = new();
 

@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class InvokeTests : EngineTest
+public class InvokeTests
 {
     private readonly HeadlessEngine engine = new();
 

@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class LifeCycleTests : EngineTest
+public class LifeCycleTests
 {
     private readonly HeadlessEngine engine = new();
     private readonly List<string> journal = new();

@@ -2,7 +2,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class ObjectPoolTests : EngineTest
+public class ObjectPoolTests
 {
     private readonly HeadlessEngine engine = new();
     private readonly ObjectPool pool;

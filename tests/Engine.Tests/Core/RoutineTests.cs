@@ -3,7 +3,7 @@ using Engine.Tests.Core.Fixtures;
 
 namespace Engine.Tests.Core;
 
-public class RoutineTests : EngineTest
+public class RoutineTests
 {
     private readonly HeadlessEngine engine = new();
     private readonly List<string> journal = new();

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Core;
 
-public class TransformTests : EngineTest
+public class TransformTests
 {
     private const float Tolerance = 1e-4f;
     private readonly Scene scene = new HeadlessEngine().Scene;

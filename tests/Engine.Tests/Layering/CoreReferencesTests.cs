@@ -4,7 +4,7 @@ namespace Engine.Tests.Layering;
 
 /// <summary>The core (objects, scene, loop, clocks, routines) stands alone: the UI and physics
 /// plug into it through its interfaces (<see cref="ISceneSystem"/>), never the other way round.</summary>
-public class CoreReferencesTests : EngineTest
+public class CoreReferencesTests
 {
     [Theory]
     [InlineData("Engine.UI")]

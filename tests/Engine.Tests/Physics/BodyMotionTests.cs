@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-public class BodyMotionTests : EngineTest
+public class BodyMotionTests
 {
     private static Rigidbody FloatingBody(PhysicsFixture f, float mass)
     {

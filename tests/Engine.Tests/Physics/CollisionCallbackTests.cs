@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-public class CollisionCallbackTests : EngineTest
+public class CollisionCallbackTests
 {
     private const int WallLayer = 10;
 

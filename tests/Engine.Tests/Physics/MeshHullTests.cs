@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-public class MeshHullTests : EngineTest
+public class MeshHullTests
 {
     private static float TopUnder(PhysicsFixture f, Vector3 at)
     {

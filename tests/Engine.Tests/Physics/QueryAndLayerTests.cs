@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-public class QueryAndLayerTests : EngineTest
+public class QueryAndLayerTests
 {
     private const int ModelLayer = 8, PlaneLayer = 9, WallLayer = 10;
 

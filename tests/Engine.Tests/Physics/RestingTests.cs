@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-public class RestingTests : EngineTest
+public class RestingTests
 {
     public static TheoryData<string, float> Shapes => new()
     {

@@ -4,7 +4,7 @@ namespace Engine.Tests.Physics;
 
 /// <summary>Settle drag holds a supported body that creeps where friction should hold it, and
 /// leaves alone a body that is falling; sleep thresholds hold for the speed a body keeps.</summary>
-public class SettleTests : EngineTest
+public class SettleTests
 {
     private static readonly PhysicsMaterial Slippery = new("slippery") { DynamicFriction = 0.2f, StaticFriction = 0.2f, Bounciness = 0f };
     private static readonly PhysicsMaterial Frictionless = new("frictionless") { DynamicFriction = 0f, StaticFriction = 0f, Bounciness = 0f };

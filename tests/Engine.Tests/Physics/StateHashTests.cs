@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-public class StateHashTests : EngineTest
+public class StateHashTests
 {
     // A small tumbling pile: boxes dropped onto each other so contacts and their order matter.
     private static PhysicsFixture Pile(float nudge)

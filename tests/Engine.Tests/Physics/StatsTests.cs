@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-public class StatsTests : EngineTest
+public class StatsTests
 {
     [Fact]
     public void OverlayFiguresComeFromTheLatestWorldAndStopWithIt()

@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Physics;
 
-public class TriggerTests : EngineTest
+public class TriggerTests
 {
     /// <summary>Logs every report with the step it arrived in.</summary>
     private sealed class TriggerLog : Component, ITriggerHandler

@@ -6,16 +6,12 @@ namespace Engine.Tests.Prefs;
 
 /// <summary>The file behind the log and the analytics lines: whatever the disk does, appending
 /// never throws, a failing spell is told once, and lines flow again once the file can be written.</summary>
-public sealed class AppendOnlyFileTests : EngineTest
+public sealed class AppendOnlyFileTests : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly List<string> reports = [];
 
-    protected override void Dispose(bool disposing)
-    {
-        folder.Dispose();
-        base.Dispose(disposing);
-    }
+    public void Dispose() => folder.Dispose();
 
     private static byte[] Line(string text) => Encoding.UTF8.GetBytes(text + "\n");
 

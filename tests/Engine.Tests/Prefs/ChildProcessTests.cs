@@ -7,7 +7,7 @@ namespace Engine.Tests.Prefs;
 /// <summary>The store in a real child process: killed without warning (SIGKILL: no exit handlers run) it
 /// must leave a whole profile holding every write older than the save delay plus a wide margin; exiting
 /// normally it must save even when the app never asked.</summary>
-public sealed class ChildProcessTests : EngineTest
+public sealed class ChildProcessTests
 {
     private const int PaddingEntries = 3000; // about 250 KB per save, so kills often land mid-save
     private static readonly TimeSpan WritingTime = TimeSpan.FromSeconds(4.5);

@@ -1,6 +1,6 @@
 namespace Engine.Tests.Prefs;
 
-public sealed class DamagedProfileTests : EngineTest
+public sealed class DamagedProfileTests : IDisposable
 {
     private static readonly DateTime Moment = new(2026, 12, 22, 15, 30, 5);
     private const string AsideSuffix = ".corrupt-20261222-153005";
@@ -15,11 +15,10 @@ public sealed class DamagedProfileTests : EngineTest
         profile = folder.PathOf("profile.json");
     }
 
-    protected override void Dispose(bool disposing)
+    public void Dispose()
     {
         log.Dispose();
         folder.Dispose();
-        base.Dispose(disposing);
     }
 
     private FilePreferenceStore Open() => new(profile, new ManualLocalClock(Moment));

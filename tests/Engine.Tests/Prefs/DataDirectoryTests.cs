@@ -1,6 +1,6 @@
 namespace Engine.Tests.Prefs;
 
-public sealed class DataDirectoryTests : EngineTest
+public sealed class DataDirectoryTests
 {
     private const string App = "pilepick";
     private const string Override = "PILEPICK_DATA_DIR";

@@ -2,18 +2,14 @@ using System.Runtime.Versioning;
 
 namespace Engine.Tests.Prefs;
 
-public sealed class FilePreferenceStoreTests : EngineTest
+public sealed class FilePreferenceStoreTests : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly string profile;
 
     public FilePreferenceStoreTests() => profile = folder.PathOf("profile.json");
 
-    protected override void Dispose(bool disposing)
-    {
-        folder.Dispose();
-        base.Dispose(disposing);
-    }
+    public void Dispose() => folder.Dispose();
 
     private FilePreferenceStore Reopen() => new(profile);
 

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Prefs;
 
-public class FolderSyncTests : EngineTest
+public class FolderSyncTests
 {
     [Fact]
     public void AFolderThatExistsIsSyncedAndAMissingOneIsReported()

@@ -5,18 +5,17 @@ namespace Engine.Tests.Prefs;
 
 /// <summary>The profile store when the disk, the folder or another copy of the app gets in the way:
 /// the last good file stays whole, nothing throws, and saving resumes by itself.</summary>
-public sealed class SaveFaultTests : EngineTest
+public sealed class SaveFaultTests : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly LogCapture log;
 
     public SaveFaultTests() => log = new LogCapture();
 
-    protected override void Dispose(bool disposing)
+    public void Dispose()
     {
         log.Dispose();
         folder.Dispose();
-        base.Dispose(disposing);
     }
 
     private static int SavedGold(string profile)

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.Shapes;
 
-public class MeshBuilderTests : EngineTest
+public class MeshBuilderTests
 {
     private static readonly ShapePart White = ShapePart.Of(Color.White);
 

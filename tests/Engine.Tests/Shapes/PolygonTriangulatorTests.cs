@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.Shapes;
 
-public class PolygonTriangulatorTests : EngineTest
+public class PolygonTriangulatorTests
 {
     public static TheoryData<string, Vector2[]> Polygons => new()
     {

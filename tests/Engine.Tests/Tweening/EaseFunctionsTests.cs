@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-public class EaseFunctionsTests : EngineTest
+public class EaseFunctionsTests
 {
     public static TheoryData<Ease> AllEases()
     {

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-public class SequenceTests : EngineTest
+public class SequenceTests
 {
     private sealed class Rig
     {

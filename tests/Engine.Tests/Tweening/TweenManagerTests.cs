@@ -2,7 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-public class TweenManagerTests : EngineTest
+public class TweenManagerTests
 {
     private readonly TweenManager manager = new();
 

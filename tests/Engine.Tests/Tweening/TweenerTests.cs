@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-public class TweenerTests : EngineTest
+public class TweenerTests
 {
     private readonly TweenManager manager = new();
     private readonly Box box = new();

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class ButtonTests : EngineTest
+public class ButtonTests
 {
     private static Button MakeButton(UiFixture ui, out int[] clicks)
     {

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class EventSystemTests : EngineTest
+public class EventSystemTests
 {
     [Fact]
     public void TapSendsDownUpClickAndHover()

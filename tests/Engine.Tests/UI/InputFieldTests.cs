@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class InputFieldTests : EngineTest
+public class InputFieldTests
 {
     private sealed class Field
     {

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class LayoutTests : EngineTest
+public class LayoutTests
 {
     // Parent: 400 × 200 centred on the canvas (1080 × 1920), so its lower-left is at (340, 860).
     [Theory]

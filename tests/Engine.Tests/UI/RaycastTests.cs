@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class RaycastTests : EngineTest
+public class RaycastTests
 {
     /// <summary>Back (400 wide) with Front (200 wide) over its centre, and a Child of Back.</summary>
     private static (UiFixture Ui, Image Back, Image Front) TwoBoxes()

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class ScrollRectTests : EngineTest
+public class ScrollRectTests
 {
     /// <summary>A 400 × 400 masked viewport with a 400 wide content list anchored at its top.</summary>
     private static ScrollRect MakeList(UiFixture ui, MovementType movement = MovementType.Elastic, float height = 1200f)

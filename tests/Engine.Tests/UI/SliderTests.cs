@@ -3,7 +3,7 @@ using Engine;
 
 namespace Engine.Tests.UI;
 
-public class SliderTests : EngineTest
+public class SliderTests
 {
     /// <summary>A 400 × 40 slider centred on the canvas whose fill is stretched over it.</summary>
     private static Slider MakeSlider(UiFixture ui, SliderDirection direction = SliderDirection.LeftToRight, bool vertical = false)

@@ -4,7 +4,7 @@ using Engine;
 namespace Engine.Tests.UI;
 
 // Measured with the fixed test font: at size 20 a Latin character is 10 wide, a CJK one 20, a line 24.
-public class TextTests : EngineTest
+public class TextTests
 {
     private static Text MakeLabel(UiFixture ui, string text, float width, float height = 200f)
     {

@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 
 /// <summary>Both UI events, the plain one and the one with a value, through one face, so each
 /// case runs on each.</summary>
-public class UiEventTests : EngineTest
+public class UiEventTests
 {
     [Theory]
     [InlineData(false)]

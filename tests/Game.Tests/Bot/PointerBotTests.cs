@@ -5,7 +5,7 @@ namespace PilePick.Tests.Bot;
 
 /// <summary>Both bots take the player's pointer while enabled and hand it back when disabled,
 /// unless someone took it after them.</summary>
-public sealed class PointerBotTests : EngineTest
+public sealed class PointerBotTests
 {
     private readonly ManualInput player = new();
     private readonly HeadlessEngine engine;

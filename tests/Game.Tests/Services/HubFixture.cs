@@ -6,12 +6,11 @@ using PilePick.Tests.Profile;
 namespace PilePick.Tests.Services;
 
 /// <summary>A profile fixture plus a headless scene with a main camera and the service hub,
-/// started on demand. The hub fixes the culture; the one before is put back afterwards.</summary>
+/// started on demand. The hub fixes the culture: the current one, which is the test's own (each
+/// test starts on invariant cultures of its own), and the process-wide default, which only ever
+/// becomes invariant and is never put back, so no test running beside this one sees it change.</summary>
 public abstract class HubFixture : ProfileFixture, IDisposable
 {
-    private readonly CultureInfo savedCulture = CultureInfo.CurrentCulture;
-    private readonly CultureInfo? savedDefaultCulture = CultureInfo.DefaultThreadCurrentCulture;
-
     protected HubFixture()
     {
         Engine = new HeadlessEngine();
@@ -93,8 +92,6 @@ public abstract class HubFixture : ProfileFixture, IDisposable
         Cleanup();
         if (UiRoot.Scene is not null)
             EngineObject.DestroyImmediate(UiRoot);
-        CultureInfo.CurrentCulture = savedCulture;
-        CultureInfo.DefaultThreadCurrentCulture = savedDefaultCulture;
         base.Dispose();
     }
 }

@@ -1,7 +1,7 @@
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-namespace PilePick.Tests.Contexts;
+namespace PilePick.Testing.Contexts;
 
 /// <summary>Runs each test method through <see cref="FreshContextsMethodRunner"/>.</summary>
 public sealed class FreshContextsClassRunner(ITestClass testClass, IReflectionTypeInfo @class, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink,

@@ -1,7 +1,7 @@
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-namespace PilePick.Tests.Contexts;
+namespace PilePick.Testing.Contexts;
 
 /// <summary>Runs each test class through <see cref="FreshContextsClassRunner"/>.</summary>
 public sealed class FreshContextsCollectionRunner(ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink,

@@ -2,7 +2,7 @@ using System.Reflection;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-namespace PilePick.Tests.Contexts;
+namespace PilePick.Testing.Contexts;
 
 /// <summary>Runs the assembly through <see cref="FreshContextsAssemblyRunner"/>.</summary>
 public sealed class FreshContextsExecutor(AssemblyName assemblyName, ISourceInformationProvider sourceInformationProvider, IMessageSink diagnosticMessageSink)

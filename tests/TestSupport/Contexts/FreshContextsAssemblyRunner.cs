@@ -1,7 +1,7 @@
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-namespace PilePick.Tests.Contexts;
+namespace PilePick.Testing.Contexts;
 
 /// <summary>Runs each collection through <see cref="FreshContextsCollectionRunner"/>.</summary>
 public sealed class FreshContextsAssemblyRunner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink,

@@ -1,0 +1,4 @@
+namespace Engine.Tests;
+
+/// <summary>The engine-context checks every test assembly runs.</summary>
+public sealed class FreshContextTests : FreshContextChecks;
