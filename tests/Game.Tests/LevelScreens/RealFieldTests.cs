@@ -1,46 +1,43 @@
-using Engine;
+using PilePick.Tests.Home;
 using PilePick.Tests.Playfield;
 using static PilePick.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 
-/// <summary>The play screen over the real field: building, the tray, triples and both endings go
-/// through the field controllers.</summary>
+/// <summary>The play and fail screens from their real layouts over the real field, on the
+/// interface root as the game builds it: building, the tray, triples and both endings go through
+/// the field controllers; the revival is the fail screen's button, tapped.</summary>
 public sealed class RealFieldTests : IDisposable
 {
-    private readonly FieldFixture f = new(kinds: 8);
+    private readonly FieldFixture f = new(kinds: 8, screens: [new UI_PlayLayout(), new UI_FailLayout(), new ProbeLayout(UIID.UI_Win)]);
+    private readonly Finger finger;
     private readonly UI_Play play;
+    private readonly UI_Fail fail;
     private readonly PromptProbe win;
-    private readonly PromptProbe fail;
-    private readonly GameObject root;
 
     public RealFieldTests()
     {
         LevelServices.Field = new FieldLink();
         LevelServices.Ads = new ScriptedAds();
-        root = f.Engine.Scene.CreateObject("UIRoot");
-        UIManager manager = root.AddComponent<UIManager>();
-        play = Screen<UI_Play>(manager, UIID.UI_Play);
-        win = Screen<PromptProbe>(manager, UIID.UI_Win);
-        fail = Screen<PromptProbe>(manager, UIID.UI_Fail);
+        finger = new Finger(f.Engine);
+        play = UIManager.GetUi(UIID.UI_Play)!.GetComponent<UI_Play>()!;
+        fail = UIManager.GetUi(UIID.UI_Fail)!.GetComponent<UI_Fail>()!;
+        win = UIManager.GetUi(UIID.UI_Win)!.GetComponent<PromptProbe>()!;
         UserData.SetIsRate(1);
         UserData.SetRecentLevel(5);
-        UIManager.OpenUI(UIID.UI_Play, UIID.UI_None);
-        f.Seconds(2f);
     }
 
-    private T Screen<T>(UIManager manager, UIID id) where T : UIParent, new()
+    /// <summary>Opens the play screen on the recent level and lets it build.</summary>
+    private void OpenLevel()
     {
-        GameObject go = f.Engine.Scene.CreateObject(id.ToString(), root.Transform);
-        go.SetActive(false);
-        T screen = go.AddComponent<T>();
-        manager.Register(id, go);
-        return screen;
+        UIManager.OpenUI(UIID.UI_Play, UIID.UI_None);
+        f.Seconds(2f);
     }
 
     [Fact]
     public void ClearingEveryGroupWinsWithStarsAndRaisesTheLevel()
     {
+        OpenLevel();
         Assert.True(play.isStart);
         Assert.InRange(play.levelTime, 87f, 90f);
         int groups = f.OnField.Max(m => m.id);
@@ -63,9 +60,9 @@ public sealed class RealFieldTests : IDisposable
     [Fact]
     public void AFullTrayIsRevivedByPuttingTheTrayBackOnTheFloor()
     {
+        UserData.SetGold(StaticData.relivePrice);
         UI_Config.levelConfig.levels[4].modelNum = 8;
-        play.Init();
-        f.Seconds(1f);
+        OpenLevel();
         int objects = f.Models.ChildCount;
         for (int id = 1; id <= 7; id++)
         {
@@ -76,7 +73,7 @@ public sealed class RealFieldTests : IDisposable
         Assert.Equal(GameState.Result, f.Game.gameState);
         float left = play.levelTime;
 
-        play.OnReliveGame_2();
+        finger.ClickWhenStill(fail.m_ReliveCoin_Btn_Obj!);
         f.Seconds(0.6f);
 
         Assert.Empty(f.Trash.objList);
@@ -87,7 +84,7 @@ public sealed class RealFieldTests : IDisposable
 
     public void Dispose()
     {
-        EngineObject.DestroyImmediate(root);
+        finger.Dispose();
         f.Dispose();
     }
 }

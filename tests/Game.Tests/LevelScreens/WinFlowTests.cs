@@ -91,7 +91,9 @@ public class WinFlowTests : LevelFixture
         Field.FieldObjectCount = 0;
         Play.IsGameWin();
         FillTray();
-        Play.OnGame_Relive();
+        // The clock runs out as well.
+        Play.levelTime = 1f;
+        Engine.Frame();
         Engine.Advance(3f);
 
         Assert.True(Visible(Win));

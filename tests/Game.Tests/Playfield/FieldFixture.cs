@@ -12,7 +12,9 @@ internal sealed class FieldFixture : IDisposable
 
     private readonly LogCapture log = new();
 
-    public FieldFixture(int kinds = 6, IRandomSource? random = null, Action<FieldFixture>? beforeBuild = null)
+    /// <param name="screens">When given, the hub is the interface root's, built with these screens
+    /// over the field's camera as the game's start-up builds it; otherwise a hub of its own.</param>
+    public FieldFixture(int kinds = 6, IRandomSource? random = null, Action<FieldFixture>? beforeBuild = null, IEnumerable<IScreenLayout>? screens = null)
     {
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Random = random ?? new SeededRandom(7);
@@ -21,12 +23,21 @@ internal sealed class FieldFixture : IDisposable
 
         Referee = FieldHooks.Reset();
         beforeBuild?.Invoke(this);
-        // The hub wakes with the field's camera in place, as in the saved layout.
-        GameObject ui = Engine.Scene.CreateObject("UI");
-        ui.SetActive(false);
-        Hub = ui.AddComponent<UI_Config>();
-        Field = FieldBuilder.Build(Engine.Scene, Hub);
-        ui.SetActive(true);
+        if (screens is null)
+        {
+            // The hub wakes with the field's camera in place, as in the saved layout.
+            GameObject ui = Engine.Scene.CreateObject("UI");
+            ui.SetActive(false);
+            Hub = ui.AddComponent<UI_Config>();
+            Field = FieldBuilder.Build(Engine.Scene, Hub);
+            ui.SetActive(true);
+        }
+        else
+        {
+            Ui = GameUiRoot.Build(Engine.Scene, FieldBuilder.CreateCamera(Engine.Scene), screens);
+            Hub = Ui.Hub;
+            Field = FieldBuilder.Build(Engine.Scene, Hub);
+        }
         UseTables(kinds);
         Field.Tra.OnShow_Game_True();
         Input.Install(Pointer);
@@ -70,6 +81,9 @@ internal sealed class FieldFixture : IDisposable
     public ManualInput Pointer { get; } = new();
 
     public UI_Config Hub { get; }
+
+    /// <summary>The interface root, when the fixture was given screens.</summary>
+    public GameUiRoot? Ui { get; }
 
     public FieldObjects Field { get; }
 
