@@ -9,8 +9,9 @@ namespace PilePick.Tests.Flow;
 public sealed class BackKeyFlowTests
 {
     // where the player is, the screen facing them there, the screen facing them after the key,
-    // and the screen's own control that the key must equal (none where the screen has no way back)
-    public static TheoryData<Place, UIID, UIID, string?> Screens => new()
+    // and the screen's own control that the key must equal (none where the screen has no way back);
+    // the home screens here, the level's in BackKeyLevelFlowTests, so the two halves run side by side
+    public static TheoryData<Place, UIID, UIID, string?> HomeScreens => new()
     {
         { Place.Loading, UIID.UI_Loading, UIID.UI_Loading, null },
         { Place.HomeMainPage, UIID.UI_Main, UIID.UI_Main, null },
@@ -24,6 +25,10 @@ public sealed class BackKeyFlowTests
         { Place.ChestOpened, UIID.UI_OpenChest, UIID.UI_OpenChest, null },
         { Place.StartFromHome, UIID.UI_StartGame, UIID.UI_Main, "Close" },
         { Place.StartAfterFail, UIID.UI_StartGame, UIID.UI_StartGame, null },
+    };
+
+    public static TheoryData<Place, UIID, UIID, string?> LevelScreens => new()
+    {
         { Place.Play, UIID.UI_Play, UIID.UI_Pause, "Pause" },
         { Place.Pause, UIID.UI_Pause, UIID.UI_Play, "Resume" },
         { Place.Purchase, UIID.UI_BuyProp, UIID.UI_Play, "Close" },
@@ -41,8 +46,11 @@ public sealed class BackKeyFlowTests
     };
 
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void TheKeyTakesEachScreensOwnWayBack(Place place, UIID before, UIID after, string? control)
+    [MemberData(nameof(HomeScreens))]
+    public void TheKeyTakesEachScreensOwnWayBack(Place place, UIID before, UIID after, string? control) =>
+        TakesTheScreensOwnWayBack(place, before, after, control);
+
+    internal static void TakesTheScreensOwnWayBack(Place place, UIID before, UIID after, string? control)
     {
         using var game = Reach(place);
         Assert.Equal(before, game.Facing);
@@ -72,7 +80,7 @@ public sealed class BackKeyFlowTests
     [Fact]
     public void TheTableHoldsEveryScreen()
     {
-        IEnumerable<UIID> reached = Screens.Select(row => (UIID)row[1]).Distinct().OrderBy(id => id);
+        IEnumerable<UIID> reached = HomeScreens.Concat(LevelScreens).Select(row => (UIID)row[1]).Distinct().OrderBy(id => id);
         IEnumerable<UIID> all = Enum.GetValues<UIID>().Where(id => id != UIID.UI_None);
         Assert.Equal(all, reached);
     }
