@@ -151,19 +151,30 @@ public class StartAndPurchaseTests : LevelFixture
     }
 
     [Theory]
-    // prop button pressed with nothing in stock once the tray has filled
-    [InlineData(ItemType.Hint)]
-    [InlineData(ItemType.Return)]
-    [InlineData(ItemType.CoolTime)]
-    public void PropButtonsDoNothingOnceTheLevelIsDecided(int prop)
+    // prop button pressed with nothing in stock; the level decided by a full tray (the fail screen
+    // lies over the props) or by a win (the end-of-level count runs on the open play screen)
+    [InlineData(ItemType.Hint, false)]
+    [InlineData(ItemType.Return, false)]
+    [InlineData(ItemType.CoolTime, false)]
+    [InlineData(ItemType.Hint, true)]
+    [InlineData(ItemType.Return, true)]
+    [InlineData(ItemType.CoolTime, true)]
+    public void PropButtonsDoNothingOnceTheLevelIsDecided(int prop, bool won)
     {
         UserData.SetRecentLevel(StaticData.unlockLevel_CoolTime);
         UserData.SetHintNum(0);
         UserData.SetReturnNum(0);
         UserData.SetCoolTimeNum(0);
         StartLevel();
-        FillTray();
-        UIManager.CloseUIByID(UIID.UI_Fail);
+        if (won)
+        {
+            Field.FieldObjectCount = 0;
+            Play.IsGameWin();
+        }
+        else
+        {
+            FillTray();
+        }
 
         GameObject? button = prop switch
         {
@@ -171,7 +182,7 @@ public class StartAndPurchaseTests : LevelFixture
             ItemType.Return => Play.m_Return_Btn_Obj,
             _ => Play.m_CoolTime_Btn_Obj,
         };
-        Tap(button);
+        TapWhereItIs(button);
 
         Assert.False(Visible(BuyProp));
         Assert.Equal(GameState.Result, Field.gameState);
