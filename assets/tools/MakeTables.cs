@@ -222,10 +222,10 @@ static class Rewards
 
     private static ShopData Offer(int id, int[] types, string[] nums, string newPrice, string oldPrice,
         int isHot, int tagType, string tagInfo, string info) => new()
-    {
-        id = id, itemTypes = types, itemNums = nums, newPrice = newPrice, oldPrice = oldPrice,
-        isHot = isHot, tagType = tagType, tagInfo = tagInfo, info = info,
-    };
+        {
+            id = id, itemTypes = types, itemNums = nums, newPrice = newPrice, oldPrice = oldPrice,
+            isHot = isHot, tagType = tagType, tagInfo = tagInfo, info = info,
+        };
 
     // A week of rising rewards; the seventh day is the big one.
     public static List<SignInData> SignIn() =>
