@@ -6,8 +6,8 @@ public static class RepositoryAssets
 {
     public static string Root { get; } = Find();
 
-    /// <summary>Makes the shipped assets the ones every test sees unless it installs its own, as
-    /// the app does at start; called once as a test assembly loads.</summary>
+    /// <summary>Makes the shipped assets the ones this flow's engine reads unless the test installs
+    /// its own, as the app does at start; the game's test assemblies do it for every test.</summary>
     public static void InstallAsDefault() => Platform.Assets = new FileAssetSource(Root);
 
     public static string PathOf(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
