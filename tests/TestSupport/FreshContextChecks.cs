@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using Engine;
+using Engine.Platform;
 using Xunit;
 
 namespace PilePick.Testing;
@@ -14,6 +15,9 @@ public abstract class FreshContextChecks
     // The contexts earlier cases ran on; a context handed to two cases shows up twice.
     private static readonly ConcurrentDictionary<EngineContext, bool> seen = new();
 
+    // The first number each case drew from the random source it was handed.
+    private static readonly ConcurrentDictionary<int, bool> firstDraws = new();
+
     private readonly EngineContext builtOn = EngineContext.Current;
 
     [Theory]
@@ -25,6 +29,10 @@ public abstract class FreshContextChecks
         Assert.True(EngineContext.IsPushed, "the test runs on the process-wide engine context");
         Assert.Same(builtOn, EngineContext.Current);
         Assert.True(seen.TryAdd(EngineContext.Current, true), "an earlier test ran on this engine context");
+        // Every case is handed the same seeded source, so a test that draws without its own fails
+        // the same way on every run.
+        firstDraws.TryAdd(Platform.Random.Range(0, int.MaxValue), true);
+        Assert.Single(firstDraws);
         // The game sets the process-wide default culture as it starts, while other tests run: a test
         // on cultures of its own does not see that. (The invariant culture's name is empty.)
         CultureInfo? defaultBefore = CultureInfo.DefaultThreadCurrentCulture;

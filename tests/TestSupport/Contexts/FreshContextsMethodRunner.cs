@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using Engine;
+using Engine.Platform;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -13,6 +14,8 @@ namespace PilePick.Testing.Contexts;
 /// is an <see cref="ISharedEngineContext"/> runs on that fixture's context instead.</summary>
 public sealed class FreshContextsMethodRunner : XunitTestMethodRunner
 {
+    private const int TestSeed = 20261224;
+
     private readonly EngineContext? shared;
     private readonly PerTestContextAttribute? more;
 
@@ -27,6 +30,10 @@ public sealed class FreshContextsMethodRunner : XunitTestMethodRunner
     protected override async Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase)
     {
         using IDisposable engine = EngineContext.Push(shared);
+        // A fresh context seeds its random source from the tick count, as a real run does; a test
+        // that draws without installing its own must draw the same numbers on every run.
+        if (shared is null)
+            Platform.Random = new SeededRandom(TestSeed);
         using IDisposable? added = more?.Push();
         // Flow-local, like the contexts: a culture one test sets is never seen by another.
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
