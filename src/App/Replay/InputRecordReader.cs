@@ -157,7 +157,7 @@ public static class InputRecordReader
         string[]? entry;
         try
         {
-            entry = JsonSerializer.Deserialize<string[]>(json);
+            entry = JsonSerializer.Deserialize(json, TextJsonContext.Default.StringArray);
         }
         catch (JsonException)
         {
@@ -193,7 +193,7 @@ public static class InputRecordReader
     {
         try
         {
-            return JsonSerializer.Deserialize<string>(text) ?? throw fault("a text is a JSON string");
+            return JsonSerializer.Deserialize(text, TextJsonContext.Default.String) ?? throw fault("a text is a JSON string");
         }
         catch (JsonException)
         {
