@@ -51,13 +51,17 @@ public sealed class BotHands(ManualInput finger, BotInput mode)
             Hit(KeyCode.Right, PadButton.DpadRight);
     }
 
+    /// <summary>Whether the focus can reach a control now.</summary>
+    public static bool CanReach(Selectable control) =>
+        EventSystem.current?.GetComponent<FocusNavigator>() is { } navigator && navigator.CanFocus(control);
+
     /// <summary>One step towards pressing a control on the screens: the press once the focus is on
-    /// it, else Tab (keys) or the arrow whose move lands nearest to it (pad). False when the focus
-    /// cannot reach the control now.</summary>
-    public bool StepTowards(Selectable control)
+    /// it (true), else Tab (keys) or the arrow whose move lands nearest to it (pad) (false); null
+    /// when the focus cannot reach the control now.</summary>
+    public bool? StepTowards(Selectable control)
     {
         if (EventSystem.current?.GetComponent<FocusNavigator>() is not { } navigator || !navigator.CanFocus(control))
-            return false;
+            return null;
         if (navigator.ringVisible && navigator.focused == control)
         {
             Submit();
@@ -67,13 +71,13 @@ public sealed class BotHands(ManualInput finger, BotInput mode)
         {
             // The first key shows where the focus is.
             Hit(KeyCode.Tab, PadButton.DpadDown);
-            return true;
+            return false;
         }
         if (mode == BotInput.Keys)
         {
             Moves++;
             Hit(KeyCode.Tab, PadButton.None);
-            return true;
+            return false;
         }
         IReadOnlyList<Selectable> all = navigator.Candidates();
         int from = IndexOf(all, navigator.focused);
@@ -81,7 +85,7 @@ public sealed class BotHands(ManualInput finger, BotInput mode)
         Vector2 dir = BestDirection(d => FocusNavigator.Nearest(all, from, d) is var i && i >= 0 ? FocusNavigator.Centre(all[i]) : null,
             FocusNavigator.Centre(navigator.focused), goal);
         Direction(dir);
-        return true;
+        return false;
     }
 
     /// <summary>One step on the field: pick once the cursor stands on one of the best objects and
