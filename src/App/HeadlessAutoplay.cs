@@ -71,6 +71,8 @@ public static class HeadlessAutoplay
         ulong hash = PhysicsWorld.Of(engine.Scene)?.StateHash() ?? 0;
         var result = new AutoplayResult(level, seed, bot?.Outcome ?? BotOutcome.Timeout, bot?.SecondsUsed ?? 0f,
             bot?.Taps ?? 0, bot?.TimeLimit ?? 0f, hash);
+        // The next run builds a new scene; this one's objects must let go of the process-wide hooks.
+        engine.Scene.DestroyAllObjects();
         PhysicsWorld.Of(engine.Scene)?.Dispose();
         return result;
     }

@@ -167,7 +167,7 @@ public static class InputRecordReader
         string[]? entry;
         try
         {
-            entry = JsonSerializer.Deserialize<string[]>(json);
+            entry = JsonSerializer.Deserialize(json, TextJsonContext.Default.StringArray);
         }
         catch (JsonException)
         {
@@ -203,7 +203,7 @@ public static class InputRecordReader
     {
         try
         {
-            return JsonSerializer.Deserialize<string>(text) ?? throw fault("a text is a JSON string");
+            return JsonSerializer.Deserialize(text, TextJsonContext.Default.String) ?? throw fault("a text is a JSON string");
         }
         catch (JsonException)
         {

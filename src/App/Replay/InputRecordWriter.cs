@@ -30,7 +30,7 @@ public sealed class InputRecordWriter : IDisposable
         writer.WriteLine($"view {start.View.Width.ToString(Inv)} {start.View.Height.ToString(Inv)}");
         size = start.View;
         foreach (var (key, value) in start.Profile)
-            writer.WriteLine($"pref {JsonSerializer.Serialize(new[] { key, KindName(value.Kind), ValueText(value) })}");
+            writer.WriteLine($"pref {JsonSerializer.Serialize([key, KindName(value.Kind), ValueText(value)], TextJsonContext.Default.StringArray)}");
         writer.WriteLine("input");
         writer.Flush();
     }
@@ -148,5 +148,5 @@ public sealed class InputRecordWriter : IDisposable
         _ => value.String ?? "",
     };
 
-    private static string Json(string text) => JsonSerializer.Serialize(text);
+    private static string Json(string text) => JsonSerializer.Serialize(text, TextJsonContext.Default.String);
 }
