@@ -139,8 +139,10 @@ public partial class CM_Trash : GameSingleton<CM_Trash>
     /// <summary>Sends the rightmost object back to the floor; nothing when the tray is empty.</summary>
     public void OnReturn()
     {
-        if (objList.Count > 0)
-            OnRemoveObj(objList[^1]);
+        if (objList.Count == 0)
+            return;
+        OnRemoveObj(objList[^1]);
+        FieldHooks.Feedback?.OnPlay_Game_Undo(1f);
     }
 
     /// <summary>Drops an object that left the field some other way (the magnet) and closes its gap.</summary>
