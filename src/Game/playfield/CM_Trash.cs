@@ -163,5 +163,24 @@ public partial class CM_Trash : GameSingleton<CM_Trash>
         }
     }
 
+    /// <summary>The tray's rim and body swell a little and settle back as a triple bursts over it;
+    /// the slot anchors stay put, so what rests in the tray does not move. Reduced motion keeps it still.</summary>
+    public void Pop()
+    {
+        if (UserData.IsReducedMotion() || Scene is null)
+            return;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform part = Transform.GetChild(i);
+            if (Array.IndexOf(objPos_Tra, part) >= 0)
+                continue;
+            part.DOKill();
+            part.LocalScale = System.Numerics.Vector3.One;
+            Scene.Tweens.Sequence().SetTarget(part.GameObject)
+                .Append(part.DOScale(new System.Numerics.Vector3(1.05f, 1.3f, 1.12f), 0.08f))
+                .Append(part.DOScale(System.Numerics.Vector3.One, 0.16f).SetEase(Ease.OutBack));
+        }
+    }
+
     private static int IdOf(GameObject obj) => obj.GetComponent<CM_Model>()?.id ?? 0;
 }

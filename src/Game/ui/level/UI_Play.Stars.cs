@@ -17,7 +17,7 @@ public partial class UI_Play
         starFrom = Field?.TakeClearPoint() is { } at ? new Vector3(at, 0f) : null;
         createStarSum += star * starVar;
         if (starVar >= 2)
-            CM_Music.instance?.OnPlay_Game_Combo(1f);
+            CallOutCombo(starVar);
         SetStarVar(starVar + 1);
         starVarTime = StaticData.play_StarTime;
         SetStarVarTime_Slider();
