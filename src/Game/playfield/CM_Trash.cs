@@ -177,7 +177,7 @@ public partial class CM_Trash : GameSingleton<CM_Trash>
             part.DOKill();
             part.LocalScale = System.Numerics.Vector3.One;
             Scene.Tweens.Sequence().SetTarget(part.GameObject)
-                .Append(part.DOScale(new System.Numerics.Vector3(1.05f, 1.3f, 1.12f), 0.08f))
+                .Append(part.DOScale(new System.Numerics.Vector3(1.05f, 1f, 1.12f), 0.08f))
                 .Append(part.DOScale(System.Numerics.Vector3.One, 0.16f).SetEase(Ease.OutBack));
         }
     }

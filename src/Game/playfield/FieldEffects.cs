@@ -42,11 +42,12 @@ public static class FieldEffects
         GameObject burst = scene.CreateObject("SpecialEffects", parent);
         var effect = burst.AddComponent<MatchBurst>();
         GameObject flash = scene.CreateObject("Flash", burst.Transform);
-        flash.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-        Paint(flash, PrimitiveMeshes.Sphere(0.5f, 10, 14, "flash"), new Color(1f, 0.98f, 0.85f));
+        flash.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        // A disc of light facing the camera above, see-through as it fades.
+        Paint(flash, FieldMeshes.RoundedSlab(1f, 1f, 0.02f, 0.5f, 10, "flash"), MatchBurst.FlashColour);
         effect.flash = flash.Transform;
-        Mesh spark = PrimitiveMeshes.Sphere(0.18f, 6, 8, "spark");
-        Mesh chip = PrimitiveMeshes.Box(new Vector3(0.3f, 0.08f, 0.3f), "chip");
+        Mesh spark = PrimitiveMeshes.Sphere(0.26f, 6, 8, "spark");
+        Mesh chip = PrimitiveMeshes.Box(new Vector3(0.45f, 0.1f, 0.45f), "chip");
         Color[] colours = [FieldPalette.Star, FieldPalette.Gold, new Color(1f, 1f, 1f), FieldPalette.Time, new Color(1f, 0.5f, 0.45f)];
         var sparks = new Transform[MatchBurst.SparkCount];
         for (int i = 0; i < sparks.Length; i++)

@@ -16,9 +16,12 @@ public sealed class MatchBurst : Component
 
     public const int SparkCount = 18;
 
+    public static readonly Color FlashColour = new(1f, 0.92f, 0.45f, 0.8f);
+
     private const float Gravity = 14f;
 
     public Transform? flash;
+    private MeshRenderer? flashLook;
     public Transform[] sparks = [];
     private Vector3[] velocity = [];
     private float age = Seconds;
@@ -35,6 +38,7 @@ public sealed class MatchBurst : Component
     public void Play(Vector3 at)
     {
         Transform.Position = at;
+        flashLook ??= flash?.GameObject.GetComponent<MeshRenderer>();
         if (velocity.Length != sparks.Length)
             velocity = new Vector3[sparks.Length];
         IRandomSource random = looks;
@@ -46,7 +50,7 @@ public sealed class MatchBurst : Component
         {
             float a = (i + random.Range(0f, 0.6f)) * MathF.Tau / sparks.Length;
             float speed = random.Range(3.5f, 6.5f) * reach;
-            velocity[i] = new Vector3(MathF.Cos(a) * speed, random.Range(4f, 7f) * reach, MathF.Sin(a) * speed);
+            velocity[i] = new Vector3(MathF.Cos(a) * speed, random.Range(6f, 9f) * reach, MathF.Sin(a) * speed);
             sparks[i].LocalPosition = Vector3.Zero;
             sparks[i].LocalScale = Vector3.One;
         }
@@ -88,8 +92,12 @@ public sealed class MatchBurst : Component
             spark.LocalScale = new Vector3(life);
         if (flash is not null)
         {
-            float f = age < FlashSeconds ? age / FlashSeconds : 1f - (age - FlashSeconds) / (Seconds - FlashSeconds);
-            flash.LocalScale = new Vector3(0.4f + 2.4f * MathF.Max(0f, f));
+            // Swells fast, then keeps spreading a little while it fades away.
+            float grow = age < FlashSeconds ? age / FlashSeconds : 1f + 0.3f * (age - FlashSeconds) / (Seconds - FlashSeconds);
+            float size = 0.6f + 2.6f * grow;
+            flash.LocalScale = new Vector3(size, 1f, size);
+            if (flashLook is not null)
+                flashLook.Color = FlashColour with { a = FlashColour.a * life };
         }
     }
 }
