@@ -11,6 +11,7 @@ public sealed class Finger : IDisposable
 {
     private readonly IPointerInput savedPointer = Input.Pointer;
     private readonly IKeyboardInput savedKeyboard = Input.Keyboard;
+    private readonly IGamepadInput savedGamepad = Input.Gamepad;
     private readonly HeadlessEngine engine;
 
     public Finger(HeadlessEngine engine)
@@ -116,9 +117,12 @@ public sealed class Finger : IDisposable
 
     /// <summary>Two taps on the same spot, the second pressed <paramref name="gap"/> game seconds
     /// after the first, whatever the first did to the screen meanwhile.</summary>
-    public void DoubleTap(GameObject element, float gap = 0.08f)
+    public void DoubleTap(GameObject element, float gap = 0.08f) => DoubleTapAt(CentreOf(element), gap);
+
+    /// <summary><see cref="DoubleTap"/> on a point.</summary>
+    public void DoubleTapAt(Vector2 at, float gap = 0.08f)
     {
-        Vector2 at = Tap(element);
+        TapAt(at);
         int frames = (int)MathF.Round(gap / HeadlessEngine.DefaultFrameTime);
         for (int i = 2; i < frames; i++)
             Frame();
@@ -144,6 +148,16 @@ public sealed class Finger : IDisposable
         State.PressKey(key);
         Frame();
         State.ReleaseKey(key);
+        Frame();
+    }
+
+    /// <summary>A gamepad button pressed for one frame and let go in the next (the pad counts as plugged in from then on).</summary>
+    public void Pad(PadButton button)
+    {
+        State.Connected = true;
+        State.PressPad(button);
+        Frame();
+        State.ReleasePad(button);
         Frame();
     }
 
@@ -173,5 +187,6 @@ public sealed class Finger : IDisposable
     {
         Input.Pointer = savedPointer;
         Input.Keyboard = savedKeyboard;
+        Input.Gamepad = savedGamepad;
     }
 }
