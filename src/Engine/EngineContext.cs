@@ -49,6 +49,7 @@ public sealed class EngineContext
     // Input
     internal IPointerInput Pointer;
     internal IKeyboardInput Keyboard;
+    internal IGamepadInput Gamepad;
 
     // Screen and application
     internal int ScreenWidth = 540;
@@ -82,5 +83,6 @@ public sealed class EngineContext
         var idle = new ManualInput();
         Pointer = idle;
         Keyboard = idle;
+        Gamepad = idle;
     }
 }

@@ -65,4 +65,18 @@ public class HeadlessAutoplayTests
             .Select(r => RunGame("--headless", "--autoplay", "--level", r.Item1.ToString(CultureInfo.InvariantCulture), "--seed", r.Item2.ToString(CultureInfo.InvariantCulture)).Stdout.Trim())];
         Assert.Equal(alone, lines);
     }
+
+    [Fact]
+    public void TwoHundredLevelsInOneProcessKeepNoMoreThanOne()
+    {
+        // 48 MB of managed heap: the runs allocate well over ten times that between them, and a
+        // process that kept each finished level's scene ran out of memory after about 70 of them.
+        using var data = new TempFolder("pilepick-heap");
+        GameProcess.Result run = GameProcess.Run(new Dictionary<string, string?> { ["DOTNET_GCHeapHardLimit"] = "0x3000000" },
+            "--autoplay", "--levels", "1-10", "--seeds", "20", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Equal(200, run.Lines.Length);
+        Assert.DoesNotContain("OutOfMemory", run.Stderr, StringComparison.Ordinal);
+    }
 }
