@@ -31,7 +31,6 @@ public sealed partial class FilePreferenceStore
         backupPath = path;
         problem = null;
         DeleteAll();
-        Log.Info($"Preferences: progress reset; the old profile is kept as {path}.");
         return true;
     }
 }

@@ -8,6 +8,9 @@ public static class ProgressReset
     public static readonly string[] KeptKeys =
         ["lang", "sound", "Shake", "SoundVolume", "BackgroundSound", "Fullscreen", "WindowX", "WindowY", "WindowWidth", "WindowHeight"];
 
+    /// <summary>The start of the log line a reset writes once done.</summary>
+    public const string LogText = "Progress reset by the player";
+
     /// <summary>False, with nothing changed, when the backup cannot be written.</summary>
     public static bool Run(out string? backupPath)
     {
@@ -24,6 +27,7 @@ public static class ProgressReset
         UserData.SetTodayTime("power");
         UserData.SetFirstLoginGame();
         prefs.Save();
+        Log.Info($"{LogText}; the old profile is kept as {backupPath ?? "nothing (no profile on disk)"}.");
         return true;
     }
 }
