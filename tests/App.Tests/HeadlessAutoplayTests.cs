@@ -36,6 +36,33 @@ public class HeadlessAutoplayTests
         Assert.Equal(first.ToJson(), second.ToJson());
     }
 
+    [Theory]
+    [InlineData(7, 3, BotInput.Keys)]
+    [InlineData(18, 5, BotInput.Pad)]
+    [InlineData(26, 2, BotInput.Keys)]
+    public void WithKeysOrAPadAloneTheBotWinsTheSameWayEveryRun(int level, int seed, BotInput input)
+    {
+        AutoplayResult first = FreshContexts.Run(() => HeadlessAutoplay.Run(level, seed, input: input));
+        AutoplayResult second = FreshContexts.Run(() => HeadlessAutoplay.Run(level, seed, input: input));
+
+        Assert.Equal("win", first.OutcomeName);
+        Assert.Equal(first.ToJson(), second.ToJson());
+    }
+
+    [Theory]
+    [InlineData("keys", "--headless", "--autoplay", "--level", "7", "--seed", "3", "--input", "keys")]
+    [InlineData("pad", "--autoplay", "--levels", "7-7", "--seeds", "3", "--input", "pad")]
+    public void KeyAndPadRunsPrintTheirLinesAloneAndInABatch(string input, params string[] args)
+    {
+        var run = RunGame(args);
+        BotInput bot = Enum.Parse<BotInput>(input, ignoreCase: true);
+        string[] expected = [.. Enumerable.Range(1, args.Contains("--seeds") ? 3 : 1)
+            .Select(seed => FreshContexts.Run(() => HeadlessAutoplay.Run(7, args.Contains("--seeds") ? seed : 3, input: bot)).ToJson())];
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(expected, run.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void TwoProcessesPrintTheLineOfTheSameRunInThisProcess()
     {
