@@ -52,6 +52,13 @@ public static class Program
             AutoplaySpeed.Run([1, 30, 60, 90, 119], runs, seeds);
             return;
         }
+        // What a long batch keeps: heap and resident memory after 100, 500 and 1,000 levels: ... -- memory [checkpoints...]
+        if (args is ["memory", ..])
+        {
+            int[] marks = args.Length > 1 ? [.. args.Skip(1).Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture))] : [100, 500, 1000];
+            RetainedMemoryBench.Run(marks);
+            return;
+        }
         // Every level's pile left alone until it sleeps: ... -- sleep [seeds] [first] [last]
         if (args is ["sleep", ..])
         {

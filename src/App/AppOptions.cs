@@ -19,6 +19,8 @@ public sealed record AppOptions
     /// <summary>Seeds 1 to N for each level of a batch.</summary>
     public int? Seeds { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>What the autoplayer plays with: the pointer, or key or gamepad events only.</summary>
+    public BotInput AutoplayInput { get; init; }
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
     /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
@@ -69,6 +71,7 @@ public sealed record AppOptions
           --level N          start at level N
           --autoplay         let the game play itself through the screens, level after level
                              (with --level N: only that level, at once)
+          --input KIND       with --autoplay: play with the pointer (default), keys or pad events only
           --levels A-B       with --autoplay: play levels A to B headless in one process, one
                              JSON result line per run (the same line as a single --level run)
           --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
@@ -122,6 +125,11 @@ public sealed record AppOptions
                     break;
                 case "--autoplay":
                     o = o with { Autoplay = true };
+                    break;
+                case "--input":
+                    if (!TryName(Value(), out BotInput input))
+                        return (null, "--input needs what the autoplayer plays with: pointer, keys or pad");
+                    o = o with { AutoplayInput = input };
                     break;
                 case "--demo":
                     o = o with { Demo = true };
@@ -211,6 +219,8 @@ public sealed record AppOptions
                     return (null, $"unknown option: {Quote.Of(arg)}");
             }
         }
+        if (o.AutoplayInput != BotInput.Pointer && !o.Autoplay)
+            return (null, "--input says what the autoplayer plays with: add --autoplay");
         if (o.Levels is not null)
         {
             if (!o.Autoplay)

@@ -20,21 +20,21 @@ public static class HeadlessAutoplay
     /// <summary>Builds the level in a fresh headless scene; the bot appears once the walls are fitted.</summary>
     private static readonly PrefabLibrary templates = new();
 
-    public static (HeadlessEngine Engine, LevelRun Run) Start(int level, int seed)
+    public static (HeadlessEngine Engine, LevelRun Run) Start(int level, int seed, BotInput input = BotInput.Pointer)
     {
         Platform.Random = new SeededRandom(seed);
         Platform.Clock = new ManualLocalClock(new DateTime(2026, 1, 1, 12, 0, 0));
         Platform.Prefs = new MemoryPreferenceStore();
         // Templates are built the same in every run; later runs of a process reuse the first's.
         Platform.Prefabs = templates;
-        Input.Pointer = new ManualInput();
+        Input.Install(new ManualInput());
         Screen.SetSize(ScreenWidth, ScreenHeight);
         foreach (ModelData kind in UI_Config.modelConfig.model)
             UserData.SetModel(kind.id, 1);
 
         var engine = new HeadlessEngine("Main");
         // No frame is drawn, so nothing gains from building every kind ahead: each is built when first placed.
-        var run = new LevelRun(level, autoplay: true, prepareKinds: false);
+        var run = new LevelRun(level, autoplay: true, prepareKinds: false, input);
         run.Build(engine.Scene);
         return (engine, run);
     }
@@ -42,20 +42,21 @@ public static class HeadlessAutoplay
     /// <summary>Every level from <paramref name="first"/> to <paramref name="last"/> with every seed,
     /// level by level, in this process; each run starts as fresh as <see cref="Run"/> does, so its
     /// line equals the single run's.</summary>
-    public static void RunBatch(int first, int last, IReadOnlyList<int> seeds, Action<AutoplayResult> report, HeadlessFrames? frames = null)
+    public static void RunBatch(int first, int last, IReadOnlyList<int> seeds, Action<AutoplayResult> report, HeadlessFrames? frames = null,
+        BotInput input = BotInput.Pointer)
     {
         // A stop signal ends the batch between two runs, so every line printed is a whole run.
         for (int level = first; level <= last && !Application.QuitRequested; level++)
         {
             foreach (int seed in seeds.TakeWhile(_ => !Application.QuitRequested))
-                report(Run(level, seed, frames: frames));
+                report(Run(level, seed, frames: frames, input: input));
         }
     }
 
-    public static AutoplayResult Run(int level, int seed, int? maxFrames = null, HeadlessFrames? frames = null)
+    public static AutoplayResult Run(int level, int seed, int? maxFrames = null, HeadlessFrames? frames = null, BotInput input = BotInput.Pointer)
     {
         frames ??= new HeadlessFrames(null);
-        var (engine, run) = Start(level, seed);
+        var (engine, run) = Start(level, seed, input);
         int played = 0;
         int cap = maxFrames ?? int.MaxValue;
         // The start waits for the walls, so the clock is only known once the bot is there.
@@ -70,6 +71,8 @@ public static class HeadlessAutoplay
         ulong hash = PhysicsWorld.Of(engine.Scene)?.StateHash() ?? 0;
         var result = new AutoplayResult(level, seed, bot?.Outcome ?? BotOutcome.Timeout, bot?.SecondsUsed ?? 0f,
             bot?.Taps ?? 0, bot?.TimeLimit ?? 0f, hash);
+        // The next run builds a new scene; this one's objects must let go of the process-wide hooks.
+        engine.Scene.DestroyAllObjects();
         PhysicsWorld.Of(engine.Scene)?.Dispose();
         return result;
     }

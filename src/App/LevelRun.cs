@@ -6,8 +6,8 @@ namespace PilePick.App;
 
 /// <summary>Plays one level in the window: the service hub, the field, the kinds, then level N
 /// once the walls are fitted. A line at the top says which level runs and how it ended. With
-/// autoplay on, a <see cref="LevelBot"/> plays it through the pointer against the level clock.</summary>
-public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds = true) : IUiLayer
+/// autoplay on, a <see cref="LevelBot"/> plays it through the pointer (or keys, or pad) against the level clock.</summary>
+public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds = true, BotInput input = BotInput.Pointer) : IUiLayer
 {
     private string status = "";
 
@@ -50,7 +50,11 @@ public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds
             yield break;
         // The same clock the play screen would set, past the table's end included.
         float time = UI_Play.GetStartTime(level, game.curLevelData, UI_Config.levelConfig.levels.Length);
-        LevelBot bot = scene.CreateObject("LevelBot").AddComponent<LevelBot>();
+        GameObject botObject = scene.CreateObject("LevelBot");
+        botObject.SetActive(false);
+        LevelBot bot = botObject.AddComponent<LevelBot>();
+        bot.Using = input;
+        botObject.SetActive(true);
         bot.Decided += outcome =>
         {
             if (outcome == BotOutcome.Timeout)

@@ -152,7 +152,7 @@ public static class Program
         if (options is { Autoplay: true, Level: { } autoLevel })
         {
             var watch = System.Diagnostics.Stopwatch.StartNew();
-            AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames, stepper);
+            AutoplayResult result = HeadlessAutoplay.Run(autoLevel, options.Seed ?? DefaultAutoplaySeed, options.Frames, stepper, options.AutoplayInput);
             Console.Out.WriteLine(result.ToJson());
             LogSpeed(result, watch.Elapsed.TotalSeconds);
             return 0;
@@ -165,14 +165,14 @@ public static class Program
                 Console.Out.WriteLine(line.ToJson());
                 LogSpeed(line, watch.Elapsed.TotalSeconds);
                 watch.Restart();
-            }, stepper);
+            }, stepper, options.AutoplayInput);
             return 0;
         }
 #pragma warning restore RS0030
         var engine = new HeadlessEngine("Main");
         using var recording = options.SoundRecordPath is { } wav ? new SoundRecording(wav, engine.Scene) : null;
         if (options.Level is { } level)
-            new LevelRun(level, options.Autoplay).Build(engine.Scene);
+            new LevelRun(level, options.Autoplay, input: options.AutoplayInput).Build(engine.Scene);
         else if (options.Demo)
             new PileDemoScene().Build(engine.Scene);
         else
@@ -283,7 +283,14 @@ public static class Program
         ApplyLanguage(options);
         GameStartup.Build(scene, dataDir, Environment.GetEnvironmentVariable);
         if (options.Autoplay)
-            scene.CreateObject("Autoplayer").AddComponent<Autoplayer>().Tapped += name => Log.Info($"autoplay: {name}");
+        {
+            GameObject bot = scene.CreateObject("Autoplayer");
+            bot.SetActive(false);
+            var player = bot.AddComponent<Autoplayer>();
+            player.Using = options.AutoplayInput;
+            player.Tapped += name => Log.Info($"autoplay: {name}");
+            bot.SetActive(true);
+        }
         if (options.OpenScreen is { } screen)
         {
             var choices = scene.CreateObject("StartChoices").AddComponent<StartChoices>();
@@ -335,7 +342,7 @@ public static class Program
         }
         else if (options.Level is { } level)
         {
-            run = new LevelRun(level, options.Autoplay);
+            run = new LevelRun(level, options.Autoplay, input: options.AutoplayInput);
             run.Build(scene);
             UiLayers.Add(run);
         }

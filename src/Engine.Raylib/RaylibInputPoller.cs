@@ -16,10 +16,14 @@ public sealed class RaylibInputPoller
         (KeyCode.Delete, KeyboardKey.Delete), (KeyCode.Tab, KeyboardKey.Tab), (KeyCode.Left, KeyboardKey.Left),
         (KeyCode.Right, KeyboardKey.Right), (KeyCode.Up, KeyboardKey.Up), (KeyCode.Down, KeyboardKey.Down),
         (KeyCode.Home, KeyboardKey.Home), (KeyCode.End, KeyboardKey.End), (KeyCode.Space, KeyboardKey.Space),
-        (KeyCode.F3, KeyboardKey.F3), (KeyCode.F11, KeyboardKey.F11),
+        (KeyCode.F3, KeyboardKey.F3), (KeyCode.F11, KeyboardKey.F11), (KeyCode.Shift, KeyboardKey.LeftShift),
+        (KeyCode.Shift, KeyboardKey.RightShift), (KeyCode.Digit1, KeyboardKey.One), (KeyCode.Digit2, KeyboardKey.Two),
+        (KeyCode.Digit3, KeyboardKey.Three), (KeyCode.Digit1, KeyboardKey.Kp1), (KeyCode.Digit2, KeyboardKey.Kp2),
+        (KeyCode.Digit3, KeyboardKey.Kp3), (KeyCode.Enter, KeyboardKey.KpEnter),
     ];
 
     private readonly ButtonQueue buttons = new();
+    private readonly RaylibGamepadPoller pads = new();
     private readonly bool[] queuedKeys = new bool[Keys.Length];
     private bool hookTried;
 
@@ -46,6 +50,7 @@ public sealed class RaylibInputPoller
         state.Position = view.WindowToView(mouse);
         state.Wheel = GetMouseWheelMove();
         PollKeys(state);
+        pads.Poll(state);
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
         {
             if (c >= 32)
@@ -71,6 +76,16 @@ public sealed class RaylibInputPoller
             state.Release();
     }
 
+    private static bool AnyDown(KeyCode key)
+    {
+        foreach (var (k, raylibKey) in Keys)
+        {
+            if (k == key && IsKeyDown(raylibKey))
+                return true;
+        }
+        return false;
+    }
+
     private void PollKeys(ManualInput state)
     {
         Array.Clear(queuedKeys);
@@ -88,8 +103,14 @@ public sealed class RaylibInputPoller
             var (key, raylibKey) = Keys[i];
             if (queuedKeys[i] || IsKeyPressed(raylibKey))
                 state.PressKey(key);
-            if (IsKeyReleased(raylibKey) || (state.KeyHeld(key) && !IsKeyDown(raylibKey)))
-                state.ReleaseKey(key);
+        }
+        // A key with two places on the keyboard (Shift, Enter, the digits) is up once both are.
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            KeyCode key = Keys[i].Key;
+            if (!state.KeyHeld(key) || AnyDown(key))
+                continue;
+            state.ReleaseKey(key);
         }
     }
 }

@@ -48,6 +48,7 @@ public sealed class EngineContext
     // Input
     internal IPointerInput Pointer;
     internal IKeyboardInput Keyboard;
+    internal IGamepadInput Gamepad;
 
     // Screen and application
     internal int ScreenWidth = 540;
@@ -81,5 +82,6 @@ public sealed class EngineContext
         var idle = new ManualInput();
         Pointer = idle;
         Keyboard = idle;
+        Gamepad = idle;
     }
 }

@@ -21,7 +21,8 @@ public sealed class InputRecordingTests
     private static string Seen(ManualInput input) =>
         $"{input.Position.X:R},{input.Position.Y:R} p{input.PrimaryPressed} h{input.PrimaryHeld} r{input.PrimaryReleased} w{input.Wheel:R} "
         + string.Join("", Enum.GetValues<KeyCode>().Skip(1).Select(k => $"{(input.KeyPressed(k) ? "+" : "")}{(input.KeyHeld(k) ? "=" : "")}{(input.KeyReleased(k) ? "-" : "")}"))
-        + $" '{input.TypedText}' {Screen.Width}x{Screen.Height} {Application.IsFocused}";
+        + $" '{input.TypedText}' {Screen.Width}x{Screen.Height} {Application.IsFocused} pad{input.Connected} "
+        + string.Join("", Enum.GetValues<PadButton>().Skip(1).Select(b => $"{(input.ButtonPressed(b) ? "+" : "")}{(input.ButtonHeld(b) ? "=" : "")}{(input.ButtonReleased(b) ? "-" : "")}"));
 
     /// <summary>Frames of player input, each a script run on the live input before the frame.</summary>
     private static readonly Action<ManualInput>[] Frames =
@@ -40,6 +41,11 @@ public sealed class InputRecordingTests
         _ => Application.SetFocused(false),
         _ => { },
         _ => Application.SetFocused(true),
+        // A pad plugged in: A tapped inside one frame, the stick held up, then let go as the pad goes.
+        i => { i.Connected = true; i.PressPad(PadButton.A); i.ReleasePad(PadButton.A); i.PressPad(PadButton.StickUp); },
+        i => i.PressPad(PadButton.LeftShoulder),
+        i => { i.ReleasePad(PadButton.LeftShoulder); i.PressPad(PadButton.LeftShoulder); },
+        i => { i.Connected = false; i.ReleaseAllPad(); },
     ];
 
     [Fact]
@@ -54,7 +60,7 @@ public sealed class InputRecordingTests
             {
                 live.NextFrame();
                 Frames[f](live);
-                writer.Capture(f, live, live, Screen.Width, Screen.Height, Application.IsFocused);
+                writer.Capture(f, live, live, Screen.Width, Screen.Height, Application.IsFocused, live);
                 seen.Add(Seen(live));
             }
             writer.End(Frames.Length, "{}");
@@ -129,6 +135,9 @@ public sealed class InputRecordingTests
     [InlineData("4 release", "2 release", "line 11: frame 2 comes after frame 3")]
     [InlineData("0 move 1 2", "0 move 1 NaN", "line 9: \"NaN\" is not a number")]
     [InlineData("3 press", "3 key-down 1", "line 10: \"1\" is not a key")]
+    [InlineData("3 press", "3 pad-down Jump", "line 10: \"Jump\" is not a gamepad button")]
+    [InlineData("3 press", "3 pad-up None", "line 10: \"None\" is not a gamepad button")]
+    [InlineData("3 press", "3 pad 2", "line 10: pad is 0 or 1")]
     [InlineData("end 10", "end 2", "line 12: the run ends at frame 2, before its last input (frame 4)")]
     [InlineData("state {}", "state {}\nmore", "line 14: nothing may follow the end state")]
     [InlineData("input\n", "", "line 8: expected \"input\" after the profile")]

@@ -11,6 +11,7 @@ public sealed class Finger : IDisposable
 {
     private readonly IPointerInput savedPointer = Input.Pointer;
     private readonly IKeyboardInput savedKeyboard = Input.Keyboard;
+    private readonly IGamepadInput savedGamepad = Input.Gamepad;
     private readonly HeadlessEngine engine;
 
     public Finger(HeadlessEngine engine)
@@ -147,6 +148,16 @@ public sealed class Finger : IDisposable
         Frame();
     }
 
+    /// <summary>A gamepad button pressed for one frame and let go in the next (the pad counts as plugged in from then on).</summary>
+    public void Pad(PadButton button)
+    {
+        State.Connected = true;
+        State.PressPad(button);
+        Frame();
+        State.ReleasePad(button);
+        Frame();
+    }
+
     /// <summary>Whole frames until at least that much game time has passed, touching nothing.</summary>
     public void Run(float seconds)
     {
@@ -173,5 +184,6 @@ public sealed class Finger : IDisposable
     {
         Input.Pointer = savedPointer;
         Input.Keyboard = savedKeyboard;
+        Input.Gamepad = savedGamepad;
     }
 }

@@ -151,9 +151,9 @@ public sealed class MonkeySession : IRecordedSession
         var line = new StringBuilder(256);
         var inv = CultureInfo.InvariantCulture;
         AttemptLog a = watch.Attempts;
-        line.Append(inv, $"{{\"actions\":{done},\"seed\":{seed},\"violations\":{JsonSerializer.Serialize(watch.Violations)}");
-        line.Append(inv, $",\"screens\":{JsonSerializer.Serialize(watch.Screens)},\"levels\":{a.Levels},\"wins\":{a.Wins},\"fails\":{a.Fails}");
-        line.Append(inv, $",\"record\":{JsonSerializer.Serialize(recordPath)}}}");
+        line.Append(inv, $"{{\"actions\":{done},\"seed\":{seed},\"violations\":{JsonSerializer.Serialize(watch.Violations, TextJsonContext.Default.ListString)}");
+        line.Append(inv, $",\"screens\":{JsonSerializer.Serialize(watch.Screens, TextJsonContext.Default.ListString)},\"levels\":{a.Levels},\"wins\":{a.Wins},\"fails\":{a.Fails}");
+        line.Append(inv, $",\"record\":{JsonSerializer.Serialize(recordPath, TextJsonContext.Default.String)}}}");
         return line.ToString();
     }
 

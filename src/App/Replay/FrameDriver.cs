@@ -16,7 +16,7 @@ public sealed class FrameDriver(GameLoop loop, ManualLocalClock clock, float fra
     /// <summary>One frame with the input <see cref="Input"/> holds now.</summary>
     public void RunFrame()
     {
-        writer?.Capture(Frame, Input.Pointer, Input.Keyboard, Screen.Width, Screen.Height, Application.IsFocused);
+        writer?.Capture(Frame, Input.Pointer, Input.Keyboard, Screen.Width, Screen.Height, Application.IsFocused, Input.Gamepad);
         loop.RunFrame(frameTime);
         clock.AdvanceSeconds(frameTime);
         Frame++;

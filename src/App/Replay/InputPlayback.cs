@@ -49,6 +49,17 @@ public sealed class InputPlayback(InputRecording recording)
                 case RecordedEventKind.Focus:
                     Application.SetFocused(e.X != 0f);
                     break;
+                case RecordedEventKind.PadConnected:
+                    input.Connected = e.X != 0f;
+                    if (!input.Connected)
+                        input.ReleaseAllPad();
+                    break;
+                case RecordedEventKind.PadDown:
+                    input.PressPad(e.Pad);
+                    break;
+                case RecordedEventKind.PadUp:
+                    input.ReleasePad(e.Pad);
+                    break;
             }
         }
     }

@@ -170,6 +170,16 @@ public static class InputRecordReader
                 if (!Enum.TryParse(args[0], out KeyCode key) || key == KeyCode.None || !Enum.IsDefined(key) || char.IsAsciiDigit(args[0][0]))
                     throw fault($"{Quote.Of(args[0])} is not a key");
                 return new RecordedEvent(frame, parts[1] == "key-down" ? RecordedEventKind.KeyDown : RecordedEventKind.KeyUp, Key: key);
+            case "pad":
+                Expect(1);
+                if (args[0] is not ("0" or "1"))
+                    throw fault("pad is 0 or 1");
+                return new RecordedEvent(frame, RecordedEventKind.PadConnected, args[0] == "1" ? 1f : 0f);
+            case "pad-down" or "pad-up":
+                Expect(1);
+                if (!Enum.TryParse(args[0], out PadButton button) || button == PadButton.None || !Enum.IsDefined(button) || char.IsAsciiDigit(args[0][0]))
+                    throw fault($"\"{args[0]}\" is not a gamepad button");
+                return new RecordedEvent(frame, parts[1] == "pad-down" ? RecordedEventKind.PadDown : RecordedEventKind.PadUp, Pad: button);
             case "text":
                 return new RecordedEvent(frame, RecordedEventKind.Text, Text: Json(rest, fault));
             case "size":
@@ -193,7 +203,7 @@ public static class InputRecordReader
         string[]? entry;
         try
         {
-            entry = JsonSerializer.Deserialize<string[]>(json);
+            entry = JsonSerializer.Deserialize(json, TextJsonContext.Default.StringArray);
         }
         catch (JsonException)
         {
@@ -229,7 +239,7 @@ public static class InputRecordReader
     {
         try
         {
-            return JsonSerializer.Deserialize<string>(text) ?? throw fault("a text is a JSON string");
+            return JsonSerializer.Deserialize(text, TextJsonContext.Default.String) ?? throw fault("a text is a JSON string");
         }
         catch (JsonException)
         {

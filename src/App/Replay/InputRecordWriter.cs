@@ -11,10 +11,12 @@ public sealed class InputRecordWriter : IDisposable
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>().Where(b => b != PadButton.None).ToArray();
     private readonly TextWriter writer;
     private Vector2? position;
     private (int Width, int Height)? size;
     private bool? focused;
+    private bool padConnected;
     private bool ended;
 
     public InputRecordWriter(TextWriter writer, InputRecording start)
@@ -28,7 +30,7 @@ public sealed class InputRecordWriter : IDisposable
         writer.WriteLine($"view {start.View.Width.ToString(Inv)} {start.View.Height.ToString(Inv)}");
         size = start.View;
         foreach (var (key, value) in start.Profile)
-            writer.WriteLine($"pref {JsonSerializer.Serialize(new[] { key, KindName(value.Kind), ValueText(value) })}");
+            writer.WriteLine($"pref {JsonSerializer.Serialize([key, KindName(value.Kind), ValueText(value)], TextJsonContext.Default.StringArray)}");
         writer.WriteLine("input");
         writer.Flush();
     }
@@ -65,8 +67,8 @@ public sealed class InputRecordWriter : IDisposable
     }
 
     /// <summary>Writes the input the coming frame sees: the pointer, keys and typed text of the
-    /// frame, the view size and whether the window is in front.</summary>
-    public void Capture(int frame, IPointerInput pointer, IKeyboardInput keys, int width, int height, bool inFront)
+    /// frame, the view size, whether the window is in front, and the gamepad (its lines only once one is plugged in).</summary>
+    public void Capture(int frame, IPointerInput pointer, IKeyboardInput keys, int width, int height, bool inFront, IGamepadInput? pad = null)
     {
         int before = lines;
         string f = frame.ToString(Inv);
@@ -108,6 +110,8 @@ public sealed class InputRecordWriter : IDisposable
         }
         if (keys.TypedText.Length > 0)
             Line($"{f} text {Json(keys.TypedText)}");
+        if (pad is not null)
+            CapturePad(f, pad);
         if (lines != before)
             Flush();
     }
@@ -129,6 +133,26 @@ public sealed class InputRecordWriter : IDisposable
     }
 
     private bool failed;
+
+    private void CapturePad(string f, IGamepadInput pad)
+    {
+        if (pad.Connected != padConnected)
+        {
+            padConnected = pad.Connected;
+            Line($"{f} pad {(pad.Connected ? 1 : 0)}");
+        }
+        foreach (PadButton button in PadButtons)
+        {
+            bool down = pad.ButtonPressed(button), up = pad.ButtonReleased(button);
+            bool upFirst = down && up && pad.ButtonHeld(button);
+            if (upFirst)
+                Line($"{f} pad-up {button}");
+            if (down)
+                Line($"{f} pad-down {button}");
+            if (up && !upFirst)
+                Line($"{f} pad-up {button}");
+        }
+    }
 
     /// <summary>Closes the input with the frame count and the state line the run ended on.</summary>
     public void End(int frames, string endState)
@@ -175,5 +199,5 @@ public sealed class InputRecordWriter : IDisposable
         _ => value.String ?? "",
     };
 
-    private static string Json(string text) => JsonSerializer.Serialize(text);
+    private static string Json(string text) => JsonSerializer.Serialize(text, TextJsonContext.Default.String);
 }

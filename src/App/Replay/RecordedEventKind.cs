@@ -12,4 +12,7 @@ public enum RecordedEventKind
     Text,
     Size,
     Focus,
+    PadConnected,
+    PadDown,
+    PadUp,
 }

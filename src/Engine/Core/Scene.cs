@@ -37,6 +37,16 @@ public sealed partial class Scene
 
     public GameObject GetRoot(int index) => roots[index].GameObject;
 
+    /// <summary>Destroys every root object at once, their OnDestroy included, so whatever they
+    /// registered outside the scene (static events, the context's instances) lets go of it; a
+    /// scene that is simply dropped stays reachable through those.</summary>
+    public void DestroyAllObjects()
+    {
+        // A destroyed root leaves the list; one made by an OnDestroy on the way out goes too.
+        while (roots.Count > 0)
+            EngineObject.DestroyImmediate(roots[^1].GameObject);
+    }
+
     /// <summary>A new, empty, active object in this scene (as the last child of parent, or the last root).</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
     {

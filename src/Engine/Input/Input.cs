@@ -18,6 +18,12 @@ public static class Input
         set => EngineContext.Current.Keyboard = value;
     }
 
+    public static IGamepadInput Gamepad
+    {
+        get => EngineContext.Current.Gamepad;
+        set => EngineContext.Current.Gamepad = value;
+    }
+
     public static bool GetMouseButtonDown(int button) => button == 0 && Pointer.PrimaryPressed;
     public static bool GetMouseButton(int button) => button == 0 && Pointer.PrimaryHeld;
     public static bool GetMouseButtonUp(int button) => button == 0 && Pointer.PrimaryReleased;
@@ -32,13 +38,30 @@ public static class Input
     public static bool GetKeyUp(KeyCode key) => Keyboard.KeyReleased(key);
     public static string InputString => Keyboard.TypedText;
 
-    /// <summary>The back action this frame: Esc on the desktop (the window never closes on it).</summary>
-    public static bool BackPressed => Keyboard.KeyPressed(KeyCode.Escape);
+    /// <summary>The back action this frame: Esc on the desktop (the window never closes on it) or the pad's B.</summary>
+    public static bool BackPressed => Keyboard.KeyPressed(KeyCode.Escape) || Gamepad.ButtonPressed(PadButton.B);
 
-    /// <summary>Both sources from one object, as the backends and tests provide them.</summary>
+    /// <summary>The press action this frame: Enter or Space, or the pad's A.</summary>
+    public static bool SubmitPressed =>
+        Keyboard.KeyPressed(KeyCode.Enter) || Keyboard.KeyPressed(KeyCode.Space) || Gamepad.ButtonPressed(PadButton.A);
+
+    /// <summary>The direction asked for this frame by the arrow keys, the D-pad or the left stick
+    /// (y up), or zero; the first of up, down, left, right when several come at once.</summary>
+    public static Vector2 DirectionPressed =>
+        Pressed(KeyCode.Up, PadButton.DpadUp, PadButton.StickUp) ? Vector2.UnitY
+        : Pressed(KeyCode.Down, PadButton.DpadDown, PadButton.StickDown) ? -Vector2.UnitY
+        : Pressed(KeyCode.Left, PadButton.DpadLeft, PadButton.StickLeft) ? -Vector2.UnitX
+        : Pressed(KeyCode.Right, PadButton.DpadRight, PadButton.StickRight) ? Vector2.UnitX
+        : Vector2.Zero;
+
+    private static bool Pressed(KeyCode key, PadButton pad, PadButton stick) =>
+        Keyboard.KeyPressed(key) || Gamepad.ButtonPressed(pad) || Gamepad.ButtonPressed(stick);
+
+    /// <summary>Every source from one object, as the backends and tests provide them.</summary>
     public static void Install(ManualInput input)
     {
         Pointer = input;
         Keyboard = input;
+        Gamepad = input;
     }
 }

@@ -20,4 +20,8 @@ public enum KeyCode
     Space,
     F3,
     F11,
+    Shift,
+    Digit1,
+    Digit2,
+    Digit3,
 }

@@ -6,12 +6,16 @@ namespace Engine.Input;
 /// <summary>Input state that is set by hand: tests script presses with it, and the window
 /// backend fills one from the device each frame. <see cref="NextFrame"/> ends a frame: the
 /// pressed/released edges, wheel and typed text are cleared, held buttons stay held.</summary>
-public sealed class ManualInput : IPointerInput, IKeyboardInput
+public sealed class ManualInput : IPointerInput, IKeyboardInput, IGamepadInput
 {
-    private const int KeyCount = (int)KeyCode.F11 + 1;
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+    private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysPressed = new bool[KeyCount];
     private readonly bool[] keysReleased = new bool[KeyCount];
+    private readonly bool[] padHeld = new bool[PadCount];
+    private readonly bool[] padPressed = new bool[PadCount];
+    private readonly bool[] padReleased = new bool[PadCount];
     private readonly StringBuilder typed = new();
     private string typedText = "";
 
@@ -21,6 +25,9 @@ public sealed class ManualInput : IPointerInput, IKeyboardInput
     public Vector2 Position { get; set; }
     public float Wheel { get; set; }
     public string TypedText => typedText;
+
+    /// <summary>A pad is plugged in (set by the backend as pads come and go).</summary>
+    public bool Connected { get; set; }
 
     public void Press(Vector2 position)
     {
@@ -69,6 +76,31 @@ public sealed class ManualInput : IPointerInput, IKeyboardInput
         keysReleased[i] = true;
     }
 
+    public void PressPad(PadButton button)
+    {
+        int i = (int)button;
+        if (padHeld[i])
+            return;
+        padHeld[i] = true;
+        padPressed[i] = true;
+    }
+
+    public void ReleasePad(PadButton button)
+    {
+        int i = (int)button;
+        if (!padHeld[i])
+            return;
+        padHeld[i] = false;
+        padReleased[i] = true;
+    }
+
+    /// <summary>Lets go of every pad button held (the pad was unplugged).</summary>
+    public void ReleaseAllPad()
+    {
+        for (int i = 0; i < PadCount; i++)
+            ReleasePad((PadButton)i);
+    }
+
     public void Type(string text)
     {
         typed.Append(text);
@@ -84,6 +116,9 @@ public sealed class ManualInput : IPointerInput, IKeyboardInput
     public bool KeyPressed(KeyCode key) => keysPressed[(int)key];
     public bool KeyHeld(KeyCode key) => keysHeld[(int)key];
     public bool KeyReleased(KeyCode key) => keysReleased[(int)key];
+    public bool ButtonPressed(PadButton button) => padPressed[(int)button];
+    public bool ButtonHeld(PadButton button) => padHeld[(int)button];
+    public bool ButtonReleased(PadButton button) => padReleased[(int)button];
 
     public void NextFrame()
     {
@@ -92,6 +127,8 @@ public sealed class ManualInput : IPointerInput, IKeyboardInput
         Wheel = 0f;
         Array.Clear(keysPressed);
         Array.Clear(keysReleased);
+        Array.Clear(padPressed);
+        Array.Clear(padReleased);
         if (typed.Length > 0)
         {
             typed.Clear();

@@ -5,8 +5,9 @@ using static PilePick.UI_Config;
 
 namespace PilePick;
 
-/// <summary>Plays the game unattended through the same pointer a player uses: it owns the input
-/// source while enabled, and every so often taps the next button of the top screen (in
+/// <summary>Plays the game unattended through the same pointer a player uses (or keys or a pad
+/// alone, moving the focus and the field cursor): it owns the input source while enabled, and
+/// every so often taps the next button of the top screen (in
 /// <see cref="ButtonOrder"/>), the close button of a full-screen ad, or, during play, the object
 /// that best completes the tray's groups. Pacing runs on real time so a frozen game (an ad on
 /// show) is still seen to.</summary>
@@ -38,14 +39,22 @@ public sealed class Autoplayer : PointerBot
 
     protected override void Update()
     {
-        // The tap of the last frame has been seen by everyone: end it.
+        // The tap (or key) of the last frame has been seen by everyone: end it.
         Finger.NextFrame();
+        Hands.Release();
         wait -= Scene!.Time.UnscaledDeltaTime;
         if (wait > 0f)
             return;
         if (AdCloseButton() is { } close)
         {
-            TapAt(close, "AdClose", tapInterval);
+            if (Using == BotInput.Pointer)
+                TapAt(close, "AdClose", tapInterval);
+            else
+            {
+                // The back key answers a full-screen ad first.
+                Hands.Back();
+                Did("AdClose", tapInterval);
+            }
             return;
         }
         GameObject? top = ScreenProbe.TopScreen();
@@ -57,12 +66,22 @@ public sealed class Autoplayer : PointerBot
         }
         if (top is null || top.GetComponent<UI_Loading>() is not null)
             return;
-        if (NextButton(top) is { } button)
+        if (NextButton(top, Using != BotInput.Pointer) is { } button)
         {
-            TapAt(button.GameObject, button.GameObject.Name, tapInterval);
+            if (Using == BotInput.Pointer)
+                TapAt(button.GameObject, button.GameObject.Name, tapInterval);
+            else if (Hands.StepTowards(button) == true)
+                Did(button.GameObject.Name, tapInterval);
             return;
         }
-        if (top.GetComponent<UIParent>()?.GetUiId() == UIID.UI_Play && FieldPicker.NextPick() is { } point)
+        if (top.GetComponent<UIParent>()?.GetUiId() != UIID.UI_Play)
+            return;
+        if (Using != BotInput.Pointer)
+        {
+            if (Hands.FieldStep(mayPick: true))
+                Did("pick", pickInterval);
+        }
+        else if (FieldPicker.NextPick() is { } point)
             Tap(point, "pick", pickInterval);
     }
 
@@ -71,6 +90,11 @@ public sealed class Autoplayer : PointerBot
     private void Tap(Vector2 point, string name, float pause)
     {
         Finger.Tap(point);
+        Did(name, pause);
+    }
+
+    private void Did(string name, float pause)
+    {
         wait = pause;
         idle = 0f;
         idleReported = false;
@@ -89,14 +113,14 @@ public sealed class Autoplayer : PointerBot
     }
 
     /// <summary>The most wanted button of the screen that a tap at its centre would really press.</summary>
-    private static Button? NextButton(GameObject screen)
+    private static Button? NextButton(GameObject screen, bool byFocus)
     {
         List<Button> buttons = screen.GetComponentsInChildren<Button>();
         foreach (string name in ButtonOrder)
         {
             foreach (Button button in buttons)
             {
-                if (button.GameObject.Name == name && ScreenProbe.Pressable(button))
+                if (button.GameObject.Name == name && ScreenProbe.Pressable(button) && (!byFocus || BotHands.CanReach(button)))
                     return button;
             }
         }

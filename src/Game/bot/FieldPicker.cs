@@ -9,7 +9,7 @@ namespace PilePick;
 /// reach, so the tray does not fill with strays.</summary>
 public static class FieldPicker
 {
-    internal readonly record struct Candidate(Vector2 Point, int Id);
+    internal readonly record struct Candidate(Vector2 Point, int Id, GameObject Obj);
 
     /// <summary>The lists a pick fills, kept in the game context so picking allocates nothing.</summary>
     internal sealed class Scratch
@@ -39,6 +39,49 @@ public static class FieldPicker
             }
         }
         return best;
+    }
+
+    /// <summary>Every object a tap could pick now (the topmost at its point), with that point, in
+    /// the field's order; empty outside play. The list is reused by the next call.</summary>
+    internal static IReadOnlyList<Candidate> Pickable()
+    {
+        Scratch picks = GameContext.Current.Picks;
+        if (!GatherInPlay(picks, out _))
+            picks.Candidates.Clear();
+        return picks.Candidates;
+    }
+
+    /// <summary>Whether a tap at the object's point would pick it now, and where that point is.</summary>
+    internal static Vector2? PickPoint(GameObject obj)
+    {
+        if (obj.IsDestroyed || obj.GetComponent<CM_Model>() is not { modelState: ModelState.OnFloor, isOnBucket: false }
+            || CM_Game.instance is not { gameState: GameState.Playing } game || game.Scene is not { } scene)
+            return null;
+        Camera? camera = UI_Config.InstanceOrNull?.MainCamera ?? Camera.MainOf(scene);
+        PhysicsWorld? world = PhysicsWorld.Of(scene);
+        return camera is null || world is null ? null : VisiblePoint(obj, camera, world, Layers.GetMask(StaticData.Model));
+    }
+
+    /// <summary>Fills <paramref name="into"/> with every object <see cref="NextPick"/> would rate best
+    /// (any of them is as good a pick), in the field's order.</summary>
+    internal static void BestPicks(List<Candidate> into)
+    {
+        into.Clear();
+        Scratch picks = GameContext.Current.Picks;
+        if (!GatherInPlay(picks, out CM_Trash? tray))
+            return;
+        int bestScore = int.MinValue;
+        foreach (Candidate c in picks.Candidates)
+        {
+            int score = Score(InTray(tray, c.Id), picks.Reachable[c.Id], tray.SlotCount - tray.objList.Count);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                into.Clear();
+            }
+            if (score == bestScore)
+                into.Add(c);
+        }
     }
 
     /// <summary>The screen point of any object that can be tapped now, the <paramref name="choose"/>n-th
@@ -97,7 +140,7 @@ public static class FieldPicker
                 continue;
             if (VisiblePoint(obj, camera, world, mask) is not { } point)
                 continue;
-            candidates.Add(new Candidate(point, model.id));
+            candidates.Add(new Candidate(point, model.id, obj));
             reachable[model.id] = reachable.GetValueOrDefault(model.id) + 1;
         }
     }

@@ -2,7 +2,8 @@ using Engine;
 
 namespace PilePick;
 
-/// <summary>Plays one level on its own through the pointer a player uses: every
+/// <summary>Plays one level on its own through the pointer a player uses (or the keys, or the pad,
+/// walking the field cursor to the object and picking it there): every
 /// <see cref="pickInterval"/> game seconds it taps the object <see cref="FieldPicker"/> chooses,
 /// and keeps the level clock the play screen would (the level is lost once no more than a second
 /// is left). It owns the input source while enabled. Everything runs on game time, so a seeded
@@ -41,8 +42,9 @@ public sealed class LevelBot : PointerBot
 
     protected override void Update()
     {
-        // The tap of the last frame has been seen by the field: end it.
+        // The tap (or key) of the last frame has been seen by the field: end it.
         Finger.NextFrame();
+        Hands.Release();
         if (referee is null || Outcome is not null)
             return;
         if (referee.Result is { } result)
@@ -61,6 +63,16 @@ public sealed class LevelBot : PointerBot
         wait -= dt;
         if (wait > 0f)
             return;
+        if (Using != BotInput.Pointer)
+        {
+            // The cursor walks to the pick one key a frame, then the pick key takes it.
+            if (Hands.FieldStep(mayPick: true))
+            {
+                Taps++;
+                wait = pickInterval;
+            }
+            return;
+        }
         if (FieldPicker.NextPick() is { } point)
         {
             Finger.Tap(point);

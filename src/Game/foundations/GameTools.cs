@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using Engine;
 using Color = Engine.Color;
@@ -13,16 +13,6 @@ public static partial class GameTools
     public static readonly int Game3_SCREENW = 1080;
     public static readonly int Game3_SCREENH = 1920;
 
-    // Field names are matched exactly, and a null where the record wants a text or a list is a
-    // fault of the file rather than something to carry into the game. A field the records do not
-    // know is refused too: it is almost always a misspelt one, whose real field would read as 0.
-    private static readonly JsonSerializerOptions MapperOptions = new()
-    {
-        PropertyNameCaseInsensitive = false,
-        RespectNullableAnnotations = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
     /// <summary>The record of type T mapped from the JSON text asset at path.</summary>
     /// <exception cref="ConfigException">The asset is missing, is not well-formed JSON, or a field
     /// holds a value of the wrong type.</exception>
@@ -33,7 +23,7 @@ public static partial class GameTools
         T? record;
         try
         {
-            record = JsonSerializer.Deserialize<T>(text, MapperOptions);
+            record = JsonSerializer.Deserialize(text, TypeInfo<T>());
         }
         catch (JsonException e)
         {
@@ -42,6 +32,10 @@ public static partial class GameTools
         return record ?? throw new ConfigException(path, Platform.Assets.FindFile(path), null,
             $"holds null instead of a {typeof(T).Name} object");
     }
+
+    private static JsonTypeInfo<T> TypeInfo<T>() =>
+        TableJsonContext.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+            ?? throw new InvalidOperationException($"{typeof(T).Name} is no table record (add it to {nameof(TableJsonContext)})");
 
     /// <summary>The whole text of the text asset at path.</summary>
     /// <exception cref="ConfigException">There is no such asset.</exception>

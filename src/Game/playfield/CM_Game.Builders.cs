@@ -8,6 +8,9 @@ public partial class CM_Game
 {
     private readonly List<Vector3> spawnPositions = new();
 
+    // The group of each spawn place in a heap; null where groups draw their places at random.
+    private int[]? spawnGroups;
+
     public void OnCreateModel_0()
     {
         GatherUnlockedKinds();
@@ -122,25 +125,33 @@ public partial class CM_Game
     private void MakeSpawnPositions(int count)
     {
         spawnPositions.Clear();
+        spawnGroups = null;
+        if (UserData.GetRecentLevel() != 1 && UI_Config.InstanceOrNull is { ScreenWidth: > 0f } hub)
+        {
+            MakeHeap(hub, count);
+            return;
+        }
         for (int i = 0; i < count; i++)
             spawnPositions.Add(GetModelInitPos());
-        // Rows fill from the top: a pile smaller than one layer is moved to the middle of the
-        // floor instead of hugging the top wall.
-        if (layer == 0 && UserData.GetRecentLevel() != 1 && CM_GameTra.instance is { } tra && count > 0)
-        {
-            float top = float.MinValue, bottom = float.MaxValue;
-            foreach (Vector3 p in spawnPositions)
-            {
-                top = MathF.Max(top, p.Z);
-                bottom = MathF.Min(bottom, p.Z);
-            }
-            float shift = tra.PileCentre.Z - (top + bottom) / 2f;
-            for (int i = 0; i < spawnPositions.Count; i++)
-                spawnPositions[i] += new Vector3(0f, 0f, shift);
-        }
     }
 
-    /// <summary>Three copies at positions drawn from the remaining spawn list, all with group index g.</summary>
+    /// <summary>The pile as a mound in the middle of the spawn area, its top showing most kinds.</summary>
+    private void MakeHeap(UI_Config hub, int count)
+    {
+        Vector3 interval = StaticData.createModel_Interval;
+        Vector3 start = hub.createModel_StartPos;
+        float width = 2f * (hub.ScreenWidth - StaticData.createModel_Border);
+        float depth = start.Z - (StaticData.createModel_BottomBorder - hub.ScreenHeight);
+        int maxCols = Math.Max(1, (int)(width / interval.X) + 1);
+        int maxRows = Math.Max(1, (int)(depth / interval.Z) + 1);
+        Vector3 centre = CM_GameTra.instance?.PileCentre ?? Vector3.Zero;
+        foreach (Vector3 p in HeapPlan.Mound(count, new Vector2(0f, centre.Z), maxCols, maxRows, interval.X, interval.Y))
+            spawnPositions.Add(p with { Y = p.Y + start.Y });
+        spawnGroups = HeapPlan.TopFirst(spawnPositions, count / 3, Platform.Random);
+    }
+
+    /// <summary>Three copies at the group's places in the heap, or drawn from the remaining spawn
+    /// list for level 1, all with group index g.</summary>
     private void PlaceGroup(GameObject? template, int g)
     {
         if (template is null)
@@ -151,12 +162,11 @@ public partial class CM_Game
         }
         Transform field = FieldContainer();
         var copies = new GameObject[3];
+        int next = 0;
         for (int i = 0; i < 3; i++)
         {
             copies[i] = Instantiate(template, field);
-            int index = Platform.Random.Range(0, spawnPositions.Count);
-            copies[i].Transform.Position = spawnPositions[index];
-            spawnPositions.RemoveAt(index);
+            copies[i].Transform.Position = NextPlace(g, ref next);
             // Each turned its own way, so the pile lands as a heap and not as a grid of soldiers.
             float yaw = Platform.Random.Range(0f, MathF.Tau);
             copies[i].Transform.Rotation = Quaternion.Concatenate(copies[i].Transform.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
@@ -168,6 +178,23 @@ public partial class CM_Game
         }
         foreach (GameObject copy in copies)
             copy.GetComponent<CM_Model>()?.Init(g);
+    }
+
+    private Vector3 NextPlace(int g, ref int next)
+    {
+        if (spawnGroups is { } groups)
+        {
+            for (; next < groups.Length; next++)
+            {
+                if (groups[next] == g)
+                    return spawnPositions[next++];
+            }
+            return Vector3.Zero;
+        }
+        int index = Platform.Random.Range(0, spawnPositions.Count);
+        Vector3 place = spawnPositions[index];
+        spawnPositions.RemoveAt(index);
+        return place;
     }
 
     private static Transform FieldContainer() =>

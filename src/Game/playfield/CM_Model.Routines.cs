@@ -97,6 +97,8 @@ public partial class CM_Model
 
     public IEnumerator IOnShake()
     {
+        if (UserData.IsReducedMotion())
+            yield break;
         Transform.DOScale(0.8f * startScale, 0.08f);
         yield return new WaitForSeconds(0.03f);
         Transform.DOScale(1.15f * startScale, 0.08f);

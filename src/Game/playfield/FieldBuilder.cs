@@ -81,6 +81,7 @@ public static class FieldBuilder
         GameObject gameObject = scene.CreateObject("Game");
         gameObject.SetActive(false);
         var game = gameObject.AddComponent<CM_Game>();
+        gameObject.AddComponent<FieldCursor>();
         game.physicMaterial = new PhysicsMaterial("Model") { DynamicFriction = 0.45f, StaticFriction = 0.45f, Bounciness = 0.05f };
         game.m_MouseCapsule_Obj = pusher;
         game.mouseDistance = 20f;

@@ -85,12 +85,42 @@ public static class LevelLayouts
     public static List<Vector3> Pattern(int level, int count)
     {
         (float halfWidth, float top, float bottom) = Area();
-        return (level / 10 % 3) switch
+        float middle = (top + bottom) / 2f;
+        // The shape drawn smaller about the area's middle until it stands as a heap of a few layers.
+        // It stops shrinking where a group's copies would come close together.
+        List<Vector3> places = Shape(level, count, halfWidth, top, bottom);
+        for (float scale = 0.95f; Layers(places) < HeapLayers && scale >= MinScale; scale -= 0.05f)
         {
-            0 => Rows(count, halfWidth, top, bottom),
-            1 => Rings(count, halfWidth, top, bottom),
-            _ => Pyramid(count, halfWidth, top, bottom),
-        };
+            List<Vector3> smaller = Shape(level, count, halfWidth * scale, middle + (top - middle) * scale, middle + (bottom - middle) * scale);
+            if (Spread(smaller, Stride(smaller)) < FarApart)
+                break;
+            places = smaller;
+        }
+        return places;
+    }
+
+    /// <summary>How far apart, at least, a group's copies lie in a layout.</summary>
+    public static readonly float FarApart = 1.5f * Spacing;
+
+    /// <summary>Layers a layout is drawn in at least, where its shape still shows at a smaller size.</summary>
+    public const int HeapLayers = 3;
+
+    // Below this a shape is too small to read; it keeps fewer layers instead.
+    private const float MinScale = 0.5f;
+
+    private static List<Vector3> Shape(int level, int count, float halfWidth, float top, float bottom) => (level / 10 % 3) switch
+    {
+        0 => Rows(count, halfWidth, top, bottom),
+        1 => Rings(count, halfWidth, top, bottom),
+        _ => Pyramid(count, halfWidth, top, bottom),
+    };
+
+    private static int Layers(List<Vector3> places)
+    {
+        float highest = 0f;
+        foreach (Vector3 p in places)
+            highest = MathF.Max(highest, p.Y);
+        return (int)MathF.Round(highest / LayerHeight) + 1;
     }
 
     /// <summary>A step through the places that visits each once (prime to their count) and keeps a
@@ -104,12 +134,7 @@ public static class LevelLayouts
         {
             if (Gcd(step, count) != 1)
                 continue;
-            float spread = float.MaxValue;
-            for (int c = 0; c + 2 < count && spread > bestSpread; c += 3)
-            {
-                Vector3 a = places[c * step % count], b = places[(c + 1) * step % count], d = places[(c + 2) * step % count];
-                spread = MathF.Min(spread, MathF.Min(Vector3.Distance(a, b), MathF.Min(Vector3.Distance(b, d), Vector3.Distance(a, d))));
-            }
+            float spread = Spread(places, step, bestSpread);
             if (spread > bestSpread)
             {
                 best = step;
@@ -117,6 +142,20 @@ public static class LevelLayouts
             }
         }
         return best;
+    }
+
+    /// <summary>The closest two copies of any group come when stepping through the places by
+    /// <paramref name="step"/>; the search stops once it is no more than <paramref name="beat"/>.</summary>
+    private static float Spread(IReadOnlyList<Vector3> places, int step, float beat = -1f)
+    {
+        int count = places.Count;
+        float spread = float.MaxValue;
+        for (int c = 0; c + 2 < count && spread > beat; c += 3)
+        {
+            Vector3 a = places[c * step % count], b = places[(c + 1) * step % count], d = places[(c + 2) * step % count];
+            spread = MathF.Min(spread, MathF.Min(Vector3.Distance(a, b), MathF.Min(Vector3.Distance(b, d), Vector3.Distance(a, d))));
+        }
+        return spread;
     }
 
     /// <summary>The spawn area of the 540 x 960 view, for layouts built before any field.</summary>

@@ -36,6 +36,7 @@ public sealed class GameStartup
         GameUiRoot ui = GameUiRoot.Build(scene, camera);
         FieldObjects field = FieldBuilder.Build(scene, ui.Hub);
         ui.Root.AddComponent<EscapeKey>();
+        ui.Root.AddComponent<PropKeys>();
         GameAdvert advert = DesktopMonetization.InstallAds(scene, null, dataFolder, env, Platform.Random);
         advert.isPlaying = static () => CM_Game.instance is { gameState: GameState.Playing };
         LevelServices.Ads = advert;

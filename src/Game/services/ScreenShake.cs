@@ -26,9 +26,12 @@ public sealed class ScreenShake : Component, IHaptics
     /// <summary>The offset the shake adds to the object's position now.</summary>
     public Vector3 Offset => applied;
 
-    /// <summary>Starts the pattern from its beginning; a running one is replaced.</summary>
+    /// <summary>Starts the pattern from its beginning; a running one is replaced. Reduced motion
+    /// keeps the view still.</summary>
     public void Play(HapticKind kind)
     {
+        if (UserData.IsReducedMotion())
+            return;
         this.kind = kind;
         elapsed = 0f;
     }

@@ -39,8 +39,8 @@ public static class TextKeys
     public const string PromptInfoPrefix = "txt_prompt_info_";
     /// <summary>Prompt 0: not enough gold; 1: no rewarded video ready; 2: progress cannot be saved;
     /// 3: another copy of the game owns the profile; 4: a damaged profile was set aside (at <see cref="UI_Prompt.PathMark"/>);
-    /// 5: how chests are earned; 6: a locked tab is coming soon.</summary>
-    public const int PromptInfoCount = 7;
+    /// 5: how chests are earned; 6: a locked tab is coming soon; 7: energy is already full.</summary>
+    public const int PromptInfoCount = 8;
 
     // Props, by item type code (Hint 4, CoolTime 5, Magnet 6, AddLevelTime 7, Return 8)
     public const string PropNamePrefix = "txt_prop_name_";
@@ -140,6 +140,7 @@ public static class TextKeys
     public const string PowerTitle = "txt_power_title";
     public const string PowerNextIn = "txt_power_next_in";
     public const string PowerRefill = "txt_power_refill";
+    public const string PowerUnlimitedFor = "txt_power_unlimited_for";
 
     // Rank board
     public const string RankTitle = "txt_rank_title";

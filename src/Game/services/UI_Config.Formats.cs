@@ -46,11 +46,13 @@ public partial class UI_Config
     }
 
     /// <summary>Whole seconds with at least two digits.</summary>
-    public static string GetTimeText_Second(float _time) => string.Format(CultureInfo.InvariantCulture, "{0:D2}", (int)_time);
+    public static string GetTimeText_Second(float _time) => string.Format(CultureInfo.InvariantCulture, "{0:D2}", (int)MathF.Max(0f, _time));
 
-    /// <summary>"mm:ss" (minutes may exceed 59): 299 → 04:59, 6000 → 100:00.</summary>
+    /// <summary>"mm:ss" (minutes may exceed 59): 299 → 04:59, 6000 → 100:00. A clock shows no time
+    /// below zero: a countdown that overran (the end-of-level count steps past it) reads 00:00.</summary>
     public static string GetTimeText_Minute(float _time)
     {
+        _time = MathF.Max(0f, _time);
         int m = (int)(_time / 60f);
         int s = (int)(_time - 60f * m);
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", m, s);
@@ -59,6 +61,7 @@ public partial class UI_Config
     /// <summary>"hh:mm:ss" (hours may exceed 23): 172799 → 47:59:59.</summary>
     public static string GetTimeText_Hour(float _time)
     {
+        _time = MathF.Max(0f, _time);
         int h = (int)(_time / 3600f);
         float rest = _time - 3600f * h;
         int m = (int)(rest / 60f);

@@ -151,6 +151,23 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void DestroyingAllObjectsRunsEveryOnDestroyAtOnceEvenForOnesMadeOnTheWayOut()
+    {
+        Add(engine.Scene.CreateObject("a"));
+        Add(engine.Scene.CreateObject("b", engine.Scene.CreateObject("p").Transform));
+        // An object made while the scene empties is destroyed too.
+        Add(engine.Scene.CreateObject("c")).OnDestroyDo = _ => Add(engine.Scene.CreateObject("late"));
+        engine.Frame();
+        Take();
+
+        engine.Scene.DestroyAllObjects();
+
+        string[] events = Take();
+        Assert.Equal(["a", "b", "c", "late"], events.Where(e => e.EndsWith(".OnDestroy", StringComparison.Ordinal)).Select(e => e[..e.IndexOf('.')]).Order());
+        Assert.Equal(0, engine.Scene.RootCount);
+    }
+
+    [Fact]
     public void DestroyingOneComponentLeavesTheObject()
     {
         GameObject go = engine.Scene.CreateObject("a");

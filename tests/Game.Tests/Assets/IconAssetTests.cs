@@ -78,4 +78,23 @@ public class IconAssetTests
     {
         Assert.Throws<InvalidDataException>(() => PngHeader.Read(file));
     }
+
+    // Free-standing art drawn to its source's edges comes out cut flat unless the picture keeps a margin.
+    [Theory]
+    [InlineData("money_bag")]
+    [InlineData("piggy_bank")]
+    public void FreeStandingArtKeepsClearOfThePictureEdge(string icon)
+    {
+        var png = PngPixels.Load(AssetFiles.PathOf($"Sprites/Icons/{icon}.png"));
+        var touching = new List<(int, int)>();
+        for (int i = 0; i < png.Width; i++)
+        {
+            foreach (var (x, y) in new[] { (i, 0), (i, png.Height - 1), (0, i), (png.Width - 1, i) })
+            {
+                if (png.Alpha(x, y) > 0)
+                    touching.Add((x, y));
+            }
+        }
+        Assert.True(touching.Count == 0, $"{icon} reaches its edge at {string.Join(", ", touching.Take(5))}");
+    }
 }

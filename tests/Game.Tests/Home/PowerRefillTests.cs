@@ -59,12 +59,46 @@ public class PowerRefillTests() : HomeFixture(power: 2)
     }
 
     [Fact]
-    public void TheAddPowerButtonDoesNothingAtFullPower()
+    public void TheAddPowerButtonAtFullPowerOpensNothingAndSaysPowerIsFull()
     {
         UserData.SetPower(5);
         OpenHome();
         Click(Home.m_AddPower_Btn_Obj);
         Assert.False(Shown(Refill));
+        Assert.Equal([UI_Prompt.PowerFull], Prompt.Kinds);
+    }
+
+    [Theory]
+    // power: with none left the gold refill would show too, were energy not unlimited
+    [InlineData(0)]
+    [InlineData(3)]
+    public void WhileEnergyIsUnlimitedNoRefillIsOfferedButTheTimeLeft(int power)
+    {
+        UserData.SetInfinitePower(3700f);
+        OpenRefill(power);
+
+        Assert.False(Shown(Refill.m_FreeAddPower_Item_Obj));
+        Assert.False(Shown(Refill.m_BuyPower_Item_Obj));
+        Assert.True(Shown(Refill.m_Unlimited_Obj));
+        Assert.Equal("01:01:40", Refill.m_UnlimitedTime_Text!.text);
+    }
+
+    [Fact]
+    public void WhenUnlimitedEnergyRunsOutTheVideoOfferReturns()
+    {
+        UserData.SetInfinitePower(1f);
+        OpenRefill(2);
+        Assert.False(Shown(Refill.m_FreeAddPower_Item_Obj));
+
+        UserData.SetInfinitePower(0f);
+        Play(0.1f);
+
+        Assert.True(Shown(Refill.m_FreeAddPower_Item_Obj));
+        Assert.False(Shown(Refill.m_Unlimited_Obj));
+        FakeAd ad = LoadedReward();
+        Click(Refill.m_FreeAddPower_Btn_Obj);
+        WatchToTheEnd(ad, rewarded: true);
+        Assert.Equal(3, UserData.GetPower());
     }
 
     [Theory]

@@ -154,7 +154,7 @@ public class BuilderTests
             Vector3[] copies = [.. Enumerable.Range(3 * g, 3).Select(c => places[c * step % count])];
             float closest = MathF.Min(Vector3.Distance(copies[0], copies[1]),
                 MathF.Min(Vector3.Distance(copies[1], copies[2]), Vector3.Distance(copies[0], copies[2])));
-            Assert.True(closest > 1.5f * LevelLayouts.Spacing, $"group {g} of level {level}: copies {closest:0.0} apart");
+            Assert.True(closest >= LevelLayouts.FarApart, $"group {g} of level {level}: copies {closest:0.0} apart");
         }
     }
 

@@ -124,7 +124,9 @@ public class TrayTests
         float barrier = f.Field.Tra.m_BottomWall_Obj!.Transform.Position.Z + FieldBuilder.BarrierOffset;
         Assert.InRange(p.X, -f.Hub.ScreenWidth + StaticData.border, f.Hub.ScreenWidth - StaticData.border);
         Assert.InRange(p.Z, barrier, f.Hub.ScreenHeight - StaticData.topBorder);
-        Assert.InRange(p.Y, 0f, StaticData.dragHeight);
+        // On the heap: no higher than the top of the rest of it.
+        float heapTop = f.OnField.Where(o => o != m && !o.isOnBucket).Max(o => o.Transform.Position.Y);
+        Assert.InRange(p.Y, 0f, heapTop + 1f);
         f.PointerFrame(i => i.Tap(f.ScreenOf(p)));
         Assert.Equal([1, 1, 2], f.TrayIds);
 

@@ -40,18 +40,22 @@ public class FormatTests : HubFixture
     [InlineData(299f, "04:59")]
     [InlineData(6000f, "100:00")]
     [InlineData(59.9f, "00:59")]
-    [InlineData(-5f, "00:-05")]
+    [InlineData(-5f, "00:00")]
+    [InlineData(-0.5f, "00:00")]
+    [InlineData(-61f, "00:00")]
     public void MinuteClock(float seconds, string expected) => Assert.Equal(expected, UI_Config.GetTimeText_Minute(seconds));
 
     [Theory]
     [InlineData(172799f, "47:59:59")]
     [InlineData(172800f, "48:00:00")]
     [InlineData(3661f, "01:01:01")]
+    [InlineData(-3661f, "00:00:00")]
     public void HourClock(float seconds, string expected) => Assert.Equal(expected, UI_Config.GetTimeText_Hour(seconds));
 
     [Theory]
     [InlineData(7.9f, "07")]
     [InlineData(75f, "75")]
+    [InlineData(-1f, "00")]
     public void SecondText(float seconds, string expected) => Assert.Equal(expected, UI_Config.GetTimeText_Second(seconds));
 
     [Fact]

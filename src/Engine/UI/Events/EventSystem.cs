@@ -125,6 +125,49 @@ public sealed class EventSystem : Component
         return true;
     }
 
+    /// <summary>Presses and releases a control the way a tap at its centre would, through the same
+    /// hit test and gates as the pointer: a control that is covered, shut out or not under its own
+    /// centre takes nothing. False when the press did not reach the control (or the pointer is
+    /// held down meanwhile).</summary>
+    public bool Submit(GameObject control)
+    {
+        if (pressActive || control.IsDestroyed || !control.ActiveInHierarchy)
+            return false;
+        Rect r = ((RectTransform)control.Transform).GetWorldBounds();
+        var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        GameObject? raycast = RaycastAll(centre, out _);
+        GameObject? hit = TakesInput(raycast) ? raycast : null;
+        if (!IsWithin(hit, control))
+            return false;
+        Vector2 pointerAt = data.position;
+        data.position = centre;
+        PressPointer(hit);
+        ReleasePointer(hit);
+        data.position = pointerAt;
+        return true;
+    }
+
+    /// <summary>Whether a tap at the control's centre would land on the control (or its parts) and be let through.</summary>
+    public bool Reaches(GameObject control)
+    {
+        Rect r = ((RectTransform)control.Transform).GetWorldBounds();
+        GameObject? raycast = RaycastAll(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), out _);
+        return TakesInput(raycast) && IsWithin(raycast, control);
+    }
+
+    private static bool IsWithin(GameObject? hit, GameObject control)
+    {
+        for (Transform? t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == control)
+                return true;
+            // A control inside the control (a button on a list row) is a target of its own.
+            if (t.GameObject.GetComponent<Selectable>() is not null)
+                return false;
+        }
+        return false;
+    }
+
     /// <summary>Selects an object (null clears); the old one is told first.</summary>
     public void SetSelectedGameObject(GameObject? go)
     {

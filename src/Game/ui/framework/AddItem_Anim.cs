@@ -34,10 +34,10 @@ public sealed class AddItem_Anim : Component
         Transform.LocalScale = Vector3.Zero;
         OnAddItem();
         Sequence flight = Scene!.Tweens.Sequence().SetTarget(GameObject);
-        flight.Append(Transform.DOMove(offset, time_Create).SetRelative().SetEase(Ease.InOutQuad));
-        flight.AppendInterval(time_StayInterval);
-        flight.Append(Transform.DOMove(endPos, time_Move).SetEase(Ease.InOutQuad));
-        flight.Insert(0f, Transform.DOScale(1f, time_Scale).SetEase(Ease.InQuad));
+        flight.Append(Transform.DOMove(offset, Flight.Seconds(time_Create)).SetRelative().SetEase(Ease.InOutQuad));
+        flight.AppendInterval(Flight.Seconds(time_StayInterval));
+        flight.Append(Transform.DOMove(endPos, Flight.Seconds(time_Move)).SetEase(Ease.InOutQuad));
+        flight.Insert(0f, Transform.DOScale(1f, Flight.Seconds(time_Scale)).SetEase(Ease.InQuad));
         flight.OnComplete(() =>
         {
             Destroy(GameObject);

@@ -21,8 +21,8 @@ public sealed class AddSavingPot_Anim : Component
         UserData.AddSavingPotGoldNum(StaticData.savingPot_WinAddVar);
         TweenManager tweens = Scene!.Tweens;
         Sequence first = tweens.Sequence().SetTarget(GameObject);
-        first.Append(Transform.DOMove(_endPos_1, MoveSeconds));
-        first.AppendInterval(PauseSeconds);
+        first.Append(Transform.DOMove(_endPos_1, Flight.Seconds(MoveSeconds)));
+        first.AppendInterval(Flight.Seconds(PauseSeconds));
         first.AppendCallback(() =>
         {
             _action_1?.Invoke();
@@ -34,8 +34,8 @@ public sealed class AddSavingPot_Anim : Component
                 return;
             }
             Sequence second = tweens.Sequence().SetTarget(GameObject);
-            second.Append(Transform.DOMove(_endPos_2, MoveSeconds));
-            second.AppendInterval(PauseSeconds);
+            second.Append(Transform.DOMove(_endPos_2, Flight.Seconds(MoveSeconds)));
+            second.AppendInterval(Flight.Seconds(PauseSeconds));
             second.AppendCallback(() => Finish(_action_2));
         });
     }

@@ -24,10 +24,10 @@ public sealed class AddStar_Anim : Component
         else
             Log.Warn("AddStar_Anim: no service hub, the stars are not counted.");
         Sequence flight = Scene!.Tweens.Sequence().SetTarget(GameObject);
-        flight.Append(Transform.DOMove(offset, 0.1f).SetRelative().SetEase(Ease.Linear));
-        flight.AppendInterval(0.1f);
-        flight.Append(Transform.DOMove(endPos, 0.5f).SetEase(Ease.InOutQuad));
-        flight.Insert(0f, Transform.DOScale(1f, 0.2f).SetEase(Ease.InQuad));
+        flight.Append(Transform.DOMove(offset, Flight.Seconds(0.1f)).SetRelative().SetEase(Ease.Linear));
+        flight.AppendInterval(Flight.Seconds(0.1f));
+        flight.Append(Transform.DOMove(endPos, Flight.Seconds(0.5f)).SetEase(Ease.InOutQuad));
+        flight.Insert(0f, Transform.DOScale(1f, Flight.Seconds(0.2f)).SetEase(Ease.InQuad));
         flight.OnComplete(() =>
         {
             _action?.Invoke();

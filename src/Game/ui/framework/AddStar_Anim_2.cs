@@ -20,7 +20,7 @@ public sealed class AddStar_Anim_2 : Component
         Transform.Position = startPos + new Vector3(
             Platform.Random.Range(-offset.X, offset.X), Platform.Random.Range(-offset.Y, offset.Y), 0f);
         Transform.LocalScale = Vector3.One;
-        Transform.DOMove(endPos, 0.2f).SetEase(Ease.InOutQuad).OnComplete(() =>
+        Transform.DOMove(endPos, Flight.Seconds(0.2f)).SetEase(Ease.InOutQuad).OnComplete(() =>
         {
             _action?.Invoke();
             Destroy(GameObject);

@@ -5,6 +5,9 @@ namespace PilePick;
 /// <summary>What the flying effects share.</summary>
 internal static class Flight
 {
+    /// <summary>How long a flight step lasts: reduced motion halves it.</summary>
+    public static float Seconds(float seconds) => UserData.IsReducedMotion() ? seconds * 0.5f : seconds;
+
     /// <summary>Marks a flight as launched; false (with a warning) when it already was.</summary>
     public static bool BeginOnce(Component effect, ref bool launched)
     {

@@ -42,6 +42,7 @@ public sealed class GameUiRoot
         root.SetActive(false);
         root.AddComponent<Canvas>();
         root.AddComponent<EventSystem>();
+        root.AddComponent<FocusNavigator>().preference = MainActions.Rank;
         root.AddComponent<UI_Config>().MainCamera = mainCamera;
         var manager = root.AddComponent<UIManager>();
         var ui = new UiBuilder(scene);

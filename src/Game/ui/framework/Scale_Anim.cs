@@ -3,7 +3,8 @@ using Engine;
 
 namespace PilePick;
 
-/// <summary>A scale that swings linearly between two values for as long as the object is shown.</summary>
+/// <summary>A scale that swings linearly between two values for as long as the object is shown;
+/// under reduced motion it rests at the start value.</summary>
 public sealed class Scale_Anim : Component
 {
     public float startScale = 1f;
@@ -32,6 +33,12 @@ public sealed class Scale_Anim : Component
     {
         if (!isAnim)
             return;
+        if (UserData.IsReducedMotion())
+        {
+            curScale = startScale;
+            Transform.LocalScale = new Vector3(curScale);
+            return;
+        }
         float step = Scene!.Time.DeltaTime * scaleSpeed;
         curScale += state == 0 ? -step : step;
         if (startScale <= endScale)

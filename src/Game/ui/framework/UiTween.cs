@@ -24,6 +24,7 @@ public sealed class UiTween : Component
     private Vector2 restPosition;
     private float progress = 1f;
     private Tween? running;
+    private CanvasGroup? addedFade;
 
     /// <summary>0 hidden, 1 shown.</summary>
     public float Progress => progress;
@@ -89,6 +90,17 @@ public sealed class UiTween : Component
     private void Apply(float p)
     {
         progress = p;
+        // Reduced motion turns every kind into a fade at the rest pose; a fade this one added is
+        // taken back once motion is allowed again.
+        if (kind != UiTweenKind.Fade && (UserData.IsReducedMotion() || addedFade is not null))
+        {
+            Transform.LocalScale = restScale;
+            SetPosition(restPosition);
+            addedFade ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+            addedFade.alpha = UserData.IsReducedMotion() ? p : 1f;
+            if (UserData.IsReducedMotion())
+                return;
+        }
         switch (kind)
         {
             case UiTweenKind.ScalePop:

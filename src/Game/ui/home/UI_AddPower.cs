@@ -28,8 +28,12 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
     public GameObject? m_BuyPower_Btn_Obj;
     public Text? m_BuyPrice_Text;
     public GameObject? m_Close_Btn_Obj;
+    /// <summary>Shown instead of the video offer while energy is unlimited, with the time left.</summary>
+    public GameObject? m_Unlimited_Obj;
+    public Text? m_UnlimitedTime_Text;
 
     private int shownSeconds = int.MinValue;
+    private int shownUnlimited = int.MinValue;
     private int shownPower = -1;
     private bool refilling;
 
@@ -68,7 +72,12 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
             OnClick_Close_Btn();
             return;
         }
-        bool empty = power == 0;
+        bool unlimited = UserData.IsInfinitePower();
+        m_FreeAddPower_Item_Obj?.SetActive(!unlimited);
+        m_Unlimited_Obj?.SetActive(unlimited);
+        shownUnlimited = int.MinValue;
+        ShowUnlimitedTime();
+        bool empty = power == 0 && !unlimited;
         m_BuyPower_Item_Obj?.SetActive(empty);
         if (m_UI_Obj?.Transform is RectTransform dialog)
             dialog.sizeDelta = new Vector2(dialog.sizeDelta.X, empty ? UI_AddPowerLayout.FullHeight : UI_AddPowerLayout.ShortHeight);
@@ -84,6 +93,10 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
         if (IsClosing)
             return;
         ShowRecoveryTime();
+        // Unlimited energy running out brings the video offer back.
+        if (m_Unlimited_Obj is { ActiveSelf: true } && !UserData.IsInfinitePower())
+            Init();
+        ShowUnlimitedTime();
         int power = UserData.GetPower();
         if (power != shownPower)
             UiText.Set(m_CurPowerNum_Text, power.ToString(CultureInfo.InvariantCulture));
@@ -102,13 +115,24 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
         return r;
     }
 
+    private void ShowUnlimitedTime()
+    {
+        if (m_UnlimitedTime_Text is null || m_Unlimited_Obj is not { ActiveSelf: true })
+            return;
+        int left = (int)UserData.GetInfinitePower();
+        if (left == shownUnlimited)
+            return;
+        shownUnlimited = left;
+        m_UnlimitedTime_Text.text = GetTimeText_Hour(left);
+    }
+
     public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, true);
 
     public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
     public void OnClick_FreeAddPower_Btn()
     {
-        if (refilling)
+        if (refilling || UserData.IsInfinitePower())
             return;
         LevelServices.Ads.ShowRequestRewardBasedVideo(AdPlacement, OnAddPower_1);
     }

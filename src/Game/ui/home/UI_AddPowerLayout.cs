@@ -38,6 +38,15 @@ public sealed class UI_AddPowerLayout : IScreenLayout
         screen.m_FreeAddPower_Btn_Obj = ui.Button(free.Transform, "Watch", LevelLayoutParts.Unbound, "Sprites/Icons/ad_video",
             "txt_common_free", ButtonLook.Secondary, new Vector2(340f, 140f), new Vector2(-30f, 0f), UiAnchor.Right).GameObject;
 
+        // While energy is unlimited there is nothing to refill: this row stands where the video offer was.
+        GameObject unlimited = ui.Panel(dialog.Transform, "Unlimited", new Vector2(720f, 220f), new Vector2(0f, -500f), UiAnchor.Top, UiStyle.PanelFill);
+        ui.Caption(unlimited.Transform, "Infinite", "∞", new Vector2(140f, 140f), new Vector2(40f, 0f), UiAnchor.Left, UiStyle.TitleSize * 1.3f, UiStyle.Primary, bold: true);
+        ui.Label(unlimited.Transform, TextKeys.PowerUnlimitedFor, new Vector2(480f, 80f), new Vector2(-40f, 40f), UiAnchor.Right, UiStyle.BodySize);
+        screen.m_UnlimitedTime_Text = ui.Caption(unlimited.Transform, "UnlimitedTime", "00:00:00", new Vector2(480f, 90f), new Vector2(-40f, -40f),
+            UiAnchor.Right, UiStyle.HeadingSize, UiStyle.Primary, bold: true);
+        unlimited.SetActive(false);
+        screen.m_Unlimited_Obj = unlimited;
+
         GameObject buy = ui.Panel(dialog.Transform, "BuyPower", new Vector2(720f, 220f), new Vector2(0f, 80f), UiAnchor.Bottom, UiStyle.PanelFill);
         ui.Picture(buy.Transform, "Icon", "Sprites/Icons/power", new Vector2(120f), new Vector2(40f, 0f), UiAnchor.Left);
         ui.Caption(buy.Transform, "BuyPowerNum", "+" + StaticData.buyAddPower, new Vector2(130f, 100f), new Vector2(170f, 0f),

@@ -182,6 +182,8 @@ public sealed partial class UI_Main : UIScreen<UI_Main>, IPageIndicator, IEconom
     {
         if (UserData.GetPower() < StaticData.maxPower)
             UIManager.OpenUI(UIID.UI_AddPower, UIID.UI_None);
+        else
+            ScreenCalls.ShowPrompt(UI_Prompt.PowerFull);
     }
 
     public void OnClick_Setting_Btn() => UIManager.OpenUI(UIID.UI_Setting, UIID.UI_None);

@@ -20,6 +20,8 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
     /// <summary>The home gift box's note on how chests are earned, and a locked tab's "coming soon".</summary>
     public const int HowChests = 5;
     public const int ComingSoon = 6;
+    /// <summary>The home's add-energy button at full energy.</summary>
+    public const int PowerFull = 7;
     /// <summary>Stands for a file path in a text.</summary>
     public const string PathMark = "%s";
     public const float ShowSeconds = 1.5f;

@@ -4,14 +4,19 @@ namespace PilePick;
 
 /// <summary>The back key: an overlay above the screens that shows takes it first
 /// (<see cref="IBackOverlay"/>); otherwise the screen on top takes its own way back
-/// (<see cref="UIParent.OnBack"/>). Screens already closing are passed over: the player faces the one beneath.</summary>
+/// (<see cref="UIParent.OnBack"/>). Screens already closing are passed over: the player faces the one beneath.
+/// Esc and the pad's B are the back key; the pad's Start is one too where it means pause or resume.</summary>
 public sealed class EscapeKey : Component
 {
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (Input.BackPressed || (Input.Gamepad.ButtonPressed(PadButton.Start) && StartPauses()))
             OnEscape();
     }
+
+    // Back on the play screen pauses the level and on the pause screen resumes it.
+    private static bool StartPauses() =>
+        TopScreen()?.GetComponent<UIParent>() is UI_Play or UI_Pause;
 
     public void OnEscape()
     {

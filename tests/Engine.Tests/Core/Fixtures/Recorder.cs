@@ -18,6 +18,9 @@ public sealed class Recorder : Component
     /// <summary>Run inside Update, after journaling it.</summary>
     public Action<Recorder>? OnUpdateDo;
 
+    /// <summary>Run inside OnDestroy, after journaling it.</summary>
+    public Action<Recorder>? OnDestroyDo;
+
     // Copies share the journal (a copy would otherwise get its own list).
     protected internal override void OnCloned(Component source) => Journal = ((Recorder)source).Journal;
 
@@ -29,7 +32,11 @@ public sealed class Recorder : Component
     protected override void FixedUpdate() => Note("FixedUpdate");
     protected override void LateUpdate() => Note("LateUpdate");
     protected override void OnDisable() => Note("OnDisable");
-    protected override void OnDestroy() => Note("OnDestroy");
+    protected override void OnDestroy()
+    {
+        Note("OnDestroy");
+        OnDestroyDo?.Invoke(this);
+    }
 
     protected override void Update()
     {
