@@ -301,6 +301,12 @@ public static class Program
 
     private static int RunWindowed(AppOptions options, string dataDir, FrameStatsLog? stats, IRecordedSession? session = null)
     {
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            Log.Error(noDisplay);
+            Console.Error.WriteLine($"PilePick: {noDisplay}");
+            return 2;
+        }
         IAssetSource files = Platform.Assets;
         string? fontFile = FontLocator.Find(files);
         string? boldFile = FontLocator.FindBold(files);

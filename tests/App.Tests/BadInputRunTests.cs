@@ -120,6 +120,19 @@ public sealed class BadInputRunTests : IDisposable
         Assert.All(output.Split('\n'), line => Assert.InRange(line.Length, 0, 2 * Quote.MaxChars + 400));
     }
 
+    /// <summary>raylib carries on past a display it cannot open and crashes; the game asks first.</summary>
+    [Theory]
+    [InlineData(null, "no display to open a window on (DISPLAY is not set)")]
+    [InlineData(":4999", "cannot open the display \":4999\"")]
+    public void AWindowWithoutADisplayEndsInAMessage(string? display, string message)
+    {
+        var run = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            "--frames", "2", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}:\n{run.Stderr}");
+        Assert.Contains(message, run.Stderr, StringComparison.Ordinal);
+    }
+
     private static string Cut(string text) => text.Length > 4000 ? text[..4000] + "…" : text;
 
     private static void MakeFifo(string path)

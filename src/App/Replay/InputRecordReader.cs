@@ -178,7 +178,7 @@ public static class InputRecordReader
             case "pad-down" or "pad-up":
                 Expect(1);
                 if (!Enum.TryParse(args[0], out PadButton button) || button == PadButton.None || !Enum.IsDefined(button) || char.IsAsciiDigit(args[0][0]))
-                    throw fault($"\"{args[0]}\" is not a gamepad button");
+                    throw fault($"{Quote.Of(args[0])} is not a gamepad button");
                 return new RecordedEvent(frame, parts[1] == "pad-down" ? RecordedEventKind.PadDown : RecordedEventKind.PadUp, Pad: button);
             case "text":
                 return new RecordedEvent(frame, RecordedEventKind.Text, Text: Json(rest, fault));

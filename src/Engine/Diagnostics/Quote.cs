@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
-using System.Text.Json;
 
 namespace Engine.Diagnostics;
 
@@ -11,15 +10,14 @@ public static class Quote
 {
     public const int MaxChars = 200;
 
-    private static readonly JsonSerializerOptions Escaping = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     public static string Of(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
         if (text.Length <= MaxChars)
-            return JsonSerializer.Serialize(text, Escaping);
+            return Quoted(text);
         int cut = char.IsHighSurrogate(text[MaxChars - 1]) ? MaxChars - 1 : MaxChars;
-        return JsonSerializer.Serialize(text[..cut], Escaping)
-            + string.Create(CultureInfo.InvariantCulture, $"… ({text.Length} characters)");
+        return Quoted(text[..cut]) + string.Create(CultureInfo.InvariantCulture, $"… ({text.Length} characters)");
     }
+
+    private static string Quoted(string text) => "\"" + JavaScriptEncoder.UnsafeRelaxedJsonEscaping.Encode(text) + "\"";
 }
