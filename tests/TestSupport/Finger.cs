@@ -117,9 +117,12 @@ public sealed class Finger : IDisposable
 
     /// <summary>Two taps on the same spot, the second pressed <paramref name="gap"/> game seconds
     /// after the first, whatever the first did to the screen meanwhile.</summary>
-    public void DoubleTap(GameObject element, float gap = 0.08f)
+    public void DoubleTap(GameObject element, float gap = 0.08f) => DoubleTapAt(CentreOf(element), gap);
+
+    /// <summary><see cref="DoubleTap"/> on a point.</summary>
+    public void DoubleTapAt(Vector2 at, float gap = 0.08f)
     {
-        Vector2 at = Tap(element);
+        TapAt(at);
         int frames = (int)MathF.Round(gap / HeadlessEngine.DefaultFrameTime);
         for (int i = 2; i < frames; i++)
             Frame();

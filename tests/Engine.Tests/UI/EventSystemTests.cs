@@ -147,8 +147,51 @@ public class EventSystemTests
         gate.Open = false;
         ui.Tap(ui.At(0f, 0f));
         gate.Open = true;
+        // What came under the still pointer takes it once it has settled.
+        ui.Finger.Run(ui.Events.settleSeconds);
         ui.Tap(ui.At(0f, 0f));
 
-        Assert.Equal(["A.down", "A.up", "A.click", "A.enter"], log);
+        // The pointer is over A from the moment the gate opens.
+        Assert.Equal(["A.enter", "A.down", "A.up", "A.click"], log);
+    }
+
+    public enum Change { OpensOver, ClosesToReveal }
+
+    // what the first tap did under the pointer, seconds to the second tap, whether the pointer went
+    // away and came back in between, and whether the second tap reaches what is there now
+    [Theory]
+    [InlineData(Change.OpensOver, 0.03f, false, false)]
+    [InlineData(Change.OpensOver, 0.12f, false, false)]
+    [InlineData(Change.OpensOver, 0.25f, false, false)]
+    [InlineData(Change.OpensOver, 0.4f, false, true)]
+    [InlineData(Change.ClosesToReveal, 0.08f, false, false)]
+    [InlineData(Change.ClosesToReveal, 0.4f, false, true)]
+    [InlineData(Change.OpensOver, 0.08f, true, true)]
+    [InlineData(Change.ClosesToReveal, 0.08f, true, true)]
+    public void ASecondTapOnTheSameSpotReachesWhatTheFirstBroughtThereOnlyOnceItSettled(Change change, float gap, bool aimedAgain, bool reached)
+    {
+        var ui = new UiFixture();
+        var below = ui.Box("Below", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<ClickOnly>();
+        var above = ui.Box("Above", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<ClickOnly>();
+        above.GameObject.SetActive(change == Change.ClosesToReveal);
+        Vector2 spot = ui.At(0f, 0f);
+        ui.Finger.Run(1f);
+
+        ui.Tap(spot);
+        // What the first click did, as its handler would: a dialog over the spot, or the dialog gone.
+        above.GameObject.SetActive(change == Change.OpensOver);
+        ClickOnly first = change == Change.OpensOver ? below : above, revealed = change == Change.OpensOver ? above : below;
+        int frames = Math.Max(1, (int)MathF.Round(gap * 60f));
+        for (int i = 1; i < frames; i++)
+        {
+            if (aimedAgain && i == 1)
+                ui.MoveTo(ui.At(400f, 400f));
+            else
+                ui.Frame();
+        }
+        ui.Tap(spot);
+
+        Assert.Equal(1, first.Clicks);
+        Assert.Equal(reached ? 1 : 0, revealed.Clicks);
     }
 }

@@ -11,14 +11,18 @@ using Input = Engine.Input.Input;
 /// (highest sorting order first), then sends down, up, click, enter, exit, begin-drag, drag,
 /// end-drag and scroll to handler components on the element hit or its nearest parent that takes
 /// them; an element below a closed <see cref="IInputGate"/> swallows the pointer. A press becomes a drag once the pointer moved <see cref="pixelDragThreshold"/> pixels;
-/// a drag taken by another object than the pressed one cancels the click. Also keeps the selected
-/// object (the input field that has the keyboard).</summary>
+/// a drag taken by another object than the pressed one cancels the click. A press lands on nothing
+/// while what lies under a pointer that stayed put changed less than <see cref="settleSeconds"/>
+/// ago, so the second click of a double click never acts on what the first one opened, revealed or
+/// moved there. Also keeps the selected object (the input field that has the keyboard).</summary>
 public sealed class EventSystem : Component
 {
     private readonly PointerEventData data = new();
     private Vector2 lastPosition;
     private bool hasLastPosition;
     private bool pressActive;
+    private GameObject? targetUnderPointer;
+    private double targetChangedAt = double.NegativeInfinity;
 
     /// <summary>The event system of the scene running now (the last one enabled).</summary>
     public static EventSystem? current
@@ -29,6 +33,14 @@ public sealed class EventSystem : Component
 
     /// <summary>Game-view pixels the pointer must move from the press before a drag starts.</summary>
     public int pixelDragThreshold { get; set; } = 10;
+
+    /// <summary>Unscaled seconds a still pointer's target must have stayed the same before a press
+    /// there counts: longer than the gap between the clicks of a double click, shorter than anyone
+    /// reads a new screen.</summary>
+    public float settleSeconds { get; set; } = 0.3f;
+
+    /// <summary>Game-view pixels the pointer may drift between two frames and still count as held still.</summary>
+    public const float StillPixels = 2f;
 
     /// <summary>Where pointer input comes from; null reads <see cref="Input.Pointer"/>.</summary>
     public IPointerInput? pointerSource { get; set; }
@@ -60,6 +72,7 @@ public sealed class EventSystem : Component
     public void Process(IPointerInput input)
     {
         Vector2 position = input.Position;
+        bool still = hasLastPosition && Vector2.Distance(position, lastPosition) <= StillPixels;
         data.delta = hasLastPosition ? position - lastPosition : Vector2.Zero;
         lastPosition = position;
         hasLastPosition = true;
@@ -70,17 +83,20 @@ public sealed class EventSystem : Component
         data.canvas = canvas;
         // A shut-out element still holds the pointer, so nothing behind it reacts either.
         GameObject? hit = TakesInput(raycast) ? raycast : null;
+        TrackTarget(hit, still);
+        // A pointer brought to a control aims at it; one left where it was gets what came there only once it has settled.
+        GameObject? pressHit = still && !Settled ? null : hit;
 
         if (input.PrimaryPressed && input.PrimaryReleased && input.PrimaryHeld && pressActive)
         {
             // Up and down again within one frame: finish the old press first.
             ReleasePointer(hit);
-            PressPointer(hit);
+            PressPointer(pressHit);
         }
         else
         {
             if (input.PrimaryPressed)
-                PressPointer(hit);
+                PressPointer(pressHit);
             else if (pressActive)
                 DragPointer();
             if (input.PrimaryReleased && pressActive)
@@ -89,6 +105,20 @@ public sealed class EventSystem : Component
         SetPointerEnter(hit);
         if (data.scrollDelta != 0f)
             EventDispatch.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, data, static (h, d) => h.OnScroll(d));
+    }
+
+    /// <summary>True when a press now would count: the still pointer's target has not just changed.</summary>
+    public bool Settled => Scene is null || Scene.Time.UnscaledTimeAsDouble - targetChangedAt >= settleSeconds;
+
+    /// <summary>Notes when the control under the pointer changes while the pointer stays put: a
+    /// screen or panel opened, closed or moved beneath it. A pointer that moves onto a control
+    /// starts no wait.</summary>
+    private void TrackTarget(GameObject? hit, bool still)
+    {
+        GameObject? target = EventDispatch.GetHandler<IPointerClickHandler>(hit) ?? EventDispatch.GetHandler<IPointerDownHandler>(hit);
+        if (target != targetUnderPointer && still && Scene is { } scene)
+            targetChangedAt = scene.Time.UnscaledTimeAsDouble;
+        targetUnderPointer = target;
     }
 
     /// <summary>The top-most element under a game-view pixel over all canvases of this scene.</summary>
