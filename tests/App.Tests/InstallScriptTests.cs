@@ -26,11 +26,16 @@ public sealed class InstallScriptTests : IDisposable
         if (!OperatingSystem.IsLinux())
             return;
         string game = Path.Combine(work.Path, name);
-        Directory.CreateDirectory(Path.Combine(game, "icons", "hicolor", "64x64", "apps"));
-        File.WriteAllBytes(Path.Combine(game, "icons", "hicolor", "64x64", "apps", "pilepick.png"), [0x89, 0x50]);
+        // The archive's layout: the script and the game at the top, what the menu needs under share/.
+        string share = Path.Combine(game, "share");
+        Directory.CreateDirectory(Path.Combine(share, "icons", "hicolor", "64x64", "apps"));
+        Directory.CreateDirectory(Path.Combine(share, "applications"));
+        Directory.CreateDirectory(Path.Combine(share, "metainfo"));
+        File.WriteAllBytes(Path.Combine(share, "icons", "hicolor", "64x64", "apps", "pilepick.png"), [0x89, 0x50]);
+        File.Copy(Player("pilepick.desktop"), Path.Combine(share, "applications", "pilepick.desktop"));
+        File.Copy(Player("io.itch.pilepick.metainfo.xml"), Path.Combine(share, "metainfo", "io.itch.pilepick.metainfo.xml"));
         File.WriteAllText(Path.Combine(game, "PilePick"), "");
         File.Copy(Player("install.sh"), Path.Combine(game, "install.sh"));
-        File.Copy(Player("pilepick.desktop"), Path.Combine(game, "pilepick.desktop"));
         string home = work.PathOf("home");
 
         var start = new ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true };
