@@ -18,6 +18,11 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibInputPoller input = new();
     private readonly IAudioDevice audio;
     private readonly RaylibWindow window = new();
+    private readonly int targetFps;
+    private bool inBackground;
+
+    /// <summary>Frames a second while the window is behind others or minimised.</summary>
+    public const int BackgroundFps = 10;
     private bool disposed;
 
     public RaylibHost(WindowOptions options)
@@ -34,7 +39,8 @@ public sealed class RaylibHost : IDisposable
             throw new InvalidOperationException("Could not open a window (is a display available?).");
         SetWindowMinSize(90, 160);
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game (back / pause)
-        SetTargetFPS(options.TargetFps);
+        targetFps = options.TargetFps;
+        SetTargetFPS(targetFps);
         if (options.FitToMonitor)
             FitToMonitor(options.Width, options.Height);
         if (options.Splash is { } splash)
@@ -121,6 +127,13 @@ public sealed class RaylibHost : IDisposable
         // Leaving the window (or minimising it) counts as going to the background.
         if (ReportsFocus)
             Application.SetFocused(IsWindowFocused());
+        // Behind other windows the game runs slowly; minimised it draws nothing at all.
+        bool minimised = IsWindowMinimized();
+        if (inBackground != (minimised || !Application.IsFocused))
+        {
+            inBackground = !inBackground;
+            SetTargetFPS(inBackground ? BackgroundFps : targetFps);
+        }
         input.Poll(Letterbox);
         if (Input.GetKeyDown(KeyCode.F11))
         {
@@ -143,10 +156,15 @@ public sealed class RaylibHost : IDisposable
 
         long renderStart = Stopwatch.GetTimestamp();
         frame.Clear();
-        source.Collect(frame);
-        DrawView(frame);
+        if (!minimised)
+        {
+            source.Collect(frame);
+            DrawView(frame);
+        }
+        // Still begun and ended when minimised: the end of a frame is where raylib reads events and paces.
         BeginDrawing();
-        Compose();
+        if (!minimised)
+            Compose();
         double renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
 #pragma warning restore RS0030
         EndDrawing();
