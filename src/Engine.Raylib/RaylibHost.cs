@@ -41,8 +41,21 @@ public sealed class RaylibHost : IDisposable
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game (back / pause)
         targetFps = options.TargetFps;
         SetTargetFPS(targetFps);
-        if (options.FitToMonitor)
+        if (options.Place is { } saved && WindowPlace.Restore(saved, Monitors()) is { } place)
+        {
+            SetWindowSize(place.Width, place.Height);
+            SetWindowPosition(place.X, place.Y);
+            Log.Info($"Window {place.Width}x{place.Height} at {place.X},{place.Y}, where it was last time");
+        }
+        else if (options.FitToMonitor)
+        {
             FitToMonitor(options.Width, options.Height);
+        }
+        if (options.Fullscreen)
+        {
+            window.SetFullscreen(true);
+            Log.Info($"{FullscreenLogText}, as it was last time");
+        }
         if (options.Splash is { } splash)
         {
             // The window shows the loading screen's colour at once, not black, while the rest loads.
@@ -184,6 +197,8 @@ public sealed class RaylibHost : IDisposable
 
     public const string FirstFrameLogText = "First frame presented";
 
+    public const string FullscreenLogText = "Window in full screen";
+
     /// <summary>Logged when a splash came first: the first frame the game itself drew.</summary>
     public const string FirstViewLogText = "First game frame presented";
 
@@ -233,6 +248,17 @@ public sealed class RaylibHost : IDisposable
         // A copy, not a textured quad: the view is the letterbox's size, so nothing scales.
         Gl.BlitColour(View.Target.Id, 0, View.Width, View.Height, box.X, GetScreenHeight() - box.Y - box.Height);
         Overlay.Draw(Fonts, LastStats);
+    }
+
+    private static WindowPlace[] Monitors()
+    {
+        var monitors = new WindowPlace[GetMonitorCount()];
+        for (int i = 0; i < monitors.Length; i++)
+        {
+            var origin = GetMonitorPosition(i);
+            monitors[i] = new WindowPlace((int)origin.X, (int)origin.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+        }
+        return monitors;
     }
 
     private static void FitToMonitor(int width, int height)

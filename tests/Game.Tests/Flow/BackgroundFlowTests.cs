@@ -62,4 +62,21 @@ public sealed class BackgroundFlowTests
         Assert.Equal(UIID.UI_Main, game.Facing);
         Assert.Equal(1f, AudioListener.Volume);
     }
+
+    [Theory]
+    // the stored volume, muted by the sound switch
+    [InlineData(40, false)]
+    [InlineData(40, true)]
+    [InlineData(0, false)]
+    public void AStoredVolumeIsHeardFromTheStart(int volume, bool muted)
+    {
+        using var game = Reach(Place.HomeMainPage, () =>
+        {
+            UserData.SetSoundVolume(volume);
+            if (muted)
+                UserData.CloseSound();
+        });
+
+        Assert.Equal(muted ? 0f : volume / 100f, AudioListener.Volume, 3);
+    }
 }
