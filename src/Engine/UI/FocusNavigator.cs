@@ -173,8 +173,28 @@ public sealed class FocusNavigator : Component, IUiLayer
         IReadOnlyList<Selectable> all = Candidates();
         int from = candidates.IndexOf(focused);
         int to = Nearest(all, from, direction);
+        // Nothing more that way in view: a list the control sits in scrolls on to show what lies beyond.
+        if (to < 0 && direction.Y != 0f && ScrollList(focused, direction.Y))
+        {
+            all = Candidates();
+            to = Nearest(all, candidates.IndexOf(focused), direction);
+        }
         if (to >= 0)
             Focus(all[to]);
+    }
+
+    private readonly PointerEventData wheel = new();
+
+    private bool ScrollList(Selectable control, float up)
+    {
+        ScrollRect? list = control.GetComponentInParent<ScrollRect>();
+        if (list is not { vertical: true, IsActiveAndEnabled: true, content: not null })
+            return false;
+        Vector2 before = list.content.anchoredPosition;
+        // One notch of the wheel per key, as far as the list goes.
+        wheel.scrollDelta = up;
+        list.OnScroll(wheel);
+        return list.content.anchoredPosition != before;
     }
 
     /// <summary>Presses the focused control (the preferred one when nothing has the focus) as a tap would.</summary>
