@@ -20,8 +20,8 @@ public sealed class FocusNavigator : Component, IUiLayer
     /// <summary>Pixels two centres may differ in height and still read as one row.</summary>
     public const float RowTolerance = 8f;
 
-    /// <summary>Width of each of the ring's two bands, in game-view pixels.</summary>
-    public const float RingBand = 3f;
+    /// <summary>Width of each of the ring's two bands, in game-view pixels at a view 960 high (wider in a taller view, never under 3).</summary>
+    public const float RingBand = 4f;
 
     /// <summary>The ring's outer band (dark) and inner band (light): one of them stands out on any background.</summary>
     public static readonly Color RingOuter = new(0.08f, 0.06f, 0.12f, 1f);
@@ -266,8 +266,9 @@ public sealed class FocusNavigator : Component, IUiLayer
     /// <summary>The focus ring around a rectangle of game-view pixels: a light band inside a dark one.</summary>
     public static void DrawRing(ICanvas canvas, Rect around)
     {
-        DrawFrame(canvas, Grow(around, 2f * RingBand), RingBand, RingOuter);
-        DrawFrame(canvas, Grow(around, RingBand), RingBand, RingInner);
+        float band = MathF.Max(3f, MathF.Round(RingBand * canvas.Size.Y / 960f));
+        DrawFrame(canvas, Grow(around, 2f * band), band, RingOuter);
+        DrawFrame(canvas, Grow(around, band), band, RingInner);
     }
 
     private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
