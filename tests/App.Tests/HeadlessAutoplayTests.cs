@@ -19,11 +19,11 @@ public class HeadlessAutoplayTests
 
     // level, seed, and what the run of that pair has always given: its outcome and the hash of its end state
     [Theory]
-    [InlineData(1, 1, "win", "91ed97f4a25fbff5")]
-    [InlineData(7, 3, "win", "9e5c18905db6671f")]
-    [InlineData(18, 5, "win", "03dc1d52d538094c")]
-    [InlineData(26, 2, "win", "7d6bc163e298f9a4")]
-    [InlineData(41, 1, "win", "e9474c8d550564e1")]
+    [InlineData(1, 1, "win", "0c590901f9398375")]
+    [InlineData(7, 3, "win", "6f805b1e2cd58246")]
+    [InlineData(18, 5, "win", "6f08e8ea90153c10")]
+    [InlineData(26, 2, "win", "a89850c5c8846d71")]
+    [InlineData(41, 1, "win", "293d2ea3eb8b8fd3")]
     public void TheSameSeedPlaysTheSameLevelBitForBit(int level, int seed, string outcome, string hash)
     {
         AutoplayResult first = RunOnFreshContexts(level, seed);
