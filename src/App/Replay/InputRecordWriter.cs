@@ -35,12 +35,35 @@ public sealed class InputRecordWriter : IDisposable
         writer.Flush();
     }
 
+    /// <exception cref="OutputFileException">The file cannot be created or its start written.</exception>
     public static InputRecordWriter Create(string path, InputRecording start)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-        return new InputRecordWriter(new StreamWriter(path, append: false), start);
+        StreamWriter? file = null;
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            file = new StreamWriter(path, append: false);
+            return new InputRecordWriter(file, start);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Close(file);
+            throw new OutputFileException($"cannot write the recording {path}: {e.Message}", e);
+        }
+    }
+
+    private static void Close(TextWriter? file)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What it could not flush is what failed to begin with.
+        }
     }
 
     /// <summary>Writes the input the coming frame sees: the pointer, keys and typed text of the
@@ -81,8 +104,26 @@ public sealed class InputRecordWriter : IDisposable
         if (pad is not null)
             CapturePad(f, pad);
         if (lines != before)
-            writer.Flush();
+            Flush();
     }
+
+    /// <summary>A disk that fills during the run ends the recording there, never the game.</summary>
+    private void Flush()
+    {
+        if (failed)
+            return;
+        try
+        {
+            writer.Flush();
+        }
+        catch (IOException e)
+        {
+            failed = true;
+            Log.Warn($"The recording stops here: it cannot be written any more ({e.Message}); the game goes on.");
+        }
+    }
+
+    private bool failed;
 
     private void CapturePad(string f, IGamepadInput pad)
     {
@@ -111,9 +152,9 @@ public sealed class InputRecordWriter : IDisposable
     public void End(int frames, string endState)
     {
         ended = true;
-        writer.WriteLine($"end {frames.ToString(Inv)}");
-        writer.WriteLine($"state {endState}");
-        writer.Flush();
+        Line($"end {frames.ToString(Inv)}");
+        Line($"state {endState}");
+        Flush();
     }
 
     public bool Ended => ended;
@@ -122,11 +163,21 @@ public sealed class InputRecordWriter : IDisposable
 
     private void Line(string text)
     {
-        writer.WriteLine(text);
         lines++;
+        if (failed)
+            return;
+        try
+        {
+            writer.WriteLine(text);
+        }
+        catch (IOException e)
+        {
+            failed = true;
+            Log.Warn($"The recording stops here: it cannot be written any more ({e.Message}); the game goes on.");
+        }
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose() => Close(writer);
 
     internal static string KindName(PreferenceKind kind) => kind switch
     {
