@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeLibraryFolder.Install(Path.Combine(AppContext.BaseDirectory, "lib"));
         var (options, error) = AppOptions.Parse(args);
         if (options is null)
         {

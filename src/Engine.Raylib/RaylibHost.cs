@@ -17,6 +17,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RenderFrame frame = new();
     private readonly RaylibInputPoller input = new();
     private readonly IAudioDevice audio;
+    private readonly RaylibWindow window = new();
     private bool disposed;
 
     public RaylibHost(WindowOptions options)
@@ -48,6 +49,7 @@ public sealed class RaylibHost : IDisposable
         audio = RaylibAudioDevice.TryOpen();
         Devices.Audio = audio;
         Devices.Url = new SafeUrlOpener(new SystemProcessLauncher());
+        Devices.Window = window;
         Input.Install(input.State);
         Fonts = new FontLibrary(options.FontFile);
         Canvas = new RaylibCanvas(Fonts, Platform.Assets);
@@ -122,7 +124,7 @@ public sealed class RaylibHost : IDisposable
         input.Poll(Letterbox);
         if (Input.GetKeyDown(KeyCode.F11))
         {
-            ToggleBorderlessWindowed();
+            window.SetFullscreen(!window.IsFullscreen);
             // Draw this frame at the new size already, not one frame stretched.
             UpdateView();
         }
@@ -280,6 +282,7 @@ public sealed class RaylibHost : IDisposable
         if (audio is IDisposable d)
             d.Dispose();
         Devices.Audio = new SilentAudioDevice();
+        Devices.Window = new NoWindow();
         CloseWindow();
     }
 }

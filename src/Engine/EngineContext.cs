@@ -43,6 +43,7 @@ public sealed class EngineContext
     internal IAudioDevice Audio = new SilentAudioDevice();
     internal IUrlOpener Url = new SafeUrlOpener(new NullProcessLauncher());
     internal IKeepAwake KeepAwake = new NoKeepAwake();
+    internal IWindowDevice Window = new NoWindow();
     internal Action<LogLevel, string> LogSink = Log.WriteToStderr;
 
     // Input

@@ -6,10 +6,12 @@ here=$(cd "$(dirname "$0")" && pwd)
 data=${XDG_DATA_HOME:-$HOME/.local/share}
 apps=$data/applications
 icons=$data/icons/hicolor
+metainfo=$data/metainfo
+shipped=$here/share
 
 if [ "${1:-}" = "--uninstall" ]; then
-  rm -f "$apps/pilepick.desktop"
-  for dir in "$here"/icons/hicolor/*/; do
+  rm -f "$apps/pilepick.desktop" "$metainfo/io.itch.pilepick.metainfo.xml"
+  for dir in "$shipped"/icons/hicolor/*/; do
     rm -f "$icons/$(basename "$dir")/apps/pilepick.png"
   done
   echo "PilePick is no longer in your menu (the game folder and your progress are untouched)."
@@ -24,14 +26,15 @@ case $here in
     exit 1 ;;
 esac
 
-mkdir -p "$apps"
-for dir in "$here"/icons/hicolor/*/; do
+mkdir -p "$apps" "$metainfo"
+cp "$shipped/metainfo/io.itch.pilepick.metainfo.xml" "$metainfo/io.itch.pilepick.metainfo.xml"
+for dir in "$shipped"/icons/hicolor/*/; do
   size=$(basename "$dir")
   mkdir -p "$icons/$size/apps"
   cp "$dir/apps/pilepick.png" "$icons/$size/apps/pilepick.png"
 done
 entry=$apps/pilepick.desktop
-grep -v '^Exec=' "$here/pilepick.desktop" > "$entry.tmp"
+grep -v '^Exec=' "$shipped/applications/pilepick.desktop" > "$entry.tmp"
 printf 'Exec="%s"\nPath=%s\n' "$here/PilePick" "$here" >> "$entry.tmp"
 mv "$entry.tmp" "$entry"
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database "$apps" >/dev/null 2>&1 || true

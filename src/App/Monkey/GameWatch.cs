@@ -72,9 +72,15 @@ public sealed class GameWatch
             starsAtWin = UI_Config.InstanceOrNull?.stageCache.star ?? 0;
     }
 
-    /// <summary>Log lines: an exception caught by the loop is a fault of the game.</summary>
+    /// <summary>Log lines: an exception caught by the loop is a fault of the game; a reset of
+    /// progress the player asked for starts the purse and props again from what it left.</summary>
     public void OnLog(LogLevel level, string message)
     {
+        if (message.StartsWith(ProgressReset.LogText, StringComparison.Ordinal))
+        {
+            Read(values);
+            starsPaid = 0;
+        }
         if (level == LogLevel.Error && message.StartsWith("Unhandled exception", StringComparison.Ordinal))
         {
             int end = message.IndexOf('\n');

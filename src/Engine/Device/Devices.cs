@@ -2,8 +2,8 @@ using Engine.Audio;
 
 namespace Engine.Device;
 
-/// <summary>Device services installed by the host: sound output, the web-address opener and the
-/// keep-awake switch. The defaults do nothing, which is what tests and tools want.</summary>
+/// <summary>Device services installed by the host: sound output, the web-address opener, the window
+/// and the keep-awake switch. The defaults do nothing, which is what tests and tools want.</summary>
 public static class Devices
 {
     public static IAudioDevice Audio
@@ -16,6 +16,12 @@ public static class Devices
     {
         get => EngineContext.Current.Url;
         set => EngineContext.Current.Url = value;
+    }
+
+    public static IWindowDevice Window
+    {
+        get => EngineContext.Current.Window;
+        set => EngineContext.Current.Window = value;
     }
 
     public static IKeepAwake KeepAwake

@@ -24,6 +24,16 @@ public interface IPreferenceStore
     /// <summary>True when another copy of the app owns the stored file, so this store never writes it.</summary>
     bool HeldElsewhere => false;
 
+    /// <summary>Keeps what is stored now as a dated backup and starts again from nothing; false (and
+    /// nothing cleared) when the backup cannot be made. Stores with nothing on disk keep no copy.</summary>
+    bool TryBackUpAndClear(out string? backupPath, out string? problem)
+    {
+        DeleteAll();
+        backupPath = null;
+        problem = null;
+        return true;
+    }
+
     /// <summary>Where a damaged stored file was moved when this session started from defaults; null otherwise.</summary>
     string? SetAsidePath => null;
 }

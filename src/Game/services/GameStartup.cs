@@ -37,6 +37,7 @@ public sealed class GameStartup
         FieldObjects field = FieldBuilder.Build(scene, ui.Hub);
         ui.Root.AddComponent<EscapeKey>();
         ui.Root.AddComponent<PropKeys>();
+        ui.Root.AddComponent<BackgroundPause>();
         GameAdvert advert = DesktopMonetization.InstallAds(scene, null, dataFolder, env, Platform.Random);
         advert.isPlaying = static () => CM_Game.instance is { gameState: GameState.Playing };
         LevelServices.Ads = advert;

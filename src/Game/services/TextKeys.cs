@@ -158,6 +158,17 @@ public static class TextKeys
     public const string SettingTitle = "txt_setting_title";
     public const string SettingSound = "txt_setting_sound";
     public const string SettingVibration = "txt_setting_vibration";
+    public const string SettingVolume = "txt_setting_volume";
+    public const string SettingBackgroundSound = "txt_setting_background_sound";
+    public const string SettingFullscreen = "txt_setting_fullscreen";
+    public const string SettingReset = "txt_setting_reset";
+    public const string SettingResetTitle = "txt_setting_reset_title";
+    public const string SettingResetBody = "txt_setting_reset_body";
+    public const string SettingResetYes = "txt_setting_reset_yes";
+    public const string SettingCreditsVersion = "txt_setting_credits_version";
+    public const string SettingCreditsLibraries = "txt_setting_credits_libraries";
+    public const string SettingCreditsSounds = "txt_setting_credits_sounds";
+    public const string MainQuit = "txt_main_quit";
     public const string SettingAbout = "txt_setting_about";
     public const string SettingCreditsTitle = "txt_setting_credits_title";
     public const string SettingCreditsEmoji = "txt_setting_credits_emoji";

@@ -25,25 +25,54 @@ public partial class UI_Config
     public static AudioSource? PlayMusic(AudioClip clip, GameObject obj, bool _isLoop, float volume) =>
         SoundAllowed() ? StartSource(clip, obj, _isLoop, volume) : null;
 
+    // An ad covers the game; the window is in the background; how loud the background fade lets sound be (1 in front).
+    private bool adHold;
+    private bool backgroundHold;
+    public float backgroundFade = 1f;
+
     /// <summary>An ad covers the game: silence and stop game time.</summary>
     public static void IsPauseSound_True()
     {
-        AudioListener.Volume = 0f;
-        SetTimeScale(0f);
+        if (_instance is not { } hub)
+        {
+            AudioListener.Volume = 0f;
+            return;
+        }
+        hub.adHold = true;
+        ApplySoundLevel();
+        ApplyTimeScale();
     }
 
     /// <summary>The ad is gone: sound back if it is switched on, game time runs again.</summary>
     public static void IsPauseSound_False()
     {
-        if (UserData.IsOpenSound())
-            AudioListener.Volume = 1f;
-        SetTimeScale(1f);
+        if (_instance is { } hub)
+            hub.adHold = false;
+        ApplySoundLevel();
+        ApplyTimeScale();
     }
 
-    private static void SetTimeScale(float scale)
+    /// <summary>The window went to the background (game time stands) or came back.</summary>
+    public static void HoldInBackground(bool hold)
+    {
+        if (_instance is not { } hub)
+            return;
+        hub.backgroundHold = hold;
+        ApplyTimeScale();
+    }
+
+    /// <summary>The listener's level: the effects volume, nothing when muted or while an ad holds
+    /// the sound, times the background fade.</summary>
+    public static void ApplySoundLevel()
+    {
+        bool heard = UserData.IsOpenSound() && _instance is not ({ isPauseSound: true } or { adHold: true });
+        AudioListener.Volume = heard ? UserData.GetSoundVolume() / (float)UserData.MaxSoundVolume * (_instance?.backgroundFade ?? 1f) : 0f;
+    }
+
+    private static void ApplyTimeScale()
     {
         if (_instance?.Scene is { } scene)
-            scene.Time.TimeScale = scale;
+            scene.Time.TimeScale = _instance is { adHold: true } or { backgroundHold: true } ? 0f : 1f;
     }
 
     private static bool SoundAllowed() => UserData.IsOpenSound() && _instance is not { isPauseSound: true };

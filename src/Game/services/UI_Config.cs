@@ -72,6 +72,7 @@ public partial class UI_Config : Component
             UserData.SetFirstLoginGame();
         }
         SetLang(UserData.GetLang());
+        ApplySoundLevel();
         haptics ??= MainCamera is null ? null : ScreenShake.On(MainCamera.GameObject);
         Application.Resumed += OnResumed;
         isloadeddone = true;

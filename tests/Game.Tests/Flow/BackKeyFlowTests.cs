@@ -18,6 +18,7 @@ public sealed class BackKeyFlowTests
         { Place.HomeShopPage, UIID.UI_Main, UIID.UI_Main, "Main" },
         { Place.Settings, UIID.UI_Setting, UIID.UI_Main, "Close" },
         { Place.SettingsCredits, UIID.UI_Setting, UIID.UI_Setting, "Ok" },
+        { Place.SettingsReset, UIID.UI_Setting, UIID.UI_Setting, "No" },
         { Place.Refill, UIID.UI_AddPower, UIID.UI_Main, "Close" },
         { Place.AdRemoval, UIID.UI_NoADs, UIID.UI_Main, "Close" },
         { Place.SpecialOffer, UIID.UI_SpecialOffer, UIID.UI_Main, "Close" },

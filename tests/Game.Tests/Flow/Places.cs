@@ -8,7 +8,7 @@ public static class Places
 {
     public enum Place
     {
-        Loading, HomeMainPage, HomeShopPage, Settings, SettingsCredits, Refill, AdRemoval, SpecialOffer,
+        Loading, HomeMainPage, HomeShopPage, Settings, SettingsCredits, SettingsReset, Refill, AdRemoval, SpecialOffer,
         ChestClosed, ChestOpened, StartFromHome, StartAfterFail, Play, Pause, Purchase, Revival, NoGoldNote,
         Fail, WinPayout, WinSummary, WinSummaryChestDue, Rating, RatingThanks, PotFromWin, RankBoard,
     }
@@ -27,7 +27,8 @@ public static class Places
         {
             case Place.HomeShopPage: game.Tap("Shop"); break;
             case Place.Settings: game.Tap("Setting"); break;
-            case Place.SettingsCredits: game.Tap("Setting"); game.Advance(0.6f); game.Tap("About"); break;
+            case Place.SettingsCredits: game.Tap("Setting"); game.Advance(0.6f); game.TapInList("About"); break;
+            case Place.SettingsReset: game.Tap("Setting"); game.Advance(0.6f); game.TapInList("Reset"); break;
             case Place.Refill: game.Tap("AddPower"); break;
             case Place.AdRemoval: game.Tap("NoADs"); break;
             case Place.ChestClosed: game.Tap("StarChest"); break;

@@ -59,6 +59,18 @@ public sealed class PlayedGame : IDisposable
         return at;
     }
 
+    /// <summary>Turns the wheel over the facing screen's list until the named button stands wholly
+    /// inside it, then taps it as <see cref="Tap"/> does.</summary>
+    public Vector2 TapInList(string control)
+    {
+        GameObject button = Control(control);
+        ScrollRect list = button.GetComponentInParent<ScrollRect>()!;
+        Rect Bounds(GameObject element) => ((RectTransform)element.Transform).GetWorldBounds();
+        Finger.WaitUntilStill(list.GameObject);
+        Assert.True(Finger.ScrollUntil(list.GameObject, -1f, () => Bounds(button).Y >= Bounds(list.GameObject).Y), $"{control} never scrolled into view");
+        return Tap(control);
+    }
+
     /// <summary>Taps a shown button of that name outside the screens (a store dialog).</summary>
     public void TapOverlay(string name)
     {

@@ -3,9 +3,10 @@ using static PilePick.UI_Config;
 
 namespace PilePick;
 
-/// <summary>Sound and vibration switches, the display language and the credits. Every choice is
-/// stored at once and takes effect at once: sound mutes or unmutes what is playing, vibration
-/// gates the next pulse, and a new language redraws the texts on screen.</summary>
+/// <summary>Sound, volume, background sound, vibration and full-screen switches, the display
+/// language and the credits. Every choice is stored at once and takes effect at once: sound mutes
+/// or unmutes what is playing, the volume is heard as it moves, vibration gates the next pulse,
+/// the window switches at once, and a new language redraws the texts on screen.</summary>
 public sealed class UI_Setting : UIParent
 {
     public const int OnSprite = 0;
@@ -22,6 +23,13 @@ public sealed class UI_Setting : UIParent
     public Sprite?[] m_Sound_Sprites = new Sprite?[2];
     public GameObject? m_Shake_Btn_Obj;
     public Sprite?[] m_Shake_Sprites = new Sprite?[2];
+    public ScrollRect? m_Settings_Scroll;
+    public Slider? m_Volume_Slider;
+    public Text? m_Volume_Text;
+    public GameObject? m_Background_Btn_Obj;
+    public Sprite?[] m_Background_Sprites = new Sprite?[2];
+    public GameObject? m_Fullscreen_Btn_Obj;
+    public Sprite?[] m_Fullscreen_Sprites = new Sprite?[2];
 
     public GameObject? m_LangPrev_Btn_Obj;
     public GameObject? m_LangNext_Btn_Obj;
@@ -31,25 +39,40 @@ public sealed class UI_Setting : UIParent
     public GameObject? m_Credits_Obj;
     public GameObject? m_CreditsClose_Btn_Obj;
     public Text? m_Credits_Text;
+    public GameObject? m_Reset_Btn_Obj;
+    /// <summary>The question before a reset, over the dialog.</summary>
+    public GameObject? m_ResetAsk_Obj;
+    public GameObject? m_ResetYes_Btn_Obj;
+    public GameObject? m_ResetNo_Btn_Obj;
 
     protected override void Start()
     {
         UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
         UiButtons.Bind(m_Sound_Btn_Obj, OnClick_Sound_Btn);
         UiButtons.Bind(m_Shake_Btn_Obj, OnClick_Shake_Btn);
+        UiButtons.Bind(m_Background_Btn_Obj, OnClick_Background_Btn);
+        UiButtons.Bind(m_Fullscreen_Btn_Obj, OnClick_Fullscreen_Btn);
+        m_Volume_Slider?.onValueChanged.AddListener(OnSet_Volume);
         UiButtons.Bind(m_LangPrev_Btn_Obj, OnClick_LangPrev_Btn);
         UiButtons.Bind(m_LangNext_Btn_Obj, OnClick_LangNext_Btn);
         UiButtons.Bind(m_About_Btn_Obj, OnClick_About_Btn);
         UiButtons.Bind(m_CreditsClose_Btn_Obj, OnClick_CreditsClose_Btn);
+        UiButtons.Bind(m_Reset_Btn_Obj, OnClick_Reset_Btn);
+        UiButtons.Bind(m_ResetYes_Btn_Obj, OnClick_ResetYes_Btn);
+        UiButtons.Bind(m_ResetNo_Btn_Obj, OnClick_ResetNo_Btn);
     }
 
     public override void OpenPanel()
     {
         ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
         m_Credits_Obj?.SetActive(false);
+        m_ResetAsk_Obj?.SetActive(false);
         OnInit_Sound_Btn();
         OnInit_Shake_Btn();
+        OnInit_Desktop();
         OnInit_Lang();
+        if (m_Settings_Scroll is not null)
+            m_Settings_Scroll.verticalNormalizedPosition = 1f;
         base.OpenPanel();
     }
 
@@ -63,13 +86,48 @@ public sealed class UI_Setting : UIParent
 
     public void OnInit_Shake_Btn() => ShowSwitch(m_Shake_Btn_Obj, m_Shake_Sprites, UserData.IsOpenShake());
 
+    public void OnInit_Desktop()
+    {
+        m_Volume_Slider?.SetValueWithoutNotify(UserData.GetSoundVolume());
+        ShowVolume();
+        ShowSwitch(m_Background_Btn_Obj, m_Background_Sprites, UserData.IsBackgroundSound());
+        ShowSwitch(m_Fullscreen_Btn_Obj, m_Fullscreen_Sprites, Devices.Window.IsFullscreen);
+    }
+
+    /// <summary>The volume is heard as the slider moves; a muted game stays muted.</summary>
+    public void OnSet_Volume(float percent)
+    {
+        UserData.SetSoundVolume((int)MathF.Round(percent));
+        ApplySoundLevel();
+        ShowVolume();
+    }
+
+    public void OnClick_Background_Btn()
+    {
+        UserData.SetBackgroundSound(!UserData.IsBackgroundSound());
+        OnInit_Desktop();
+    }
+
+    /// <summary>The same switch as the full-screen key; the window's state is kept when the game closes.</summary>
+    public void OnClick_Fullscreen_Btn()
+    {
+        Devices.Window.SetFullscreen(!Devices.Window.IsFullscreen);
+        OnInit_Desktop();
+    }
+
+    private void ShowVolume()
+    {
+        if (m_Volume_Text is not null)
+            m_Volume_Text.text = UserData.GetSoundVolume().ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
+    }
+
     public void OnClick_Sound_Btn()
     {
         if (UserData.IsOpenSound())
             UserData.CloseSound();
         else
             UserData.OpenSound();
-        ApplySound();
+        ApplySoundLevel();
         OnInit_Sound_Btn();
     }
 
@@ -84,9 +142,26 @@ public sealed class UI_Setting : UIParent
 
     public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, true);
 
-    /// <summary>Back closes the credits card when it is up, else the settings.</summary>
+    /// <summary>Back closes the card that is up (the reset question answered no), else the settings.</summary>
     public override void OnBack() =>
-        UiButtons.Press(m_Credits_Obj is { ActiveSelf: true } ? m_CreditsClose_Btn_Obj : m_Close_Btn_Obj);
+        UiButtons.Press(m_ResetAsk_Obj is { ActiveSelf: true } ? m_ResetNo_Btn_Obj
+            : m_Credits_Obj is { ActiveSelf: true } ? m_CreditsClose_Btn_Obj : m_Close_Btn_Obj);
+
+    public void OnClick_Reset_Btn() => ScreenLook.Show(m_ResetAsk_Obj);
+
+    public void OnClick_ResetNo_Btn() => m_ResetAsk_Obj?.SetActive(false);
+
+    /// <summary>Keeps the profile as a backup, clears it and enters the game afresh from the home screen.</summary>
+    public void OnClick_ResetYes_Btn()
+    {
+        m_ResetAsk_Obj?.SetActive(false);
+        if (!ProgressReset.Run(out _))
+            return;
+        InstanceOrNull?.FreshData();
+        UIManager.CloseAllUI();
+        if (UIManager.InstanceOrNull is { } manager)
+            manager.StartRoutine(manager.StartEnterPanel());
+    }
 
     public void OnClick_LangPrev_Btn() => OnSet_Lang(UserData.GetLang() - 1);
 
@@ -122,21 +197,6 @@ public sealed class UI_Setting : UIParent
     }
 
     public void OnClick_CreditsClose_Btn() => m_Credits_Obj?.SetActive(false);
-
-    /// <summary>A looping sound already playing follows the switch too, so the listener is muted
-    /// or unmuted now; while an ad has paused the sound the ad's end brings it back.</summary>
-    private static void ApplySound()
-    {
-        if (UserData.IsOpenSound())
-        {
-            if (InstanceOrNull is not { isPauseSound: true })
-                AudioListener.Volume = 1f;
-        }
-        else
-        {
-            AudioListener.Volume = 0f;
-        }
-    }
 
     private static void ShowSwitch(GameObject? button, Sprite?[] sprites, bool on)
     {

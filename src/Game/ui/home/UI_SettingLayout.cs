@@ -4,13 +4,14 @@ using static PilePick.UI_Config;
 
 namespace PilePick;
 
-/// <summary>The settings dialog: sound and vibration switches, the language picker, the way to the
-/// credits, and the credits card that opens over the dialog.</summary>
+/// <summary>The settings dialog: a scrolling list of rows (sound, volume, sound in the background,
+/// vibration, full screen, language, reset, credits) and the cards that open over the dialog.</summary>
 public sealed class UI_SettingLayout : IScreenLayout
 {
-    private static readonly Vector2 DialogSize = new(860f, 1020f);
-    private static readonly Vector2 RowSize = new(720f, 150f);
-    private static readonly Vector2 SwitchSize = new(210f, 116f);
+    private static readonly Vector2 DialogSize = new(880f, 1380f);
+    /// <summary>The rows' window: below the header, to the dialog's foot.</summary>
+    private static readonly Vector2 ListSize = new(760f, 1150f);
+    private static readonly Vector2 ListPos = new(0f, -200f);
 
     public UIID Id => UIID.UI_Setting;
 
@@ -23,38 +24,52 @@ public sealed class UI_SettingLayout : IScreenLayout
         screen.m_UI_Obj = dialog;
         screen.m_Close_Btn_Obj = LevelLayoutParts.CloseButton(ui, dialog.Transform);
 
-        screen.m_Sound_Btn_Obj = SwitchRow(ui, dialog.Transform, "Sound", TextKeys.SettingSound, "Sprites/Icons/sound_on", 230f);
+        var rows = new SettingsList(ui, dialog.Transform, ListSize, ListPos);
+        screen.m_Settings_Scroll = rows.Scroll;
+        screen.m_Sound_Btn_Obj = rows.Switch("Sound", TextKeys.SettingSound, "Sprites/Icons/sound_on");
         screen.m_Sound_Sprites = [LoadSprite("Sprites/Icons/sound_on"), LoadSprite("Sprites/Icons/sound_off")];
-        screen.m_Shake_Btn_Obj = SwitchRow(ui, dialog.Transform, "Shake", TextKeys.SettingVibration, "Sprites/Icons/vibration", 55f);
+        screen.m_Volume_Slider = rows.Slider("Volume", TextKeys.SettingVolume, 0f, UserData.MaxSoundVolume, out screen.m_Volume_Text);
+        Sprite?[] yesNo = [LoadSprite("Sprites/Icons/check"), LoadSprite("Sprites/Icons/close")];
+        screen.m_Background_Btn_Obj = rows.Switch("Background", TextKeys.SettingBackgroundSound, "Sprites/Icons/check");
+        screen.m_Background_Sprites = yesNo;
+        screen.m_Shake_Btn_Obj = rows.Switch("Shake", TextKeys.SettingVibration, "Sprites/Icons/vibration");
         screen.m_Shake_Sprites = [LoadSprite("Sprites/Icons/vibration"), LoadSprite("Sprites/Icons/vibration_off")];
+        screen.m_Fullscreen_Btn_Obj = rows.Switch("Fullscreen", TextKeys.SettingFullscreen, "Sprites/Icons/close");
+        screen.m_Fullscreen_Sprites = yesNo;
 
-        GameObject lang = ui.Panel(dialog.Transform, "Language", RowSize, new Vector2(0f, -120f), UiAnchor.Center, UiStyle.PanelInset, shadow: false);
-        ui.Picture(lang.Transform, "Globe", "Sprites/Icons/language", new Vector2(84f), new Vector2(30f, 0f), UiAnchor.Left);
+        GameObject lang = rows.Row("Language");
+        ui.Picture(lang.Transform, "Globe", "Sprites/Icons/language", new Vector2(80f), new Vector2(26f, 0f), UiAnchor.Left);
         screen.m_LangPrev_Btn_Obj = ui.Button(lang.Transform, "Prev", LevelLayoutParts.Unbound, "Sprites/Icons/arrow_left",
-            look: ButtonLook.Secondary, size: new Vector2(104f, 104f), pos: new Vector2(150f, 0f), anchor: UiAnchor.Left).GameObject;
-        screen.m_Lang_Text = ui.Caption(lang.Transform, "LangName", "", new Vector2(300f, 100f), new Vector2(60f, 0f), UiAnchor.Center,
-            UiStyle.HeadingSize * 0.85f, bold: true);
+            look: ButtonLook.Secondary, size: new Vector2(100f, 100f), pos: new Vector2(130f, 0f), anchor: UiAnchor.Left).GameObject;
+        screen.m_Lang_Text = ui.Caption(lang.Transform, "LangName", "", new Vector2(300f, 100f), new Vector2(50f, 0f), UiAnchor.Center,
+            UiStyle.HeadingSize * 0.8f, bold: true);
         screen.m_LangNext_Btn_Obj = ui.Button(lang.Transform, "Next", LevelLayoutParts.Unbound, "Sprites/Icons/arrow_right",
-            look: ButtonLook.Secondary, size: new Vector2(104f, 104f), pos: new Vector2(-26f, 0f), anchor: UiAnchor.Right).GameObject;
+            look: ButtonLook.Secondary, size: new Vector2(100f, 100f), pos: new Vector2(-22f, 0f), anchor: UiAnchor.Right).GameObject;
 
-        screen.m_About_Btn_Obj = ui.Button(dialog.Transform, "About", LevelLayoutParts.Unbound, "Sprites/Icons/info",
-            TextKeys.SettingAbout, ButtonLook.Plain, size: new Vector2(RowSize.X, 130f), pos: new Vector2(0f, 60f), anchor: UiAnchor.Bottom).GameObject;
+        screen.m_Reset_Btn_Obj = rows.Action("Reset", TextKeys.SettingReset, "Sprites/Icons/refresh", ButtonLook.Danger);
+        screen.m_About_Btn_Obj = rows.Action("About", TextKeys.SettingAbout, "Sprites/Icons/info", ButtonLook.Plain);
 
         screen.m_Credits_Obj = CreditsCard(ui, root.Transform, out screen.m_CreditsClose_Btn_Obj, out screen.m_Credits_Text);
+        screen.m_ResetAsk_Obj = ResetCard(ui, root.Transform, out screen.m_ResetYes_Btn_Obj, out screen.m_ResetNo_Btn_Obj);
         return root;
     }
 
-    /// <summary>A row with its name on the left and a switch on the right whose child 0 is the on/off picture.</summary>
-    private static GameObject SwitchRow(UiBuilder ui, Transform dialog, string name, string key, string icon, float y)
+    /// <summary>The question before a reset: what is lost, what is kept, and two answers.</summary>
+    private static GameObject ResetCard(UiBuilder ui, Transform root, out GameObject? yes, out GameObject? no)
     {
-        GameObject row = ui.Panel(dialog, name + "Row", RowSize, new Vector2(0f, y), UiAnchor.Center, UiStyle.PanelInset, shadow: false);
-        ui.Label(row.Transform, key, new Vector2(400f, 110f), new Vector2(40f, 0f), UiAnchor.Left, UiStyle.HeadingSize * 0.85f,
-            align: TextAnchor.MiddleLeft, bold: true);
-        Image back = ui.Box(row.Transform, name, SwitchSize, UiStyle.Secondary, new Vector2(-26f, 0f), UiAnchor.Right, pill: true);
-        back.raycastTarget = true;
-        back.GameObject.AddComponent<Button>().targetGraphic = back;
-        ui.Picture(back.Transform, "Icon", icon, new Vector2(92f));
-        return back.GameObject;
+        GameObject card = ui.Panel(root, "ResetAsk", new Vector2(860f, 900f));
+        ui.ShowTween(card, UiTweenKind.ScalePop, 0.25f);
+        GameObject header = ui.Panel(card.Transform, "Header", new Vector2(740f, 140f), new Vector2(0f, 40f), UiAnchor.Top, UiStyle.Danger);
+        UiBuilder.OnColour(ui.Label(header.Transform, TextKeys.SettingResetTitle, new Vector2(-40f, -20f), default, UiAnchor.Stretch,
+            UiStyle.HeadingSize, bold: true));
+        ui.Label(card.Transform, TextKeys.SettingResetBody, new Vector2(-110f, -420f), new Vector2(0f, 30f), UiAnchor.Stretch,
+            UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleCenter);
+        yes = ui.Button(card.Transform, "Yes", LevelLayoutParts.Unbound, "Sprites/Icons/refresh", TextKeys.SettingResetYes, ButtonLook.Danger,
+            size: UiStyle.SmallButtonSize + new Vector2(40f, 0f), pos: new Vector2(-190f, 60f), anchor: UiAnchor.Bottom).GameObject;
+        no = ui.Button(card.Transform, "No", LevelLayoutParts.Unbound, null, TextKeys.ShopCancel, ButtonLook.Secondary,
+            size: UiStyle.SmallButtonSize + new Vector2(40f, 0f), pos: new Vector2(190f, 60f), anchor: UiAnchor.Bottom).GameObject;
+        card.SetActive(false);
+        return card;
     }
 
     private static GameObject CreditsCard(UiBuilder ui, Transform root, out GameObject? close, out Text? text)
