@@ -69,6 +69,7 @@ public static class TrayShowcase
                 written++;
         }
         SaveSheet(pictures, rect, Path.Combine(folder, SheetName + ".png"));
+        TrayVisions.Write(pictures, files, rect, folder);
         foreach (Raylib_cs.Image picture in pictures)
             UnloadImage(picture);
         Log.Info($"Wrote {written} tray pictures and {SheetName}.png to {folder}");
@@ -78,7 +79,7 @@ public static class TrayShowcase
     /// <summary>Every picture on one sheet, the empty slot first, to look at all kinds at once.</summary>
     public const string SheetName = "tray-sheet";
 
-    private static void SaveSheet(List<Raylib_cs.Image> pictures, (int X, int Y, int W, int H) rect, string path)
+    internal static void SaveSheet(List<Raylib_cs.Image> pictures, (int X, int Y, int W, int H) rect, string path)
     {
         const int Columns = 9, Gap = 4;
         int rows = (pictures.Count + Columns - 1) / Columns;

@@ -95,6 +95,10 @@ public class AppOptionsTests
     [InlineData("--replay a.rec --lang English", "--lang")]
     [InlineData("--replay a.rec --demo", "--demo")]
     [InlineData("--showcase", "--showcase")]
+    [InlineData("--autoplay --input mouse", "--input")]
+    [InlineData("--autoplay --input 1", "--input")]
+    [InlineData("--autoplay --input", "--input")]
+    [InlineData("--level 3 --input keys", "--autoplay")]
     [InlineData("--showcase kinds", "--showcase")]
     [InlineData("--showcase tray --headless --frames 3", "--showcase")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
@@ -103,6 +107,14 @@ public class AppOptionsTests
         Assert.Null(options);
         Assert.Contains(named, error);
     }
+
+    [Theory]
+    [InlineData("--autoplay", BotInput.Pointer)]
+    [InlineData("--autoplay --input pointer", BotInput.Pointer)]
+    [InlineData("--autoplay --input keys", BotInput.Keys)]
+    [InlineData("--autoplay --levels 1-2 --input PAD", BotInput.Pad)]
+    public void TheAutoplayerPlaysWithWhatInputSays(string line, BotInput expected) =>
+        Assert.Equal(expected, Parse(line).AutoplayInput);
 
     [Theory]
     // --open name: screen, home page (-1: none)

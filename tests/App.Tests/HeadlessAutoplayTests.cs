@@ -19,11 +19,11 @@ public class HeadlessAutoplayTests
 
     // level, seed, and what the run of that pair has always given: its outcome and the hash of its end state
     [Theory]
-    [InlineData(1, 1, "win", "91ed97f4a25fbff5")]
-    [InlineData(7, 3, "win", "9e5c18905db6671f")]
-    [InlineData(18, 5, "win", "03dc1d52d538094c")]
-    [InlineData(26, 2, "win", "7d6bc163e298f9a4")]
-    [InlineData(41, 1, "win", "e9474c8d550564e1")]
+    [InlineData(1, 1, "win", "0c590901f9398375")]
+    [InlineData(7, 3, "win", "6f805b1e2cd58246")]
+    [InlineData(18, 5, "win", "6f08e8ea90153c10")]
+    [InlineData(26, 2, "win", "a89850c5c8846d71")]
+    [InlineData(41, 1, "win", "293d2ea3eb8b8fd3")]
     public void TheSameSeedPlaysTheSameLevelBitForBit(int level, int seed, string outcome, string hash)
     {
         AutoplayResult first = RunOnFreshContexts(level, seed);
@@ -34,6 +34,33 @@ public class HeadlessAutoplayTests
         Assert.True(first.Seconds > 0);
         Assert.True(first.Taps > 0);
         Assert.Equal(first.ToJson(), second.ToJson());
+    }
+
+    [Theory]
+    [InlineData(7, 3, BotInput.Keys)]
+    [InlineData(18, 5, BotInput.Pad)]
+    [InlineData(26, 2, BotInput.Keys)]
+    public void WithKeysOrAPadAloneTheBotWinsTheSameWayEveryRun(int level, int seed, BotInput input)
+    {
+        AutoplayResult first = FreshContexts.Run(() => HeadlessAutoplay.Run(level, seed, input: input));
+        AutoplayResult second = FreshContexts.Run(() => HeadlessAutoplay.Run(level, seed, input: input));
+
+        Assert.Equal("win", first.OutcomeName);
+        Assert.Equal(first.ToJson(), second.ToJson());
+    }
+
+    [Theory]
+    [InlineData("keys", "--headless", "--autoplay", "--level", "7", "--seed", "3", "--input", "keys")]
+    [InlineData("pad", "--autoplay", "--levels", "7-7", "--seeds", "3", "--input", "pad")]
+    public void KeyAndPadRunsPrintTheirLinesAloneAndInABatch(string input, params string[] args)
+    {
+        var run = RunGame(args);
+        BotInput bot = Enum.Parse<BotInput>(input, ignoreCase: true);
+        string[] expected = [.. Enumerable.Range(1, args.Contains("--seeds") ? 3 : 1)
+            .Select(seed => FreshContexts.Run(() => HeadlessAutoplay.Run(7, args.Contains("--seeds") ? seed : 3, input: bot)).ToJson())];
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(expected, run.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]

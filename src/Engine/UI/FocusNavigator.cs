@@ -64,14 +64,17 @@ public sealed class FocusNavigator : Component, IUiLayer
     protected override void Update()
     {
         WatchPointer(Input.Pointer);
+        bool elsewhere = keysTakenElsewhere?.Invoke() == true;
         if (focused is not null && !CanFocus(focused))
         {
             focused = null;
             // Keys in use: the ring moves on to what the player now faces.
-            if (ringVisible)
+            if (ringVisible && !elsewhere)
                 focused = Preferred();
         }
-        if (keysTakenElsewhere?.Invoke() == true)
+        else if (focused is null && ringVisible && !elsewhere)
+            focused = Preferred();
+        if (elsewhere)
             return;
         if (Input.Keyboard.KeyPressed(KeyCode.Tab))
             Step(Input.Keyboard.KeyHeld(KeyCode.Shift) ? -1 : 1);
@@ -234,7 +237,8 @@ public sealed class FocusNavigator : Component, IUiLayer
 
     public void Draw(ICanvas canvas)
     {
-        if (!ringVisible || focused is not { IsActiveAndEnabled: true } f || f.Transform is not RectTransform rt)
+        if (!ringVisible || focused is not { IsActiveAndEnabled: true } f || f.Transform is not RectTransform rt
+            || keysTakenElsewhere?.Invoke() == true)
             return;
         DrawRing(canvas, rt.GetWorldBounds());
     }

@@ -62,6 +62,59 @@ public sealed class PropButtonFlowTests
         Assert.Equal(GameState.Pause, CM_Game.instance!.gameState);
     }
 
+    // the key or pad button, its prop
+    public static TheoryData<string, int> PropKeys => new()
+    {
+        { "Digit1", ItemType.Hint },
+        { "Digit2", ItemType.Return },
+        { "Digit3", ItemType.CoolTime },
+        { "LeftShoulder", ItemType.Hint },
+        { "RightShoulder", ItemType.Return },
+        { "RightTrigger", ItemType.CoolTime },
+    };
+
+    private static void Press(PlayedGame game, string input)
+    {
+        if (Enum.TryParse(input, out KeyCode key))
+            game.Finger.Key(key);
+        else
+            game.Finger.Pad(Enum.Parse<PadButton>(input));
+    }
+
+    [Theory]
+    [MemberData(nameof(PropKeys))]
+    public void EachPropHasAKeyAndAPadButton(string input, int prop)
+    {
+        using var game = Playing(stock: 1);
+        if (prop == ItemType.Return)
+        {
+            // Something to return: the field cursor picks what it stands on.
+            game.Finger.Key(KeyCode.Enter);
+            game.Advance(0.5f);
+        }
+
+        Press(game, input);
+        game.Advance(1.5f);
+
+        Assert.Equal((UIID.UI_Play, 0), (game.Facing, PropPack.Get(prop)));
+        // The other two stay in stock.
+        Assert.Equal(2, new[] { ItemType.Hint, ItemType.Return, ItemType.CoolTime }.Where(p => p != prop).Sum(PropPack.Get));
+    }
+
+    [Theory]
+    [MemberData(nameof(PropKeys))]
+    public void UnderThePauseThePropKeysPressNothing(string input, int prop)
+    {
+        using var game = Playing(stock: 1);
+        game.Back();
+        game.Advance(0.6f);
+
+        Press(game, input);
+        game.Advance(0.6f);
+
+        Assert.Equal((UIID.UI_Pause, 1), (game.Facing, PropPack.Get(prop)));
+    }
+
     private static PlayedGame Playing(int stock)
     {
         var game = new PlayedGame(() =>

@@ -26,6 +26,33 @@ public class EscapeKeyTests : LevelFixture
         Assert.Equal(GameState.Playing, Field.gameState);
     }
 
+    [Theory]
+    [InlineData(PadButton.B)]
+    [InlineData(PadButton.Start)]
+    public void ThePadsBackAndStartPauseAndResume(PadButton button)
+    {
+        Finger.Pad(button);
+        bool paused = Visible(Pause) && Field.gameState == GameState.Pause;
+        Finger.Pad(button);
+        Engine.Advance(0.6f);
+
+        Assert.True(paused);
+        Assert.False(Visible(Pause));
+        Assert.Equal(GameState.Playing, Field.gameState);
+    }
+
+    [Fact]
+    public void StartIsNoBackKeyOffThePlayAndPauseScreens()
+    {
+        ScreenCalls.ShowPrompt(0);
+
+        Finger.Pad(PadButton.Start);
+        Engine.Advance(0.6f);
+
+        Assert.True(Visible(Prompt));
+        Assert.Equal(GameState.Playing, Field.gameState);
+    }
+
     [Fact]
     public void OnTheRevivalOfferItDeclinesAndOnTheFailScreenItGoesHome()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace PilePick.Tests.Playfield;
@@ -47,6 +48,33 @@ public class LevelBotTests
         Assert.Equal(objects, bot.Taps);
         Assert.True(picked.Max() <= 3, $"tray reached {picked.Max()}");
         Assert.InRange(bot.SecondsUsed, bot.pickInterval * objects, 60f);
+    }
+
+    [Theory]
+    [InlineData(BotInput.Keys)]
+    [InlineData(BotInput.Pad)]
+    public void WithKeysOrAPadAloneTheBotWalksTheCursorAndClearsTheLevel(BotInput input)
+    {
+        using var f = new FieldFixture();
+        f.StartLevel(2);
+        GameObject holder = f.Engine.Scene.CreateObject("bot");
+        holder.SetActive(false);
+        LevelBot bot = holder.AddComponent<LevelBot>();
+        bot.Using = input;
+        holder.SetActive(true);
+        bot.Begin(f.Referee, 90f);
+        int objects = f.Models.ChildCount;
+        // The player's own pointer presses the middle of the field all along: the bot does not read it.
+        f.Pointer.Press(new Vector2(270f, 480f));
+
+        f.Engine.StepUntil(() => bot.Outcome is not null, 60 * 60);
+
+        Assert.Equal(BotOutcome.Win, bot.Outcome);
+        Assert.Equal(objects, bot.Taps);
+        holder.SetActive(false);
+        Assert.Same(f.Pointer, Input.Pointer);
+        Assert.Same(f.Pointer, Input.Keyboard);
+        Assert.Same(f.Pointer, Input.Gamepad);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ internal static partial class KindShapes
     {
         var k = new KindSketch("Star");
         k.Part("#ffc21c").Extrude(StarOutline(5, 0.62f, 0.27f), 0.28f, P, bevel: 0.07f, bevelSegments: 2);
-        k.Part("#fff1a8").Extrude(StarOutline(5, 0.3f, 0.13f), 0.04f, P.Moved(0f, 0.15f, 0f), bevel: 0.015f, bevelSegments: 1);
+        k.Part("#e07b00").Extrude(StarOutline(5, 0.3f, 0.13f), 0.04f, P.Moved(0f, 0.15f, 0f), bevel: 0.015f, bevelSegments: 1);
         return k.Hull();
     }
 
@@ -24,7 +24,7 @@ internal static partial class KindShapes
     private static KindSketch Ring()
     {
         var k = new KindSketch("Ring");
-        k.Part("#f2c230").Torus(0.38f, 0.085f, P, 20, 6);
+        k.Part("#b8860b").Torus(0.38f, 0.085f, P, 20, 6);
         // The stone set into the band at the top of the ring.
         var stone = new Vector3(0f, 0.02f, 0.44f);
         k.Part("#cfd8dc").Cylinder(0.12f, 0.1f, P.Rotated(90f, 0f, 0f).Moved(stone), 8);
@@ -64,8 +64,8 @@ internal static partial class KindShapes
     {
         var k = new KindSketch("Gem");
         // A brilliant cut: a pointed pavilion below the girdle, a flat table on top.
-        k.Part("#2fb8ff").Lathe([new(0f, -0.34f), new(0.55f, 0.02f, true), new(0f, 0.02f)], P, 8).FlatShaded();
-        k.Part("#a8e6ff").Lathe([new(0f, 0.02f), new(0.55f, 0.02f, true), new(0.34f, 0.2f, true), new(0f, 0.2f)], P, 8).FlatShaded();
+        k.Part("#0a1f66").Lathe([new(0f, -0.34f), new(0.55f, 0.02f, true), new(0f, 0.02f)], P, 8).FlatShaded();
+        k.Part("#1f3fa8").Lathe([new(0f, 0.02f), new(0.55f, 0.02f, true), new(0.34f, 0.2f, true), new(0f, 0.2f)], P, 8).FlatShaded();
         return k.Hull();
     }
 
@@ -77,7 +77,7 @@ internal static partial class KindShapes
         var radii = new float[path.Length];
         for (int i = 0; i < radii.Length; i++)
             radii[i] = 0.03f + 0.19f * MathF.Sin(MathF.PI * i / (radii.Length - 1));
-        k.Part("#b6a4ff").Tube(path, radii, P.Scaled(1f, 1f, 0.7f).Rotated(90f, 0f, 0f).Moved(0.04f, 0f, 0f), 10, 1);
+        k.Part("#6a5acd").Tube(path, radii, P.Scaled(1f, 1f, 0.7f).Rotated(90f, 0f, 0f).Moved(0.04f, 0f, 0f), 10, 1);
         k.Part("#ffe45c").Extrude(StarOutline(4, 0.13f, 0.05f), 0.08f, P.Moved(0.3f, 0f, 0.02f), bevel: 0.02f, bevelSegments: 1);
         return k.Hull();
     }

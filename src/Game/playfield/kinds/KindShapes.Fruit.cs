@@ -11,9 +11,9 @@ internal static partial class KindShapes
     private static KindSketch Apple()
     {
         var k = new KindSketch("Apple");
-        k.Part("#d8262e").Lathe(Profile(0f, -0.38f, 0.22f, -0.44f, 0.42f, -0.32f, 0.51f, -0.08f, 0.5f, 0.16f, 0.4f, 0.36f, 0.2f, 0.42f, 0f, 0.34f), P, 16);
+        k.Part("#8bc34a").Lathe(Profile(0f, -0.38f, 0.22f, -0.44f, 0.42f, -0.32f, 0.51f, -0.08f, 0.5f, 0.16f, 0.4f, 0.36f, 0.2f, 0.42f, 0f, 0.34f), P, 16);
         k.Part(Stem).Tube([new(0f, 0.3f, 0f), new(0.02f, 0.4f, 0.03f), new(0.05f, 0.46f, 0.05f)], 0.035f, P, 6, 1);
-        k.Part(LeafGreen).Extrude(LeafOutline(0.34f, 0.18f), 0.04f, P.Rotated(-12f, -35f, 0f).Moved(0.05f, 0.42f, 0.05f));
+        k.Part("#1f6b2a").Extrude(LeafOutline(0.34f, 0.18f), 0.04f, P.Rotated(-12f, -35f, 0f).Moved(0.05f, 0.42f, 0.05f));
         return k.Sphere(0.48f, new Vector3(0f, 0f, 0f));
     }
 
@@ -22,7 +22,7 @@ internal static partial class KindShapes
         // Lying along the screen so its bulb and neck show from above.
         var k = new KindSketch("Pear");
         var lying = P.Rotated(90f, 0f, 0f);
-        k.Part("#b9d43a").Lathe(Profile(0f, -0.52f, 0.26f, -0.48f, 0.4f, -0.3f, 0.42f, -0.08f, 0.32f, 0.12f, 0.22f, 0.3f, 0.17f, 0.44f, 0.09f, 0.52f, 0f, 0.54f), lying, 14);
+        k.Part("#b5773a").Lathe(Profile(0f, -0.52f, 0.26f, -0.48f, 0.4f, -0.3f, 0.42f, -0.08f, 0.32f, 0.12f, 0.22f, 0.3f, 0.17f, 0.44f, 0.09f, 0.52f, 0f, 0.54f), lying, 14);
         k.Part(Stem).Tube([new(0f, 0f, 0.5f), new(0.02f, 0.03f, 0.62f), new(0.06f, 0.05f, 0.68f)], 0.035f, P, 6, 1);
         k.Part(LeafGreen).Extrude(LeafOutline(0.28f, 0.15f), 0.04f, P.Rotated(0f, 50f, 0f).Moved(0.04f, 0.08f, 0.6f));
         return k.Hull();
@@ -35,9 +35,14 @@ internal static partial class KindShapes
         var path = MeshBuilder.ArcPath(new Vector2(0f, -0.5f), 0.66f, 150f, 30f, 8);
         float[] radii = [0.05f, 0.11f, 0.15f, 0.17f, 0.17f, 0.17f, 0.15f, 0.11f, 0.06f];
         // Slightly flattened, so it lies on its side instead of rocking on its curve.
-        k.Part("#f6d43a").Tube(path, radii, P.Scaled(1f, 1f, 0.8f).Rotated(90f, 0f, 0f), 10, 1);
+        k.Part("#f4c430").Tube(path, radii, P.Scaled(1f, 1f, 0.8f).Rotated(90f, 0f, 0f), 10, 1);
         var tip = path[^1];
-        k.Part("#5b4226").Tube([new(tip.X, 0f, tip.Y), new(tip.X + 0.06f, 0.01f, tip.Y - 0.08f), new(tip.X + 0.1f, 0.02f, tip.Y - 0.15f)], 0.045f, P, 6, 1);
+        var brown = k.Part("#5b4226");
+        // Ripe spots along the top, so it reads as a banana whatever the colour vision.
+        for (int i = 1; i <= 7; i++)
+            brown.Ellipsoid(new Vector3(0.11f, 0.03f, 0.08f), P.Moved(path[i].X, 0.13f, path[i].Y), 6, 3);
+        brown.Sphere(0.06f, P.Moved(path[0].X, 0f, path[0].Y), 6, 4);
+        brown.Tube([new(tip.X, 0f, tip.Y), new(tip.X + 0.06f, 0.01f, tip.Y - 0.08f), new(tip.X + 0.1f, 0.02f, tip.Y - 0.15f)], 0.045f, P, 6, 1);
         return k.Hull();
     }
 
@@ -59,16 +64,21 @@ internal static partial class KindShapes
         var k = new KindSketch("Lemon");
         var lying = P.Rotated(0f, 0f, 90f);
         k.Part("#ffe93b").Lathe(Profile(0f, -0.58f, 0.07f, -0.52f, 0.22f, -0.4f, 0.33f, -0.2f, 0.36f, 0f, 0.33f, 0.2f, 0.22f, 0.4f, 0.07f, 0.52f, 0f, 0.58f), lying, 14);
-        k.Part("#8bc34a").Extrude(LeafOutline(0.3f, 0.16f), 0.04f, P.Rotated(0f, -30f, 0f).Moved(-0.46f, 0.12f, 0.05f));
+        var leaves = k.Part("#2e7d32");
+        // Two leaves on top near its stem end: a lemon reads as more than a pale oval.
+        leaves.Extrude(LeafOutline(0.44f, 0.24f), 0.04f, P.Rotated(0f, 60f, 0f).Moved(-0.34f, 0.3f, 0.02f));
+        leaves.Extrude(LeafOutline(0.38f, 0.22f), 0.04f, P.Rotated(0f, 120f, 0f).Moved(-0.34f, 0.29f, -0.02f));
         return k.Capsule(0.35f, 1.14f, CapsuleDirection.XAxis);
     }
 
     private static KindSketch Orange()
     {
+        // Cut in half, cut face up: the pale segments tell it from the other round fruit.
         var k = new KindSketch("Orange");
-        k.Part("#ff8a1c").Ellipsoid(new Vector3(0.5f, 0.46f, 0.5f), P, 16, 10);
-        k.Part("#2e7d32").Extrude(StarOutline(5, 0.14f, 0.06f), 0.05f, P.Moved(0f, 0.45f, 0f));
-        return k.Sphere(0.48f);
+        k.Part("#e0700a").Lathe(Profile(0f, -0.42f, 0.26f, -0.38f, 0.42f, -0.24f, 0.5f, -0.06f, 0.5f, 0f, 0f, 0f), P, 16);
+        k.Part("#ff9f1c").Cylinder(0.45f, 0.04f, P.Moved(0f, 0.01f, 0f), 16);
+        k.Part("#fff3d6").Extrude(StarOutline(8, 0.43f, 0.045f), 0.02f, P.Moved(0f, 0.04f, 0f));
+        return k.Hull();
     }
 
     private static KindSketch Strawberry()
@@ -79,7 +89,7 @@ internal static partial class KindShapes
         k.Part("#f2203e").Lathe(Profile(0f, -0.5f, 0.1f, -0.44f, 0.24f, -0.26f, 0.34f, -0.04f, 0.38f, 0.14f, 0.32f, 0.3f, 0.16f, 0.38f, 0f, 0.39f), lying, 14);
         var seeds = k.Part("#ffe082");
         foreach (var (_, at) in AroundY(5, 0.28f, 0.05f, 70f))
-            seeds.Ellipsoid(new Vector3(0.04f, 0.025f, 0.05f), P.Moved(at.X * 0.9f, 0.3f, at.Z * 0.9f - 0.05f), 6, 3);
+            seeds.Ellipsoid(new Vector3(0.06f, 0.03f, 0.07f), P.Moved(at.X * 0.9f, 0.3f, at.Z * 0.9f - 0.05f), 6, 3);
         k.Part("#2f9e44").Extrude(StarOutline(6, 0.3f, 0.12f), 0.06f, P.Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.4f));
         return k.Hull();
     }

@@ -29,7 +29,7 @@ internal static partial class KindShapes
         foreach (var (deg, radius, height) in new[] { (270f, 0.36f, 0.12f), (232f, 0.25f, 0.24f), (308f, 0.25f, 0.24f), (220f, 0.42f, 0.04f), (320f, 0.42f, 0.04f) })
         {
             float a = deg * MathF.PI / 180f;
-            spots.Sphere(0.06f, P.Moved(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius).Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.1f).Rotated(-24f, 0f, 0f), 6, 3);
+            spots.Sphere(0.085f, P.Moved(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius).Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.1f).Rotated(-24f, 0f, 0f), 6, 3);
         }
         // Its hull is a lopsided cone that rolls round in circles; a box lies still.
         return k.BoxAround();
@@ -38,9 +38,9 @@ internal static partial class KindShapes
     private static KindSketch Tomato()
     {
         var k = new KindSketch("Tomato");
-        k.Part("#f03a17").Lathe(Profile(0f, -0.33f, 0.28f, -0.36f, 0.46f, -0.22f, 0.51f, 0f, 0.46f, 0.2f, 0.3f, 0.32f, 0.1f, 0.33f, 0f, 0.3f), P, 16);
-        var green = k.Part("#2f8f2f");
-        green.Extrude(StarOutline(5, 0.27f, 0.08f), 0.04f, P.Moved(0f, 0.33f, 0f));
+        k.Part("#c8201a").Lathe(Profile(0f, -0.33f, 0.28f, -0.36f, 0.46f, -0.22f, 0.51f, 0f, 0.46f, 0.2f, 0.3f, 0.32f, 0.1f, 0.33f, 0f, 0.3f), P, 16);
+        var green = k.Part("#7ccf4f");
+        green.Extrude(StarOutline(5, 0.42f, 0.1f), 0.04f, P.Moved(0f, 0.3f, 0f));
         green.Cylinder(0.035f, 0.12f, P.Moved(0f, 0.38f, 0f), 6);
         return k.Sphere(0.47f, new Vector3(0f, -0.02f, 0f));
     }
@@ -51,10 +51,10 @@ internal static partial class KindShapes
         var cob = k.Part("#ffd43a");
         cob.Capsule(0.2f, 0.96f, P.Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.02f), 12, 3);
         // Rows of kernels as shallow bumps across the top.
-        var kernels = k.Part("#f5b81c");
+        var kernels = k.Part("#c0650a");
         for (int i = 0; i < 4; i++)
             kernels.Torus(0.19f, 0.03f, P.Rotated(90f, 0f, 0f).Moved(0f, 0f, -0.24f + 0.16f * i), 10, 3);
-        var husk = k.Part("#7cbf3a");
+        var husk = k.Part("#3f9a2a");
         husk.Extrude(LeafOutline(0.68f, 0.2f, 5), 0.04f, P.Rotated(0f, 0f, 14f).Rotated(0f, 14f, 0f).Moved(-0.16f, -0.06f, -0.56f));
         husk.Extrude(LeafOutline(0.68f, 0.2f, 5), 0.04f, P.Rotated(0f, 0f, -14f).Rotated(0f, -14f, 0f).Moved(0.16f, -0.06f, -0.56f));
         return k.Capsule(0.22f, 1.1f, CapsuleDirection.ZAxis);
@@ -78,7 +78,7 @@ internal static partial class KindShapes
     private static KindSketch Flower()
     {
         var k = new KindSketch("Flower");
-        var petals = k.Part("#fafafa");
+        var petals = k.Part("#64b5f6");
         // Flat petals with crisp edges, so a flower on its rim tips over instead of rolling away.
         var petal = Circle(1f, 10).Select(p => new Vector2(p.X * 0.14f, p.Y * 0.24f)).ToArray();
         foreach (var (deg, at) in AroundY(6, 0.3f, 0f))
@@ -91,7 +91,7 @@ internal static partial class KindShapes
     private static KindSketch Leaf()
     {
         var k = new KindSketch("Leaf");
-        k.Part("#34a853").Extrude(LeafOutline(1.0f, 0.62f, 9), 0.1f, P.Rotated(0f, 20f, 0f).Moved(-0.12f, 0f, -0.48f), bevel: 0.03f, bevelSegments: 1);
+        k.Part("#17692f").Extrude(LeafOutline(1.0f, 0.62f, 9), 0.1f, P.Rotated(0f, 20f, 0f).Moved(-0.12f, 0f, -0.48f), bevel: 0.03f, bevelSegments: 1);
         var vein = k.Part("#b9e8a0");
         vein.Tube([new(0f, 0f, 0f), new(0f, 0f, 0.5f), new(0f, 0f, 0.9f)], 0.025f, P.Rotated(0f, 20f, 0f).Moved(-0.12f, 0.05f, -0.48f), 5, 1);
         vein.Tube([new(-0.12f, 0.03f, -0.46f), new(-0.17f, 0.02f, -0.62f), new(-0.22f, 0.02f, -0.7f)], 0.03f, P, 5, 1);

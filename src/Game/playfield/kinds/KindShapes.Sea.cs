@@ -17,8 +17,8 @@ internal static partial class KindShapes
             float r = i % 2 == 0 ? 0.74f : 0.68f;
             fan.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r - 0.4f));
         }
-        k.Part("#ffb38a").Extrude(fan, 0.18f, P, bevel: 0.06f, bevelSegments: 2);
-        var ribs = k.Part("#ffe2cf");
+        k.Part("#4db6ac").Extrude(fan, 0.18f, P, bevel: 0.06f, bevelSegments: 2);
+        var ribs = k.Part("#e0f2f1");
         for (int i = 0; i <= Ribs; i++)
         {
             float a = (152f - 124f * i / Ribs) * MathF.PI / 180f;

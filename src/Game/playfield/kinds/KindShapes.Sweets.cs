@@ -22,7 +22,7 @@ internal static partial class KindShapes
         // Standing on its cup: from above, the rings of the frosting swirl and the cherry.
         var k = new KindSketch("Cupcake");
         k.Part("#4fb6e8").Frustum(0.34f, 0.44f, 0.36f, P.Moved(0f, -0.2f, 0f), 10);
-        var frosting = k.Part("#fff0f6");
+        var frosting = k.Part("#b39ddb");
         frosting.Torus(0.34f, 0.13f, P.Moved(0f, 0.02f, 0f), 14, 6);
         frosting.Torus(0.2f, 0.12f, P.Moved(0f, 0.14f, 0f), 12, 6);
         frosting.Sphere(0.14f, P.Moved(0f, 0.22f, 0f), 10, 5);
@@ -73,10 +73,10 @@ internal static partial class KindShapes
     private static KindSketch Cookie()
     {
         var k = new KindSketch("Cookie");
-        k.Part("#d49a52").Cylinder(0.5f, 0.16f, P, 18, bevel: 0.06f, bevelSegments: 2);
+        k.Part("#b07436").Cylinder(0.5f, 0.16f, P, 18, bevel: 0.06f, bevelSegments: 2);
         var chips = k.Part("#4a2a17");
         foreach (var at in new[] { new Vector2(-0.22f, 0.18f), new Vector2(0.16f, 0.24f), new Vector2(0.02f, -0.02f), new Vector2(-0.2f, -0.22f), new Vector2(0.24f, -0.16f), new Vector2(0.02f, -0.34f) })
-            chips.Ellipsoid(new Vector3(0.07f, 0.04f, 0.07f), P.Moved(at.X, 0.08f, at.Y), 6, 3);
+            chips.Ellipsoid(new Vector3(0.1f, 0.04f, 0.1f), P.Moved(at.X, 0.08f, at.Y), 6, 3);
         return k.Hull();
     }
 
@@ -86,7 +86,7 @@ internal static partial class KindShapes
         var k = new KindSketch("Macaron");
         var shell = Profile(0f, 0f, 0.42f, 0f, 0.48f, 0.05f, 0.45f, 0.14f, 0.3f, 0.2f, 0f, 0.22f);
         var lying = P.Rotated(90f, 0f, 0f);
-        var pink = k.Part("#ffa3c8");
+        var pink = k.Part("#4a90d9");
         pink.Lathe(shell, lying.Moved(0f, 0f, 0.07f), 14);
         pink.Lathe(shell, P.Rotated(-90f, 0f, 0f).Moved(0f, 0f, -0.07f), 14);
         k.Part("#fff5df").Cylinder(0.42f, 0.16f, lying, 14);

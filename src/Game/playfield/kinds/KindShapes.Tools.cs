@@ -54,7 +54,9 @@ internal static partial class KindShapes
         // On its side, mouth down the screen.
         var lying = P.Rotated(90f, 0f, 0f);
         k.Part("#f6b21a").Lathe(Profile(0f, -0.3f, 0.38f, -0.3f, 0.44f, -0.32f, 0.42f, -0.26f, 0.28f, -0.12f, 0.22f, 0.08f, 0.2f, 0.24f, 0.14f, 0.34f, 0f, 0.36f), lying, 14);
-        k.Part("#8d5a14").Sphere(0.1f, P.Moved(0f, 0f, -0.38f), 8, 5);
+        // Seen into its mouth: a dark hollow inside the rim, the clapper in the middle.
+        k.Part("#2b2118").Cylinder(0.36f, 0.02f, lying.Moved(0f, 0f, -0.31f), 14);
+        k.Part("#ffe08a").Sphere(0.1f, P.Moved(0f, 0f, -0.38f), 8, 5);
         k.Part("#d8381f").Torus(0.08f, 0.03f, P.Moved(0f, 0f, 0.44f), 10, 4);
         return k.Hull();
     }
@@ -75,8 +77,10 @@ internal static partial class KindShapes
         var k = new KindSketch("Lightbulb");
         var along = P.Rotated(90f, 0f, 0f);
         k.Part("#fff27a").Lathe(Profile(0f, -0.14f, 0.14f, -0.12f, 0.18f, 0.02f, 0.3f, 0.18f, 0.34f, 0.34f, 0.28f, 0.5f, 0.14f, 0.6f, 0f, 0.62f), along.Moved(0f, 0f, -0.1f), 14);
-        k.Part("#9aa3ad").Lathe(Profile(0f, -0.46f, 0.08f, -0.46f, 0.14f, -0.4f, 0.16f, -0.36f, 0.14f, -0.32f, 0.16f, -0.28f, 0.14f, -0.24f, 0.16f, -0.2f, 0.15f, -0.12f, 0f, -0.12f), along.Moved(0f, 0f, -0.1f), 12);
+        k.Part("#5a626b").Lathe(Profile(0f, -0.46f, 0.08f, -0.46f, 0.14f, -0.4f, 0.16f, -0.36f, 0.14f, -0.32f, 0.16f, -0.28f, 0.14f, -0.24f, 0.16f, -0.2f, 0.15f, -0.12f, 0f, -0.12f), along.Moved(0f, 0f, -0.1f), 12);
         k.Part("#ffffff").Ellipsoid(new Vector3(0.07f, 0.04f, 0.12f), P.Rotated(0f, -20f, 0f).Moved(-0.13f, 0.27f, 0.26f), 6, 3);
+        // The filament shows through the glass as a dark zigzag.
+        k.Part("#4a3a20").Tube([new(-0.16f, 0.3f, 0.12f), new(-0.08f, 0.34f, 0.3f), new(0f, 0.35f, 0.12f), new(0.08f, 0.34f, 0.3f), new(0.16f, 0.3f, 0.12f)], 0.025f, P, 5, 1);
         return k.Hull();
     }
 
@@ -97,7 +101,7 @@ internal static partial class KindShapes
     private static KindSketch Padlock()
     {
         var k = new KindSketch("Padlock");
-        k.Part("#eab21c").RoundedBox(new Vector3(0.78f, 0.3f, 0.6f), 0.1f, P.Moved(0f, 0f, -0.18f), 2);
+        k.Part("#5f7488").RoundedBox(new Vector3(0.78f, 0.3f, 0.6f), 0.1f, P.Moved(0f, 0f, -0.18f), 2);
         k.Part(Steel).Tube(MeshBuilder.ArcPath(Vector2.Zero, 0.22f, 0f, 180f, 8), 0.065f, P.Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.14f), 8, 1);
         k.Part("#3a2a12").Extrude(Outline(-0.05f, -0.12f, 0.05f, -0.12f, 0.03f, 0f, 0.06f, 0.05f, 0f, 0.09f, -0.06f, 0.05f, -0.03f, 0f), 0.04f, P.Moved(0f, 0.14f, -0.16f));
         return k.Hull();

@@ -25,7 +25,11 @@ internal static partial class KindShapes
         yellow.Ellipsoid(new Vector3(0.34f, 0.26f, 0.46f), P.Moved(0f, -0.06f, -0.1f), 12, 7);
         yellow.Sphere(0.22f, P.Moved(0f, 0.14f, 0.26f), 10, 6);
         yellow.Ellipsoid(new Vector3(0.1f, 0.08f, 0.16f), P.Rotated(-30f, 0f, 0f).Moved(0f, 0.08f, -0.5f), 8, 4);
-        k.Part("#ff8a00").Ellipsoid(new Vector3(0.11f, 0.05f, 0.12f), P.Moved(0f, 0.1f, 0.5f), 8, 4);
+        var orange = k.Part("#ff8a00");
+        orange.Ellipsoid(new Vector3(0.14f, 0.06f, 0.14f), P.Moved(0f, 0.1f, 0.5f), 8, 4);
+        // Orange wings on its back mark it out among the yellow kinds.
+        orange.Ellipsoid(new Vector3(0.12f, 0.05f, 0.24f), P.Rotated(0f, 0f, -20f).Moved(-0.22f, 0.1f, -0.14f), 8, 4);
+        orange.Ellipsoid(new Vector3(0.12f, 0.05f, 0.24f), P.Rotated(0f, 0f, 20f).Moved(0.22f, 0.1f, -0.14f), 8, 4);
         var eyes = k.Part(Black);
         eyes.Sphere(0.04f, P.Moved(-0.1f, 0.28f, 0.36f), 6, 3);
         eyes.Sphere(0.04f, P.Moved(0.1f, 0.28f, 0.36f), 6, 3);
@@ -58,7 +62,7 @@ internal static partial class KindShapes
         var k = new KindSketch("Dice");
         const float S = 0.9f, h = S / 2f;
         k.Part("#fbfbf7").RoundedBox(new Vector3(S), 0.12f, P, 2);
-        var pips = k.Part("#d81e2c");
+        var pips = k.Part("#1b1b1b");
         // Opposite faces add up to seven: 5 up (it reads as a die from above), 2 down, 1 and 6 on x, 3 and 4 on z.
         void Face(int count, Vector3 normal, Vector3 u, Vector3 v)
         {
@@ -92,7 +96,7 @@ internal static partial class KindShapes
     {
         var k = new KindSketch("YoYo");
         var half = Profile(0f, 0f, 0.1f, 0f, 0.36f, 0.04f, 0.42f, 0.12f, 0.4f, 0.2f, 0.24f, 0.22f, 0f, 0.22f);
-        var red = k.Part("#e8262f");
+        var red = k.Part("#2a2a35");
         red.Lathe(half, P.Moved(0f, 0.02f, 0f), 16);
         red.Lathe(half, P.Rotated(180f, 0f, 0f).Moved(0f, -0.02f, 0f), 16);
         k.Part("#ffffff").Cylinder(0.14f, 0.05f, P.Moved(0f, 0.23f, 0f), 10);
@@ -130,8 +134,8 @@ internal static partial class KindShapes
     {
         var k = new KindSketch("Block");
         const float Height = 0.36f;
-        k.Part("#ffb400").RoundedBox(new Vector3(0.52f, Height, 1.0f), 0.04f, P, 1);
-        var studs = k.Part("#ffc933");
+        k.Part("#2f6fd6").RoundedBox(new Vector3(0.52f, Height, 1.0f), 0.04f, P, 1);
+        var studs = k.Part("#5a93ea");
         for (int x = 0; x < 2; x++)
         {
             for (int z = 0; z < 4; z++)
