@@ -125,15 +125,16 @@ public sealed class MonkeyChecksTests
 
     public enum FirstClick { OpensOver, ChangesNothing, PressesNothing }
 
-    /// <summary>A double click 80 ms apart on a spot where a button lies: what the first click does
-    /// there, whether the interface lets a still pointer's press through at once, and the fault.</summary>
+    /// <summary>A double click on a spot where a button lies: what the first click does there,
+    /// whether the interface lets a still pointer's press through at once, and the fault. A control
+    /// that stays takes both clicks.</summary>
     [Theory]
     [InlineData(FirstClick.OpensOver, true, null)]
     [InlineData(FirstClick.ChangesNothing, true, null)]
     [InlineData(FirstClick.PressesNothing, true, null)]
-    [InlineData(FirstClick.OpensOver, false, "pressed Above as well")]
-    [InlineData(FirstClick.ChangesNothing, false, "pressed Below as well")]
-    [InlineData(FirstClick.PressesNothing, false, "double click on nothing pressed Above, which came there after the first")]
+    [InlineData(FirstClick.OpensOver, false, "double click on Below pressed Above, which the first click brought there")]
+    [InlineData(FirstClick.ChangesNothing, false, null)]
+    [InlineData(FirstClick.PressesNothing, false, "double click on nothing pressed Above, which the first click brought there")]
     public void ASecondClickMayPressNothingTheFirstBroughtThere(FirstClick first, bool settles, string? fault)
     {
         var engine = new HeadlessEngine();

@@ -4,11 +4,11 @@ using PilePick.Store;
 
 namespace PilePick.App;
 
-/// <summary>The monkey's double clicks, checked as one click: after a first click that pressed a
-/// control the second presses nothing (so it opens no purchase question, screen or panel the first
-/// did not); after one that pressed nothing (the spot had not settled) the second may press only the
-/// control that stood there before the first. Anything else acted on what the first click brought
-/// there before the player could have seen it, or clicked one control twice.</summary>
+/// <summary>The monkey's double clicks: the second click may press only the control the first one
+/// pressed (a control that stays takes two clicks), or, when the first pressed nothing (the spot had
+/// not settled), only the control that stood there before the first. Any other control, and with it
+/// any purchase question, screen or panel it opens, came there through the first click before the
+/// player could have seen it.</summary>
 public sealed class DoubleClickWatch
 {
     private Selectable? before;
@@ -64,11 +64,10 @@ public sealed class DoubleClickWatch
         now.ExceptWith(openBefore);
         string pressed = string.Join(", ", clicked.Select(b => b.GameObject.Name));
         string opened = now.Count == 0 ? "" : $", opening {string.Join(", ", now.Order(StringComparer.Ordinal))}";
-        if (firstClicked.Count > 0)
-            return $"the second click of a double click on {firstClicked[0].GameObject.Name} pressed {pressed} as well{opened}";
-        return clicked.Any(b => b != before)
-            ? $"the second click of a double click on {before?.GameObject.Name ?? "nothing"} pressed {pressed}, which came there after the first{opened}"
-            : null;
+        Selectable? allowed = firstClicked.Count > 0 ? firstClicked[0] : before;
+        if (clicked.All(b => b == allowed))
+            return null;
+        return $"the second click of a double click on {allowed?.GameObject.Name ?? "nothing"} pressed {pressed}, which the first click brought there{opened}";
     }
 
     private static Selectable? ControlAt(Vector2 at) =>

@@ -12,9 +12,9 @@ using Input = Engine.Input.Input;
 /// end-drag and scroll to handler components on the element hit or its nearest parent that takes
 /// them; an element below a closed <see cref="IInputGate"/> swallows the pointer. A press becomes a drag once the pointer moved <see cref="pixelDragThreshold"/> pixels;
 /// a drag taken by another object than the pressed one cancels the click. A press lands on nothing
-/// while what lies under a pointer that stayed put changed, or was clicked, less than
-/// <see cref="settleSeconds"/> ago, so a double click is one click and its second press never acts
-/// on what the first one opened, revealed or moved there. Also keeps the selected object (the input field that has the keyboard).</summary>
+/// while what lies under a pointer that stayed put changed less than <see cref="settleSeconds"/>
+/// ago, so the second click of a double click never acts on what the first one opened, revealed or
+/// moved there (on a control that stays, it is a second click). Also keeps the selected object (the input field that has the keyboard).</summary>
 public sealed class EventSystem : Component
 {
     private readonly PointerEventData data = new();
@@ -258,13 +258,7 @@ public sealed class EventSystem : Component
         GameObject? press = data.pointerPress;
         EventDispatch.Execute<IPointerUpHandler, PointerEventData>(press, data, static (h, d) => h.OnPointerUp(d));
         if (press is not null && data.eligibleForClick && press == EventDispatch.GetHandler<IPointerClickHandler>(hit))
-        {
-            // A click changes what the spot means (a prop used up, a purchase begun): a second
-            // press there waits as it would for a new control.
-            if (Scene is { } scene)
-                targetChangedAt = scene.Time.UnscaledTimeAsDouble;
             EventDispatch.Execute<IPointerClickHandler, PointerEventData>(press, data, static (h, d) => h.OnPointerClick(d));
-        }
         if (data.dragging)
             EventDispatch.Execute<IEndDragHandler, PointerEventData>(data.pointerDrag, data, static (h, d) => h.OnEndDrag(d));
         data.pointerPress = null;
