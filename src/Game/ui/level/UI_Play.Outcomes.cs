@@ -42,10 +42,10 @@ public partial class UI_Play
         CM_Music.instance?.OnPlay_Game_Win(1);
         yield return new WaitForSeconds(1f);
 
-        int s = UI_Config.GetResultStarNum(levelTime);
+        int s = TimeStars();
         createStarSum += s;
         int n = createStarSum;
-        int d = (int)(levelTime / s);
+        int d = s > 0 ? (int)(levelTime / s) : 0;
         SetShown(m_Skip_Btn_Obj, true);
         yield return new WaitForSeconds(0.8f);
 
