@@ -4,7 +4,7 @@ using static PilePick.UI_Config;
 
 namespace PilePick;
 
-/// <summary>The loading screen: a warm full-screen cover with the game's title, a bar near the
+/// <summary>The loading screen: a warm full-screen cover with the game's logo and name, a bar near the
 /// bottom and the tip of the day above it.</summary>
 public sealed class UI_LoadingLayout : IScreenLayout
 {
@@ -26,8 +26,8 @@ public sealed class UI_LoadingLayout : IScreenLayout
         cover.color = CoverColour;
         screen.m_Panel_Obj = cover.GameObject;
 
-        Image glow = ui.Box(cover.Transform, "Glow", new Vector2(900f, 900f), UiStyle.Rgb(0xFFD59A, 0.8f), new Vector2(0f, 220f), pill: true);
-        ui.Picture(glow.Transform, "Logo", "Sprites/Icons/gift", new Vector2(480f));
+        Image glow = ui.Box(cover.Transform, "Glow", new Vector2(1000f, 1000f), UiStyle.Rgb(0xFFD59A, 0.8f), new Vector2(0f, 220f), pill: true);
+        ui.Picture(glow.Transform, "Logo", UI_MainLayout.LogoSprite, new Vector2(960f, 400f));
         Text title = ui.Label(cover.Transform, "txt_loading_title", new Vector2(960f, 160f), new Vector2(0f, -330f),
             UiAnchor.Center, UiStyle.TitleSize * 1.4f, bold: true);
         UiBuilder.OnColour(title);

@@ -22,8 +22,9 @@ public sealed partial class UI_Main
     public GameObject? m_SavingPot_Btn_Obj;
     public GameObject? m_NoADs_Btn_Obj;
     public GameObject? m_SpecialOffer_Btn_Obj;
-    /// <summary>The big gift box in the middle of the home page.</summary>
+    /// <summary>The coming level chest on the path of levels.</summary>
     public GameObject? m_Gift_Btn_Obj;
+    public LevelPath? m_LevelPath;
     public Text? m_SpecialOfferCoolTime_Text;
 
     private int shownOfferSeconds = int.MinValue;
@@ -82,6 +83,7 @@ public sealed partial class UI_Main
 
     public void OnInit_LevelChest()
     {
+        OnInit_LevelPath();
         int level = UserData.GetRecentLevel();
         if (level < StaticData.unlockLevel_LevelChest)
         {
@@ -93,6 +95,15 @@ public sealed partial class UI_Main
         int target = (n + 1) * StaticData.levelChestTarget;
         bool ready = !UserData.IsDrawLevelChest(n) && level >= target;
         isDraw_LevelChest = ChestLook(m_LevelChest_Btn_Obj, m_LevelChest_Slider, m_LevelChest_Progress_Text, ready, level, target);
+    }
+
+    /// <summary>The path of levels around the next one, with the coming level chest.</summary>
+    public void OnInit_LevelPath()
+    {
+        int level = UserData.GetRecentLevel();
+        int n = UserData.GetDrawLevelChestNum();
+        bool claimed = UserData.IsDrawLevelChest(n);
+        m_LevelPath?.Show(level, LevelPathPlan.ChestLevel(level, n, claimed), !claimed && level >= (n + 1) * StaticData.levelChestTarget);
     }
 
     public void OnInit_StarChest()
@@ -128,7 +139,7 @@ public sealed partial class UI_Main
         return ready;
     }
 
-    /// <summary>The gift box opens a chest that is ready, else says how chests are earned; it hops either way.</summary>
+    /// <summary>The chest on the path opens a chest that is ready, else says how chests are earned; it hops either way.</summary>
     public void OnClick_Gift_Btn()
     {
         if (m_Gift_Btn_Obj is { } gift)

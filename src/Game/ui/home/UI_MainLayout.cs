@@ -67,29 +67,28 @@ public sealed class UI_MainLayout : IScreenLayout
         screen.m_Shop_List_Obj = UI_ShopLayout.Build(ui, area.Transform).GameObject;
     }
 
+    /// <summary>Where the home page's path of levels stands: between the chests and the side buttons,
+    /// from under the logo down to the start button.</summary>
+    public static readonly Vector2 PathSize = new(440f, 950f), PathPos = new(0f, -(TopBarHeight + 210f));
+
     private static void MainPage(UiBuilder ui, Transform page, UI_Main screen)
     {
-        GameObject levelCard = ui.Panel(page, "LevelCard", new Vector2(360f, 230f), new Vector2(0f, 330f));
-        ui.Label(levelCard.Transform, "txt_common_level", new Vector2(320f, 80f), new Vector2(0f, -20f), UiAnchor.Top, UiStyle.BodySize);
-        screen.m_CurLevel_Text = ui.Caption(levelCard.Transform, "CurLevel", "1", new Vector2(320f, 120f), new Vector2(0f, 20f),
-            UiAnchor.Bottom, UiStyle.TitleSize * 1.3f, UiStyle.Primary, bold: true);
-        Image gift = ui.Picture(page, "Crate", "Sprites/Icons/gift", new Vector2(340f), new Vector2(0f, -120f));
-        gift.raycastTarget = true;
-        gift.GameObject.AddComponent<Button>().targetGraphic = gift;
-        screen.m_Gift_Btn_Obj = gift.GameObject;
+        ui.Picture(page, "Logo", LogoSprite, new Vector2(440f, 184f), new Vector2(0f, -(TopBarHeight + 16f)), UiAnchor.Top);
+        screen.m_LevelPath = LevelPathLayout.Build(ui, page, PathSize, PathPos, screen);
 
         screen.m_StartGame_Btn_Obj = ui.Button(page, "StartGame", Unbound, "Sprites/Icons/play", "txt_main_play", ButtonLook.Accept,
             new Vector2(600f, 170f), new Vector2(0f, TabBarHeight + 150f), UiAnchor.Bottom).GameObject;
 
-        float top = -TopBarHeight - 40f;
+        // The chests stay short enough that the middle of the screen, where notes pop up, leaves their names clear.
+        float top = -TopBarHeight - 30f;
         screen.m_LevelChest_Btn_Obj = ChestButton(ui, page, "LevelChest", "txt_main_level_chest", new Vector2(40f, top),
             out screen.m_LevelChest_Slider, out screen.m_LevelChest_Progress_Text);
-        screen.m_StarChest_Btn_Obj = ChestButton(ui, page, "StarChest", "txt_main_star_chest", new Vector2(40f, top - 300f),
+        screen.m_StarChest_Btn_Obj = ChestButton(ui, page, "StarChest", "txt_main_star_chest", new Vector2(40f, top - ChestStep),
             out screen.m_StarChest_Slider, out screen.m_StarChest_Progress_Text);
 
         screen.m_SavingPot_Btn_Obj = SideButton(ui, page, "SavingPot", "Sprites/Icons/piggy_bank", "txt_main_saving_pot", new Vector2(-40f, top)).GameObject;
-        screen.m_NoADs_Btn_Obj = SideButton(ui, page, "NoADs", "Sprites/Icons/no_ads", "txt_main_no_ads", new Vector2(-40f, top - 260f)).GameObject;
-        GameObject offer = SideButton(ui, page, "SpecialOffer", "Sprites/Icons/gift", "txt_main_special_offer", new Vector2(-40f, top - 520f)).GameObject;
+        screen.m_NoADs_Btn_Obj = SideButton(ui, page, "NoADs", "Sprites/Icons/no_ads", "txt_main_no_ads", new Vector2(-40f, top - 250f)).GameObject;
+        GameObject offer = SideButton(ui, page, "SpecialOffer", "Sprites/Icons/gift", "txt_main_special_offer", new Vector2(-40f, top - 500f)).GameObject;
         GameObject clock = ui.Panel(offer.Transform, "CoolTime", new Vector2(240f, 60f), new Vector2(0f, -40f), UiAnchor.Bottom, UiStyle.Danger, shadow: false);
         screen.m_SpecialOfferCoolTime_Text = ui.Caption(clock.Transform, "Time", "00:00:00", new Vector2(-16f, -8f), default,
             UiAnchor.Stretch, UiStyle.CaptionSize, bold: true);
@@ -97,22 +96,27 @@ public sealed class UI_MainLayout : IScreenLayout
         screen.m_SpecialOffer_Btn_Obj = offer;
     }
 
+    /// <summary>The game's name as drawn by assets/tools/MakeLogo.cs.</summary>
+    public const string LogoSprite = "Sprites/Logo/logo";
+
+    public const float ChestHeight = 236f, ChestStep = 252f;
+
     /// <summary>A chest: child 0 its picture, child 1 the bar and child 2 the count (shown while it
     /// fills), child 3 the ready mark, child 4 the name.</summary>
     private static GameObject ChestButton(UiBuilder ui, Transform page, string name, string titleKey, Vector2 pos, out Slider bar, out Text count)
     {
-        Image face = ui.Box(page, name, new Vector2(300f, 260f), UiStyle.PanelFill, pos, UiAnchor.TopLeft);
+        Image face = ui.Box(page, name, new Vector2(300f, ChestHeight), UiStyle.PanelFill, pos, UiAnchor.TopLeft);
         face.raycastTarget = true;
         GameObject button = face.GameObject;
         button.AddComponent<Button>().targetGraphic = face;
-        ui.Picture(button.Transform, "Chest", "Sprites/Icons/chest", new Vector2(150f), new Vector2(0f, -14f), UiAnchor.Top);
-        bar = ui.ProgressBar(button.Transform, "Progress", new Vector2(260f, 44f), new Vector2(0f, 62f), 1f, UiAnchor.Bottom);
+        ui.Picture(button.Transform, "Chest", "Sprites/Icons/chest", new Vector2(130f), new Vector2(0f, -10f), UiAnchor.Top);
+        bar = ui.ProgressBar(button.Transform, "Progress", new Vector2(260f, 44f), new Vector2(0f, 58f), 1f, UiAnchor.Bottom);
         count = ui.Caption(bar.Transform, "ProgressText", "0 / 0", new Vector2(-8f, 0f), default, UiAnchor.Stretch, UiStyle.CaptionSize, bold: true);
         UiBuilder.OnColour(count);
         count.Transform.SetParent(button.Transform, true);
-        GameObject ready = ui.Panel(button.Transform, "Ready", new Vector2(270f, 60f), new Vector2(0f, 52f), UiAnchor.Bottom, UiStyle.Accept, shadow: false);
+        GameObject ready = ui.Panel(button.Transform, "Ready", new Vector2(270f, 60f), new Vector2(0f, 50f), UiAnchor.Bottom, UiStyle.Accept, shadow: false);
         UiBuilder.OnColour(ui.Label(ready.Transform, "txt_main_chest_ready", new Vector2(-16f, -6f), default, UiAnchor.Stretch, UiStyle.SmallSize, bold: true));
-        ui.Label(button.Transform, titleKey, new Vector2(300f, 46f), new Vector2(0f, 8f), UiAnchor.Bottom, UiStyle.CaptionSize, bold: true);
+        ui.Label(button.Transform, titleKey, new Vector2(300f, 46f), new Vector2(0f, 6f), UiAnchor.Bottom, UiStyle.CaptionSize, bold: true);
         return button;
     }
 

@@ -10,11 +10,14 @@ public sealed class UI_PromptLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Prompt;
 
+    /// <summary>The note's size and its place above the screen's middle.</summary>
+    public static readonly Vector2 NoteSize = new(860f, 200f), NotePos = new(0f, 120f);
+
     public GameObject Build(UiBuilder ui, Transform screens)
     {
         GameObject root = ui.Screen(screens, Id);
         var screen = root.AddComponent<UI_Prompt>();
-        Image note = ui.Box(root.Transform, "Prompt", new Vector2(860f, 200f), UiStyle.Rgb(0x3B2414, 0.9f), new Vector2(0f, 120f), pill: true);
+        Image note = ui.Box(root.Transform, "Prompt", NoteSize, UiStyle.Rgb(0x3B2414, 0.9f), NotePos, pill: true);
         ui.ShowTween(note.GameObject, UiTweenKind.ScalePop, 0.2f);
         screen.m_Prompt_Obj = note.GameObject;
         Text info = ui.Caption(note.Transform, "PromptInfo", "", new Vector2(-100f, -40f), default, UiAnchor.Stretch,
