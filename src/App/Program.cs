@@ -268,6 +268,16 @@ public static class Program
         }
     }
 
+    /// <summary>Full screen or not, and the window's place unless it is full screen, for the next start.</summary>
+    private static void RememberWindow()
+    {
+        bool fullscreen = Devices.Window.IsFullscreen;
+        UserData.SetFullscreen(fullscreen);
+        var (x, y, width, height) = Devices.Window.Place;
+        if (!fullscreen && width > 0 && height > 0)
+            UserData.SetWindowPlace(x, y, width, height);
+    }
+
     private static int RunWindowed(AppOptions options, string dataDir, FrameStatsLog? stats, IRecordedSession? session = null)
     {
         IAssetSource files = Platform.Assets;
@@ -279,6 +289,8 @@ public static class Program
         // so neither the first frame nor the first landing waits for it.
         var physicsWarmUp = Task.Run(PhysicsWorld.WarmUp);
         string? icon = Platform.Assets.FindFile("Icons/app_icon");
+        // Screenshots, showcases and recorded runs open as asked; a player's window where it was.
+        bool remembered = session is null && options.ScreenshotPath is null && options.ShowcaseFolder is null;
         using var host = new RaylibHost(new WindowOptions
         {
             Title = "PilePick",
@@ -291,6 +303,8 @@ public static class Program
             FitToMonitor = options.ScreenshotPath is null && options.ShowcaseFolder is null,
             Width = options.WindowSize?.Width ?? 540,
             Height = options.WindowSize?.Height ?? 960,
+            Place = remembered && options.WindowSize is null && UserData.GetWindowPlace() is var (x, y, w, h) ? new WindowPlace(x, y, w, h) : null,
+            Fullscreen = remembered && UserData.IsFullscreen(),
         })
         {
             // A replayed run takes its focus from the recording, not from this window.
@@ -344,6 +358,8 @@ public static class Program
         }
         finally
         {
+            if (remembered)
+                RememberWindow();
             host.Canvas.BoldFonts = null;
             if (run is not null)
                 UiLayers.Remove(run);
