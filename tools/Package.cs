@@ -93,12 +93,15 @@ static void Publish(string repo, string rid, string output, string? icon)
         {
             "publish", Path.Combine("src", "App", "App.csproj"), "-c", "Release", "-r", rid,
             "--self-contained", "true", "-p:PublishReadyToRun=true", "-p:DebugType=none",
-            // One executable with the runtime inside, framework trimmed. Compressed: besides the
-            // size, Wine cannot map the uncompressed precompiled assemblies out of the bundle.
-            "-p:PublishSingleFile=true", "-p:EnableCompressionInSingleFile=true", "-p:PublishTrimmed=true",
+            // One executable with the runtime inside, framework trimmed.
+            "-p:PublishSingleFile=true", "-p:PublishTrimmed=true",
             "-o", output, "--nologo",
         },
     };
+    // Wine cannot map the precompiled assemblies out of an uncompressed Windows bundle. Linux keeps
+    // them uncompressed: mapped in place, about 110 ms sooner to the first frame (bench/README.md).
+    if (rid.StartsWith("win", StringComparison.Ordinal))
+        start.ArgumentList.Add("-p:EnableCompressionInSingleFile=true");
     if (icon is not null)
         start.ArgumentList.Add($"-p:ApplicationIcon={icon}");
     using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");

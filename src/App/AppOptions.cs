@@ -39,6 +39,9 @@ public sealed record AppOptions
     public (int Width, int Height)? WindowSize { get; init; }
     public string? ShowcaseFolder { get; init; }
 
+    /// <summary>The most seeds a batch plays each level with (the seeds are listed up front).</summary>
+    public const int MaxSeeds = 1_000_000;
+
     /// <summary>Where <c>--showcase tray</c> writes when no folder follows it.</summary>
     public const string DefaultShowcaseFolder = "showcase";
 
@@ -167,18 +170,18 @@ public sealed record AppOptions
                     o = o with { Frames = frames };
                     break;
                 case "--level":
-                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) || level < 1)
-                        return (null, "--level needs a positive whole number");
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) || level < 1 || level > UserData.LastPlayableLevel)
+                        return (null, $"--level needs a level from 1 to {UserData.LastPlayableLevel}");
                     o = o with { Level = level };
                     break;
                 case "--levels":
                     if (!TryRange(Value(), out int first, out int last))
-                        return (null, "--levels needs a range of levels, e.g. 1-120");
+                        return (null, $"--levels needs a range of levels from 1 to {UserData.LastPlayableLevel}, e.g. 1-120");
                     o = o with { Levels = (first, last) };
                     break;
                 case "--seeds":
-                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seeds) || seeds < 1)
-                        return (null, "--seeds needs a positive whole number");
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seeds) || seeds < 1 || seeds > MaxSeeds)
+                        return (null, $"--seeds needs a whole number from 1 to {MaxSeeds}");
                     o = o with { Seeds = seeds };
                     break;
                 case "--open":
@@ -213,7 +216,7 @@ public sealed record AppOptions
                     o = o with { ReplayPath = replay };
                     break;
                 default:
-                    return (null, $"unknown option: {arg}");
+                    return (null, $"unknown option: {Quote.Of(arg)}");
             }
         }
         if (o.AutoplayInput != BotInput.Pointer && !o.Autoplay)
@@ -284,7 +287,7 @@ public sealed record AppOptions
         string b = dash < 0 ? text : text[(dash + 1)..];
         return int.TryParse(a, NumberStyles.None, CultureInfo.InvariantCulture, out first)
             && int.TryParse(b, NumberStyles.None, CultureInfo.InvariantCulture, out last)
-            && first >= 1 && last >= first;
+            && first >= 1 && last >= first && last <= UserData.LastPlayableLevel;
     }
 
     // Names only: a number would quietly pick whichever entry has that value.

@@ -35,9 +35,21 @@ public static class Program
 
         // Declared first, so it is removed after everything that writes into it has closed.
         using var throwaway = options.UsesThrowawayProfile ? new ThrowawayFolder() : null;
-        string dataDir = throwaway?.Path ?? (options.DataDir is { } given
-            ? Path.GetFullPath(given)
-            : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR"));
+        string dataDir;
+        string? folderWarning = null;
+        try
+        {
+            dataDir = throwaway?.Path ?? (options.DataDir is { } given
+                ? Path.GetFullPath(given)
+                : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR"));
+            if (PrivateFiles.CheckDataFolder(dataDir, warning => folderWarning = warning) is { } refused)
+                throw new IOException(refused);
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PilePick: {e.Message}");
+            return 2;
+        }
         bool autoplayLevel = options.Headless && options.Autoplay && (options.Level is not null || options.Levels is not null);
         // One copy of the game writes a data folder; a second one on it runs without saving anything.
         using var folderLock = FolderLock.Take(dataDir);
@@ -47,6 +59,8 @@ public static class Program
         using var log = new LogFile(heldElsewhere ? null : dataDir) { AllToStandardError = resultLineOnly };
         Log.Sink = log.Write;
         Log.Info($"PilePick {AppVersion.Text}");
+        if (folderWarning is not null)
+            Log.Warn(folderWarning);
         if (heldElsewhere)
             Log.Warn($"{OtherCopyText} ({dataDir}): this copy runs without saving, so its progress will be lost when it closes.");
         else if (folderLock.Problem is { } problem)
@@ -87,6 +101,12 @@ public static class Program
             return 2;
         }
         using var stopSignals = new StopSignals();
+        // An error on another thread ends the process without unwinding the game's own.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            Log.Error($"Fatal: {e.ExceptionObject}");
+            ExitSave.Run("The game stopped on an error");
+        };
         try
         {
             if (options.RecordPath is { } record)
@@ -100,9 +120,16 @@ public static class Program
             }
             return options.Headless ? RunHeadless(options, dataDir, stats) : RunWindowed(options, dataDir, stats);
         }
+        catch (OutputFileException e)
+        {
+            Log.Error(e.Message);
+            Console.Error.WriteLine($"PilePick: {e.Message}");
+            return 2;
+        }
         catch (Exception e)
         {
             Log.Error($"Fatal: {e}");
+            ExitSave.Run("The game stopped on an error");
             return 1;
         }
         finally
@@ -211,6 +238,11 @@ public static class Program
                 : new MonkeySession(options.MonkeyActions!.Value, options.Seed ?? DefaultAutoplaySeed, options.RecordPath, resize);
             return options.Headless ? RunHeadless(session) : RunWindowed(options, "", null, session);
         }
+        catch (OutputFileException e)
+        {
+            Console.Error.WriteLine($"PilePick: {e.Message}");
+            return 2;
+        }
         catch (Exception e)
         {
             Console.Error.WriteLine($"PilePick: fatal: {e}");
@@ -268,8 +300,24 @@ public static class Program
         }
     }
 
+    /// <summary>Full screen or not, and the window's place unless it is full screen, for the next start.</summary>
+    private static void RememberWindow()
+    {
+        bool fullscreen = Devices.Window.IsFullscreen;
+        UserData.SetFullscreen(fullscreen);
+        var (x, y, width, height) = Devices.Window.Place;
+        if (!fullscreen && width > 0 && height > 0)
+            UserData.SetWindowPlace(x, y, width, height);
+    }
+
     private static int RunWindowed(AppOptions options, string dataDir, FrameStatsLog? stats, IRecordedSession? session = null)
     {
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            Log.Error(noDisplay);
+            Console.Error.WriteLine($"PilePick: {noDisplay}");
+            return 2;
+        }
         IAssetSource files = Platform.Assets;
         string? fontFile = FontLocator.Find(files);
         string? boldFile = FontLocator.FindBold(files);
@@ -279,6 +327,8 @@ public static class Program
         // so neither the first frame nor the first landing waits for it.
         var physicsWarmUp = Task.Run(PhysicsWorld.WarmUp);
         string? icon = Platform.Assets.FindFile("Icons/app_icon");
+        // Screenshots, showcases and recorded runs open as asked; a player's window where it was.
+        bool remembered = session is null && options.ScreenshotPath is null && options.ShowcaseFolder is null;
         using var host = new RaylibHost(new WindowOptions
         {
             Title = "PilePick",
@@ -291,11 +341,14 @@ public static class Program
             FitToMonitor = options.ScreenshotPath is null && options.ShowcaseFolder is null,
             Width = options.WindowSize?.Width ?? 540,
             Height = options.WindowSize?.Height ?? 960,
+            Place = remembered && options.WindowSize is null && UserData.GetWindowPlace() is var (x, y, w, h) ? new WindowPlace(x, y, w, h) : null,
+            Fullscreen = remembered && UserData.IsFullscreen(),
         })
         {
             // A replayed run takes its focus from the recording, not from this window.
             ReportsFocus = session is not ReplaySession,
         };
+        DisplayLoss.Install(static () => ExitSave.Run("The connection to the display was lost"));
         // Before any scene builds physics of its own: the warm-up world is then the only one alive.
         physicsWarmUp.Wait();
         if (options.ShowcaseFolder is { } showcase)
@@ -344,6 +397,8 @@ public static class Program
         }
         finally
         {
+            if (remembered)
+                RememberWindow();
             host.Canvas.BoldFonts = null;
             if (run is not null)
                 UiLayers.Remove(run);

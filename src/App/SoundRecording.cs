@@ -9,10 +9,23 @@ public sealed class SoundRecording : IDisposable
     private readonly SoundRecorder recorder;
     private readonly IAudioDevice replaced;
     private readonly string path;
+    private const int WavHeaderBytes = 44;
 
+    /// <exception cref="OutputFileException">The file cannot be written.</exception>
     public SoundRecording(string path, Scene scene)
     {
         this.path = path;
+        try
+        {
+            // Written once at the end; a place that cannot take a header now would lose the whole run.
+            using var probe = new FileStream(path, FileMode.Create, FileAccess.Write);
+            probe.Write(new byte[WavHeaderBytes]);
+            probe.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new OutputFileException($"cannot write the sound recording {path}: {e.Message}", e);
+        }
         replaced = Devices.Audio;
         recorder = new SoundRecorder(replaced, () => scene.Time.UnscaledTimeAsDouble);
         Devices.Audio = recorder;
@@ -22,7 +35,15 @@ public sealed class SoundRecording : IDisposable
     {
         if (ReferenceEquals(Devices.Audio, recorder))
             Devices.Audio = replaced;
-        recorder.WriteWav(path);
+        try
+        {
+            recorder.WriteWav(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write the sound recording {path}: {e.Message}");
+            return;
+        }
         foreach (var group in recorder.Plays.GroupBy(p => (p.Clip.Name, p.Volume)).OrderBy(g => g.Key.Name))
         {
             if (recorder.Level(group.First().Clip, group.Key.Volume) is { } level)

@@ -3,7 +3,7 @@ using Engine;
 
 namespace PilePick.App;
 
-/// <summary>Turns SIGTERM, SIGINT and SIGHUP (shutdown, Ctrl+C, logout) into a normal end of the
+/// <summary>Turns SIGTERM, SIGINT, SIGHUP and SIGQUIT (shutdown, Ctrl+C, logout, Ctrl+\\) into a normal end of the
 /// game loop, so the profile is saved on the way out like any other quit. Should the loop not
 /// come back in time, the process exits from here and the profile's exit save still runs.</summary>
 public sealed class StopSignals : IDisposable
@@ -16,7 +16,7 @@ public sealed class StopSignals : IDisposable
 
     public StopSignals()
     {
-        foreach (PosixSignal signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        foreach (PosixSignal signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGQUIT })
         {
             try
             {

@@ -18,7 +18,14 @@ public static class TrayShowcase
 
     public static int Run(RaylibHost host, string folder)
     {
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new OutputFileException($"cannot write the showcase into {folder}: {e.Message}", e);
+        }
         FieldHooks.Reset();
         var scene = new Scene("Showcase");
         var loop = new GameLoop(scene, new ManualTimeSource());

@@ -18,6 +18,11 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibInputPoller input = new();
     private readonly IAudioDevice audio;
     private readonly RaylibWindow window = new();
+    private readonly int targetFps;
+    private bool inBackground;
+
+    /// <summary>Frames a second while the window is behind others or minimised.</summary>
+    public const int BackgroundFps = 10;
     private bool disposed;
 
     public RaylibHost(WindowOptions options)
@@ -34,9 +39,23 @@ public sealed class RaylibHost : IDisposable
             throw new InvalidOperationException("Could not open a window (is a display available?).");
         SetWindowMinSize(90, 160);
         SetExitKey(KeyboardKey.Null); // Esc belongs to the game (back / pause)
-        SetTargetFPS(options.TargetFps);
-        if (options.FitToMonitor)
+        targetFps = options.TargetFps;
+        SetTargetFPS(targetFps);
+        if (options.Place is { } saved && WindowPlace.Restore(saved, Monitors()) is { } place)
+        {
+            SetWindowSize(place.Width, place.Height);
+            SetWindowPosition(place.X, place.Y);
+            Log.Info($"Window {place.Width}x{place.Height} at {place.X},{place.Y}, where it was last time");
+        }
+        else if (options.FitToMonitor)
+        {
             FitToMonitor(options.Width, options.Height);
+        }
+        if (options.Fullscreen)
+        {
+            window.SetFullscreen(true);
+            Log.Info($"{FullscreenLogText}, as it was last time");
+        }
         if (options.Splash is { } splash)
         {
             // The window shows the loading screen's colour at once, not black, while the rest loads.
@@ -121,6 +140,13 @@ public sealed class RaylibHost : IDisposable
         // Leaving the window (or minimising it) counts as going to the background.
         if (ReportsFocus)
             Application.SetFocused(IsWindowFocused());
+        // Behind other windows the game runs slowly; minimised it draws nothing at all.
+        bool minimised = IsWindowMinimized();
+        if (inBackground != (minimised || !Application.IsFocused))
+        {
+            inBackground = !inBackground;
+            SetTargetFPS(inBackground ? BackgroundFps : targetFps);
+        }
         input.Poll(Letterbox);
         if (Input.GetKeyDown(KeyCode.F11))
         {
@@ -143,10 +169,15 @@ public sealed class RaylibHost : IDisposable
 
         long renderStart = Stopwatch.GetTimestamp();
         frame.Clear();
-        source.Collect(frame);
-        DrawView(frame);
+        if (!minimised)
+        {
+            source.Collect(frame);
+            DrawView(frame);
+        }
+        // Still begun and ended when minimised: the end of a frame is where raylib reads events and paces.
         BeginDrawing();
-        Compose();
+        if (!minimised)
+            Compose();
         double renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
 #pragma warning restore RS0030
         EndDrawing();
@@ -165,6 +196,8 @@ public sealed class RaylibHost : IDisposable
     public double FirstFrameMilliseconds { get; private set; }
 
     public const string FirstFrameLogText = "First frame presented";
+
+    public const string FullscreenLogText = "Window in full screen";
 
     /// <summary>Logged when a splash came first: the first frame the game itself drew.</summary>
     public const string FirstViewLogText = "First game frame presented";
@@ -215,6 +248,17 @@ public sealed class RaylibHost : IDisposable
         // A copy, not a textured quad: the view is the letterbox's size, so nothing scales.
         Gl.BlitColour(View.Target.Id, 0, View.Width, View.Height, box.X, GetScreenHeight() - box.Y - box.Height);
         Overlay.Draw(Fonts, LastStats);
+    }
+
+    private static WindowPlace[] Monitors()
+    {
+        var monitors = new WindowPlace[GetMonitorCount()];
+        for (int i = 0; i < monitors.Length; i++)
+        {
+            var origin = GetMonitorPosition(i);
+            monitors[i] = new WindowPlace((int)origin.X, (int)origin.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+        }
+        return monitors;
     }
 
     private static void FitToMonitor(int width, int height)

@@ -11,6 +11,15 @@ public sealed class RaylibWindow : IWindowDevice
 
     public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
 
+    public (int X, int Y, int Width, int Height) Place
+    {
+        get
+        {
+            var at = GetWindowPosition();
+            return ((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight());
+        }
+    }
+
     public void SetFullscreen(bool fullscreen)
     {
         if (fullscreen != IsFullscreen)

@@ -9,6 +9,10 @@ public sealed record WindowOptions
     public IconPixels? Icon { get; init; }
     /// <summary>Shrinks the window (same aspect) when the monitor cannot show Width x Height.</summary>
     public bool FitToMonitor { get; init; }
+    /// <summary>Where the window was last time: used instead of Width x Height when a monitor still shows it.</summary>
+    public WindowPlace? Place { get; init; }
+    /// <summary>Opens in full screen.</summary>
+    public bool Fullscreen { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Hidden { get; init; }

@@ -8,7 +8,7 @@ namespace PilePick.App.Tests;
 /// the system asking it to stop, a second copy on the same profile.</summary>
 public sealed partial class GameFaultTests : IDisposable
 {
-    private const int SIGHUP = 1, SIGINT = 2, SIGTERM = 15;
+    private const int SIGHUP = 1, SIGINT = 2, SIGQUIT = 3, SIGTERM = 15;
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(20);
     private static readonly string[] PlayOn = ["--headless", "--autoplay", "--frames", "100000000"];
 
@@ -35,6 +35,7 @@ public sealed partial class GameFaultTests : IDisposable
     [InlineData(SIGTERM)]
     [InlineData(SIGINT)]
     [InlineData(SIGHUP)]
+    [InlineData(SIGQUIT)]
     public void AStopSignalSavesTheProgressAndExitsCleanly(int signal)
     {
         using GameProcess game = GameProcess.Start(data.Path, PlayOn);

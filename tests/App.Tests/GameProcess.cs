@@ -57,7 +57,7 @@ internal sealed partial class GameProcess : IDisposable
         if (OperatingSystem.IsLinux() && File.Exists(SignalResetter))
         {
             start.ArgumentList.Insert(0, start.FileName);
-            start.ArgumentList.Insert(0, "--default-signal=INT,HUP,TERM");
+            start.ArgumentList.Insert(0, "--default-signal=INT,HUP,TERM,QUIT");
             start.FileName = SignalResetter;
         }
         return new(Process.Start(start)!);

@@ -141,6 +141,10 @@ public sealed class InputRecordingTests
     [InlineData("end 10", "end 2", "line 12: the run ends at frame 2, before its last input (frame 4)")]
     [InlineData("state {}", "state {}\nmore", "line 14: nothing may follow the end state")]
     [InlineData("input\n", "", "line 8: expected \"input\" after the profile")]
+    [InlineData("clock 2026-01-01T12:00:00.0000000", "clock 9999-12-31T23:59:59.9999999", "line 4: the clock 9999-12-31T23:59:59.9999999 is outside the years 1900 to 9000")]
+    [InlineData("clock 2026-01-01T12:00:00.0000000", "clock 0001-01-01T00:00:00.0000000", "line 4: the clock 0001-01-01T00:00:00.0000000 is outside the years 1900 to 9000")]
+    [InlineData("end 10", "end 2147483647", "line 12: the run ends at frame 2147483647, beyond the 50000000 frames a recording may hold")]
+    [InlineData("4 release", "50000001 release", "line 11: frame 50000001 is beyond the 50000000 frames a recording may hold")]
     public void AFileThatIsNotExactlyARecordingIsRefusedWithItsLine(string line, string replacement, string message)
     {
         string text = Good.Replace(line, replacement, StringComparison.Ordinal);
@@ -148,6 +152,21 @@ public sealed class InputRecordingTests
         var e = Assert.Throws<RecordingFormatException>(() => InputRecordReader.Read(new StringReader(text)));
 
         Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>A damaged line is shown cut and escaped, so it neither floods nor steers the terminal.</summary>
+    [Theory]
+    [InlineData(10_000, "line 10: \"\\u001B[2Jxxx")]
+    [InlineData(2_000_000, "line 10: the line is longer than 1048576 characters")]
+    public void ALongOrEscapedLineIsShownCutAndEscaped(int length, string message)
+    {
+        string text = Good.Replace("3 press", "3 \u001b[2J" + new string('x', length), StringComparison.Ordinal);
+
+        var e = Assert.Throws<RecordingFormatException>(() => InputRecordReader.Read(new StringReader(text)));
+
+        Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\u001b', e.Message);
+        Assert.InRange(e.Message.Length, 0, Quote.MaxChars + 100);
     }
 
     [Fact]

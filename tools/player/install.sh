@@ -2,7 +2,17 @@
 # Adds PilePick to your own desktop menu; no root needed. Run it from the unpacked folder, and
 # again after moving the folder.   ./install.sh --uninstall   takes the entry out again.
 set -eu
-here=$(cd "$(dirname "$0")" && pwd)
+# Command substitution drops trailing line breaks, so each result carries an x that is cut off after.
+dir=$(dirname -- "$0"; echo x); dir=${dir%?x}
+if ! here=$(cd -- "$dir" 2>/dev/null && pwd && echo x); then
+  echo "Cannot find the folder this script is in; run it as ./install.sh from the unpacked PilePick folder." >&2
+  exit 1
+fi
+here=${here%?x}
+if [ -z "${XDG_DATA_HOME:-}" ] && [ -z "${HOME:-}" ]; then
+  echo "Neither HOME nor XDG_DATA_HOME is set, so there is no menu folder to add PilePick to." >&2
+  exit 1
+fi
 data=${XDG_DATA_HOME:-$HOME/.local/share}
 apps=$data/applications
 icons=$data/icons/hicolor
@@ -18,13 +28,18 @@ if [ "${1:-}" = "--uninstall" ]; then
   exit 0
 fi
 
-# A desktop entry's command line cannot hold these characters without escapes menus disagree on.
+# A desktop entry's command line cannot hold these characters without escapes menus disagree on,
+# and no line of it may hold a tab, a line break or another control character.
 case $here in
-  *[\"\`\$\\%]* | *"
-"*)
-    echo "Move the PilePick folder to a path without \" \` \$ \\ % or line breaks, then run this again." >&2
+  *[\"\`\$\\%]* | *[[:cntrl:]]*)
+    echo "Move the PilePick folder to a path without \" \` \$ \\ % tabs or line breaks, then run this again." >&2
     exit 1 ;;
 esac
+# A desktop entry is UTF-8 text.
+if command -v iconv >/dev/null 2>&1 && ! printf '%s' "$here" | iconv -f UTF-8 -t UTF-8 >/dev/null 2>&1; then
+  echo "Move the PilePick folder to a path whose name is UTF-8 text, then run this again." >&2
+  exit 1
+fi
 
 mkdir -p "$apps" "$metainfo"
 cp "$shipped/metainfo/io.itch.pilepick.metainfo.xml" "$metainfo/io.itch.pilepick.metainfo.xml"

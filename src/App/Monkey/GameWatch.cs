@@ -41,16 +41,18 @@ public sealed class GameWatch
 
     private static readonly string[] Names = ["gold", "power", "stars", "hint", "return", "cooltime", "magnet", "addtime"];
 
+    // As stored, not as read: the game reads a negative count as 0, and a write that made one is still a fault.
     private static void Read(int[] into)
     {
-        into[0] = UserData.GetGold();
-        into[1] = UserData.GetPower();
-        into[2] = UserData.GetStar();
-        into[3] = UserData.GetHintNum();
-        into[4] = UserData.GetReturnNum();
-        into[5] = UserData.GetCoolTimeNum();
-        into[6] = UserData.GetMagnetNum();
-        into[7] = UserData.GetAddLevelTimeNum();
+        IPreferenceStore prefs = Platform.Prefs;
+        into[0] = prefs.GetInt("Gold", StaticData.startGold);
+        into[1] = prefs.GetInt("PowerNum", StaticData.startPower);
+        into[2] = prefs.GetInt("Star", 0);
+        into[3] = prefs.GetInt("HintNum", StaticData.startHintNum);
+        into[4] = prefs.GetInt("ReturnNum", StaticData.startReturnNum);
+        into[5] = prefs.GetInt("CoolTimeNum", StaticData.startCoolTimeNum);
+        into[6] = prefs.GetInt("MagnetNum", StaticData.startMagnetNum);
+        into[7] = prefs.GetInt("AddLevelTimeNum", StaticData.startAddLevelTimeNum);
     }
 
     /// <param name="kind">What makes two faults the same fault; the text without its numbers when omitted.</param>

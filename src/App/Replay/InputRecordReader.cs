@@ -10,11 +10,24 @@ public static class InputRecordReader
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
+    /// <summary>Far above the longest monkey run; a larger file is refused before it fills memory.</summary>
+    public const long MaxBytes = 1024L * 1024 * 1024;
+
+    /// <summary>No line the writer makes comes near this.</summary>
+    public const int MaxLineChars = 1024 * 1024;
+
+    /// <summary>Enough frames for days of play; a recording claiming more would replay for as long.</summary>
+    public const int MaxFrames = 50_000_000;
+
+    /// <summary>The years a recording's start clock may name, leaving room for the run's length and
+    /// the dates the game works out from it.</summary>
+    public const int FirstYear = 1900, LastYear = 9000;
+
     public static InputRecording ReadFile(string path)
     {
         try
         {
-            using var reader = new StreamReader(path);
+            using var reader = new StreamReader(RegularFile.OpenRead(path, MaxBytes));
             return Read(reader);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -23,22 +36,39 @@ public static class InputRecordReader
         }
     }
 
+    /// <summary>A line, or null at the end; a line too long for any recording is refused as it is read.</summary>
+    private static string? ReadLine(TextReader reader, Func<string, RecordingFormatException> fault)
+    {
+        var line = new System.Text.StringBuilder();
+        int c;
+        while ((c = reader.Read()) >= 0)
+        {
+            if (c == '\n')
+                return line.ToString();
+            if (line.Length >= MaxLineChars)
+                throw fault($"the line is longer than {MaxLineChars} characters");
+            line.Append((char)c);
+        }
+        return line.Length > 0 ? line.ToString() : null;
+    }
+
     public static InputRecording Read(TextReader reader)
     {
         int number = 0;
+        RecordingFormatException Fault(string what) => new($"line {number}: {what}");
         string? Next()
         {
             number++;
-            return reader.ReadLine();
+            string? line = ReadLine(reader, Fault);
+            return line is not null && line.EndsWith('\r') ? line[..^1] : line;
         }
-        RecordingFormatException Fault(string what) => new($"line {number}: {what}");
 
         string first = Next() ?? throw Fault("the file is empty, not a PilePick input recording");
         string[] magic = first.Split(' ');
         if (magic.Length != 2 || magic[0] != InputRecording.Magic)
             throw Fault($"not a PilePick input recording (it should start with \"{InputRecording.Magic} {InputRecording.FormatVersion}\")");
         if (!int.TryParse(magic[1], NumberStyles.None, Inv, out int version))
-            throw Fault($"the format version \"{magic[1]}\" is not a number");
+            throw Fault($"the format version {Quote.Of(magic[1])} is not a number");
         if (version != InputRecording.FormatVersion)
             throw Fault($"this recording has format version {version}; this build reads version {InputRecording.FormatVersion} only");
 
@@ -46,7 +76,9 @@ public static class InputRecordReader
         int seed = Int(Field(Next(), "seed", Fault), Fault);
         string clockText = Field(Next(), "clock", Fault);
         if (!DateTime.TryParseExact(clockText, InputRecording.ClockFormat, Inv, DateTimeStyles.None, out DateTime clock))
-            throw Fault($"\"{clockText}\" is not a local clock time like 2026-01-01T12:00:00.0000000");
+            throw Fault($"{Quote.Of(clockText)} is not a local clock time like 2026-01-01T12:00:00.0000000");
+        if (clock.Year < FirstYear || clock.Year > LastYear)
+            throw Fault($"the clock {clockText} is outside the years {FirstYear} to {LastYear}");
         clock = DateTime.SpecifyKind(clock, DateTimeKind.Local);
         float frameTime = Float(Field(Next(), "frame-time", Fault), Fault);
         if (!(frameTime > 0f && frameTime <= 1f))
@@ -81,6 +113,8 @@ public static class InputRecordReader
             if (line.StartsWith("end ", StringComparison.Ordinal))
             {
                 int frames = Int(line[4..], Fault);
+                if (frames > MaxFrames)
+                    throw Fault($"the run ends at frame {frames}, beyond the {MaxFrames} frames a recording may hold");
                 if (frames < lastFrame + (recording.Events.Count > 0 ? 1 : 0))
                     throw Fault($"the run ends at frame {frames}, before its last input (frame {lastFrame})");
                 recording.Frames = frames;
@@ -104,16 +138,18 @@ public static class InputRecordReader
     {
         string[] parts = line.Split(' ', 3);
         if (parts.Length < 2)
-            throw fault($"\"{line}\" is not an input line");
+            throw fault($"{Quote.Of(line)} is not an input line");
         int frame = Int(parts[0], fault);
         if (frame < 0)
             throw fault("frame numbers start at 0");
+        if (frame > MaxFrames)
+            throw fault($"frame {frame} is beyond the {MaxFrames} frames a recording may hold");
         string rest = parts.Length > 2 ? parts[2] : "";
         string[] args = rest.Length == 0 ? [] : rest.Split(' ');
         void Expect(int count)
         {
             if (args.Length != count)
-                throw fault($"\"{parts[1]}\" takes {count} value(s), not {args.Length}");
+                throw fault($"{Quote.Of(parts[1])} takes {count} value(s), not {args.Length}");
         }
         switch (parts[1])
         {
@@ -132,7 +168,7 @@ public static class InputRecordReader
             case "key-down" or "key-up":
                 Expect(1);
                 if (!Enum.TryParse(args[0], out KeyCode key) || key == KeyCode.None || !Enum.IsDefined(key) || char.IsAsciiDigit(args[0][0]))
-                    throw fault($"\"{args[0]}\" is not a key");
+                    throw fault($"{Quote.Of(args[0])} is not a key");
                 return new RecordedEvent(frame, parts[1] == "key-down" ? RecordedEventKind.KeyDown : RecordedEventKind.KeyUp, Key: key);
             case "pad":
                 Expect(1);
@@ -142,7 +178,7 @@ public static class InputRecordReader
             case "pad-down" or "pad-up":
                 Expect(1);
                 if (!Enum.TryParse(args[0], out PadButton button) || button == PadButton.None || !Enum.IsDefined(button) || char.IsAsciiDigit(args[0][0]))
-                    throw fault($"\"{args[0]}\" is not a gamepad button");
+                    throw fault($"{Quote.Of(args[0])} is not a gamepad button");
                 return new RecordedEvent(frame, parts[1] == "pad-down" ? RecordedEventKind.PadDown : RecordedEventKind.PadUp, Pad: button);
             case "text":
                 return new RecordedEvent(frame, RecordedEventKind.Text, Text: Json(rest, fault));
@@ -158,7 +194,7 @@ public static class InputRecordReader
                     throw fault("focus is 0 or 1");
                 return new RecordedEvent(frame, RecordedEventKind.Focus, args[0] == "1" ? 1f : 0f);
             default:
-                throw fault($"\"{parts[1]}\" is not an input event");
+                throw fault($"{Quote.Of(parts[1])} is not an input event");
         }
     }
 
@@ -179,9 +215,9 @@ public static class InputRecordReader
         {
             "i" => PreferenceValue.Of(Int(entry[2], fault)),
             // A profile may hold any float, NaN included, exactly as the store keeps it.
-            "f" => PreferenceValue.Of(float.TryParse(entry[2], NumberStyles.Float, Inv, out float f) ? f : throw fault($"\"{entry[2]}\" is not a number")),
+            "f" => PreferenceValue.Of(float.TryParse(entry[2], NumberStyles.Float, Inv, out float f) ? f : throw fault($"{Quote.Of(entry[2])} is not a number")),
             "s" => PreferenceValue.Of(entry[2]),
-            _ => throw fault($"\"{entry[1]}\" is not a profile value type (i, f or s)"),
+            _ => throw fault($"{Quote.Of(entry[1])} is not a profile value type (i, f or s)"),
         };
         return new(entry[0], value);
     }
@@ -194,10 +230,10 @@ public static class InputRecordReader
     }
 
     private static int Int(string text, Func<string, RecordingFormatException> fault) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, Inv, out int v) ? v : throw fault($"\"{text}\" is not a whole number");
+        int.TryParse(text, NumberStyles.AllowLeadingSign, Inv, out int v) ? v : throw fault($"{Quote.Of(text)} is not a whole number");
 
     private static float Float(string text, Func<string, RecordingFormatException> fault) =>
-        float.TryParse(text, NumberStyles.Float, Inv, out float v) && float.IsFinite(v) ? v : throw fault($"\"{text}\" is not a number");
+        float.TryParse(text, NumberStyles.Float, Inv, out float v) && float.IsFinite(v) ? v : throw fault($"{Quote.Of(text)} is not a number");
 
     private static string Json(string text, Func<string, RecordingFormatException> fault)
     {
@@ -207,7 +243,7 @@ public static class InputRecordReader
         }
         catch (JsonException)
         {
-            throw fault($"{text} is not a JSON string");
+            throw fault($"{Quote.Of(text)} is not a JSON string");
         }
     }
 }

@@ -35,12 +35,35 @@ public sealed class InputRecordWriter : IDisposable
         writer.Flush();
     }
 
+    /// <exception cref="OutputFileException">The file cannot be created or its start written.</exception>
     public static InputRecordWriter Create(string path, InputRecording start)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-        return new InputRecordWriter(new StreamWriter(path, append: false), start);
+        StreamWriter? file = null;
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            file = new StreamWriter(path, append: false);
+            return new InputRecordWriter(file, start);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Close(file);
+            throw new OutputFileException($"cannot write the recording {path}: {e.Message}", e);
+        }
+    }
+
+    private static void Close(TextWriter? file)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What it could not flush is what failed to begin with.
+        }
     }
 
     /// <summary>Writes the input the coming frame sees: the pointer, keys and typed text of the
@@ -75,23 +98,32 @@ public sealed class InputRecordWriter : IDisposable
         if (pointer.Wheel != 0f)
             Line($"{f} wheel {pointer.Wheel.ToString("R", Inv)}");
         foreach (KeyCode key in Keys)
-        {
-            bool down = keys.KeyPressed(key), up = keys.KeyReleased(key);
-            bool upFirst = down && up && keys.KeyHeld(key);
-            if (upFirst)
-                Line($"{f} key-up {key}");
-            if (down)
-                Line($"{f} key-down {key}");
-            if (up && !upFirst)
-                Line($"{f} key-up {key}");
-        }
+            Edges(f, "key", key, keys.KeyPressed(key), keys.KeyReleased(key), keys.KeyHeld(key));
         if (keys.TypedText.Length > 0)
             Line($"{f} text {Json(keys.TypedText)}");
         if (pad is not null)
             CapturePad(f, pad);
         if (lines != before)
-            writer.Flush();
+            Flush();
     }
+
+    /// <summary>A disk that fills during the run ends the recording there, never the game.</summary>
+    private void Flush()
+    {
+        if (failed)
+            return;
+        try
+        {
+            writer.Flush();
+        }
+        catch (IOException e)
+        {
+            failed = true;
+            Log.Warn($"The recording stops here: it cannot be written any more ({e.Message}); the game goes on.");
+        }
+    }
+
+    private bool failed;
 
     private void CapturePad(string f, IGamepadInput pad)
     {
@@ -101,25 +133,28 @@ public sealed class InputRecordWriter : IDisposable
             Line($"{f} pad {(pad.Connected ? 1 : 0)}");
         }
         foreach (PadButton button in PadButtons)
-        {
-            bool down = pad.ButtonPressed(button), up = pad.ButtonReleased(button);
-            bool upFirst = down && up && pad.ButtonHeld(button);
-            if (upFirst)
-                Line($"{f} pad-up {button}");
-            if (down)
-                Line($"{f} pad-down {button}");
-            if (up && !upFirst)
-                Line($"{f} pad-up {button}");
-        }
+            Edges(f, "pad", button, pad.ButtonPressed(button), pad.ButtonReleased(button), pad.ButtonHeld(button));
+    }
+
+    // Both edges in one frame: held at the end means it was let go first.
+    private void Edges<T>(string f, string kind, T name, bool down, bool up, bool held) where T : struct, Enum
+    {
+        bool upFirst = down && up && held;
+        if (upFirst)
+            Line($"{f} {kind}-up {name}");
+        if (down)
+            Line($"{f} {kind}-down {name}");
+        if (up && !upFirst)
+            Line($"{f} {kind}-up {name}");
     }
 
     /// <summary>Closes the input with the frame count and the state line the run ended on.</summary>
     public void End(int frames, string endState)
     {
         ended = true;
-        writer.WriteLine($"end {frames.ToString(Inv)}");
-        writer.WriteLine($"state {endState}");
-        writer.Flush();
+        Line($"end {frames.ToString(Inv)}");
+        Line($"state {endState}");
+        Flush();
     }
 
     public bool Ended => ended;
@@ -128,11 +163,21 @@ public sealed class InputRecordWriter : IDisposable
 
     private void Line(string text)
     {
-        writer.WriteLine(text);
         lines++;
+        if (failed)
+            return;
+        try
+        {
+            writer.WriteLine(text);
+        }
+        catch (IOException e)
+        {
+            failed = true;
+            Log.Warn($"The recording stops here: it cannot be written any more ({e.Message}); the game goes on.");
+        }
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose() => Close(writer);
 
     internal static string KindName(PreferenceKind kind) => kind switch
     {

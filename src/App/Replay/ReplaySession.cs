@@ -21,7 +21,7 @@ public sealed class ReplaySession : IRecordedSession
         playback = new InputPlayback(recording);
         Platform.Prefs = SessionStart.Profile(recording);
         if (recording.AppVersion != AppVersion.Text)
-            Log.Warn($"This recording was made by PilePick {recording.AppVersion}; this is {AppVersion.Text}, so it may play differently.");
+            Log.Warn($"This recording was made by PilePick {Quote.Of(recording.AppVersion)}; this is {AppVersion.Text}, so it may play differently.");
         if (recording.Frames is null)
             Log.Warn($"This recording stops short (no \"end\" line): playing its {recording.FramesToPlay} frames of input.");
     }

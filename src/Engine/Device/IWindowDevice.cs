@@ -8,6 +8,9 @@ public interface IWindowDevice
 
     bool IsFullscreen { get; }
 
+    /// <summary>The window's top-left corner on the desktop and its size, in screen pixels.</summary>
+    (int X, int Y, int Width, int Height) Place { get; }
+
     /// <summary>Switches between a window and full screen, as the full-screen key does.</summary>
     void SetFullscreen(bool fullscreen);
 }

@@ -7,5 +7,7 @@ public sealed class NoWindow : IWindowDevice
 
     public bool IsFullscreen { get; private set; }
 
+    public (int X, int Y, int Width, int Height) Place => default;
+
     public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Platform;
 
 namespace Engine.Diagnostics;
 
@@ -19,6 +20,8 @@ public sealed class FrameStatsLog : IDisposable
         writer.WriteLine(Header);
     }
 
+    private bool failed;
+
     /// <summary>Opens (and replaces) the file; the error says which file could not be written.</summary>
     public static FrameStatsLog Open(string path)
     {
@@ -27,7 +30,19 @@ public sealed class FrameStatsLog : IDisposable
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null)
                 Directory.CreateDirectory(folder);
-            return new FrameStatsLog(new StreamWriter(path, append: false));
+            var file = new StreamWriter(path, append: false);
+            try
+            {
+                var log = new FrameStatsLog(file);
+                // A file that cannot take its header is refused now, not a second into the run.
+                file.Flush();
+                return log;
+            }
+            catch
+            {
+                CloseQuietly(file);
+                throw;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -42,14 +57,48 @@ public sealed class FrameStatsLog : IDisposable
             $"{s.Frame},{s.TimeSeconds:0.000},{s.FrameMs:0.000},{s.UpdateMs:0.000},{s.PhysicsMs:0.000},{s.RenderMs:0.000},{s.AwakeBodies},{s.Bodies},{s.DrawCalls}",
             out int n))
             return;
-        writer.Write(buffer, 0, n);
-        writer.WriteLine();
-        if (++sinceFlush >= FlushEvery)
+        if (failed)
+            return;
+        try
         {
-            writer.Flush();
-            sinceFlush = 0;
+            writer.Write(buffer, 0, n);
+            writer.WriteLine();
+            if (++sinceFlush >= FlushEvery)
+            {
+                writer.Flush();
+                sinceFlush = 0;
+            }
+        }
+        catch (IOException e)
+        {
+            // The figures are for looking at; a full disk ends them, never the run.
+            failed = true;
+            Log.Warn($"The stats file stops here: it cannot be written any more ({e.Message}).");
         }
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (IOException e)
+        {
+            if (!failed)
+                Log.Warn($"The stats file lost its last lines: it cannot be written any more ({e.Message}).");
+        }
+    }
+
+    private static void CloseQuietly(TextWriter file)
+    {
+        try
+        {
+            file.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its last lines could not be written; that was said already or fails the open.
+        }
+    }
 }

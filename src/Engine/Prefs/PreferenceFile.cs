@@ -11,6 +11,9 @@ namespace Engine.Prefs;
 /// JSON has no NaN or infinities, so those floats are written as the strings "NaN", "Infinity", "-Infinity".</summary>
 internal static class PreferenceFile
 {
+    /// <summary>Far above any real profile; a larger file is damaged, not read into memory.</summary>
+    public const long MaxBytes = 16 * 1024 * 1024;
+
     public const int Version = 1;
 
     private const string VersionName = "version";

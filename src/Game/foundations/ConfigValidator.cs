@@ -26,7 +26,11 @@ public static class ConfigValidator
         foreach (var level in levels.levels)
             CheckLevelFields(level, models.model.Length);
         foreach (var kind in models.model)
+        {
             RequireText(StaticData.ModelUrl, $"model id {kind.id}", "prefab", kind.prefab);
+            RequireInsideAssets(StaticData.ModelUrl, $"model id {kind.id}", "prefab", kind.prefab);
+            RequireInsideAssets(StaticData.ModelUrl, $"model id {kind.id}", "sprite", kind.sprite);
+        }
         foreach (var list in lists.modelList)
         {
             // The award draw adds the weights up: a negative one would make its running totals go
@@ -37,7 +41,10 @@ public static class ConfigValidator
         foreach (var name in names.names)
             RequireText(StaticData.NameUrl, $"names id {name.id}", "name", name.name);
         foreach (var hand in hands.hands)
+        {
             RequireText(StaticData.HandUrl, $"hands id {hand.id}", "sprite", hand.sprite);
+            RequireInsideAssets(StaticData.HandUrl, $"hands id {hand.id}", "sprite", hand.sprite);
+        }
         var kindIds = CollectIds(StaticData.ModelUrl, "model id", models.model, m => m.id);
         var listIds = CollectIds(StaticData.ModelListUrl, "modelList id", lists.modelList, l => l.id);
         CollectIds(StaticData.SignInUrl, "signin id", signIn.signin, s => s.id);
@@ -124,6 +131,18 @@ public static class ConfigValidator
     {
         if (string.IsNullOrWhiteSpace(text))
             throw Fault(asset, record, $"{field} is empty");
+    }
+
+    // An asset is named by a relative path inside the asset folder; one that climbs out of it or
+    // starts at a root would load whatever file it names.
+    private static void RequireInsideAssets(string asset, string record, string field, string path)
+    {
+        if (path.Length == 0)
+            return;
+        bool outside = Path.IsPathRooted(path) || path.Contains(':', StringComparison.Ordinal) || path.Contains('\0', StringComparison.Ordinal)
+            || path.Split('/', '\\').Any(part => part == "..");
+        if (outside)
+            throw Fault(asset, record, $"{field} {Quote.Of(path)} is not a path inside the assets");
     }
 
     private static HashSet<int> CollectIds<T>(string asset, string label, T[] records, Func<T, int> id)

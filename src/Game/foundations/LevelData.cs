@@ -14,7 +14,10 @@ public sealed class LevelData
     public int modelNum { get; set; }
     [JsonRequired]
     public int levelTime { get; set; }
+    [JsonRequired]
     public string modelLists { get; set; } = "";
+    [JsonRequired]
     public int passAwardType { get; set; }
+    [JsonRequired]
     public string passAwardNum { get; set; } = "";
 }

@@ -9,7 +9,7 @@ public static partial class UserData
     private const string InfinitePowerKey = "InfinitePower";
     private const string StarKey = "Star";
 
-    public static int GetGold() => GetInt(GoldKey, StaticData.startGold);
+    public static int GetGold() => GetCount(GoldKey, StaticData.startGold);
 
     public static void SetGold(int num) => SetInt(GoldKey, num);
 
@@ -35,7 +35,7 @@ public static partial class UserData
 
     public static int GetGoldSum() => GetInt(GoldSumKey);
 
-    public static int GetPower() => GetInt(PowerKey, StaticData.startPower);
+    public static int GetPower() => GetCount(PowerKey, StaticData.startPower);
 
     public static void SetPower(int num) => SetInt(PowerKey, num);
 
@@ -69,7 +69,7 @@ public static partial class UserData
 
     public static bool IsInfinitePower() => GetInfinitePower() > 0f;
 
-    public static int GetStar() => GetInt(StarKey);
+    public static int GetStar() => GetCount(StarKey);
 
     public static void SetStar(int num) => SetInt(StarKey, num);
 

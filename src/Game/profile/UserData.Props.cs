@@ -6,23 +6,23 @@ public static partial class UserData
 {
     private const string SubPropSumKey = "SubPropSum";
 
-    public static int GetHintNum() => GetInt("HintNum", StaticData.startHintNum);
+    public static int GetHintNum() => GetCount("HintNum", StaticData.startHintNum);
     public static void SetHintNum(int num) => SetPropNum("HintNum", num, StaticData.startHintNum, "SubHintSum");
     public static void AddHintNum(int num) => SetHintNum(GetHintNum() + num);
 
-    public static int GetReturnNum() => GetInt("ReturnNum", StaticData.startReturnNum);
+    public static int GetReturnNum() => GetCount("ReturnNum", StaticData.startReturnNum);
     public static void SetReturnNum(int num) => SetPropNum("ReturnNum", num, StaticData.startReturnNum, "SubReturnSum");
     public static void AddReturnNum(int num) => SetReturnNum(GetReturnNum() + num);
 
-    public static int GetCoolTimeNum() => GetInt("CoolTimeNum", StaticData.startCoolTimeNum);
+    public static int GetCoolTimeNum() => GetCount("CoolTimeNum", StaticData.startCoolTimeNum);
     public static void SetCoolTimeNum(int num) => SetPropNum("CoolTimeNum", num, StaticData.startCoolTimeNum, "SubCoolTimeSum");
     public static void AddCoolTimeNum(int num) => SetCoolTimeNum(GetCoolTimeNum() + num);
 
-    public static int GetMagnetNum() => GetInt("MagnetNum", StaticData.startMagnetNum);
+    public static int GetMagnetNum() => GetCount("MagnetNum", StaticData.startMagnetNum);
     public static void SetMagnetNum(int num) => SetPropNum("MagnetNum", num, StaticData.startMagnetNum, "SubMagnetSum");
     public static void AddMagnetNum(int num) => SetMagnetNum(GetMagnetNum() + num);
 
-    public static int GetAddLevelTimeNum() => GetInt("AddLevelTimeNum", StaticData.startAddLevelTimeNum);
+    public static int GetAddLevelTimeNum() => GetCount("AddLevelTimeNum", StaticData.startAddLevelTimeNum);
     public static void SetAddLevelTimeNum(int num) =>
         SetPropNum("AddLevelTimeNum", num, StaticData.startAddLevelTimeNum, "SubAddLevelTimeSum");
     public static void AddAddLevelTimeNum(int num) => SetAddLevelTimeNum(GetAddLevelTimeNum() + num);

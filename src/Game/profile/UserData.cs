@@ -19,6 +19,9 @@ public static partial class UserData
 
     private static void SetInt(string key, int value) => Prefs.SetInt(key, value);
 
+    /// <summary>Something the player holds (gold, power, stars, props): never fewer than none.</summary>
+    private static int GetCount(string key, int defaultValue = 0) => GetPlayableInt(key, defaultValue, 0, int.MaxValue);
+
     /// <summary>A stored int read within [min, max]; a value outside is logged once and read as the nearest bound.</summary>
     private static int GetPlayableInt(string key, int defaultValue, int min, int max)
     {

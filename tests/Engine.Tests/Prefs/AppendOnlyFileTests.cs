@@ -104,4 +104,35 @@ public sealed class AppendOnlyFileTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder.PathOf("new")));
         Assert.Equal(["written by an older version", "line"], File.ReadAllLines(old));
     }
+
+    /// <summary>A link planted under the file's name, to a file of someone else's or to nowhere:
+    /// the lines are dropped and said so, and nothing outside the folder is written, created or chmodded.</summary>
+    [UnixTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    [UnsupportedOSPlatform("windows")]
+    public void ALinkInTheFilesPlaceIsNeverFollowed(bool targetExists)
+    {
+        using var outside = new TempFolder();
+        string target = outside.PathOf("elsewhere.txt");
+        const UnixFileMode Readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        if (targetExists)
+        {
+            File.WriteAllText(target, "theirs\n");
+            File.SetUnixFileMode(target, Readable);
+        }
+        string path = folder.PathOf("analytics_events.jsonl");
+        File.CreateSymbolicLink(path, target);
+
+        using (var file = new AppendOnlyFile(path, reports.Add))
+            Assert.False(file.Append(Line("line")));
+
+        Assert.Contains("symbolic link", Assert.Single(reports));
+        Assert.Equal(targetExists, File.Exists(target));
+        if (targetExists)
+        {
+            Assert.Equal("theirs\n", File.ReadAllText(target));
+            Assert.Equal(Readable, File.GetUnixFileMode(target));
+        }
+    }
 }

@@ -61,6 +61,9 @@ public class TableLoadingTests
         { StaticData.LevelUrl, ValidTables.Levels(Without(ValidTables.LevelRecord(2), "modelNum")), ["levels record 2", "modelNum", "missing"] },
         { StaticData.LevelUrl, ValidTables.Levels(Without(ValidTables.LevelRecord(2), "type")), ["levels record 2", "type", "missing"] },
         { StaticData.LevelUrl, ValidTables.Levels(Without(ValidTables.LevelRecord(2), "level")), ["levels record 2", "level", "missing"] },
+        { StaticData.LevelUrl, ValidTables.Levels(Without(ValidTables.LevelRecord(2), "modelLists")), ["levels record 2", "modelLists", "missing"] },
+        { StaticData.LevelUrl, ValidTables.Levels(Without(ValidTables.LevelRecord(2), "passAwardType")), ["levels record 2", "passAwardType", "missing"] },
+        { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace(",\"passAwardNum\":\"\"", "")), ["levels record 2", "passAwardNum", "missing"] },
         { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"levelTime\":90", "\"levelTime\":-50")), ["level 2", "levelTime", "-50"] },
         { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"levelTime\":90", "\"levelTime\":0")), ["level 2", "levelTime", "0"] },
         { StaticData.LevelUrl, ValidTables.Levels(ValidTables.LevelRecord(2).Replace("\"modelNum\":3", "\"modelNum\":0")), ["level 2", "modelNum", "0"] },
@@ -78,6 +81,12 @@ public class TableLoadingTests
         { StaticData.ModelListUrl, ValidTables.ModelLists().Replace(",\"modelIDs\":\"3\"", ""), ["modelList record 2", "modelIDs", "missing"] },
         { StaticData.NameUrl, """{"names":[{"id":1,"name":""}]}""", ["names id 1", "name", "empty"] },
         { StaticData.HandUrl, """{"hands":[{"id":1}]}""", ["hands record 1", "sprite", "missing"] },
+        // Asset paths stay inside the asset folder
+        { StaticData.HandUrl, """{"hands":[{"id":1,"sprite":"../../.."}]}""", ["hands id 1", "sprite \"../../..\" is not a path inside the assets"] },
+        { StaticData.HandUrl, """{"hands":[{"id":1,"sprite":"Sprites/../../../etc/passwd"}]}""", ["hands id 1", "not a path inside the assets"] },
+        { StaticData.ModelUrl, ValidTables.Models(1, 2, 3).Replace("Sprites/Model/K2", "/etc/passwd"), ["model id 2", "sprite \"/etc/passwd\""] },
+        { StaticData.ModelUrl, ValidTables.Models(1, 2, 3).Replace("Sprites/Model/K3", "C:\\\\Windows\\\\x"), ["model id 3", "sprite", "not a path inside the assets"] },
+        { StaticData.ModelUrl, ValidTables.Models(1, 2, 3).Replace("Prefabs/Model/K1", "Prefabs\\\\..\\\\..\\\\x"), ["model id 1", "prefab", "not a path inside the assets"] },
     };
 
     // The record with one field (and its value) taken out.

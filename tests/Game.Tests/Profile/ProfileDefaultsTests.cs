@@ -99,6 +99,27 @@ public class ProfileDefaultsTests : ProfileFixture
         Assert.Empty(StoredKeys);
     }
 
+    /// <summary>A damaged or hand-edited profile holding fewer than none of something.</summary>
+    [Theory]
+    [InlineData("Gold", "GetGold")]
+    [InlineData("PowerNum", "GetPower")]
+    [InlineData("Star", "GetStar")]
+    [InlineData("HintNum", "GetHintNum")]
+    [InlineData("ReturnNum", "GetReturnNum")]
+    [InlineData("CoolTimeNum", "GetCoolTimeNum")]
+    [InlineData("MagnetNum", "GetMagnetNum")]
+    [InlineData("AddLevelTimeNum", "GetAddLevelTimeNum")]
+    public void ANegativeCountReadsAsNoneWithOneWarning(string key, string read)
+    {
+        Store.SetInt(key, -7);
+
+        Assert.Equal(0, Reads[read]());
+        Assert.Equal(0, Reads[read]());
+
+        var warning = Assert.Single(LogLines, l => l.level == LogLevel.Warning);
+        Assert.Contains($"\"{key}\" holds -7", warning.line);
+    }
+
     [Fact]
     public void RankDefaultIsDrawnNearTheStartingRankUntilStored()
     {

@@ -34,7 +34,8 @@ public class PropTests : ProfileFixture
     {
         var ops = Props[prop];
         ops.Set(count);
-        Assert.Equal(count, ops.Get());
+        // A count below zero is stored as written and read as none.
+        Assert.Equal(Math.Max(0, count), ops.Get());
         Assert.Equal(uses, ops.GetUses());
         Assert.Equal(uses, UserData.GetSubPropSum());
         foreach (var other in Props.Where(p => p.Key != prop))

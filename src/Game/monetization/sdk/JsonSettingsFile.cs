@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine;
+using Engine.Prefs;
 
 namespace PilePick.Sdk;
 
@@ -11,6 +12,9 @@ namespace PilePick.Sdk;
 public sealed class JsonSettingsFile
 {
     private const int MaxShownLength = 40;
+
+    /// <summary>A settings file is a few lines; anything larger is no settings file.</summary>
+    public const long MaxBytes = 1024 * 1024;
 
     private readonly JsonElement? root;
     private readonly HashSet<string> reportedSections = [];
@@ -31,7 +35,7 @@ public sealed class JsonSettingsFile
             return new JsonSettingsFile(name, null);
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(path));
+            using JsonDocument doc = JsonDocument.Parse(RegularFile.ReadAllBytes(path, MaxBytes));
             if (doc.RootElement.ValueKind == JsonValueKind.Object)
                 return new JsonSettingsFile(name, doc.RootElement.Clone());
             Log.Warn($"settings file {path} holds {Shown(doc.RootElement)}, not a JSON object; using defaults");
