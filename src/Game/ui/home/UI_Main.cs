@@ -46,6 +46,9 @@ public sealed partial class UI_Main : UIScreen<UI_Main>, IPageIndicator, IEconom
 
     public override void ClosePanel(bool isAnim) => base.ClosePanel(isAnim);
 
+    /// <summary>A new language: the shop page's durations and prices are written again.</summary>
+    public override void UpdateUi() => m_Shop_List_Obj?.GetComponent<UI_Shop>()?.Init();
+
     public void Init()
     {
         LevelServices.Ads.DestroyBanner();
