@@ -180,13 +180,21 @@ public partial class UI_Win
         }
         isReturnMain = WayLeadsHome();
         m_ReturnMain_Btn_Obj?.SetActive(!isReturnMain);
-        if (m_WinInfo_Text is not null)
-        {
-            string won = (UserData.GetRecentLevel() - 1).ToString(CultureInfo.InvariantCulture);
-            UiText.Set(m_WinInfo_Text, GetTxt(m_WinInfo_Text.Name).Replace("%n", won).Replace("-", " "));
-        }
+        ShowWinInfo();
         StartRoutine(IOnInit_UI_Obj_3());
     }
+
+    /// <summary>The summary line in the language set: "You cleared level N".</summary>
+    private void ShowWinInfo()
+    {
+        if (m_WinInfo_Text is null)
+            return;
+        string won = (UserData.GetRecentLevel() - 1).ToString(CultureInfo.InvariantCulture);
+        UiText.Set(m_WinInfo_Text, GetTxt(m_WinInfo_Text.Name).Replace("%n", won).Replace("-", " "));
+    }
+
+    /// <summary>A language switch rewrites the summary line the card made itself.</summary>
+    public override void UpdateUi() => ShowWinInfo();
 
     public IEnumerator IOnInit_UI_Obj_3()
     {
