@@ -153,6 +153,16 @@ public static class TextKeys
     public const string RateSubmit = "txt_rate_submit";
     public const string RateThanksTitle = "txt_rate_thanks_title";
     public const string RateThanksInfo = "txt_rate_thanks_info";
+    public const string RateLater = "txt_rate_later";
+
+    /// <summary>The house ads: a title and a text for each card (<see cref="AdCardTitle"/>, <see cref="AdCardBody"/>).</summary>
+    public const string AdCardPrefix = "txt_ad_card_";
+    public const int AdCardCount = 4;
+    public const string AdMark = "txt_ad_mark";
+    public const string AdAction = "txt_ad_action";
+    public const string AdCloseIn = "txt_ad_close_in";
+    public const string AdRewardIn = "txt_ad_reward_in";
+    public const string AdRewardGranted = "txt_ad_reward_granted";
 
     // Settings
     public const string SettingTitle = "txt_setting_title";
@@ -180,6 +190,10 @@ public static class TextKeys
 
     public static string PromptInfo(int n) => PromptInfoPrefix + n.ToString(CultureInfo.InvariantCulture);
 
+    public static string AdCardTitle(int n) => AdCardPrefix + n.ToString(CultureInfo.InvariantCulture) + "_title";
+
+    public static string AdCardBody(int n) => AdCardPrefix + n.ToString(CultureInfo.InvariantCulture) + "_body";
+
     public static string PropName(int code) => PropNamePrefix + code.ToString(CultureInfo.InvariantCulture);
 
     public static string PropInfo(int code) => PropInfoPrefix + code.ToString(CultureInfo.InvariantCulture);
@@ -199,6 +213,11 @@ public static class TextKeys
             keys.Add(LoadingInfo(n));
         for (int n = 0; n < PromptInfoCount; n++)
             keys.Add(PromptInfo(n));
+        for (int n = 0; n < AdCardCount; n++)
+        {
+            keys.Add(AdCardTitle(n));
+            keys.Add(AdCardBody(n));
+        }
         for (int code = FirstPropCode; code <= LastPropCode; code++)
         {
             keys.Add(PropName(code));

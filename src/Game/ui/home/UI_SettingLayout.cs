@@ -74,12 +74,12 @@ public sealed class UI_SettingLayout : IScreenLayout
 
     private static GameObject CreditsCard(UiBuilder ui, Transform root, out GameObject? close, out Text? text)
     {
-        GameObject card = ui.Panel(root, "Credits", new Vector2(900f, 1120f));
+        GameObject card = ui.Panel(root, "Credits", new Vector2(940f, 1560f));
         ui.ShowTween(card, UiTweenKind.ScalePop, 0.25f);
         GameObject header = ui.Panel(card.Transform, "Header", new Vector2(780f, 140f), new Vector2(0f, 40f), UiAnchor.Top, UiStyle.Header);
         UiBuilder.OnColour(ui.Label(header.Transform, TextKeys.SettingCreditsTitle, new Vector2(-40f, -20f), default, UiAnchor.Stretch,
             UiStyle.HeadingSize, bold: true));
-        text = ui.Caption(card.Transform, "CreditsText", "", new Vector2(-100f, -400f), new Vector2(0f, 0f), UiAnchor.Stretch,
+        text = ui.Caption(card.Transform, "CreditsText", "", new Vector2(-90f, -390f), new Vector2(0f, 10f), UiAnchor.Stretch,
             UiStyle.BodySize * 0.85f, UiStyle.Ink, TextAnchor.MiddleLeft);
         text.resizeTextMinSize = UiStyle.SmallSize * 0.85f;
         close = ui.Button(card.Transform, "Ok", LevelLayoutParts.Unbound, null, TextKeys.Ok, ButtonLook.Primary,

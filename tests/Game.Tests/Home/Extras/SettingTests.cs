@@ -128,6 +128,7 @@ public class SettingTests : ExtrasFixture
         Assert.True(Finger.ScrollUntil(view, -1f, LastInView));
         Click(last);
         Assert.True(Shown(setting.m_Credits_Obj));
+        LetDialogSettle();
         Click(setting.m_CreditsClose_Btn_Obj);
         Click(setting.m_Close_Btn_Obj);
         Engine.Advance(UIParent.CloseAnimSeconds + 0.05f);
@@ -252,6 +253,7 @@ public class SettingTests : ExtrasFixture
         ScrollToAndClick(setting.m_About_Btn_Obj!);
         Assert.True(Shown(setting.m_Credits_Obj));
         Assert.Contains("Lettering\nNunito", setting.m_Credits_Text!.text);
+        LetDialogSettle();
 
         Click(setting.m_CreditsClose_Btn_Obj);
         Assert.False(Shown(setting.m_Credits_Obj));
