@@ -46,8 +46,9 @@ public sealed class KeysOnlyFlowTests : IDisposable
     {
         for (int i = 0; i < maxFrames; i++)
         {
+            // Shown, if maybe scrolled out of its list's view.
             Button? button = EscapeKey.TopScreen()?.GetComponentsInChildren<Button>()
-                .FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled && BotHands.CanReach(b));
+                .FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled);
             bool? pressed = null;
             Frame(h => pressed = button is null ? null : h.StepTowards(button));
             if (pressed == true)
