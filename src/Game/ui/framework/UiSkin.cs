@@ -42,7 +42,13 @@ public static class UiSkin
         folder ??= Path.Combine(Path.GetTempPath(), "PilePick-" + Environment.UserName, "skin");
         try
         {
-            Directory.CreateDirectory(folder);
+            // The folder sits where other users can make files too: it must be ours and private.
+            PrivateFiles.EnsureFolder(folder);
+            foreach (string own in new[] { Path.GetDirectoryName(Path.GetFullPath(folder))!, folder })
+            {
+                if (PrivateFiles.CheckDataFolder(own, Log.Warn) is { } problem)
+                    throw new IOException(problem);
+            }
             var files = new Dictionary<string, string>
             {
                 [PanelPath] = Write(folder, "panel.png", PanelSize, SkinPainter.RoundedBox(PanelSize, PanelRadius)),
@@ -63,7 +69,11 @@ public static class UiSkin
         string path = Path.Combine(folder, name);
         byte[] png = PngWriter.Encode(size, size, rgba);
         if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(png))
-            File.WriteAllBytes(path, png);
+        {
+            // Never through a link planted under the picture's name.
+            using Stream file = PrivateFiles.Open(path, FileMode.Create);
+            file.Write(png);
+        }
         return path;
     }
 }
