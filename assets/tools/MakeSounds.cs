@@ -30,6 +30,17 @@ Write("ui_level_clear", LevelClear(), -4);
 Write("ui_level_fail", LevelFail(), -5);
 Write("ui_chest_shake", ChestShake(), -9);
 Write("ui_chest_open", ChestOpen(), -5);
+Write("game_drop", Drop(), -12);
+Write("game_undo", Undo(), -11);
+Write("game_hint", Hint(), -11);
+Write("ui_time_count", TimeCount(), -12);
+Write("ui_star_bar", BarFill(), -13);
+Write("ui_award_bar", AwardBar(), -13);
+Write("game_magnet", Magnet(), -10);
+Write("game_combo", Combo(), -8);
+Write("ui_confetti", Confetti(), -9);
+Write("ui_reward_fly", RewardFly(), -12);
+Write("ui_chest_burst", ChestBurst(), -8);
 Write("bgm", Music(), -12);
 return 0;
 
@@ -195,6 +206,128 @@ static double[] LevelClear()
     foreach (double f in new[] { 523.25, 659.25, 783.99, 1046.5 })
         FmNote(buf, 0.36, 0.72, f, ratio: 1.0, index: 1.6, indexDecay: 0.25, decay: 1.2, gain: f > 1000 ? 0.4 : 0.55);
     return Finish(buf, 0.12);
+}
+
+// The pile drops in: a patter of soft knocks, thick at first and thinning as the heap settles.
+static double[] Drop()
+{
+    var buf = Buffer(0.9);
+    var r = new Random(11);
+    for (int k = 0; k < 26; k++)
+    {
+        double start = 0.75 * Math.Pow(r.NextDouble(), 1.6);
+        Bell(buf, start, 260 + 260 * r.NextDouble(), [1.0, 2.7], [1.0, 0.3], 0.025, 0.35 + 0.4 * r.NextDouble());
+    }
+    return Finish(buf, 0.05);
+}
+
+// Undo: an object lifts back out of the tray, a soft pitch sliding down.
+static double[] Undo() =>
+    Glide(0.26, t => 900 * Math.Exp(-t / 0.12) + 260, 0.01, 0.09, 1.5, 0.3, 0.04);
+
+// A hint moves objects: a quick airy shimmer rising over two octaves.
+static double[] Hint()
+{
+    var buf = Buffer(0.6);
+    for (int n = 0; n < 7; n++)
+        Bell(buf, n * 0.05, 880 * Math.Pow(2, n / 3.5), [1.0, 2.01], [1.0, 0.25], 0.12, 0.5 + 0.05 * n);
+    return Finish(buf, 0.05);
+}
+
+// The time left counted into stars: a fast run of rising ticks.
+static double[] TimeCount()
+{
+    var buf = Buffer(0.7);
+    for (int n = 0; n < 12; n++)
+        Bell(buf, n * 0.05, 1200 + 90 * n, [1.0, 1.5], [1.0, 0.3], 0.025, 0.6 + 0.03 * n);
+    return Finish(buf, 0.04);
+}
+
+// A bar filling: a smooth upward sweep with a soft shimmer on top.
+static double[] BarFill()
+{
+    var buf = Buffer(0.7);
+    double phase = 0;
+    for (int i = 0; i < buf.Length; i++)
+    {
+        double t = (double)i / Rate;
+        phase += 2 * Math.PI * (500 + 900 * t / 0.7) / Rate;
+        double env = Attack(t, 0.05) * (t < 0.55 ? 1 : Math.Exp(-(t - 0.55) / 0.05));
+        buf[i] = env * (Math.Sin(phase) + 0.25 * Math.Sin(2 * phase) + 0.1 * Math.Sin(3.01 * phase));
+    }
+    return Finish(buf, 0.05);
+}
+
+// The award bar: the same sweep, lower and rounder, ending on a small bell.
+static double[] AwardBar()
+{
+    var buf = Buffer(0.8);
+    double phase = 0;
+    for (int i = 0; i < (int)(0.55 * Rate); i++)
+    {
+        double t = (double)i / Rate;
+        phase += 2 * Math.PI * (330 + 330 * t / 0.55) / Rate;
+        double env = Attack(t, 0.05) * (t < 0.45 ? 1 : Math.Exp(-(t - 0.45) / 0.04));
+        buf[i] = 0.7 * env * (Math.Sin(phase) + 0.3 * Math.Sin(2 * phase));
+    }
+    Bell(buf, 0.5, 1318.5, [1.0, 2.0, 3.01], [1.0, 0.3, 0.1], 0.15, 0.7);
+    return Finish(buf, 0.05);
+}
+
+// The magnet: a low electric hum swelling in, with a rising pull at the end.
+static double[] Magnet()
+{
+    var buf = Buffer(1.2);
+    for (int i = 0; i < buf.Length; i++)
+    {
+        double t = (double)i / Rate;
+        double env = Attack(t, 0.25) * (t < 0.9 ? 1 : Math.Exp(-(t - 0.9) / 0.08));
+        double f = 110 + 60 * t;
+        double hum = Math.Sin(2 * Math.PI * f * t) + 0.5 * Math.Sin(4 * Math.PI * f * t) + 0.3 * Math.Sin(6 * Math.PI * f * t);
+        buf[i] = env * hum * (0.8 + 0.2 * Math.Sin(2 * Math.PI * 9 * t));
+    }
+    return Finish(buf, 0.08);
+}
+
+// The combo call-out: a bright two-note "ta-da" a fifth apart.
+static double[] Combo()
+{
+    var buf = Buffer(0.5);
+    FmNote(buf, 0, 0.08, 1046.5, ratio: 2.0, index: 1.5, indexDecay: 0.06, decay: 0.15, gain: 0.7);
+    FmNote(buf, 0.08, 0.2, 1568.0, ratio: 2.0, index: 1.5, indexDecay: 0.08, decay: 0.25, gain: 0.8);
+    return Finish(buf, 0.05);
+}
+
+// Confetti: a soft pop and a burst of paper rustle.
+static double[] Confetti()
+{
+    var buf = Buffer(0.8);
+    var noise = new Random(5);
+    double low = 0;
+    for (int i = 0; i < buf.Length; i++)
+    {
+        double t = (double)i / Rate;
+        double white = noise.NextDouble() * 2 - 1;
+        low += 0.25 * (white - low);
+        double rustle = (white - low) * Attack(t, 0.01) * Math.Exp(-t / 0.25) * 0.5;
+        double pop = Attack(t, 0.002) * Math.Exp(-t / 0.03) * Math.Sin(2 * Math.PI * (180 + 300 * Math.Exp(-t / 0.01)) * t);
+        buf[i] = pop + rustle;
+    }
+    return Finish(buf, 0.1);
+}
+
+// A reward leaves the chest for its counter: a quick rising whoosh-chime.
+static double[] RewardFly() =>
+    Glide(0.3, t => 700 + 1600 * t / 0.3, 0.01, 0.12, 2, 0.3, 0.05);
+
+// The chest bursts open with light: a shimmering swell.
+static double[] ChestBurst()
+{
+    var buf = Buffer(0.9);
+    double[] notes = [1046.5, 1318.5, 1568.0, 2093.0];
+    for (int n = 0; n < notes.Length; n++)
+        Bell(buf, 0.02 * n, notes[n], [1.0, 2.0, 3.01], [1.0, 0.3, 0.1], 0.4, 0.5);
+    return Finish(buf, 0.1);
 }
 
 // A gentle 12 s loop: soft pad chords and a slow bell arpeggio in C major. Notes are written into

@@ -98,16 +98,7 @@ public sealed class InputRecordWriter : IDisposable
         if (pointer.Wheel != 0f)
             Line($"{f} wheel {pointer.Wheel.ToString("R", Inv)}");
         foreach (KeyCode key in Keys)
-        {
-            bool down = keys.KeyPressed(key), up = keys.KeyReleased(key);
-            bool upFirst = down && up && keys.KeyHeld(key);
-            if (upFirst)
-                Line($"{f} key-up {key}");
-            if (down)
-                Line($"{f} key-down {key}");
-            if (up && !upFirst)
-                Line($"{f} key-up {key}");
-        }
+            Edges(f, "key", key, keys.KeyPressed(key), keys.KeyReleased(key), keys.KeyHeld(key));
         if (keys.TypedText.Length > 0)
             Line($"{f} text {Json(keys.TypedText)}");
         if (pad is not null)
@@ -142,16 +133,19 @@ public sealed class InputRecordWriter : IDisposable
             Line($"{f} pad {(pad.Connected ? 1 : 0)}");
         }
         foreach (PadButton button in PadButtons)
-        {
-            bool down = pad.ButtonPressed(button), up = pad.ButtonReleased(button);
-            bool upFirst = down && up && pad.ButtonHeld(button);
-            if (upFirst)
-                Line($"{f} pad-up {button}");
-            if (down)
-                Line($"{f} pad-down {button}");
-            if (up && !upFirst)
-                Line($"{f} pad-up {button}");
-        }
+            Edges(f, "pad", button, pad.ButtonPressed(button), pad.ButtonReleased(button), pad.ButtonHeld(button));
+    }
+
+    // Both edges in one frame: held at the end means it was let go first.
+    private void Edges<T>(string f, string kind, T name, bool down, bool up, bool held) where T : struct, Enum
+    {
+        bool upFirst = down && up && held;
+        if (upFirst)
+            Line($"{f} {kind}-up {name}");
+        if (down)
+            Line($"{f} {kind}-down {name}");
+        if (up && !upFirst)
+            Line($"{f} {kind}-up {name}");
     }
 
     /// <summary>Closes the input with the frame count and the state line the run ended on.</summary>

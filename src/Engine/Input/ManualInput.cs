@@ -58,40 +58,21 @@ public sealed class ManualInput : IPointerInput, IKeyboardInput, IGamepadInput
         Release();
     }
 
-    public void PressKey(KeyCode key)
-    {
-        int i = (int)key;
-        if (keysHeld[i])
-            return;
-        keysHeld[i] = true;
-        keysPressed[i] = true;
-    }
+    public void PressKey(KeyCode key) => Set(keysHeld, keysPressed, (int)key, true);
 
-    public void ReleaseKey(KeyCode key)
-    {
-        int i = (int)key;
-        if (!keysHeld[i])
-            return;
-        keysHeld[i] = false;
-        keysReleased[i] = true;
-    }
+    public void ReleaseKey(KeyCode key) => Set(keysHeld, keysReleased, (int)key, false);
 
-    public void PressPad(PadButton button)
-    {
-        int i = (int)button;
-        if (padHeld[i])
-            return;
-        padHeld[i] = true;
-        padPressed[i] = true;
-    }
+    public void PressPad(PadButton button) => Set(padHeld, padPressed, (int)button, true);
 
-    public void ReleasePad(PadButton button)
+    public void ReleasePad(PadButton button) => Set(padHeld, padReleased, (int)button, false);
+
+    // A key or button that changes marks the edge; pressing one already down (or letting go of one up) does nothing.
+    private static void Set(bool[] held, bool[] edge, int i, bool down)
     {
-        int i = (int)button;
-        if (!padHeld[i])
+        if (held[i] == down)
             return;
-        padHeld[i] = false;
-        padReleased[i] = true;
+        held[i] = down;
+        edge[i] = true;
     }
 
     /// <summary>Lets go of every pad button held (the pad was unplugged).</summary>

@@ -20,8 +20,8 @@ public sealed class FocusNavigator : Component, IUiLayer
     /// <summary>Pixels two centres may differ in height and still read as one row.</summary>
     public const float RowTolerance = 8f;
 
-    /// <summary>Width of each of the ring's two bands, in game-view pixels.</summary>
-    public const float RingBand = 3f;
+    /// <summary>Width of each of the ring's two bands, in game-view pixels at a view 960 high (wider in a taller view, never under 3).</summary>
+    public const float RingBand = 4f;
 
     /// <summary>The ring's outer band (dark) and inner band (light): one of them stands out on any background.</summary>
     public static readonly Color RingOuter = new(0.08f, 0.06f, 0.12f, 1f);
@@ -173,8 +173,28 @@ public sealed class FocusNavigator : Component, IUiLayer
         IReadOnlyList<Selectable> all = Candidates();
         int from = candidates.IndexOf(focused);
         int to = Nearest(all, from, direction);
+        // Nothing more that way in view: a list the control sits in scrolls on to show what lies beyond.
+        if (to < 0 && direction.Y != 0f && ScrollList(focused, direction.Y))
+        {
+            all = Candidates();
+            to = Nearest(all, candidates.IndexOf(focused), direction);
+        }
         if (to >= 0)
             Focus(all[to]);
+    }
+
+    private readonly PointerEventData wheel = new();
+
+    private bool ScrollList(Selectable control, float up)
+    {
+        ScrollRect? list = control.GetComponentInParent<ScrollRect>();
+        if (list is not { vertical: true, IsActiveAndEnabled: true, content: not null })
+            return false;
+        Vector2 before = list.content.anchoredPosition;
+        // One notch of the wheel per key, as far as the list goes.
+        wheel.scrollDelta = up;
+        list.OnScroll(wheel);
+        return list.content.anchoredPosition != before;
     }
 
     /// <summary>Presses the focused control (the preferred one when nothing has the focus) as a tap would.</summary>
@@ -246,8 +266,9 @@ public sealed class FocusNavigator : Component, IUiLayer
     /// <summary>The focus ring around a rectangle of game-view pixels: a light band inside a dark one.</summary>
     public static void DrawRing(ICanvas canvas, Rect around)
     {
-        DrawFrame(canvas, Grow(around, 2f * RingBand), RingBand, RingOuter);
-        DrawFrame(canvas, Grow(around, RingBand), RingBand, RingInner);
+        float band = MathF.Max(3f, MathF.Round(RingBand * canvas.Size.Y / 960f));
+        DrawFrame(canvas, Grow(around, 2f * band), band, RingOuter);
+        DrawFrame(canvas, Grow(around, band), band, RingInner);
     }
 
     private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);

@@ -88,6 +88,8 @@ public partial class CM_Game : GameSingleton<CM_Game>
             OnCreateModel_0();
         CM_Trash.instance?.Init();
         gameState = GameState.Playing;
+        if (CM_GameTra.instance?.m_Model_Tra is { ChildCount: > 0 })
+            FieldHooks.Feedback?.OnPlay_Game_Drop(1f);
     }
 
     /// <summary>Empties the field, the removal container and the tray. The objects leave their container

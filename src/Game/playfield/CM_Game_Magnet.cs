@@ -23,6 +23,7 @@ public class CM_Game_Magnet : Component
     private IEnumerator IInit()
     {
         ShowGlows(false);
+        FieldHooks.Feedback?.OnPlay_Game_Magnet(1f);
         Transform.Position = startPos;
         Transform.DOMove(endPos, 0.5f);
         yield return new WaitForSeconds(0.5f);

@@ -64,20 +64,19 @@ public partial class CM_Model
 
         targetPos = _endPos;
         GameObject? burst = FieldHooks.Outcome?.m_SpecialEffects;
-        if (burst is not null && !burst.IsDestroyed)
-            burst.Transform.Position = targetPos;
         Transform.DOMove(targetPos, 0.3f);
         yield return new WaitForSeconds(0.15f);
 
         Transform.DOScale(0f, 0.15f);
         yield return new WaitForSeconds(0.15f);
 
-        if (burst is not null && !burst.IsDestroyed)
-            burst.SetActive(true);
+        // The three meet at once: the first to arrive starts the burst and the tray's pop.
+        if (burst is { IsDestroyed: false } && burst.GetComponent<MatchBurst>() is { } effect && !(effect.IsPlaying && effect.Age == 0f))
+        {
+            effect.Play(targetPos);
+            CM_Trash.instance?.Pop();
+        }
         yield return new WaitForSeconds(0.1f);
-
-        if (burst is not null && !burst.IsDestroyed)
-            burst.SetActive(false);
         Destroy(GameObject);
     }
 

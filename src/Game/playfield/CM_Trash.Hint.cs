@@ -23,6 +23,13 @@ public partial class CM_Trash
             c = 0;
         }
 
+        if (Move(field, hintId, c))
+            FieldHooks.Feedback?.OnPlay_Game_Hint(1f);
+    }
+
+    /// <summary>Moves the hinted objects into the tray; false when the tray has no room and refuses.</summary>
+    private bool Move(Transform field, int hintId, int c)
+    {
         switch (c)
         {
             case 2:
@@ -34,7 +41,7 @@ public partial class CM_Trash
                     foreach (GameObject entry in objList)
                         entry.GetComponent<CM_Model>()?.OnShake();
                     FieldHooks.Feedback?.PlayShakeType(1);
-                    return;
+                    return false;
                 }
                 if (AddFromField(field, hintId) is { } second)
                     second.Transform.Position = objPos_Tra[1].Position;
@@ -45,6 +52,7 @@ public partial class CM_Trash
                     AddFromField(field, hintId);
                 break;
         }
+        return true;
     }
 
     /// <summary>The id with the most objects in the tray; on a tie the group standing leftmost.</summary>

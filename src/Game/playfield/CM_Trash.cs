@@ -139,8 +139,10 @@ public partial class CM_Trash : GameSingleton<CM_Trash>
     /// <summary>Sends the rightmost object back to the floor; nothing when the tray is empty.</summary>
     public void OnReturn()
     {
-        if (objList.Count > 0)
-            OnRemoveObj(objList[^1]);
+        if (objList.Count == 0)
+            return;
+        OnRemoveObj(objList[^1]);
+        FieldHooks.Feedback?.OnPlay_Game_Undo(1f);
     }
 
     /// <summary>Drops an object that left the field some other way (the magnet) and closes its gap.</summary>
@@ -158,6 +160,25 @@ public partial class CM_Trash : GameSingleton<CM_Trash>
                 continue;
             entry.SetBucket_True(objPos_Tra[i].Position);
             entry.OnMove();
+        }
+    }
+
+    /// <summary>The tray's rim and body swell a little and settle back as a triple bursts over it;
+    /// the slot anchors stay put, so what rests in the tray does not move. Reduced motion keeps it still.</summary>
+    public void Pop()
+    {
+        if (UserData.IsReducedMotion() || Scene is null)
+            return;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform part = Transform.GetChild(i);
+            if (Array.IndexOf(objPos_Tra, part) >= 0)
+                continue;
+            part.DOKill();
+            part.LocalScale = System.Numerics.Vector3.One;
+            Scene.Tweens.Sequence().SetTarget(part.GameObject)
+                .Append(part.DOScale(new System.Numerics.Vector3(1.05f, 1f, 1.12f), 0.08f))
+                .Append(part.DOScale(System.Numerics.Vector3.One, 0.16f).SetEase(Ease.OutBack));
         }
     }
 

@@ -35,23 +35,38 @@ public static class FieldEffects
         return template;
     }
 
-    /// <summary>A ring of sparks, shown for a moment where a cleared triple meets.</summary>
+    /// <summary>The burst of a cleared triple: a flash and sparks in the field's reward colours,
+    /// hidden until <see cref="MatchBurst.Play"/>.</summary>
     public static GameObject Burst(Scene scene, Transform? parent)
     {
         GameObject burst = scene.CreateObject("SpecialEffects", parent);
-        Mesh spark = PrimitiveMeshes.Sphere(0.22f, 6, 8, "spark");
-        for (int i = 0; i < 8; i++)
+        var effect = burst.AddComponent<MatchBurst>();
+        GameObject flash = scene.CreateObject("Flash", burst.Transform);
+        flash.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        // A disc of light facing the camera above, see-through as it fades.
+        Paint(flash, FieldMeshes.RoundedSlab(1f, 1f, 0.02f, 0.5f, 10, "flash"), MatchBurst.FlashColour);
+        effect.flash = flash.Transform;
+        Mesh spark = PrimitiveMeshes.Sphere(0.26f, 6, 8, "spark");
+        Mesh chip = PrimitiveMeshes.Box(new Vector3(0.45f, 0.1f, 0.45f), "chip");
+        Color[] colours = [FieldPalette.Star, FieldPalette.Gold, new Color(1f, 1f, 1f), FieldPalette.Time, new Color(1f, 0.5f, 0.45f)];
+        var sparks = new Transform[MatchBurst.SparkCount];
+        for (int i = 0; i < sparks.Length; i++)
         {
-            float a = i * MathF.PI / 4f;
             GameObject piece = scene.CreateObject("Spark", burst.Transform);
-            piece.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 0.9f, 0.6f, MathF.Sin(a) * 0.9f);
-            var renderer = piece.AddComponent<MeshRenderer>();
-            renderer.Mesh = spark;
-            renderer.Color = FieldPalette.Star;
-            renderer.CastShadows = false;
+            Paint(piece, i % 3 == 0 ? chip : spark, colours[i % colours.Length]);
+            sparks[i] = piece.Transform;
         }
+        effect.sparks = sparks;
         burst.SetActive(false);
         return burst;
+    }
+
+    private static void Paint(GameObject obj, Mesh mesh, Color color)
+    {
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Color = color;
+        renderer.CastShadows = false;
     }
 
     private static Transform Pole(Transform root, string name, float x)

@@ -15,4 +15,16 @@ public interface IFieldFeedback
 
     /// <summary>A flight into the tray came to rest in its slot.</summary>
     void OnPlay_Game_Land(float volume);
+
+    /// <summary>The level's pile drops onto the field.</summary>
+    void OnPlay_Game_Drop(float volume) { }
+
+    /// <summary>The tray's last object goes back onto the pile.</summary>
+    void OnPlay_Game_Undo(float volume) { }
+
+    /// <summary>A hint moves objects into the tray.</summary>
+    void OnPlay_Game_Hint(float volume) { }
+
+    /// <summary>The magnet arrives to pull triples out.</summary>
+    void OnPlay_Game_Magnet(float volume) { }
 }

@@ -20,10 +20,22 @@ public sealed class CM_Music : GameSingleton<CM_Music>
     public const string Count = "SFX/ui_count";
     public const string ChestShake = "SFX/ui_chest_shake";
     public const string ChestOpen = "SFX/ui_chest_open";
+    public const string Drop = "SFX/game_drop";
+    public const string Undo = "SFX/game_undo";
+    public const string Hint = "SFX/game_hint";
+    public const string TimeCount = "SFX/ui_time_count";
+    public const string StarBar = "SFX/ui_star_bar";
+    public const string AwardBar = "SFX/ui_award_bar";
+    public const string Magnet = "SFX/game_magnet";
+    public const string Combo = "SFX/game_combo";
+    public const string Confetti = "SFX/ui_confetti";
+    public const string RewardFly = "SFX/ui_reward_fly";
+    public const string ChestBurst = "SFX/ui_chest_burst";
 
     /// <summary>Every clip a cue plays, for the asset checks.</summary>
     public static readonly string[] Clips =
-        [UiClick, Gold, GetStar, MatchSuccess, MatchFail, LevelClear, LevelFail, Pick, Land, TrayWarn, ClockTick, Count, ChestShake, ChestOpen];
+        [UiClick, Gold, GetStar, MatchSuccess, MatchFail, LevelClear, LevelFail, Pick, Land, TrayWarn, ClockTick, Count, ChestShake, ChestOpen,
+         Drop, Undo, Hint, TimeCount, StarBar, AwardBar, Magnet, Combo, Confetti, RewardFly, ChestBurst];
 
     public GameObject? m_PlayMusic_Obj;
     public GameObject? m_PlaySound_Obj;
@@ -59,6 +71,17 @@ public sealed class CM_Music : GameSingleton<CM_Music>
     public AudioSource? OnPlay_Count(float volume) => Play(Count, volume);
     public AudioSource? OnPlay_ChestShake(float volume) => Play(ChestShake, volume);
     public AudioSource? OnPlay_ChestOpen(float volume) => Play(ChestOpen, volume);
+    public AudioSource? OnPlay_Game_Drop(float volume) => Play(Drop, volume);
+    public AudioSource? OnPlay_Game_Undo(float volume) => Play(Undo, volume);
+    public AudioSource? OnPlay_Game_Hint(float volume) => Play(Hint, volume);
+    public AudioSource? OnPlay_TimeCount(float volume) => Play(TimeCount, volume);
+    public AudioSource? OnPlay_StarBar(float volume) => Play(StarBar, volume);
+    public AudioSource? OnPlay_AwardBar(float volume) => Play(AwardBar, volume);
+    public AudioSource? OnPlay_Game_Magnet(float volume) => Play(Magnet, volume);
+    public AudioSource? OnPlay_Game_Combo(float volume) => Play(Combo, volume);
+    public AudioSource? OnPlay_Confetti(float volume) => Play(Confetti, volume);
+    public AudioSource? OnPlay_RewardFly(float volume) => Play(RewardFly, volume);
+    public AudioSource? OnPlay_ChestBurst(float volume) => Play(ChestBurst, volume);
 
     private AudioSource? Play(string path, float volume) => UI_Config.PlaySound(path, m_PlaySound_Obj ?? GameObject, volume);
 }

@@ -261,6 +261,46 @@ public sealed class FocusNavigatorTests
         Assert.Equal("B", Focused);
     }
 
+    [Fact]
+    public void DownAtTheLastRowInViewScrollsTheListOnToTheNext()
+    {
+        // Eight rows 150 apart in a 400 high view below the grid: three show.
+        Image view = ui.Box("View", new Vector2(0f, -700f), new Vector2(400f, 400f));
+        view.GameObject.AddComponent<RectMask2D>();
+        var content = (RectTransform)UiFactory.CreateElement(ui.Scene, "Content", view.Transform).Transform;
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = new Vector2(1f, 1f);
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = new Vector2(0f, 1200f);
+        var list = view.GameObject.AddComponent<ScrollRect>();
+        list.content = content;
+        list.horizontal = false;
+        list.movementType = MovementType.Clamped;
+        list.scrollSensitivity = 150f;
+        for (int i = 0; i < 8; i++)
+        {
+            RectTransform row = ui.Element("Row" + i, Vector2.Zero, new Vector2(300f, 100f), content);
+            row.anchorMin = row.anchorMax = new Vector2(0.5f, 1f);
+            row.anchoredPosition = new Vector2(0f, -75f - 150f * i);
+            row.GameObject.AddComponent<Image>();
+            row.GameObject.AddComponent<Button>();
+        }
+        ui.Frame();
+        bool fourthHidden = !focus.Candidates().Any(c => c.GameObject.Name == "Row3");
+        focus.Focus(content.GetChild(2).GameObject.GetComponent<Button>());
+
+        Press("Down");
+        string? down = Focused;
+        float scrolled = content.anchoredPosition.Y;
+        Press("Up");
+
+        Assert.True(fourthHidden);
+        Assert.Equal("Row3", down);
+        Assert.Equal(150f, scrolled, 3);
+        Assert.Equal("Row2", Focused);
+        Assert.Equal(150f, content.anchoredPosition.Y, 3);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0.5f, 0f, float.PositiveInfinity)]
     [InlineData(0f, 0f, -5f, 0f, float.PositiveInfinity)]

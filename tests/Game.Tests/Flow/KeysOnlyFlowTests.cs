@@ -67,15 +67,9 @@ public sealed class KeysOnlyFlowTests : IDisposable
         return condition();
     }
 
-    [Theory]
-    [InlineData(BotInput.Keys)]
-    [InlineData(BotInput.Pad)]
-    public void HomeALevelWonThePayoutTheShopAndSettingsWithKeysOrAPadAlone(BotInput input)
+    /// <summary>From home into level 1 by the main actions, checking the ring starts on each.</summary>
+    private void IntoALevel()
     {
-        Use(input);
-        System.Numerics.Vector2 pointer = Finger.State.Position;
-        int startStars = UserData.GetStar();
-
         // The first key shows the ring on the home screen's main action.
         Frame(h => h.Direction(-System.Numerics.Vector2.UnitY));
         Assert.Equal("StartGame", Focus.focused?.GameObject.Name);
@@ -87,6 +81,47 @@ public sealed class KeysOnlyFlowTests : IDisposable
         Assert.True(Focus.ringVisible);
         Press("StartGame");
         Assert.True(Until(() => CM_Game.instance is { gameState: GameState.Playing } && UI_Play.instance is { isStart: true }, 600));
+    }
+
+    [Fact]
+    public void OnThePlayScreenTabHandsTheKeysToItsButtonsAndPastTheLastBackToTheField()
+    {
+        Use(BotInput.Keys);
+        IntoALevel();
+        Wait(30);
+        FieldCursor cursor = FieldCursor.Current!;
+        Frame(h => h.Direction(System.Numerics.Vector2.UnitX));
+        bool fieldFirst = cursor.TakesKeys && cursor.Shown;
+
+        Finger.Key(KeyCode.Tab);
+        Selectable? onButton = Focus.focused;
+        bool fieldLetGo = !cursor.TakesKeys;
+        int tabs = 0;
+        while (!cursor.TakesKeys && tabs++ < 20)
+        {
+            Assert.NotNull(Focus.focused!.GetComponentInParent<UI_Play>());
+            Finger.Key(KeyCode.Tab);
+        }
+        Finger.Key(KeyCode.Enter);
+
+        Assert.True(fieldFirst);
+        Assert.True(fieldLetGo);
+        Assert.NotNull(onButton?.GetComponentInParent<UI_Play>());
+        Assert.InRange(tabs, 1, 20);
+        Assert.Single(CM_Trash.instance!.objList);
+        Assert.Equal(GameState.Playing, CM_Game.instance!.gameState);
+    }
+
+    [Theory]
+    [InlineData(BotInput.Keys)]
+    [InlineData(BotInput.Pad)]
+    public void HomeALevelWonThePayoutTheShopAndSettingsWithKeysOrAPadAlone(BotInput input)
+    {
+        Use(input);
+        System.Numerics.Vector2 pointer = Finger.State.Position;
+        int startStars = UserData.GetStar();
+
+        IntoALevel();
 
         // The field by its cursor: walk to the best pick, then pick, until the level is won.
         int sincePick = 0;

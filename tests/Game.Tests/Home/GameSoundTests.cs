@@ -77,6 +77,44 @@ public sealed class GameSoundTests : WholeGameFixture
         Assert.Contains("ui_level_fail", Heard);
     }
 
+    [Fact]
+    public void ThePileDroppingInUndoHintAndMagnetAreEachHeard()
+    {
+        UI_Play play = StartManyKindLevel();
+        Assert.Equal(1, recorder.Plays.Count(p => p.Clip.Name == "game_drop"));
+        engine.Advance(1f);
+
+        FillTrayWithStrays(1);
+        Tap(play.m_Return_Btn_Obj);
+        engine.Advance(0.5f);
+        Assert.Equal(1, recorder.Plays.Count(p => p.Clip.Name == "game_undo"));
+
+        Tap(play.m_Hint_Btn_Obj);
+        engine.Advance(1f);
+        Assert.Equal(1, recorder.Plays.Count(p => p.Clip.Name == "game_hint"));
+
+        // The magnet boost brought into the level, as its start screen does.
+        LevelServices.Field!.StartMagnet();
+        engine.Advance(2f);
+        Assert.Equal(1, recorder.Plays.Count(p => p.Clip.Name == "game_magnet"));
+        AssertNoneLouderThanTheMatch();
+    }
+
+    [Fact]
+    public void AHintTheFullTrayRefusesGivesNoHintSound()
+    {
+        UI_Play play = StartManyKindLevel();
+        engine.Advance(1f);
+        // One of a kind in the tray and no room for the two a hint would add: it refuses.
+        FillTrayWithStrays(CM_Trash.instance!.SlotCount - 2);
+        engine.Advance(1f);
+        Tap(play.m_Hint_Btn_Obj);
+        engine.Advance(0.5f);
+        Assert.Equal(CM_Trash.instance!.SlotCount - 2, CM_Trash.instance.objList.Count);
+        Assert.DoesNotContain("game_hint", Heard);
+        Assert.Contains("game_drop", Heard);
+    }
+
     private void AssertNoneLouderThanTheMatch()
     {
         var match = recorder.Plays.First(p => p.Clip.Name == "game_match_success");

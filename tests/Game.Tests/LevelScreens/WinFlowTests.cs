@@ -51,12 +51,12 @@ public class WinFlowTests : LevelFixture
         Assert.Equal(GameState.Result, Field.gameState);
         Assert.Equal(2, UserData.GetRecentLevel());
 
-        Engine.Advance(1.75f);
+        Engine.Advance(UI_Play.FanfareSeconds + 0.05f);
         Assert.True(Shown(Play.m_Skip_Btn_Obj));
         Assert.False(Visible(Win));
         Assert.Equal(30, Stage.star); // the waiting stars no longer fly once the level is decided
 
-        Engine.Advance(0.05f + 7 * 0.025f + 0.1f);
+        Engine.Advance(UI_Play.CountLeadSeconds + 7 * UI_Play.CountStepSeconds + 0.1f);
         Assert.Equal(37, Stage.star);
         Assert.Equal(0f, Play.levelTime);
         Assert.Equal("00:00", Play.m_LevelTime_Text!.text);
@@ -73,7 +73,7 @@ public class WinFlowTests : LevelFixture
         Play.createStarSum = 2;
         Field.FieldObjectCount = 0;
         Play.IsGameWin();
-        Engine.Advance(1.05f);
+        Engine.Advance(UI_Play.FanfareSeconds + 0.05f);
 
         Tap(Play.m_Skip_Btn_Obj);
 
@@ -82,6 +82,39 @@ public class WinFlowTests : LevelFixture
         Assert.Equal(0f, Play.levelTime);
         Engine.Advance(1f);
         Assert.Equal(37, Stage.star); // the stopped count adds nothing later
+    }
+
+    [Theory]
+    [InlineData(0.05f)]   // during the fanfare, before the count has begun
+    [InlineData(0.65f)]   // in the middle of the count
+    public void ATapAnywhereSkipsTheCountWithTheSameStars(float after)
+    {
+        StartLevel();
+        Stage.star = 30;
+        Play.levelTime = 47.5f;
+        Play.createStarSum = 2;
+        Field.FieldObjectCount = 0;
+        Play.IsGameWin();
+        Engine.Advance(after);
+
+        Finger.TapAt(new System.Numerics.Vector2(40f, 700f));
+        Engine.Frame();
+
+        Assert.True(Visible(Win));
+        Assert.Equal(37, Stage.star);
+        Engine.Advance(1f);
+        Assert.Equal(37, Stage.star);
+    }
+
+    [Theory]
+    [InlineData(10, 1)]
+    [InlineData(24, 1)]
+    [InlineData(25, 2)]
+    [InlineData(200, 9)]
+    public void ACountOfManyStarsAddsSeveralAStepAndEndsInTime(int stars, int step)
+    {
+        Assert.Equal(step, UI_Play.CountStep(stars));
+        Assert.True((stars + step - 1) / step * UI_Play.CountStepSeconds <= UI_Play.CountSeconds + 1e-4f);
     }
 
     [Fact]

@@ -11,6 +11,18 @@ public partial class UI_Play
     /// <summary>Seconds between two steps of the end-of-level count.</summary>
     public const float CountStepSeconds = 0.025f;
 
+    /// <summary>From the clear to the skip button and the count: the fanfare's first notes.</summary>
+    public const float FanfareSeconds = 0.4f;
+
+    /// <summary>From the skip button to the first step of the count.</summary>
+    public const float CountLeadSeconds = 0.2f;
+
+    /// <summary>The longest the count takes: more stars than fit count several a step.</summary>
+    public const float CountSeconds = 0.6f;
+
+    /// <summary>Stars the count adds a step so that <paramref name="stars"/> take no longer than <see cref="CountSeconds"/>.</summary>
+    public static int CountStep(int stars) => Math.Max(1, (int)MathF.Ceiling(stars * CountStepSeconds / CountSeconds));
+
     /// <summary>Asked by each object leaving the field: the level in play is won once none is left.</summary>
     public void IsGameWin()
     {
@@ -35,31 +47,47 @@ public partial class UI_Play
             UIManager.CloseUIByID(UI_Config.UIID.UI_Pause);
     }
 
-    /// <summary>The end-of-level count: the time left turns into stars, one step at a time.</summary>
+    /// <summary>The end-of-level count: fanfare and confetti, then the time left turns into stars a
+    /// step at a time. The time's stars wait with the others from the start, so a skip at any moment
+    /// credits them all.</summary>
     public IEnumerator IOnGame_Win()
     {
         UserData.SetRecentLevel(UserData.GetRecentLevel() + 1);
         CM_Music.instance?.OnPlay_Game_Win(1);
-        yield return new WaitForSeconds(1f);
-
+        CM_Music.instance?.OnPlay_Confetti(1);
+        m_Confetti?.Play();
         int s = UI_Config.GetResultStarNum(levelTime);
+        int d = s > 0 ? (int)(levelTime / s) : 0;
         createStarSum += s;
-        int n = createStarSum;
-        int d = (int)(levelTime / s);
-        SetShown(m_Skip_Btn_Obj, true);
-        yield return new WaitForSeconds(0.8f);
+        yield return new WaitForSeconds(FanfareSeconds);
 
-        for (int i = 0; i < n; i++)
+        int n = createStarSum;
+        SetShown(m_Skip_Btn_Obj, true);
+        yield return new WaitForSeconds(CountLeadSeconds);
+
+        if (n > 0)
+            CM_Music.instance?.OnPlay_TimeCount(1f);
+        int step = CountStep(n);
+        for (int i = 0; i < n; i += step)
         {
-            levelTime = levelTime <= 1f ? 0f : levelTime - d;
-            Stage.star += 1;
-            createStarSum -= 1;
+            int k = Math.Min(step, n - i);
+            levelTime = levelTime <= 1f ? 0f : MathF.Max(0f, levelTime - d * k);
+            Stage.star += k;
+            createStarSum -= k;
             OnInit_Star();
             ShowLevelTime();
             yield return new WaitForSeconds(CountStepSeconds);
         }
         winCount = null;
         FinishWin();
+    }
+
+    /// <summary>During the count any tap on the screen skips it, as the skip button does; on the
+    /// release, so the win screen opens after the tap and takes none of it.</summary>
+    private void OnUpdate_SkipTap()
+    {
+        if (winCount is not null && Input.GetMouseButtonUp(0))
+            OnClick_Skip_Btn();
     }
 
     /// <summary>Skips the count: the same stars are credited at once.</summary>

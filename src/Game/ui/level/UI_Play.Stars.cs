@@ -16,6 +16,8 @@ public partial class UI_Play
         // The stars of a cleared triple leave from where it met; a magnet's from the prop bar.
         starFrom = Field?.TakeClearPoint() is { } at ? new Vector3(at, 0f) : null;
         createStarSum += star * starVar;
+        if (starVar >= 2)
+            CallOutCombo(starVar);
         SetStarVar(starVar + 1);
         starVarTime = StaticData.play_StarTime;
         SetStarVarTime_Slider();

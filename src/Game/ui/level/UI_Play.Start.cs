@@ -29,6 +29,9 @@ public partial class UI_Play
         // (a second magnet, a second extra time), the end-of-level count, a pending revival.
         StopAllRoutines();
         winCount = null;
+        comboShow = null;
+        m_Combo_Text?.GameObject.SetActive(false);
+        m_Confetti?.Stop();
         // The last attempt is over: its field takes no taps and cannot be won or lost in the
         // moment before the new one is built (which sets the field playing again).
         State = GameState.Main;

@@ -110,6 +110,7 @@ public partial class UI_Play : UIScreen<UI_Play>, IFieldOutcome
         OnUpdate_StarVar();
         OnUpdate_CreateStar();
         OnUpdate_TrayWarn();
+        OnUpdate_SkipTap();
     }
 
     /// <summary>Back pauses the level, as the pause button does.</summary>

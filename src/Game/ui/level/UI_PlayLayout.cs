@@ -91,6 +91,13 @@ public sealed class UI_PlayLayout : IScreenLayout
         // A short hop up out of the tray before it heads for the counter at the top.
         starFlight.AddComponent<AddStar_Anim>().offset = new Vector3(0f, 60f, 0f);
         screen.m_StarFlight_Prefab = starFlight;
+        // The multiplier called out over the tray as triples follow each other.
+        Text combo = ui.Caption(root.Transform, "Combo", "", new Vector2(600f, 160f), new Vector2(0f, 700f + BannerClearance), UiAnchor.Bottom,
+            UiStyle.TitleSize * 1.4f, UiStyle.Header, bold: true);
+        combo.GameObject.SetActive(false);
+        screen.m_Combo_Text = combo;
+        screen.m_Confetti = ui.Group(root.Transform, "Confetti", Vector2.Zero, default, UiAnchor.Stretch).AddComponent<ConfettiShower>();
+
         // The burst of a cleared triple is a 3D effect: it stands in the scene, not in the interface.
         screen.m_SpecialEffects = FieldEffects.Burst(ui.Scene, null);
         return root;

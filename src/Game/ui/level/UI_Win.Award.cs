@@ -154,6 +154,7 @@ public partial class UI_Win
         if (isDrawAward)
             yield break;
         UiSlider.Animate(m_ModelProgress_Slider, endProgress, 0.5f);
+        CM_Music.instance?.OnPlay_AwardBar(1f);
         UiText.Set(m_ModelProgress_Text, endProgress.ToString(CultureInfo.InvariantCulture) + "%");
     }
 

@@ -41,6 +41,8 @@ public class UI_Win_AddStarAnim : Component
         ShowProgress();
         ShowChestCount();
         StopAllRoutines();
+        if (endStar > startStar)
+            CM_Music.instance?.OnPlay_StarBar(1f);
         StartRoutine(IInitAnim());
     }
 
