@@ -1,23 +1,10 @@
-using System.Reflection;
-
 namespace PilePick.App;
 
-/// <summary>The version the build was stamped with, and the commit it came from when it was built
-/// from a git checkout ("1.0.0 (commit 1a2b3c4d)").</summary>
+/// <summary>The version the build was stamped with, as the game shows it in its credits.</summary>
 public static class AppVersion
 {
-    public static string Text { get; } = Describe(
-        typeof(AppVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);
+    public static string Text => GameVersion.Text;
 
-    /// <summary>Turns "1.0.0+1a2b3c4d5e…" into "1.0.0 (commit 1a2b3c4d5e…)"; a build without a commit keeps the bare version.</summary>
-    public static string Describe(string? informational)
-    {
-        if (string.IsNullOrWhiteSpace(informational))
-            return "unknown version";
-        int plus = informational.IndexOf('+', StringComparison.Ordinal);
-        if (plus < 0)
-            return informational;
-        string commit = informational[(plus + 1)..];
-        return commit.Length == 0 ? informational[..plus] : $"{informational[..plus]} (commit {commit})";
-    }
+    /// <summary>See <see cref="GameVersion.Describe"/>.</summary>
+    public static string Describe(string? informational) => GameVersion.Describe(informational);
 }

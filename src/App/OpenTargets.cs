@@ -3,14 +3,19 @@ using static PilePick.UI_Config;
 namespace PilePick.App;
 
 /// <summary>The names --open takes: every screen, and the pages of the home screen. Any case will
-/// do, and the "UI_" in front may be left out ("shop", "UI_Shop", "ui_setting", "win").</summary>
+/// do, and the "UI_" in front may be left out ("shop", "UI_Shop", "ui_setting", "win"). "Ad" shows a
+/// full-screen stand-in ad over the home screen, as the desktop network draws it.</summary>
 public static class OpenTargets
 {
+    /// <summary>The page code of "Ad": no page, a full-screen ad over the main page.</summary>
+    public const int FullScreenAd = -2;
+
     private static readonly (string Name, int Page)[] HomePages =
     [
         ("UI_Shop", UI_Main.ShopPage),
         ("MainPage", UI_Main.MainPage),
         ("RankPage", UI_Main.RankPage),
+        ("Ad", FullScreenAd),
     ];
 
     private static IEnumerable<UIID> Screens => Enum.GetValues<UIID>().Where(id => id != UIID.UI_None);

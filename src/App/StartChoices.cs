@@ -39,6 +39,13 @@ public sealed class StartChoices : Component
             ReportPage(home, pressed);
             Enabled = false;
         }
+        else if (OpenPage == OpenTargets.FullScreenAd)
+        {
+            if (home is { IsSettled: false })
+                return;
+            ShowAd();
+            Enabled = false;
+        }
         else if (OpenPage is { } page)
         {
             // The loading screen reopens the home screen as it goes, which then turns to its main
@@ -63,6 +70,21 @@ public sealed class StartChoices : Component
         {
             Enabled = false;
         }
+    }
+
+    /// <summary>A full-screen ad of the network straight away, as soon as it has loaded.</summary>
+    private static void ShowAd()
+    {
+        if (GameAdvert.instance?.sdk is not { } network)
+        {
+            Log.Warn("--open: Ad needs the ad network, which this run does not have");
+            return;
+        }
+        var ad = network.CreateInterstitial("showcase");
+        ad.Loaded += ad.Show;
+        ad.FailedToLoad += error => Log.Warn($"--open: Ad did not load ({error})");
+        ad.Load(PilePick.Sdk.Ads.AdRequest.Empty());
+        Log.Info("--open: Ad requested");
     }
 
     private static bool PressTab(UI_Main? home, int page)

@@ -122,6 +122,7 @@ public class AppOptionsTests
     [InlineData("shop", UI_Config.UIID.UI_Main, UI_Main.ShopPage)]
     [InlineData("RankPage", UI_Config.UIID.UI_Main, UI_Main.RankPage)]
     [InlineData("mainpage", UI_Config.UIID.UI_Main, UI_Main.MainPage)]
+    [InlineData("ad", UI_Config.UIID.UI_Main, OpenTargets.FullScreenAd)]
     [InlineData("UI_Main", UI_Config.UIID.UI_Main, -1)]
     [InlineData("win", UI_Config.UIID.UI_Win, -1)]
     [InlineData("UI_SpecialOffer", UI_Config.UIID.UI_SpecialOffer, -1)]
@@ -129,7 +130,7 @@ public class AppOptionsTests
     public void OpenTakesEveryScreenAndHomePageByName(string name, UI_Config.UIID screen, int page)
     {
         var o = Parse("--open " + name);
-        Assert.Equal((screen, page < 0 ? null : page), (o.OpenScreen, o.OpenPage));
+        Assert.Equal((screen, page == -1 ? null : page), (o.OpenScreen, o.OpenPage));
     }
 
     [Fact]
@@ -138,7 +139,8 @@ public class AppOptionsTests
         string error = AppOptions.Parse(["--open", "nowhere"], _ => null).Error!;
         string listed = error[(error.IndexOf(':') + 1)..error.IndexOf('(')];
         string[] names = [.. listed.Split(',', StringSplitOptions.TrimEntries)];
-        Assert.Equal(Enum.GetValues<UI_Config.UIID>().Length - 1 + 3, names.Length);
+        // Every screen, the three home pages and the full-screen ad.
+        Assert.Equal(Enum.GetValues<UI_Config.UIID>().Length - 1 + 4, names.Length);
         foreach (string name in names)
             Assert.True(AppOptions.Parse(["--open", name], _ => null).Options is not null, name);
     }

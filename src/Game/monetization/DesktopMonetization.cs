@@ -26,7 +26,7 @@ public static class DesktopMonetization
         Log.Info($"desktop ads: fill {network.Settings.Fill}, load delay {network.Settings.LoadDelay} s, show failures {network.Settings.ShowFailRate}");
         var advert = scene.CreateObject("GameAdvert", parent).AddComponent<GameAdvert>();
         advert.sdk = network;
-        DesktopAdView.Create(scene, network);
+        DesktopAdView.Create(scene, network, new HouseAds());
         return advert;
     }
 

@@ -25,13 +25,13 @@ public static class DeviceLanguage
         return ReadUiCulture().Name;
     }
 
-    /// <summary>The language a first start picks: simplified Chinese or English when the system
-    /// uses them, else the configured default (traditional Chinese included).</summary>
+    /// <summary>The language a first start picks: the system's when the game ships it, else the
+    /// configured default.</summary>
     public static UI_Config.Lang FirstStartLang() =>
         FromLocale(CurrentLocaleName()) ?? (UI_Config.Lang)StaticData.defaultLang;
 
-    /// <summary>Chinese or English for a locale name in POSIX ("zh_CN.UTF-8@x") or BCP 47
-    /// ("zh-Hans-CN") form; null for any other language.</summary>
+    /// <summary>The shipped language of a locale name in POSIX ("zh_CN.UTF-8@x") or BCP 47
+    /// ("zh-Hans-CN") form, Chinese in simplified or traditional script; null for any other language.</summary>
     public static UI_Config.Lang? FromLocale(string? locale)
     {
         if (string.IsNullOrWhiteSpace(locale))
@@ -46,7 +46,11 @@ public static class DeviceLanguage
         return parts[0] switch
         {
             "en" => UI_Config.Lang.English,
-            "zh" when IsSimplifiedChinese(parts) => UI_Config.Lang.Chinese,
+            "zh" => IsSimplifiedChinese(parts) ? UI_Config.Lang.Chinese : UI_Config.Lang.TraditionalChinese,
+            "ja" => UI_Config.Lang.Japanese,
+            "es" => UI_Config.Lang.Spain,
+            "pt" => UI_Config.Lang.Portugal,
+            "ru" => UI_Config.Lang.Russian,
             _ => null,
         };
     }

@@ -33,6 +33,9 @@ public sealed class GameContext
     /// <summary>Text keys already reported missing, so each is said once.</summary>
     public HashSet<string> MissingTextKeys { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Counts the languages set, so what shows texts of its own making can tell it must rewrite them.</summary>
+    public int LanguageVersion { get; set; }
+
     /// <summary>Which unplayable profile values each store has had logged already.</summary>
     public ConditionalWeakTable<IPreferenceStore, HashSet<(string Key, int Value)>> ReportedUnplayable { get; } = [];
 

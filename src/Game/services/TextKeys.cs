@@ -153,11 +153,25 @@ public static class TextKeys
     public const string RateSubmit = "txt_rate_submit";
     public const string RateThanksTitle = "txt_rate_thanks_title";
     public const string RateThanksInfo = "txt_rate_thanks_info";
+    public const string RateLater = "txt_rate_later";
+
+    /// <summary>The house ads: a title and a text for each card (<see cref="AdCardTitle"/>, <see cref="AdCardBody"/>).</summary>
+    public const string AdCardPrefix = "txt_ad_card_";
+    public const int AdCardCount = 4;
+    public const string AdMark = "txt_ad_mark";
+    public const string AdAction = "txt_ad_action";
+    public const string AdCloseIn = "txt_ad_close_in";
+    public const string AdRewardIn = "txt_ad_reward_in";
+    public const string AdRewardGranted = "txt_ad_reward_granted";
 
     // Settings
     public const string SettingTitle = "txt_setting_title";
     public const string SettingSound = "txt_setting_sound";
     public const string SettingVibration = "txt_setting_vibration";
+    public const string SettingReducedMotion = "txt_setting_reduced_motion";
+    public const string SettingRelaxedTimer = "txt_setting_relaxed_timer";
+    public const string SettingHighVisibility = "txt_setting_high_visibility";
+    public const string SettingTextSize = "txt_setting_text_size";
     public const string SettingVolume = "txt_setting_volume";
     public const string SettingBackgroundSound = "txt_setting_background_sound";
     public const string SettingFullscreen = "txt_setting_fullscreen";
@@ -180,6 +194,10 @@ public static class TextKeys
 
     public static string PromptInfo(int n) => PromptInfoPrefix + n.ToString(CultureInfo.InvariantCulture);
 
+    public static string AdCardTitle(int n) => AdCardPrefix + n.ToString(CultureInfo.InvariantCulture) + "_title";
+
+    public static string AdCardBody(int n) => AdCardPrefix + n.ToString(CultureInfo.InvariantCulture) + "_body";
+
     public static string PropName(int code) => PropNamePrefix + code.ToString(CultureInfo.InvariantCulture);
 
     public static string PropInfo(int code) => PropInfoPrefix + code.ToString(CultureInfo.InvariantCulture);
@@ -199,6 +217,11 @@ public static class TextKeys
             keys.Add(LoadingInfo(n));
         for (int n = 0; n < PromptInfoCount; n++)
             keys.Add(PromptInfo(n));
+        for (int n = 0; n < AdCardCount; n++)
+        {
+            keys.Add(AdCardTitle(n));
+            keys.Add(AdCardBody(n));
+        }
         for (int code = FirstPropCode; code <= LastPropCode; code++)
         {
             keys.Add(PropName(code));

@@ -15,14 +15,34 @@ public partial class UI_Config
     /// <summary>Every text node under the hub's object, active or not, found at start-up.</summary>
     public static TextNode[] textnodes { get => GameContext.Current.TextNodes; set => GameContext.Current.TextNodes = value; }
 
-    /// <summary>Stores the language, loads its file and refreshes every text node.</summary>
+    /// <summary>Stores the language, loads its file, refreshes every text node and has every screen
+    /// on show rewrite the texts it makes itself (durations, prices, "Level 3").</summary>
     public static void SetLang(int _lang)
     {
         UserData.SetLang(_lang);
         _instance?.LoadLang();
+        GameContext.Current.LanguageVersion++;
         foreach (var node in textnodes)
             node.UpdateText();
+        // Labels that refresh as they are shown: those on show now get the new text at once.
+        if (_instance?.Scene is { } scene)
+        {
+            foreach (var label in scene.FindObjectsOfType<TextNode_2>())
+            {
+                if (label.GameObject.ActiveInHierarchy)
+                    label.UpdateText();
+            }
+            foreach (var buy in scene.FindObjectsOfType<Store.StoreBuyButton>())
+            {
+                if (buy.GameObject.ActiveInHierarchy)
+                    buy.ShowPrice();
+            }
+        }
+        UIManager.UpdateShownScreens();
     }
+
+    /// <summary>Changes with every language set.</summary>
+    public static int LanguageVersion => GameContext.Current.LanguageVersion;
 
     /// <summary>Reads the stored language's file into <see cref="langtxt"/>.</summary>
     public void LoadLang()

@@ -31,8 +31,7 @@ public sealed partial class VisibleTextTests : WholeGameFixture
         {
             foreach (Text label in engine.Scene.FindObjectsOfType<Text>())
             {
-                // The desktop ad stand-in is someone else's screen, as a real ad would be.
-                if (!label.GameObject.ActiveInHierarchy || label.GetComponentInParent<PilePick.Sdk.Ads.DesktopAdView>() is not null)
+                if (!label.GameObject.ActiveInHierarchy)
                     continue;
                 foreach (Match word in Words().Matches(label.text))
                 {

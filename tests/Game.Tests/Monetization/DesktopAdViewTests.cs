@@ -17,6 +17,9 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
         File.WriteAllText(folder.PathOf(DesktopMonetization.AdsFileName),
             """{"network":{"delay":0.5,"interstitialSeconds":2,"rewardedSeconds":4},"units":{"banner":"desk-banner"}}""");
         UserData.SetRecentLevel(3);
+        // The house ads speak the player's language: the hub with its texts.
+        engine.Scene.CreateObject("Hub").AddComponent<UI_Config>();
+        UI_Config.SetLang((int)UI_Config.Lang.English);
         advert = DesktopMonetization.InstallAds(engine.Scene, null, folder.Path, _ => null, new SeededRandom(5));
         advert.pause = new RecordingPause();
         view = engine.Scene.FindObjectOfType<DesktopAdView>()!;
@@ -37,7 +40,8 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
         Assert.False(view.BottomBanner.ActiveSelf);
         engine.Advance(0.3f, 0.02f);
         Assert.True(view.BottomBanner.ActiveSelf);
-        Assert.Equal("Test ad · desk-banner", view.BottomBanner.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(UI_Config.GetTxt(TextKeys.AdCardTitle(0)), view.BottomBannerTitle.text);
+        Assert.Contains(view.BottomBanner.GetComponentsInChildren<Text>(), t => t.text == "Ad");
 
         advert.DestroyBanner();
         engine.Frame(0.02f);
@@ -53,6 +57,8 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
         Assert.True(view.Cover.ActiveSelf);
         Assert.False(view.CloseButton.ActiveSelf);
         Assert.Equal("You can close this ad in 2 s", view.Countdown.text);
+        Assert.Equal("Open the Star Chest!", view.Title.text);
+        Assert.Equal("Play now", view.Action.text);
 
         engine.Advance(2.1f, 0.02f);
         Assert.True(view.CloseButton.ActiveSelf);
@@ -80,6 +86,47 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
 
         Assert.Equal(expected, paid);
         Assert.False(view.Cover.ActiveSelf);
+    }
+
+    [Theory]
+    // rewarded or not, seconds watched → the countdown line in Japanese
+    [InlineData(false, 0.5f, "あと 2 秒で広告を閉じられます")]
+    [InlineData(true, 0.5f, "あと 4 秒で報酬 · 今閉じると報酬はもらえません")]
+    [InlineData(true, 4.2f, "報酬を獲得しました")]
+    public void EveryFullScreenAdIsTheNextHouseAdInThePlayersLanguage(bool rewarded, float watched, string countdown)
+    {
+        UI_Config.SetLang((int)UI_Config.Lang.Japanese);
+        engine.Advance(1f, 0.02f);
+        if (rewarded)
+            advert.ShowRequestRewardBasedVideo("AddPower", () => { });
+        else
+            advert.IsShowInterstitial(StaticData.AD_GameWinVar, "GameWin");
+        engine.Advance(watched, 0.02f);
+
+        Assert.Equal(countdown, view.Countdown.text);
+        Assert.Equal("スター宝箱を開けよう！", view.Title.text);
+        Assert.Equal("今すぐプレイ", view.Action.text);
+        // Switched while it shows: the card speaks the new language at once.
+        UI_Config.SetLang((int)UI_Config.Lang.Russian);
+        engine.Frame(0.02f);
+        Assert.Equal("Открой звёздный сундук!", view.Title.text);
+        Assert.Equal("Играть", view.Action.text);
+    }
+
+    [Fact]
+    public void TheNextAdShowsTheNextCard()
+    {
+        var titles = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            Network.Showing?.Close();
+            engine.Advance(1f, 0.02f);
+            advert.ShowRequestRewardBasedVideo("AddPower", () => { });
+            engine.Frame(0.02f);
+            titles.Add(view.Title.text);
+        }
+        Assert.Equal(TextKeys.AdCardCount, titles.Take(TextKeys.AdCardCount).Distinct().Count());
+        Assert.Equal(titles[0], titles[TextKeys.AdCardCount]);
     }
 
     [Fact]

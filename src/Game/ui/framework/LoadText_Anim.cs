@@ -21,12 +21,14 @@ public sealed class LoadText_Anim : Component
     private int shown = -1;
     // Lengths at which the text may be cut, rising; the last is the whole text.
     private int[] stops = [];
+    private int language;
 
     protected override void Start()
     {
         uiText = GetComponent<Text>();
         words = uiText?.text ?? "";
         stops = Stops(words);
+        language = UI_Config.LanguageVersion;
         isPrint = true;
         Restart();
     }
@@ -35,6 +37,15 @@ public sealed class LoadText_Anim : Component
     {
         if (!isPrint || uiText is null)
             return;
+        // A new language has just written the whole new word into the label: type that one.
+        if (language != UI_Config.LanguageVersion)
+        {
+            language = UI_Config.LanguageVersion;
+            words = uiText.text;
+            stops = Stops(words);
+            Restart();
+            return;
+        }
         if (shown >= words.Length)
         {
             Restart();

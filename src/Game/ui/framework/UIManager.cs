@@ -131,6 +131,18 @@ public class UIManager : Component
     /// <summary>True when that screen exists and is showing.</summary>
     public static bool IsShowing(UIID id) => GetUi(id) is { ActiveInHierarchy: true };
 
+    /// <summary>Runs <see cref="UIParent.UpdateUi"/> on every screen on show (after a language switch).</summary>
+    public static void UpdateShownScreens()
+    {
+        if (_instance is not { } manager)
+            return;
+        foreach (GameObject? screen in manager.Uis)
+        {
+            if (screen is { ActiveInHierarchy: true })
+                screen.GetComponent<UIParent>()?.UpdateUi();
+        }
+    }
+
     /// <summary>True when another screen that covers lies above this one and is not closing.</summary>
     public static bool IsCovered(UIParent screen)
     {

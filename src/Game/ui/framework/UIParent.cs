@@ -19,6 +19,8 @@ public abstract class UIParent : Component, IInputGate
 
     private Routine? pendingClose;
 
+    /// <summary>Rewrites the texts the screen makes itself (durations, prices, numbered captions);
+    /// the screen manager calls it on every screen on show when the language changes.</summary>
     public virtual void UpdateUi() { }
 
     public virtual void ResetUiData() { }

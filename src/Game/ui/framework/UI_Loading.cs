@@ -22,6 +22,7 @@ public sealed class UI_Loading : UIParent
 
     private float curValue;
     private bool isStart;
+    private int tip = -1;
 
     public float CurValue => curValue;
 
@@ -34,8 +35,11 @@ public sealed class UI_Loading : UIParent
     public void Init()
     {
         isStart = false;
-        if (infoSum > 0 && m_LoadingInfo_Text is not null)
-            m_LoadingInfo_Text.text = GetTxt(TipKeyPrefix + Platform.Random.Range(0, infoSum));
+        if (infoSum > 0)
+        {
+            tip = Platform.Random.Range(0, infoSum);
+            UpdateUi();
+        }
         curValue = 0f;
         if (m_Loading_Slider is not null)
         {
@@ -43,6 +47,13 @@ public sealed class UI_Loading : UIParent
             m_Loading_Slider.value = 0f;
         }
         isStart = true;
+    }
+
+    /// <summary>The tip drawn, in the language set.</summary>
+    public override void UpdateUi()
+    {
+        if (tip >= 0 && m_LoadingInfo_Text is not null)
+            m_LoadingInfo_Text.text = GetTxt(TipKeyPrefix + tip.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     protected override void Update()

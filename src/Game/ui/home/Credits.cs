@@ -2,9 +2,9 @@ using static PilePick.UI_Config;
 
 namespace PilePick;
 
-/// <summary>The short credits the settings show: who made the pictures and fonts the game ships,
-/// and under which licence. The names stay as their authors write them; only the lead-ins are
-/// in the player's language.</summary>
+/// <summary>The short credits the settings show: the game's version, the libraries it runs on,
+/// who made the pictures and fonts it ships, and under which licence. The names stay as their
+/// authors write them; only the lead-ins are in the player's language.</summary>
 public static class Credits
 {
     /// <summary>Lead-in key and attribution, one line each.</summary>
@@ -16,5 +16,21 @@ public static class Credits
         (TextKeys.SettingCreditsFonts, "Nunito (The Nunito Project Authors),\nNoto Sans CJK (Adobe), SIL OFL 1.1"),
     ];
 
-    public static string Text() => string.Join("\n\n", Lines.Select(line => GetTxt(line.Key) + "\n" + line.Work));
+    /// <summary>What the game runs on, as the shipped notices name them.</summary>
+    public static readonly string[] Libraries =
+    [
+        ".NET runtime, © .NET Foundation and contributors, MIT",
+        "raylib, © 2013-2024 Ramon Santamaria, zlib",
+        "Raylib-cs, © 2018-2025 raylib-cs team, zlib",
+        "Jitter2, © Thorben Linneweber and contributors, MIT",
+    ];
+
+    public static string Text() =>
+        GetTxt(TextKeys.SettingCreditsVersion) + "\nPilePick " + GameVersion.Text + "\n\n"
+        + GetTxt(TextKeys.SettingCreditsLibraries) + "\n" + string.Join("\n", Libraries) + "\n\n"
+        + string.Join("\n\n", Lines.Select(line => GetTxt(line.Key) + "\n" + line.Work)) + "\n\n"
+        + GetTxt(TextKeys.SettingCreditsSounds) + "\n" + SoundsWork;
+
+    /// <summary>The effects are made by the game's own sound script.</summary>
+    public const string SoundsWork = "PilePick (assets/tools/MakeSounds.cs)";
 }

@@ -17,6 +17,8 @@ public sealed partial class UI_Main : UIScreen<UI_Main>, IPageIndicator, IEconom
 
     public GameObject? m_Top_Obj;
     public GameObject? m_Setting_Btn_Obj;
+    /// <summary>Ends the game; shown only where there is a window to close.</summary>
+    public GameObject? m_Quit_Btn_Obj;
     public GameObject? m_Bottom_Obj;
 
     /// <summary>Template setting: how many special offers the next one is drawn from.</summary>
@@ -36,12 +38,16 @@ public sealed partial class UI_Main : UIScreen<UI_Main>, IPageIndicator, IEconom
 
     public override void OpenPanel()
     {
+        m_Quit_Btn_Obj?.SetActive(Devices.Window.HasWindow);
         OnLayoutPages();
         Init();
         base.OpenPanel();
     }
 
     public override void ClosePanel(bool isAnim) => base.ClosePanel(isAnim);
+
+    /// <summary>A new language: the shop page's durations and prices are written again.</summary>
+    public override void UpdateUi() => m_Shop_List_Obj?.GetComponent<UI_Shop>()?.Init();
 
     public void Init()
     {
@@ -155,6 +161,7 @@ public sealed partial class UI_Main : UIScreen<UI_Main>, IPageIndicator, IEconom
         UiButtons.Bind(m_AddGold_Btn_Obj, OnClick_AddGold_Btn);
         UiButtons.Bind(m_AddPower_Btn_Obj, OnClick_AddPower_Btn);
         UiButtons.Bind(m_Setting_Btn_Obj, OnClick_Setting_Btn);
+        UiButtons.Bind(m_Quit_Btn_Obj, OnClick_Quit_Btn);
         UiButtons.Bind(m_Shop_Btn_Obj, OnClick_Shop_Btn);
         UiButtons.Bind(m_Main_Btn_Obj, OnClick_Main_Btn);
         UiButtons.Bind(m_Rank_Btn_Obj, OnClick_Rank_Btn);
@@ -185,6 +192,9 @@ public sealed partial class UI_Main : UIScreen<UI_Main>, IPageIndicator, IEconom
         else
             ScreenCalls.ShowPrompt(UI_Prompt.PowerFull);
     }
+
+    /// <summary>Ends the run the way closing the window does, so everything is saved on the way out.</summary>
+    public void OnClick_Quit_Btn() => Application.RequestQuit();
 
     public void OnClick_Setting_Btn() => UIManager.OpenUI(UIID.UI_Setting, UIID.UI_None);
 }

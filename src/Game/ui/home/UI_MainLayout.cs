@@ -94,6 +94,9 @@ public sealed class UI_MainLayout : IScreenLayout
             UiAnchor.Stretch, UiStyle.CaptionSize, bold: true);
         UiBuilder.OnColour(screen.m_SpecialOfferCoolTime_Text);
         screen.m_SpecialOffer_Btn_Obj = offer;
+        // A desktop game's way out: Esc only ever goes back, and full screen has no close button.
+        screen.m_Quit_Btn_Obj = ui.Button(page, "Quit", Unbound, "Sprites/Icons/close", TextKeys.MainQuit, ButtonLook.Plain,
+            new Vector2(250f, 110f), new Vector2(24f, TabBarHeight + 24f), UiAnchor.BottomLeft).GameObject;
     }
 
     /// <summary>The game's name as drawn by assets/tools/MakeLogo.cs.</summary>

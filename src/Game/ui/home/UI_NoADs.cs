@@ -46,6 +46,9 @@ public sealed class UI_NoADs : UIParent
 
     public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
+    /// <summary>A new language: the bundle's duration is written again.</summary>
+    public override void UpdateUi() => Init();
+
     /// <summary>Ad removal alone.</summary>
     public void OnBuy_Success_0() => grant.Run(this, Grant_0, OnClick_Close_Btn);
 

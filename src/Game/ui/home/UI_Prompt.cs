@@ -59,14 +59,27 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
         ScreenLook.Show(m_Prompt_Obj);
     }
 
-    public void Init(int _type) => Show(WithLineBreaks(GetTxt(TextKeys.PromptInfo(_type))),
-        _type is >= CannotSave and <= ProfileReset ? NoticeSeconds : ShowSeconds);
+    public void Init(int _type)
+    {
+        Show(WithLineBreaks(GetTxt(TextKeys.PromptInfo(_type))), _type is >= CannotSave and <= ProfileReset ? NoticeSeconds : ShowSeconds);
+        shownKind = _type;
+    }
+
+    // The kind on show, so a new language can write it again; -1 for a text made by the caller.
+    private int shownKind = -1;
+
+    public override void UpdateUi()
+    {
+        if (shownKind >= 0 && m_Prompt_Info_Text is not null)
+            m_Prompt_Info_Text.text = WithLineBreaks(GetTxt(TextKeys.PromptInfo(shownKind)));
+    }
 
     /// <summary>Shows a text for a while, from now.</summary>
     public void Show(string text, float seconds)
     {
         if (m_Prompt_Info_Text is not null)
             m_Prompt_Info_Text.text = text;
+        shownKind = -1;
         showTime = seconds;
         time = 0f;
         isStart = true;

@@ -18,6 +18,8 @@ public sealed class UI_Rate : UIScreen<UI_Rate>
     public Transform? m_Start_List_Tra;
     public GameObject? m_Confirm_Btn_Obj;
     public GameObject? m_Close_Btn_Obj_1;
+    /// <summary>"Maybe later": stands where the rate button comes until a star is chosen.</summary>
+    public GameObject? m_Later_Btn_Obj;
     public GameObject? m_UI_Obj_2;
     public GameObject? m_Close_Btn_Obj_2;
 
@@ -33,6 +35,7 @@ public sealed class UI_Rate : UIScreen<UI_Rate>
         base.Start();
         UiButtons.Bind(m_Confirm_Btn_Obj, OnClick_Confirm_Btn);
         UiButtons.Bind(m_Close_Btn_Obj_1, OnClick_Close_Btn_1);
+        UiButtons.Bind(m_Later_Btn_Obj, OnClick_Close_Btn_1);
         UiButtons.Bind(m_Close_Btn_Obj_2, OnClick_Close_Btn_2);
     }
 
@@ -51,6 +54,7 @@ public sealed class UI_Rate : UIScreen<UI_Rate>
     public void Init()
     {
         m_Confirm_Btn_Obj?.SetActive(false);
+        m_Later_Btn_Obj?.SetActive(true);
         isClick = false;
         OnShow_Panel_1_False();
         OnShow_Panel_2_False();
@@ -76,6 +80,7 @@ public sealed class UI_Rate : UIScreen<UI_Rate>
     {
         isClick = true;
         m_Confirm_Btn_Obj?.SetActive(true);
+        m_Later_Btn_Obj?.SetActive(false);
         starNum = id;
         if (m_Start_List_Tra is null)
             return;

@@ -4,11 +4,15 @@ using static PilePick.UI_Config;
 
 namespace PilePick;
 
-/// <summary>The rating prompt: panel 1 with five stars and the rate button (shown once a star is
-/// chosen), panel 2 with the thanks after a low rating.</summary>
+/// <summary>The rating prompt: panel 1 with the heart, the five stars on their own strip and, in the
+/// bottom row, "maybe later" until a star is chosen and the rate button after; panel 2 with the
+/// thanks after a low rating. Each panel ends a margin under its last row.</summary>
 public sealed class UI_RateLayout : IScreenLayout
 {
-    private static readonly Vector2 DialogSize = new(880f, 900f);
+    /// <summary>Panel sizes: the question and the thanks.</summary>
+    public static readonly Vector2 AskSize = new(880f, 880f), ThanksSize = new(880f, 760f);
+    /// <summary>The bottom row's distance from the panel's lower edge.</summary>
+    public const float BottomMargin = 60f;
     private const float StarSize = 140f;
     private const float StarPitch = 156f;
 
@@ -20,32 +24,39 @@ public sealed class UI_RateLayout : IScreenLayout
         var screen = root.AddComponent<UI_Rate>();
         screen.m_Panel_Obj = ui.FadingBackdrop(root.Transform);
 
-        GameObject ask = Panel(ui, root, "UI_1", TextKeys.RateTitle);
+        GameObject ask = Panel(ui, root, "UI_1", TextKeys.RateTitle, AskSize);
         screen.m_UI_Obj_1 = ask;
-        ui.Picture(ask.Transform, "Heart", "Sprites/Icons/heart", new Vector2(150f), new Vector2(0f, -150f), UiAnchor.Top);
-        ui.Label(ask.Transform, TextKeys.RateInfo, new Vector2(760f, 110f), new Vector2(0f, 90f), UiAnchor.Center, UiStyle.HeadingSize * 0.8f);
-        GameObject stars = ui.Group(ask.Transform, "Stars", new Vector2(StarPitch * 5f, StarSize), new Vector2(0f, -60f));
+        ui.Box(ask.Transform, "Glow", new Vector2(230f), UiStyle.PanelInset, new Vector2(0f, -115f), UiAnchor.Top, pill: true);
+        ui.Picture(ask.Transform, "Heart", "Sprites/Icons/heart", new Vector2(160f), new Vector2(0f, -150f), UiAnchor.Top);
+        ui.Label(ask.Transform, TextKeys.RateInfo, new Vector2(760f, 90f), new Vector2(0f, -355f), UiAnchor.Top, UiStyle.HeadingSize * 0.8f);
+        GameObject strip = ui.Panel(ask.Transform, "StarStrip", new Vector2(StarPitch * 5f + 40f, StarSize + 50f), new Vector2(0f, -460f),
+            UiAnchor.Top, UiStyle.PanelInset, shadow: false);
+        GameObject stars = ui.Group(strip.Transform, "Stars", new Vector2(StarPitch * 5f, StarSize), default);
         screen.m_Start_List_Tra = stars.Transform;
         for (int i = 0; i < 5; i++)
             Star(ui, stars.Transform, i);
         screen.m_Confirm_Btn_Obj = ui.Button(ask.Transform, "Confirm", LevelLayoutParts.Unbound, "Sprites/Icons/thumbs_up",
-            TextKeys.RateSubmit, ButtonLook.Accept, pos: new Vector2(0f, 60f), anchor: UiAnchor.Bottom).GameObject;
+            TextKeys.RateSubmit, ButtonLook.Accept, pos: new Vector2(0f, BottomMargin), anchor: UiAnchor.Bottom).GameObject;
+        // Holds the bottom row until a star is chosen; it leaves the question open, as the cross does.
+        screen.m_Later_Btn_Obj = ui.Button(ask.Transform, "Later", LevelLayoutParts.Unbound, null,
+            TextKeys.RateLater, ButtonLook.Secondary, pos: new Vector2(0f, BottomMargin), anchor: UiAnchor.Bottom).GameObject;
         screen.m_Close_Btn_Obj_1 = LevelLayoutParts.CloseButton(ui, ask.Transform);
 
-        GameObject thanks = Panel(ui, root, "UI_2", TextKeys.RateThanksTitle);
+        GameObject thanks = Panel(ui, root, "UI_2", TextKeys.RateThanksTitle, ThanksSize);
         screen.m_UI_Obj_2 = thanks;
-        ui.Picture(thanks.Transform, "Heart", "Sprites/Icons/heart", new Vector2(170f), new Vector2(0f, -160f), UiAnchor.Top);
-        ui.Label(thanks.Transform, TextKeys.RateThanksInfo, new Vector2(760f, 200f), new Vector2(0f, -10f));
+        ui.Box(thanks.Transform, "Glow", new Vector2(230f), UiStyle.PanelInset, new Vector2(0f, -115f), UiAnchor.Top, pill: true);
+        ui.Picture(thanks.Transform, "Heart", "Sprites/Icons/heart", new Vector2(160f), new Vector2(0f, -150f), UiAnchor.Top);
+        ui.Label(thanks.Transform, TextKeys.RateThanksInfo, new Vector2(760f, 170f), new Vector2(0f, -360f), UiAnchor.Top);
         screen.m_Close_Btn_Obj_2 = ui.Button(thanks.Transform, "Ok", LevelLayoutParts.Unbound, null, TextKeys.Ok,
-            ButtonLook.Primary, pos: new Vector2(0f, 60f), anchor: UiAnchor.Bottom).GameObject;
+            ButtonLook.Primary, pos: new Vector2(0f, BottomMargin), anchor: UiAnchor.Bottom).GameObject;
         return root;
     }
 
-    private static GameObject Panel(UiBuilder ui, GameObject root, string name, string titleKey)
+    private static GameObject Panel(UiBuilder ui, GameObject root, string name, string titleKey, Vector2 size)
     {
-        GameObject panel = ui.Panel(root.Transform, name, DialogSize);
+        GameObject panel = ui.Panel(root.Transform, name, size);
         ui.ShowTween(panel, UiTweenKind.ScalePop);
-        GameObject header = ui.Panel(panel.Transform, "Header", new Vector2(DialogSize.X - 120f, 150f), new Vector2(0f, 40f),
+        GameObject header = ui.Panel(panel.Transform, "Header", new Vector2(size.X - 120f, 150f), new Vector2(0f, 40f),
             UiAnchor.Top, UiStyle.Header);
         UiBuilder.OnColour(ui.Label(header.Transform, titleKey, new Vector2(-40f, -20f), default, UiAnchor.Stretch,
             UiStyle.HeadingSize, bold: true));

@@ -5,7 +5,8 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>The settings dialog: a scrolling list of rows (sound, volume, sound in the background,
-/// vibration, full screen, language, reset, credits) and the cards that open over the dialog.</summary>
+/// vibration, full screen, language, motion, timer, visibility and text size, reset, credits) and
+/// the cards that open over the dialog.</summary>
 public sealed class UI_SettingLayout : IScreenLayout
 {
     private static readonly Vector2 DialogSize = new(880f, 1380f);
@@ -46,12 +47,22 @@ public sealed class UI_SettingLayout : IScreenLayout
         screen.m_LangNext_Btn_Obj = ui.Button(lang.Transform, "Next", LevelLayoutParts.Unbound, "Sprites/Icons/arrow_right",
             look: ButtonLook.Secondary, size: new Vector2(100f, 100f), pos: new Vector2(-22f, 0f), anchor: UiAnchor.Right).GameObject;
 
+        AccessRows(rows, root.AddComponent<SettingAccess>(), yesNo);
         screen.m_Reset_Btn_Obj = rows.Action("Reset", TextKeys.SettingReset, "Sprites/Icons/refresh", ButtonLook.Danger);
         screen.m_About_Btn_Obj = rows.Action("About", TextKeys.SettingAbout, "Sprites/Icons/info", ButtonLook.Plain);
 
         screen.m_Credits_Obj = CreditsCard(ui, root.Transform, out screen.m_CreditsClose_Btn_Obj, out screen.m_Credits_Text);
         screen.m_ResetAsk_Obj = ResetCard(ui, root.Transform, out screen.m_ResetYes_Btn_Obj, out screen.m_ResetNo_Btn_Obj);
         return root;
+    }
+
+    private static void AccessRows(SettingsList rows, SettingAccess access, Sprite?[] yesNo)
+    {
+        access.m_Switch_Sprites = yesNo;
+        access.m_ReducedMotion_Btn_Obj = rows.Switch("ReducedMotion", TextKeys.SettingReducedMotion, "Sprites/Icons/close");
+        access.m_RelaxedTimer_Btn_Obj = rows.Switch("RelaxedTimer", TextKeys.SettingRelaxedTimer, "Sprites/Icons/close");
+        access.m_HighVisibility_Btn_Obj = rows.Switch("HighVisibility", TextKeys.SettingHighVisibility, "Sprites/Icons/close");
+        access.m_TextSize_Btn_Obj = rows.Choice("TextSize", TextKeys.SettingTextSize, out access.m_TextSize_Text);
     }
 
     /// <summary>The question before a reset: what is lost, what is kept, and two answers.</summary>
@@ -74,12 +85,12 @@ public sealed class UI_SettingLayout : IScreenLayout
 
     private static GameObject CreditsCard(UiBuilder ui, Transform root, out GameObject? close, out Text? text)
     {
-        GameObject card = ui.Panel(root, "Credits", new Vector2(900f, 1120f));
+        GameObject card = ui.Panel(root, "Credits", new Vector2(940f, 1560f));
         ui.ShowTween(card, UiTweenKind.ScalePop, 0.25f);
         GameObject header = ui.Panel(card.Transform, "Header", new Vector2(780f, 140f), new Vector2(0f, 40f), UiAnchor.Top, UiStyle.Header);
         UiBuilder.OnColour(ui.Label(header.Transform, TextKeys.SettingCreditsTitle, new Vector2(-40f, -20f), default, UiAnchor.Stretch,
             UiStyle.HeadingSize, bold: true));
-        text = ui.Caption(card.Transform, "CreditsText", "", new Vector2(-100f, -400f), new Vector2(0f, 0f), UiAnchor.Stretch,
+        text = ui.Caption(card.Transform, "CreditsText", "", new Vector2(-90f, -390f), new Vector2(0f, 10f), UiAnchor.Stretch,
             UiStyle.BodySize * 0.85f, UiStyle.Ink, TextAnchor.MiddleLeft);
         text.resizeTextMinSize = UiStyle.SmallSize * 0.85f;
         close = ui.Button(card.Transform, "Ok", LevelLayoutParts.Unbound, null, TextKeys.Ok, ButtonLook.Primary,

@@ -80,6 +80,9 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
     /// <summary>Back closes the offer as its close button does, drawing the next one when it is over.</summary>
     public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
+    /// <summary>A new language: the offer's texts are written again.</summary>
+    public override void UpdateUi() => m_CurItem_Obj?.GetComponent<UI_SpecialOffer_Item>()?.OnInit_Labels();
+
     private void Show(GameObject entry, bool handOver)
     {
         m_CurItem_Obj = entry;

@@ -41,6 +41,7 @@ public partial class UI_Play
     public IEnumerator IInit()
     {
         isStart = false;
+        relaxedLevel = UserData.IsRelaxedTimer();
         isCoolTime = false;
         coolTime = 0f;
         SetShown(m_CoolTime_Obj, false);
@@ -51,7 +52,7 @@ public partial class UI_Play
         curCreateTime = 0f;
         Stage.star = 0;
         OnInit_Star();
-        UiText.Set(m_CurLevel_Text, UI_Config.GetTxt(TextKeys.PlayLevel, UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture)));
+        ShowLevelName();
         SetShown(m_Panel_Obj, true);
         OnInit_Btn();
         yield return new WaitForSeconds(0.5f);
@@ -136,4 +137,7 @@ public partial class UI_Play
     public void OnRestartGame() => Init();
 
     public void OnReturnMain() => UIManager.CloseUI(GameObject, false);
+
+    private void ShowLevelName() =>
+        UiText.Set(m_CurLevel_Text, UI_Config.GetTxt(TextKeys.PlayLevel, UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture)));
 }

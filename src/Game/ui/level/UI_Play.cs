@@ -116,6 +116,13 @@ public partial class UI_Play : UIScreen<UI_Play>, IFieldOutcome
     /// <summary>Back pauses the level, as the pause button does.</summary>
     public override void OnBack() => UiButtons.Press(m_Pause_Btn_Obj);
 
+    /// <summary>A new language: the level's name and the props' unlock levels are written again.</summary>
+    public override void UpdateUi()
+    {
+        ShowLevelName();
+        OnInit_Btn();
+    }
+
     private float FrameTime => Scene?.Time.DeltaTime ?? 0f;
 
     private static void SetShown(GameObject? element, bool shown) => element?.SetActive(shown);

@@ -101,6 +101,9 @@ public class UI_StartGame : UIScreen<UI_StartGame>, IKindScreen
     /// <summary>Back closes the screen only where it has a close button: after a level there is nowhere to go back to.</summary>
     public override void OnBack() => UiButtons.Press(m_Close_Btn_Obj);
 
+    /// <summary>A new language: the boosts' unlock levels are written again.</summary>
+    public override void UpdateUi() => OnInit_Btn();
+
     public override void ClosePanel(bool isAnim)
     {
         ScreenLook.Hide(m_Panel_Obj, m_UI_Obj);

@@ -14,6 +14,9 @@ public class CreditsTests
             data.Add(name);
         foreach (var (_, work) in Credits.Lines)
             data.Add(work);
+        foreach (string library in Credits.Libraries)
+            data.Add(library);
+        data.Add(Credits.SoundsWork);
         return data;
     }
 
@@ -46,5 +49,24 @@ public class CreditsTests
             Assert.True(licences.Contains(licence, StringComparison.Ordinal) || licence == "SIL OFL 1.1" && licences.Contains("SIL Open Font License 1.1", StringComparison.Ordinal),
                 $"{key}: licence \"{licence}\" is not in LICENSES.md");
         }
+    }
+
+    [Fact]
+    public void TheCreditsNameTheVersionAndEveryPackageTheGameRunsOn()
+    {
+        string text = Credits.Text();
+        Assert.Contains("PilePick " + GameVersion.Text, text);
+        Assert.DoesNotContain("unknown version", text);
+
+        string src = Path.Combine(AssetFiles.Root, "..", "src");
+        var shipped = Directory.GetFiles(src, "*.csproj", SearchOption.AllDirectories)
+            .SelectMany(project => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(project), "PackageReference Include=\"([^\"]+)\""))
+            .Select(m => m.Groups[1].Value)
+            .Where(name => !name.StartsWith("Microsoft.CodeAnalysis", StringComparison.Ordinal))
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(shipped);
+        Assert.All(shipped, package => Assert.Contains(Credits.Libraries, line => line.StartsWith(package + ",", StringComparison.Ordinal)));
+        Assert.All(Credits.Libraries, line => Assert.Contains(line[(line.LastIndexOf(", ", StringComparison.Ordinal) + 2)..], new[] { "MIT", "zlib" }));
     }
 }

@@ -129,15 +129,17 @@ public class RateTests : ExtrasFixture
         Assert.Empty(Launcher.Launched);
     }
 
-    [Fact]
-    public void ClosingTheFirstPanelAnswersNothingSoThePromptComesBack()
+    [Theory]
+    [InlineData("cross")]
+    [InlineData("maybe later")]
+    public void ClosingTheFirstPanelAnswersNothingSoThePromptComesBack(string way)
     {
         UserData.SetRecentLevel(StaticData.firstRateLevel + 1);
         UIManager.ShowWin();
         Engine.Frame();
         Assert.True(Visible(rate));
 
-        Click(rate.m_Close_Btn_Obj_1);
+        Click(way == "cross" ? rate.m_Close_Btn_Obj_1 : rate.m_Later_Btn_Obj);
 
         Assert.False(UserData.IsRate());
         Assert.True(Visible(win));
@@ -145,6 +147,50 @@ public class RateTests : ExtrasFixture
         UIManager.CloseUI(win.GameObject, false);
         UserData.SetRecentLevel(StaticData.firstRateLevel + 1 + StaticData.rateLevelInterval);
         Assert.Same(rate.GameObject, UIManager.ShowWin());
+    }
+
+    [Theory]
+    // the panel and whether a star was chosen
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void EachPanelIsFilledDownToItsBottomRow(int panel, bool starChosen)
+    {
+        OpenPrompt();
+        if (starChosen || panel == 2)
+            ClickStar(panel == 2 ? 1 : 4);
+        if (panel == 2)
+        {
+            Click(rate.m_Confirm_Btn_Obj);
+            LetDialogSettle();
+        }
+        GameObject dialog = panel == 1 ? rate.m_UI_Obj_1! : rate.m_UI_Obj_2!;
+        Assert.True(Shown(dialog));
+        Engine.Rendering.Rect box = ((RectTransform)dialog.Transform).GetWorldBounds();
+        float scale = box.Width / UI_RateLayout.AskSize.X;
+        // The rows inside the panel (the header and the cross stick out above on purpose), top to bottom.
+        var rows = Enumerable.Range(0, dialog.Transform.ChildCount).Select(dialog.Transform.GetChild)
+            .Where(t => t.GameObject.ActiveSelf && t.Name is not ("Header" or "Fill" or "Shadow" or "Close"))
+            .Select(t => ((RectTransform)t).GetWorldBounds()).OrderByDescending(r => r.YMax).ToList();
+        Assert.Equal(UI_RateLayout.BottomMargin, (rows[^1].Y - box.Y) / scale, 1);
+        for (int i = 1; i < rows.Count; i++)
+        {
+            float gap = (rows[i - 1].Y - rows[i].YMax) / scale;
+            Assert.True(gap < 80f, $"an empty band of {gap:0} between rows {i - 1} and {i}");
+        }
+        Assert.All(rows, r => Assert.True(r.Y >= box.Y && r.YMax <= box.YMax, $"{r} sticks out of {box}"));
+    }
+
+    [Fact]
+    public void MaybeLaterMakesWayForTheRateButtonOnceAStarIsChosen()
+    {
+        OpenPrompt();
+        Assert.True(Shown(rate.m_Later_Btn_Obj));
+
+        ClickStar(2);
+
+        Assert.False(Shown(rate.m_Later_Btn_Obj));
+        Assert.True(Shown(rate.m_Confirm_Btn_Obj));
     }
 
     [Theory]
