@@ -33,22 +33,20 @@ public static class UiSkin
 
     public static Sprite Shadow => GameContext.Current.SkinShadow ??= new Sprite(ShadowPath, border: ShadowBorder);
 
-    /// <summary>Paints the pictures into folder (a per-user temporary folder when null) and serves
-    /// them through <see cref="Platform.Assets"/>. Safe to call more than once.</summary>
+    /// <summary>Paints the pictures into folder (the app's cache; a new private temporary folder
+    /// when null, for tools) and serves them through <see cref="Platform.Assets"/>. Safe to call more than once.</summary>
     public static void Install(string? folder = null)
     {
         if (IsInstalled)
             return;
-        folder ??= Path.Combine(Path.GetTempPath(), "PilePick-" + Environment.UserName, "skin");
+        // A fixed name in the shared temporary folder could be planted by another user first.
+        folder ??= Directory.CreateTempSubdirectory("pilepick-skin-").FullName;
         try
         {
-            // The folder sits where other users can make files too: it must be ours and private.
             PrivateFiles.EnsureFolder(folder);
-            foreach (string own in new[] { Path.GetDirectoryName(Path.GetFullPath(folder))!, folder })
-            {
-                if (PrivateFiles.CheckDataFolder(own, Log.Warn) is { } problem)
-                    throw new IOException(problem);
-            }
+            // A folder given by name may be one that others can write into too.
+            if (PrivateFiles.CheckDataFolder(folder, Log.Warn) is { } problem)
+                throw new IOException(problem);
             var files = new Dictionary<string, string>
             {
                 [PanelPath] = Write(folder, "panel.png", PanelSize, SkinPainter.RoundedBox(PanelSize, PanelRadius)),
