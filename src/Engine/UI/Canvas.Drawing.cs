@@ -22,7 +22,7 @@ public sealed partial class Canvas
     /// before later ones. Without a surface, textures known only by path are skipped.</summary>
     public UiDrawList BuildDrawList(ICanvas? surface = null)
     {
-        drawContext.Begin(surface, surface?.Font ?? defaultFont, scale);
+        drawContext.Begin(surface, surface?.Font ?? defaultFont, scale, textScale);
         DrawNode(rectTransform, 1f);
         return drawContext.List;
     }

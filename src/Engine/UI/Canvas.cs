@@ -39,6 +39,11 @@ public sealed partial class Canvas : Component, IUiLayer
     /// <summary>Game-view pixels per canvas unit.</summary>
     public float scaleFactor => scale;
 
+    /// <summary>The player's text size: best-fit labels on this canvas may grow to this multiple of
+    /// their size as far as their boxes allow, and shrink no further than before, so larger text
+    /// never spills out of its box.</summary>
+    public float textScale { get; set; } = 1f;
+
     /// <summary>Measures text when no font is set on a label; the drawing backend's font when drawn.</summary>
     public IFontMetrics defaultFont { get; set; } = new FixedFontMetrics();
 

@@ -24,11 +24,15 @@ public sealed class UiDrawContext
     /// <summary>The current clip in game-view pixels, or null when nothing clips.</summary>
     public Rect? Clip => clips.Count == 0 ? null : clips[^1];
 
-    internal void Begin(ICanvas? surface, IFontMetrics font, float scaleFactor)
+    /// <summary>The canvas's text size factor (see <see cref="Canvas.textScale"/>).</summary>
+    public float TextScale { get; private set; } = 1f;
+
+    internal void Begin(ICanvas? surface, IFontMetrics font, float scaleFactor, float textScale = 1f)
     {
         Surface = surface;
         Font = font;
         ScaleFactor = scaleFactor;
+        TextScale = textScale;
         clips.Clear();
         List.Clear();
     }

@@ -168,6 +168,10 @@ public static class TextKeys
     public const string SettingTitle = "txt_setting_title";
     public const string SettingSound = "txt_setting_sound";
     public const string SettingVibration = "txt_setting_vibration";
+    public const string SettingReducedMotion = "txt_setting_reduced_motion";
+    public const string SettingRelaxedTimer = "txt_setting_relaxed_timer";
+    public const string SettingHighVisibility = "txt_setting_high_visibility";
+    public const string SettingTextSize = "txt_setting_text_size";
     public const string SettingVolume = "txt_setting_volume";
     public const string SettingBackgroundSound = "txt_setting_background_sound";
     public const string SettingFullscreen = "txt_setting_fullscreen";

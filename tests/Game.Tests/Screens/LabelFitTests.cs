@@ -4,7 +4,8 @@ using PilePick.Tests.Assets;
 namespace PilePick.Tests.Screens;
 
 /// <summary>Every language text on every screen must fit its box without shrinking below a
-/// readable size, measured with a stand-in font about as wide as the game's.</summary>
+/// readable size, at every text size the settings offer, measured with a stand-in font about as
+/// wide as the game's.</summary>
 public class LabelFitTests : IDisposable
 {
     private const float Readable = 30f;
@@ -20,16 +21,25 @@ public class LabelFitTests : IDisposable
         ui = GameUiRoot.Build(engine.Scene, null, ScreenCatalog.All());
     }
 
-    public static TheoryData<UI_Config.Lang> Languages() => new(Enum.GetValues<UI_Config.Lang>());
+    public static TheoryData<UI_Config.Lang, int> Languages()
+    {
+        var cases = new TheoryData<UI_Config.Lang, int>();
+        foreach (UI_Config.Lang lang in Enum.GetValues<UI_Config.Lang>())
+        {
+            foreach (int size in UserData.TextSizes)
+                cases.Add(lang, size);
+        }
+        return cases;
+    }
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryLabelFitsAtAReadableSize(UI_Config.Lang lang)
+    public void EveryLabelFitsAtAReadableSize(UI_Config.Lang lang, int textSize)
     {
         var texts = new Dictionary<string, string>();
         UI_Config.ParseLang(lang.ToString(), File.ReadAllText(AssetFiles.PathOf("Language/" + lang + ".txt")), texts);
         var faults = new List<string>();
-        int checkedLabels = 0;
+        int checkedLabels = 0, grown = 0;
         foreach (Text label in ui.Root.GetComponentsInChildren<Text>(includeInactive: true))
         {
             if (label.GetComponent<TextNode_2>() is null || !texts.TryGetValue(label.GameObject.Name, out string? text))
@@ -37,10 +47,15 @@ public class LabelFitTests : IDisposable
             checkedLabels++;
             label.font = Font;
             label.text = UI_Config.WithLineBreaks(text);
+            ui.Canvas.textScale = 1f;
+            float normal = label.Layout.FontSize;
+            ui.Canvas.textScale = textSize / 100f;
             TextLayout layout = label.Layout;
+            if (layout.FontSize > normal)
+                grown++;
             Rect box = label.rectTransform.rect;
             string where = $"{PathOf(label.Transform)} \"{text}\"";
-            if (layout.FontSize < Readable)
+            if (layout.FontSize < Readable || layout.FontSize < normal)
                 faults.Add($"{where}: size {layout.FontSize}");
             else if (layout.Height > box.Height + 0.5f || layout.Width > box.Width + 0.5f)
                 faults.Add($"{where}: {layout.Width:0}x{layout.Height:0} in {box.Width:0}x{box.Height:0}");
@@ -48,6 +63,8 @@ public class LabelFitTests : IDisposable
                 faults.Add($"{where}: a word is split");
         }
         Assert.True(checkedLabels > 50, $"only {checkedLabels} labels found");
+        // Larger text has to show somewhere: on most labels there is room for it.
+        Assert.True(textSize == 100 ? grown == 0 : grown > checkedLabels / 2, $"{grown} of {checkedLabels} labels larger at {textSize} %");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

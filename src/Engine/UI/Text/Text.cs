@@ -22,6 +22,7 @@ public sealed class Text : Graphic
     private Rect laidRect;
     private IFontMetrics? lastFont;
     private float lastScale;
+    private float lastGrow;
 
     /// <summary>The shown string; null reads back as empty.</summary>
     public string text
@@ -79,7 +80,7 @@ public sealed class Text : Graphic
     {
         get
         {
-            EnsureLayout(lastFont ?? FontOf(null), CurrentScale());
+            EnsureLayout(lastFont ?? FontOf(null), CurrentScale(), CurrentGrow());
             return layout;
         }
     }
@@ -90,13 +91,17 @@ public sealed class Text : Graphic
         get
         {
             float scale = CurrentScale();
-            return (lastFont ?? FontOf(null)).MeasureWidth(value, fontSize * scale) / scale;
+            return (lastFont ?? FontOf(null)).MeasureWidth(value, fontSize * CurrentGrow() * scale) / scale;
         }
     }
 
     /// <summary>The scale last drawn at, or before the first draw the canvas's.</summary>
     private float CurrentScale() =>
         lastScale > 0f ? lastScale : GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
+
+    /// <summary>The canvas's text size factor now (the last drawn one off a canvas); 1 for a label of fixed size.</summary>
+    private float CurrentGrow() =>
+        !resizeTextForBestFit ? 1f : GetComponentInParent<Canvas>()?.textScale ?? (lastGrow > 0f ? lastGrow : 1f);
 
     /// <summary>Height of the text wrapped at the current width, in canvas units.</summary>
     public float preferredHeight => Layout.Height;
@@ -106,7 +111,7 @@ public sealed class Text : Graphic
         RectTransform rt = rectTransform;
         if (!context.IsVisible(rt.GetWorldBounds()))
             return;
-        EnsureLayout(FontOf(context), context.ScaleFactor);
+        EnsureLayout(FontOf(context), context.ScaleFactor, resizeTextForBestFit ? context.TextScale : 1f);
         Matrix4x4 m = rt.LocalToWorldMatrix;
         // Text scaled with its element (a pressed button) draws at the scaled pixel size.
         float unitsToPixels = new Vector2(m.M11, m.M12).Length();
@@ -156,14 +161,14 @@ public sealed class Text : Graphic
         return GetComponentInParent<Canvas>()?.defaultFont ?? Fallback;
     }
 
-    private void EnsureLayout(IFontMetrics metrics, float scale)
+    private void EnsureLayout(IFontMetrics metrics, float scale, float grow)
     {
         Rect r = rectTransform.rect;
         var settings = new TextSettings
         {
             Text = value,
             Font = metrics,
-            FontSize = fontSize,
+            FontSize = fontSize * grow,
             Scale = scale,
             LineSpacing = lineSpacing,
             Alignment = alignment,
@@ -171,10 +176,11 @@ public sealed class Text : Graphic
             Truncate = truncate,
             BestFit = resizeTextForBestFit,
             MinSize = resizeTextMinSize,
-            MaxSize = resizeTextMaxSize,
+            MaxSize = resizeTextMaxSize * grow,
         };
         lastFont = metrics;
         lastScale = scale;
+        lastGrow = grow;
         // Same string instance and settings: the layout still holds.
         if (laidOut is { } previous && previous == settings && laidRect == r)
             return;

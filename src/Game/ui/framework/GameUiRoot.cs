@@ -40,7 +40,7 @@ public sealed class GameUiRoot
             Log.Info("Interface skin not installed: panels and buttons draw as plain boxes.");
         GameObject root = UiFactory.CreateElement(scene, "UIRoot", null);
         root.SetActive(false);
-        root.AddComponent<Canvas>();
+        SettingAccess.ApplyTextSize(root.AddComponent<Canvas>());
         root.AddComponent<EventSystem>();
         root.AddComponent<FocusNavigator>().preference = MainActions.Rank;
         root.AddComponent<UI_Config>().MainCamera = mainCamera;

@@ -67,6 +67,20 @@ public sealed class SettingsList
         return back.GameObject;
     }
 
+    /// <summary>A row with its name on the left and, where a switch would be, a button that shows
+    /// the current choice as text.</summary>
+    public GameObject Choice(string name, string key, out Text value)
+    {
+        GameObject row = Row(name);
+        Name(row, key, width - SwitchSize.X - 70f);
+        Image back = ui.Box(row.Transform, name, SwitchSize, UiStyle.Secondary, new Vector2(-22f, 0f), UiAnchor.Right, pill: true);
+        back.raycastTarget = true;
+        back.GameObject.AddComponent<Button>().targetGraphic = back;
+        value = ui.Caption(back.Transform, name + "Value", "", SwitchSize - new Vector2(30f, 20f), default, UiAnchor.Center,
+            UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
+        return back.GameObject;
+    }
+
     /// <summary>A row with its name above a slider and the value's text at the slider's right.</summary>
     public Slider Slider(string name, string key, float min, float max, out Text value)
     {

@@ -71,6 +71,7 @@ public sealed class UI_Setting : UIParent
         OnInit_Shake_Btn();
         OnInit_Desktop();
         OnInit_Lang();
+        GetComponent<SettingAccess>()?.Refresh();
         if (m_Settings_Scroll is not null)
             m_Settings_Scroll.verticalNormalizedPosition = 1f;
         base.OpenPanel();

@@ -5,7 +5,8 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>The settings dialog: a scrolling list of rows (sound, volume, sound in the background,
-/// vibration, full screen, language, reset, credits) and the cards that open over the dialog.</summary>
+/// vibration, full screen, language, motion, timer, visibility and text size, reset, credits) and
+/// the cards that open over the dialog.</summary>
 public sealed class UI_SettingLayout : IScreenLayout
 {
     private static readonly Vector2 DialogSize = new(880f, 1380f);
@@ -46,12 +47,22 @@ public sealed class UI_SettingLayout : IScreenLayout
         screen.m_LangNext_Btn_Obj = ui.Button(lang.Transform, "Next", LevelLayoutParts.Unbound, "Sprites/Icons/arrow_right",
             look: ButtonLook.Secondary, size: new Vector2(100f, 100f), pos: new Vector2(-22f, 0f), anchor: UiAnchor.Right).GameObject;
 
+        AccessRows(rows, root.AddComponent<SettingAccess>(), yesNo);
         screen.m_Reset_Btn_Obj = rows.Action("Reset", TextKeys.SettingReset, "Sprites/Icons/refresh", ButtonLook.Danger);
         screen.m_About_Btn_Obj = rows.Action("About", TextKeys.SettingAbout, "Sprites/Icons/info", ButtonLook.Plain);
 
         screen.m_Credits_Obj = CreditsCard(ui, root.Transform, out screen.m_CreditsClose_Btn_Obj, out screen.m_Credits_Text);
         screen.m_ResetAsk_Obj = ResetCard(ui, root.Transform, out screen.m_ResetYes_Btn_Obj, out screen.m_ResetNo_Btn_Obj);
         return root;
+    }
+
+    private static void AccessRows(SettingsList rows, SettingAccess access, Sprite?[] yesNo)
+    {
+        access.m_Switch_Sprites = yesNo;
+        access.m_ReducedMotion_Btn_Obj = rows.Switch("ReducedMotion", TextKeys.SettingReducedMotion, "Sprites/Icons/close");
+        access.m_RelaxedTimer_Btn_Obj = rows.Switch("RelaxedTimer", TextKeys.SettingRelaxedTimer, "Sprites/Icons/close");
+        access.m_HighVisibility_Btn_Obj = rows.Switch("HighVisibility", TextKeys.SettingHighVisibility, "Sprites/Icons/close");
+        access.m_TextSize_Btn_Obj = rows.Choice("TextSize", TextKeys.SettingTextSize, out access.m_TextSize_Text);
     }
 
     /// <summary>The question before a reset: what is lost, what is kept, and two answers.</summary>

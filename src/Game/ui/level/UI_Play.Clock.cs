@@ -13,7 +13,7 @@ public partial class UI_Play
         if (isCoolTime)
             return;
         if (levelTime > 1f)
-            levelTime -= FrameTime;
+            levelTime -= FrameTime * ClockPace();
         else
             OnGame_Relive();
         ShowLevelTime();

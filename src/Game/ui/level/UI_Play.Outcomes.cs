@@ -56,7 +56,7 @@ public partial class UI_Play
         CM_Music.instance?.OnPlay_Game_Win(1);
         CM_Music.instance?.OnPlay_Confetti(1);
         m_Confetti?.Play();
-        int s = UI_Config.GetResultStarNum(levelTime);
+        int s = TimeStars();
         int d = s > 0 ? (int)(levelTime / s) : 0;
         createStarSum += s;
         yield return new WaitForSeconds(FanfareSeconds);

@@ -41,6 +41,7 @@ public partial class UI_Play
     public IEnumerator IInit()
     {
         isStart = false;
+        relaxedLevel = UserData.IsRelaxedTimer();
         isCoolTime = false;
         coolTime = 0f;
         SetShown(m_CoolTime_Obj, false);

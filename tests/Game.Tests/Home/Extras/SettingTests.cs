@@ -271,4 +271,49 @@ public class SettingTests : ExtrasFixture
 
         Assert.False(Visible(setting));
     }
+
+    public static TheoryData<string> AccessSwitches() => new(["ReducedMotion", "RelaxedTimer", "HighVisibility"]);
+
+    [Theory]
+    [MemberData(nameof(AccessSwitches))]
+    public void EachAccessSwitchIsOffAtFirstAndStoresItsTap(string key)
+    {
+        var access = setting.GetComponent<SettingAccess>()!;
+        GameObject button = key switch
+        {
+            "ReducedMotion" => access.m_ReducedMotion_Btn_Obj!,
+            "RelaxedTimer" => access.m_RelaxedTimer_Btn_Obj!,
+            _ => access.m_HighVisibility_Btn_Obj!,
+        };
+        OpenSettings();
+        Assert.Same(access.m_Switch_Sprites[UI_Setting.OffSprite], PictureOf(button));
+
+        ScrollToAndClick(button);
+        Assert.Equal(1, Platform.Prefs.GetInt(key, 0));
+        Assert.Same(access.m_Switch_Sprites[UI_Setting.OnSprite], PictureOf(button));
+
+        Click(button);
+        Assert.Equal(0, Platform.Prefs.GetInt(key, 0));
+        Assert.Same(access.m_Switch_Sprites[UI_Setting.OffSprite], PictureOf(button));
+    }
+
+    [Fact]
+    public void TheTextSizeStepsRoundTheOfferedSizesAndResizesTheInterfaceAtOnce()
+    {
+        var access = setting.GetComponent<SettingAccess>()!;
+        Canvas canvas = setting.GetComponentInParent<Canvas>()!;
+        OpenSettings();
+        Assert.Equal("100 %", access.m_TextSize_Text!.text);
+
+        var seen = new List<(int stored, float scale, string shown)>();
+        ScrollToAndClick(access.m_TextSize_Btn_Obj!);
+        seen.Add((UserData.GetTextSize(), canvas.textScale, access.m_TextSize_Text.text));
+        for (int i = 0; i < 2; i++)
+        {
+            Click(access.m_TextSize_Btn_Obj);
+            seen.Add((UserData.GetTextSize(), canvas.textScale, access.m_TextSize_Text.text));
+        }
+
+        Assert.Equal([(125, 1.25f, "125 %"), (150, 1.5f, "150 %"), (100, 1f, "100 %")], seen);
+    }
 }
