@@ -36,12 +36,14 @@ public static class Program
         // Declared first, so it is removed after everything that writes into it has closed.
         using var throwaway = options.UsesThrowawayProfile ? new ThrowawayFolder() : null;
         string dataDir;
+        AppFolders folders;
         string? folderWarning = null;
         try
         {
-            dataDir = throwaway?.Path ?? (options.DataDir is { } given
-                ? Path.GetFullPath(given)
-                : DataDirectory.Resolve([], Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR"));
+            folders = throwaway?.Path is { } scratch ? AppFolders.InOne(scratch)
+                : options.DataDir is { } given ? AppFolders.InOne(Path.GetFullPath(given))
+                : AppFolders.Resolve(Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR");
+            dataDir = folders.Data;
             if (PrivateFiles.CheckDataFolder(dataDir, warning => folderWarning = warning) is { } refused)
                 throw new IOException(refused);
         }
@@ -56,7 +58,10 @@ public static class Program
         bool heldElsewhere = folderLock.HeldElsewhere;
         // Standard output carries the result line alone in headless autoplay and recording.
         bool resultLineOnly = autoplayLevel || (options.Headless && options.RecordPath is not null);
-        using var log = new LogFile(heldElsewhere ? null : dataDir) { AllToStandardError = resultLineOnly };
+        // Older versions kept the log beside the profile.
+        if (!heldElsewhere)
+            OneTimeMove.Files(dataDir, folders.State, [LogFile.FileName, LogFile.FileName + ".1"]);
+        using var log = new LogFile(heldElsewhere ? null : folders.State) { AllToStandardError = resultLineOnly };
         Log.Sink = log.Write;
         Log.Info($"PilePick {AppVersion.Text}");
         if (folderWarning is not null)
@@ -116,9 +121,9 @@ public static class Program
                 using var session = new RecordSession(record, options.Seed ?? Environment.TickCount,
                     options.Headless ? HeadlessEngine.DefaultFrameTime : SessionStart.WindowFrameTime, options.Frames ?? 0);
 #pragma warning restore RS0030
-                return options.Headless ? RunHeadless(session) : RunWindowed(options, dataDir, stats, session);
+                return options.Headless ? RunHeadless(session) : RunWindowed(options, folders, stats, session);
             }
-            return options.Headless ? RunHeadless(options, dataDir, stats) : RunWindowed(options, dataDir, stats);
+            return options.Headless ? RunHeadless(options, dataDir, stats) : RunWindowed(options, folders, stats);
         }
         catch (OutputFileException e)
         {
@@ -236,7 +241,7 @@ public static class Program
             using IRecordedSession session = recording is not null
                 ? new ReplaySession(recording)
                 : new MonkeySession(options.MonkeyActions!.Value, options.Seed ?? DefaultAutoplaySeed, options.RecordPath, resize);
-            return options.Headless ? RunHeadless(session) : RunWindowed(options, "", null, session);
+            return options.Headless ? RunHeadless(session) : RunWindowed(options, AppFolders.Resolve(Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR"), null, session);
         }
         catch (OutputFileException e)
         {
@@ -310,8 +315,9 @@ public static class Program
             UserData.SetWindowPlace(x, y, width, height);
     }
 
-    private static int RunWindowed(AppOptions options, string dataDir, FrameStatsLog? stats, IRecordedSession? session = null)
+    private static int RunWindowed(AppOptions options, AppFolders folders, FrameStatsLog? stats, IRecordedSession? session = null)
     {
+        string dataDir = folders.Data;
         if (DisplayProbe.Problem() is { } noDisplay)
         {
             Log.Error(noDisplay);
@@ -322,7 +328,7 @@ public static class Program
         string? fontFile = FontLocator.Find(files);
         string? boldFile = FontLocator.FindBold(files);
         // The host keeps the asset source it starts with, so the painted skin goes in first.
-        UiSkin.Install();
+        UiSkin.Install(Path.Combine(folders.Cache, "skin"));
         // The collision code compiles while the window and GL context come up (about 0.1 s),
         // so neither the first frame nor the first landing waits for it.
         var physicsWarmUp = Task.Run(PhysicsWorld.WarmUp);

@@ -120,8 +120,10 @@ public sealed class InputRecordingTests
         """;
 
     [Theory]
-    [InlineData("pilepick-input 1", "pilepick-input 0", "line 1: this recording has format version 0; this build reads version 1 only")]
-    [InlineData("pilepick-input 1", "pilepick-input 2", "line 1: this recording has format version 2; this build reads version 1 only")]
+    [InlineData("pilepick-input 1", "pilepick-input 0", "line 1: this recording has format version 0; this build reads versions 1 to 2")]
+    [InlineData("pilepick-input 1", "pilepick-input 3", "line 1: this recording has format version 3; this build reads versions 1 to 2")]
+    // The first format has no state checks.
+    [InlineData("3 press", "3 check 0000000000000001 0000000000000002", "line 10: \"check\" is not an input event")]
     [InlineData("pilepick-input 1", "pilepick-input", "line 1: not a PilePick input recording")]
     [InlineData("pilepick-input 1", "{\"version\":1}", "line 1: not a PilePick input recording")]
     [InlineData("seed 1", "seed one", "line 3: \"one\" is not a whole number")]
@@ -169,12 +171,34 @@ public sealed class InputRecordingTests
         Assert.InRange(e.Message.Length, 0, Quote.MaxChars + 100);
     }
 
-    [Fact]
-    public void TheGoodFileReads()
+    /// <summary>The current format: the same run with a state check after frame 5.</summary>
+    private static readonly string GoodWithChecks = Good.Replace("pilepick-input 1", "pilepick-input 2", StringComparison.Ordinal)
+        .Replace("4 release", "4 release\n5 check 00000000000000ab ffffffffffffffcd", StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheGoodFileReadsInEitherFormat(int version)
     {
-        InputRecording read = InputRecordReader.Read(new StringReader(Good));
+        InputRecording read = InputRecordReader.Read(new StringReader(version == 1 ? Good : GoodWithChecks));
 
         Assert.Equal(3, read.Events.Count);
         Assert.Equal(10, read.FramesToPlay);
+        Assert.Equal(version == 1 ? [] : [new StateCheck(5, 0xab, 0xffffffffffffffcd)], read.Checks);
+    }
+
+    [Theory]
+    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "5 check ab ffffffffffffffcd", "line 12: \"ab\" is not a 16-digit hex fingerprint")]
+    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "5 check 00000000000000ab fffffffffffffffg", "line 12: \"fffffffffffffffg\" is not a 16-digit hex fingerprint")]
+    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "5 check 00000000000000ab", "line 12: \"check\" takes 2 value(s)")]
+    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "2 check 00000000000000ab ffffffffffffffcd", "line 12: frame 2 comes after frame 4")]
+    public void ABadStateCheckIsRefusedWithItsLine(string line, string replacement, string message)
+    {
+        string text = GoodWithChecks.Replace(line, replacement, StringComparison.Ordinal);
+        Assert.NotEqual(GoodWithChecks, text);
+
+        var e = Assert.Throws<RecordingFormatException>(() => InputRecordReader.Read(new StringReader(text)));
+
+        Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
     }
 }

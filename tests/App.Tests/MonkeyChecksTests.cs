@@ -122,4 +122,61 @@ public sealed class MonkeyChecksTests
         Assert.Null(stall.Probe);
         Assert.False(stall.Stalled(StallWatch.StallSeconds + 3));
     }
+
+    public enum FirstClick { OpensOver, ChangesNothing, PressesNothing }
+
+    /// <summary>A double click on a spot where a button lies: what the first click does there,
+    /// whether the interface lets a still pointer's press through at once, and the fault. A control
+    /// that stays takes both clicks.</summary>
+    [Theory]
+    [InlineData(FirstClick.OpensOver, true, null)]
+    [InlineData(FirstClick.ChangesNothing, true, null)]
+    [InlineData(FirstClick.PressesNothing, true, null)]
+    [InlineData(FirstClick.OpensOver, false, "double click on Below pressed Above, which the first click brought there")]
+    [InlineData(FirstClick.ChangesNothing, false, null)]
+    [InlineData(FirstClick.PressesNothing, false, "double click on nothing pressed Above, which the first click brought there")]
+    public void ASecondClickMayPressNothingTheFirstBroughtThere(FirstClick first, bool settles, string? fault)
+    {
+        var engine = new HeadlessEngine();
+        using var finger = new Finger(engine);
+        Canvas canvas = UiFactory.CreateCanvas(engine.Scene);
+        canvas.viewSizeOverride = new System.Numerics.Vector2(540f, 960f);
+        canvas.Refresh();
+        var events = engine.Scene.CreateObject("EventSystem").AddComponent<EventSystem>();
+        if (!settles)
+            events.settleSeconds = 0f;
+        Button Make(string name)
+        {
+            GameObject element = UiFactory.CreateElement(engine.Scene, name, canvas.Transform);
+            ((RectTransform)element.Transform).StretchToParent();
+            element.AddComponent<Image>();
+            return element.AddComponent<Button>();
+        }
+        Button below = Make("Below"), above = Make("Above");
+        above.GameObject.SetActive(false);
+        below.GameObject.SetActive(first != FirstClick.PressesNothing);
+        if (first == FirstClick.OpensOver)
+            below.onClick.AddListener(() => above.GameObject.SetActive(true));
+        var watch = new DoubleClickWatch();
+        Button.AnyClicked += watch.OnClicked;
+        var spot = new System.Numerics.Vector2(270f, 480f);
+        finger.Run(1f);
+
+        watch.BeforeFirst(spot);
+        finger.TapAt(spot);
+        // Something of its own brings a button there in between.
+        if (first == FirstClick.PressesNothing)
+            above.GameObject.SetActive(true);
+        finger.Frame();
+        watch.BeforeSecond();
+        finger.TapAt(spot);
+        Button.AnyClicked -= watch.OnClicked;
+
+        string? seen = watch.AfterSecond();
+        if (fault is null)
+            Assert.Null(seen);
+        else
+            Assert.Contains(fault, seen, StringComparison.Ordinal);
+        Assert.Equal(1, watch.Checked);
+    }
 }

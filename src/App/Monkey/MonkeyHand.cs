@@ -6,12 +6,17 @@ namespace PilePick.App;
 /// <summary>Chooses the monkey's next action and writes it as the input of the coming frames:
 /// mostly taps on the controls a player can see and press, taps on the field's objects during
 /// play, taps anywhere, drags across the field, Esc, the wheel, short and long waits, and (in a
-/// window) a new window size. Double taps come 0.08 s apart, as a hurried player's do.</summary>
-public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
+/// window) a new window size. Double clicks on any control come 30 to 120 ms apart, as a hurried
+/// player's do (on the monkey's frames: the next frame, or two or three on), and are checked by
+/// <see cref="DoubleClickWatch"/>.</summary>
+public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow, DoubleClickWatch doubles)
 {
     private (Selectable Control, Vector2 At)? secondTap;
     private bool wasPlaying;
     private bool careless;
+
+    /// <summary>Set when the action just planned is the second click of a double click; the session clears it.</summary>
+    public bool SecondTapPlayed { get; set; }
 
     /// <summary>The kind of the action planned last, for the report of a fault.</summary>
     public string Last { get; private set; } = "";
@@ -24,7 +29,14 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
             // The second tap of a double tap lands where the first did, whatever shows there now.
             secondTap = null;
             Last = $"second tap on {first.GameObject.Name}";
-            Tap(steps, point);
+            steps.Enqueue(i =>
+            {
+                doubles.BeforeSecond();
+                i.Tap(point);
+            });
+            // A frame for what the click opened to show.
+            steps.Enqueue(null);
+            SecondTapPlayed = true;
             return;
         }
         int roll = random.Next(100);
@@ -43,11 +55,16 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow)
         {
             Vector2 at = ScreenProbe.Centre(control.GameObject);
             Last = $"tap {control.GameObject.Name}";
-            // A second tap 0.08 s later, while the first one's screen is still going.
-            if (random.Next(8) == 0)
+            // A second tap 30 to 120 ms later, while whatever the first one opened is still coming.
+            if (random.Next(6) == 0)
             {
-                steps.Enqueue(i => i.Tap(at));
-                steps.Enqueue(null);
+                steps.Enqueue(i =>
+                {
+                    doubles.BeforeFirst(at);
+                    i.Tap(at);
+                });
+                int gapFrames = Math.Clamp((int)MathF.Round(random.Next(30, 121) / 1000f / MonkeySession.FrameTime), 1, 3);
+                Wait(steps, gapFrames - 1);
                 secondTap = (control, at);
                 return;
             }

@@ -27,6 +27,7 @@ public sealed class MonkeySession : IRecordedSession
     private readonly MonkeyHand hand;
     private GameWatch watch = null!;
     private readonly StallWatch stall = new();
+    private readonly DoubleClickWatch doubles = new();
     private readonly Queue<MonkeyStep?> steps = new();
     private readonly List<Selectable> controls = [];
 #pragma warning disable RS0030 // the monkey's actions a second, on standard error; the run never reads it
@@ -46,7 +47,7 @@ public sealed class MonkeySession : IRecordedSession
         profile = new FilePreferenceStore(Path.Combine(folder.FullName, "profile.json"));
         Platform.Prefs = profile;
         // Its own stream, so the game's draws are the recorded run's whatever the monkey chooses.
-        hand = new MonkeyHand(new Random(seed), resizeWindow);
+        hand = new MonkeyHand(new Random(seed), resizeWindow, doubles);
     }
 
     public static string DefaultRecordPath(int seed) => $"monkey-{seed.ToString(CultureInfo.InvariantCulture)}.rec";
@@ -68,6 +69,7 @@ public sealed class MonkeySession : IRecordedSession
             watch.OnLog(level, message);
         };
         Button.AnyClicked += watch.OnClicked;
+        Button.AnyClicked += doubles.OnClicked;
         if (StatisticData.instance is { } statistics)
             statistics.Reported += watch.OnReported;
         driver = new FrameDriver(loop, clock, FrameTime, writer);
@@ -111,6 +113,12 @@ public sealed class MonkeySession : IRecordedSession
     private void AfterAction()
     {
         watch.AfterAction();
+        if (hand.SecondTapPlayed)
+        {
+            hand.SecondTapPlayed = false;
+            if (doubles.AfterSecond() is { } fault)
+                watch.Fault(fault, "double click");
+        }
         if (done % ProfileCheckEvery == 0)
             watch.CheckProfile(profile);
         Scene scene = driver!.Scene;
@@ -153,6 +161,7 @@ public sealed class MonkeySession : IRecordedSession
         AttemptLog a = watch.Attempts;
         line.Append(inv, $"{{\"actions\":{done},\"seed\":{seed},\"violations\":{JsonSerializer.Serialize(watch.Violations, TextJsonContext.Default.ListString)}");
         line.Append(inv, $",\"screens\":{JsonSerializer.Serialize(watch.Screens, TextJsonContext.Default.ListString)},\"levels\":{a.Levels},\"wins\":{a.Wins},\"fails\":{a.Fails}");
+        line.Append(inv, $",\"doubleClicks\":{doubles.Checked},\"secondsSwallowed\":{doubles.SecondsSwallowed}");
         line.Append(inv, $",\"record\":{JsonSerializer.Serialize(recordPath, TextJsonContext.Default.String)}}}");
         return line.ToString();
     }
@@ -161,6 +170,7 @@ public sealed class MonkeySession : IRecordedSession
     {
         if (watch is not null)
             Button.AnyClicked -= watch.OnClicked;
+        Button.AnyClicked -= doubles.OnClicked;
         writer?.Dispose();
         profile.Dispose();
         try

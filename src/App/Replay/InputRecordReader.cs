@@ -69,8 +69,8 @@ public static class InputRecordReader
             throw Fault($"not a PilePick input recording (it should start with \"{InputRecording.Magic} {InputRecording.FormatVersion}\")");
         if (!int.TryParse(magic[1], NumberStyles.None, Inv, out int version))
             throw Fault($"the format version {Quote.Of(magic[1])} is not a number");
-        if (version != InputRecording.FormatVersion)
-            throw Fault($"this recording has format version {version}; this build reads version {InputRecording.FormatVersion} only");
+        if (version is < InputRecording.OldestReadVersion or > InputRecording.FormatVersion)
+            throw Fault($"this recording has format version {version}; this build reads versions {InputRecording.OldestReadVersion} to {InputRecording.FormatVersion}");
 
         string app = Json(Field(Next(), "app", Fault), Fault);
         int seed = Int(Field(Next(), "seed", Fault), Fault);
@@ -124,6 +124,14 @@ public static class InputRecordReader
                 if (Next() is not null)
                     throw Fault("nothing may follow the end state");
                 return recording;
+            }
+            if (version >= 2 && Check(line, Fault) is { } check)
+            {
+                if (check.Frame < lastFrame)
+                    throw Fault($"frame {check.Frame} comes after frame {lastFrame}");
+                lastFrame = check.Frame;
+                recording.Checks.Add(check);
+                continue;
             }
             RecordedEvent e = Event(line, Fault);
             if (e.Frame < lastFrame)
@@ -197,6 +205,23 @@ public static class InputRecordReader
                 throw fault($"{Quote.Of(parts[1])} is not an input event");
         }
     }
+
+    /// <summary>A state check line (<c>F check PHYSICS PROFILE</c>, hex), or null for any other line.</summary>
+    private static StateCheck? Check(string line, Func<string, RecordingFormatException> fault)
+    {
+        string[] parts = line.Split(' ');
+        if (parts.Length < 2 || parts[1] != "check")
+            return null;
+        if (parts.Length != 4)
+            throw fault("\"check\" takes 2 value(s)");
+        int frame = Int(parts[0], fault);
+        if (frame < 0)
+            throw fault("frame numbers start at 0");
+        return new StateCheck(frame, Hex(parts[2], fault), Hex(parts[3], fault));
+    }
+
+    private static ulong Hex(string text, Func<string, RecordingFormatException> fault) =>
+        text.Length == 16 && ulong.TryParse(text, NumberStyles.AllowHexSpecifier, Inv, out ulong v) ? v : throw fault($"{Quote.Of(text)} is not a 16-digit hex fingerprint");
 
     private static KeyValuePair<string, PreferenceValue> Preference(string json, Func<string, RecordingFormatException> fault)
     {

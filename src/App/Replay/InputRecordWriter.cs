@@ -148,6 +148,13 @@ public sealed class InputRecordWriter : IDisposable
             Line($"{f} {kind}-up {name}");
     }
 
+    /// <summary>The state check after a frame ran: <c>F check PHYSICS PROFILE</c>.</summary>
+    public void Check(StateCheck check)
+    {
+        Line($"{check.Frame.ToString(Inv)} check {check.Physics.ToString("x16", Inv)} {check.Profile.ToString("x16", Inv)}");
+        writer.Flush();
+    }
+
     /// <summary>Closes the input with the frame count and the state line the run ended on.</summary>
     public void End(int frames, string endState)
     {

@@ -9,8 +9,14 @@ public sealed class InputRecording
 {
     public const string Magic = "pilepick-input";
 
-    /// <summary>The format this build writes and the only one it reads.</summary>
-    public const int FormatVersion = 1;
+    /// <summary>The format this build writes. Version 2 adds the state checks; version 1, without
+    /// them, is still read.</summary>
+    public const int FormatVersion = 2;
+
+    public const int OldestReadVersion = 1;
+
+    /// <summary>Frames between two state checks in a recording.</summary>
+    public const int CheckEvery = 600;
 
     public required string AppVersion { get; init; }
     public required int Seed { get; init; }
@@ -25,6 +31,9 @@ public sealed class InputRecording
     public required (int Width, int Height) View { get; init; }
     public required IReadOnlyList<KeyValuePair<string, PreferenceValue>> Profile { get; init; }
     public List<RecordedEvent> Events { get; } = [];
+
+    /// <summary>The state checks: the run's fingerprints after each of these frames ran.</summary>
+    public List<StateCheck> Checks { get; } = [];
 
     /// <summary>Frames the run lasted; null when the recording stops short (the game was killed).</summary>
     public int? Frames { get; set; }

@@ -14,6 +14,8 @@ public sealed class ReplaySession : IRecordedSession
     private readonly InputPlayback playback;
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pilepick-replay");
     private FrameDriver? driver;
+    private int nextCheck;
+    private StateCheck? departed;
 
     public ReplaySession(InputRecording recording)
     {
@@ -33,7 +35,26 @@ public sealed class ReplaySession : IRecordedSession
         Input.Install(playback.Input);
         ManualLocalClock clock = SessionStart.Apply(recording);
         SessionStart.BuildGame(loop.Scene, folder.FullName);
-        driver = new FrameDriver(loop, clock, recording.FrameTime);
+        driver = new FrameDriver(loop, clock, recording.FrameTime) { Checked = Compare };
+    }
+
+    /// <summary>The first frame whose state check the replay does not meet, if any.</summary>
+    public StateCheck? Departed => departed;
+
+    private void Compare(StateCheck now)
+    {
+        List<StateCheck> checks = recording.Checks;
+        while (nextCheck < checks.Count && checks[nextCheck].Frame < now.Frame)
+            nextCheck++;
+        if (departed is not null || nextCheck >= checks.Count || checks[nextCheck].Frame != now.Frame)
+            return;
+        StateCheck expected = checks[nextCheck++];
+        if (expected == now)
+            return;
+        departed = now;
+        string what = expected.Physics != now.Physics && expected.Profile != now.Profile ? "the physics and the profile"
+            : expected.Physics != now.Physics ? "the physics" : "the profile";
+        Log.Error($"The replay departs from the recorded run at frame {now.Frame}: {what} differ (recorded physics {expected.Physics:x16} profile {expected.Profile:x16}, replayed {now.Physics:x16} {now.Profile:x16}).");
     }
 
     public void RunFrame()
@@ -49,6 +70,13 @@ public sealed class ReplaySession : IRecordedSession
         if (recording.EndState is { } expected && expected != state)
         {
             Console.Error.WriteLine($"PilePick: the replay ended in another state than the recorded run:\n  recorded {expected}\n  replayed {state}");
+            if (departed is { } first)
+                Console.Error.WriteLine($"PilePick: it departed from the recorded run at frame {first.Frame}");
+            return DivergedExitCode;
+        }
+        if (departed is { } at)
+        {
+            Console.Error.WriteLine($"PilePick: the replay departed from the recorded run at frame {at.Frame}, though it ended in the same state");
             return DivergedExitCode;
         }
         return 0;

@@ -14,7 +14,7 @@ using Input = Engine.Input.Input;
 /// a drag taken by another object than the pressed one cancels the click. A press lands on nothing
 /// while what lies under a pointer that stayed put changed less than <see cref="settleSeconds"/>
 /// ago, so the second click of a double click never acts on what the first one opened, revealed or
-/// moved there. Also keeps the selected object (the input field that has the keyboard).</summary>
+/// moved there (on a control that stays, it is a second click). Also keeps the selected object (the input field that has the keyboard).</summary>
 public sealed class EventSystem : Component
 {
     private readonly PointerEventData data = new();

@@ -33,16 +33,17 @@ public static class UiSkin
 
     public static Sprite Shadow => GameContext.Current.SkinShadow ??= new Sprite(ShadowPath, border: ShadowBorder);
 
-    /// <summary>Paints the pictures into folder (a per-user temporary folder when null) and serves
-    /// them through <see cref="Platform.Assets"/>. Safe to call more than once.</summary>
+    /// <summary>Paints the pictures into folder (the app's cache; a new private temporary folder
+    /// when null, for tools) and serves them through <see cref="Platform.Assets"/>. Safe to call more than once.</summary>
     public static void Install(string? folder = null)
     {
         if (IsInstalled)
             return;
-        folder ??= Path.Combine(Path.GetTempPath(), "PilePick-" + Environment.UserName, "skin");
+        // A fixed name in the shared temporary folder could be planted by another user first.
+        folder ??= Directory.CreateTempSubdirectory("pilepick-skin-").FullName;
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFiles.EnsureFolder(folder);
             var files = new Dictionary<string, string>
             {
                 [PanelPath] = Write(folder, "panel.png", PanelSize, SkinPainter.RoundedBox(PanelSize, PanelRadius)),
