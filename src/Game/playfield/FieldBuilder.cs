@@ -124,17 +124,8 @@ public static class FieldBuilder
 
     /// <summary>The field's view once more, drawn above the interface, for the overlay layer only:
     /// the magnet comes down over the top bar instead of behind it.</summary>
-    private static void CreateOverlayCamera(Scene scene, Transform main)
-    {
-        GameObject obj = scene.CreateObject("Overlay Camera", main);
-        var camera = obj.AddComponent<Camera>();
-        camera.FieldOfView = CameraFieldOfView;
-        camera.Depth = 5;
-        camera.DrawAboveUi = true;
-        // Above the interface a colour clear would wipe the screens: depth only.
-        camera.ClearFlags = CameraClearFlags.Depth;
-        camera.CullingMask = 1 << FieldLayers.Overlay;
-    }
+    private static void CreateOverlayCamera(Scene scene, Transform main) =>
+        AboveUiCamera.Create(scene, "Overlay Camera", main, CameraFieldOfView, 5, FieldLayers.Overlay);
 
     private static void CreateLight(Scene scene)
     {
