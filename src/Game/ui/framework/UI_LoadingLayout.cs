@@ -29,8 +29,7 @@ public sealed class UI_LoadingLayout : IScreenLayout
         Image glow = ui.Box(cover.Transform, "Glow", new Vector2(1000f, 1000f), UiStyle.Rgb(0xFFD59A, 0.8f), new Vector2(0f, 220f), pill: true);
         ui.Picture(glow.Transform, "Logo", UI_MainLayout.LogoSprite, new Vector2(960f, 400f));
         Text title = ui.Label(cover.Transform, "txt_loading_title", new Vector2(960f, 160f), new Vector2(0f, -330f),
-            UiAnchor.Center, UiStyle.TitleSize * 1.4f, bold: true);
-        UiBuilder.OnColour(title);
+            UiAnchor.Center, UiStyle.TitleSize * 1.4f, UiStyle.Ink, bold: true);
         // The dots after the word type themselves out while the bar fills.
         title.GameObject.AddComponent<LoadText_Anim>().speed = 2f;
 

@@ -8,19 +8,20 @@ namespace PilePick;
 /// take their colours and sizes from here so the game looks like one piece.</summary>
 public static class UiStyle
 {
-    // Palette.
+    // Palette. White text reads on every button and header colour (4.5:1 and more), and those
+    // colours read as text on the cream panels.
     public static readonly Color Backdrop = new(0.13f, 0.07f, 0.04f, 0.62f);
     public static readonly Color PanelFill = Rgb(0xFFF4E0);
     public static readonly Color PanelInset = Rgb(0xF6E2C0);
-    public static readonly Color Header = Rgb(0xFF8A3D);
-    public static readonly Color Primary = Rgb(0xFF7A3C);
-    public static readonly Color Secondary = Rgb(0x2BB5A8);
-    public static readonly Color Accept = Rgb(0x62BE4A);
-    public static readonly Color Danger = Rgb(0xE8505B);
+    public static readonly Color Header = Rgb(0xC4501A);
+    public static readonly Color Primary = Rgb(0xBF4A14);
+    public static readonly Color Secondary = Rgb(0x1A7F75);
+    public static readonly Color Accept = Rgb(0x2B7F20);
+    public static readonly Color Danger = Rgb(0xC62F3B);
     public static readonly Color Gold = Rgb(0xFFC93C);
     public static readonly Color Muted = Rgb(0xC9B59A);
     public static readonly Color Ink = Rgb(0x5A3A22);
-    public static readonly Color InkSoft = Rgb(0x8C6A4F);
+    public static readonly Color InkSoft = Rgb(0x6E5038);
     public static readonly Color TextOnColour = Color.White;
     public static readonly Color TextOutline = new(0.35f, 0.17f, 0.06f, 0.85f);
     public static readonly Color BarTrack = Rgb(0x7A5034, 0.35f);

@@ -77,7 +77,8 @@ public sealed class SettingsList
         back.raycastTarget = true;
         back.GameObject.AddComponent<Button>().targetGraphic = back;
         value = ui.Caption(back.Transform, name + "Value", "", SwitchSize - new Vector2(30f, 20f), default, UiAnchor.Center,
-            UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
+            UiStyle.BodySize, bold: true);
+        UiBuilder.OnColour(value);
         return back.GameObject;
     }
 

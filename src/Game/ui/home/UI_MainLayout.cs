@@ -114,8 +114,9 @@ public sealed class UI_MainLayout : IScreenLayout
         button.AddComponent<Button>().targetGraphic = face;
         ui.Picture(button.Transform, "Chest", "Sprites/Icons/chest", new Vector2(130f), new Vector2(0f, -10f), UiAnchor.Top);
         bar = ui.ProgressBar(button.Transform, "Progress", new Vector2(260f, 44f), new Vector2(0f, 58f), 1f, UiAnchor.Bottom);
-        count = ui.Caption(bar.Transform, "ProgressText", "0 / 0", new Vector2(-8f, 0f), default, UiAnchor.Stretch, UiStyle.CaptionSize, bold: true);
-        UiBuilder.OnColour(count);
+        // Dark on the light bar: white would fade into its pale track.
+        count = ui.Caption(bar.Transform, "ProgressText", "0 / 0", new Vector2(-8f, 0f), default, UiAnchor.Stretch, UiStyle.CaptionSize,
+            UiStyle.Ink, bold: true);
         count.Transform.SetParent(button.Transform, true);
         GameObject ready = ui.Panel(button.Transform, "Ready", new Vector2(270f, 60f), new Vector2(0f, 50f), UiAnchor.Bottom, UiStyle.Accept, shadow: false);
         UiBuilder.OnColour(ui.Label(ready.Transform, "txt_main_chest_ready", new Vector2(-16f, -6f), default, UiAnchor.Stretch, UiStyle.SmallSize, bold: true));
@@ -204,7 +205,8 @@ public sealed class UI_MainLayout : IScreenLayout
         ui.Box(bar.Transform, "Back", Vector2.Zero, UiStyle.Header, default, UiAnchor.Stretch).raycastTarget = true;
         screen.m_Bottom_Obj = bar;
         GameObject highlight = ui.Group(bar.Transform, "CurBtnBG", new Vector2(360f, TabBarHeight), default, UiAnchor.Left);
-        ui.Box(highlight.Transform, "Face", new Vector2(-24f, -24f), UiStyle.Gold, default, UiAnchor.Stretch);
+        // Darker than the bar, so the chosen tab's white name reads on it.
+        ui.Box(highlight.Transform, "Face", new Vector2(-24f, -24f), UiStyle.Darker(UiStyle.Header, 0.35f), default, UiAnchor.Stretch);
         screen.m_CurBtnBG_Obj = highlight;
         GameObject list = ui.Group(bar.Transform, "BtnList", Vector2.Zero, default, UiAnchor.Stretch);
         screen.m_Btn_List_Tra = list.Transform;

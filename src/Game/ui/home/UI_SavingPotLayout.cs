@@ -32,14 +32,13 @@ public sealed class UI_SavingPotLayout : IScreenLayout
         screen.m_CurNum_Slider = bar;
         // Left end of the bar: the middle belongs to the break-open mark.
         screen.m_CurNum_Text = ui.Caption(bar.Transform, "CurNumText", "0", new Vector2(200f, 64f), new Vector2(28f, 0f), UiAnchor.Left,
-            UiStyle.BodySize, align: TextAnchor.MiddleLeft, bold: true);
-        UiBuilder.OnColour(screen.m_CurNum_Text);
+            UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
         screen.m_MaxNum_Text = ui.Caption(bar.Transform, "MaxNum", "0", new Vector2(160f, 60f), new Vector2(0f, -70f),
             UiAnchor.BottomRight, UiStyle.SmallSize, UiStyle.Ink, TextAnchor.MiddleRight, bold: true);
         GameObject marker = ui.Group(bar.Transform, "CanDrawNumInfo", new Vector2(160f, 150f), new Vector2(0f, 70f));
         ui.Box(marker.Transform, "Tick", new Vector2(10f, 90f), UiStyle.Header, new Vector2(0f, -75f), UiAnchor.Top);
         screen.m_CanDrawNum_Text = ui.Caption(marker.Transform, "CanDrawNum", "0", new Vector2(160f, 56f), default, UiAnchor.Top,
-            UiStyle.SmallSize, UiStyle.Header, bold: true);
+            UiStyle.SmallSize, UiStyle.Primary, bold: true);
         screen.m_CanDrawNum_Info_Obj = marker;
 
         screen.m_Info_Obj_1 = Note(ui, dialog.Transform, TextKeys.SavingPotNoteLow, UiStyle.InkSoft);

@@ -125,8 +125,7 @@ public static class UI_ShopLayout
         item.m_ADsNum_Slider = ui.ProgressBar(card.Transform, "ADsNum", new Vector2(420f, UiStyle.BarHeight), new Vector2(50f, 70f),
             ads, UiAnchor.BottomLeft);
         item.m_ADsNum_Text = ui.Caption(item.m_ADsNum_Slider.Transform, "ADsNumText", "", new Vector2(-20f, -4f), default,
-            UiAnchor.Stretch, UiStyle.SmallSize, bold: true);
-        UiBuilder.OnColour(item.m_ADsNum_Text);
+            UiAnchor.Stretch, UiStyle.SmallSize, UiStyle.Ink, bold: true);
         return item;
     }
 }

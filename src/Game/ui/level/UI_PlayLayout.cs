@@ -18,7 +18,9 @@ public sealed class UI_PlayLayout : IScreenLayout
         var screen = root.AddComponent<UI_Play>();
 
         GameObject frost = ui.Box(root.Transform, "CoolTime", Vector2.Zero, UiStyle.Rgb(0x9FE3FF, 0.28f), default, UiAnchor.Stretch).GameObject;
-        UiBuilder.OnColour(ui.Label(frost.Transform, "txt_play_frozen", new Vector2(700f, 100f), new Vector2(0f, -330f), UiAnchor.Top,
+        // On a solid band: the field behind the frost can be any colour.
+        Image band = ui.Box(frost.Transform, "Band", new Vector2(740f, 120f), UiStyle.Rgb(0x1F5F7A), new Vector2(0f, -320f), UiAnchor.Top, pill: true);
+        UiBuilder.OnColour(ui.Label(band.Transform, "txt_play_frozen", new Vector2(-40f, -20f), default, UiAnchor.Stretch,
             UiStyle.HeadingSize, bold: true));
         frost.SetActive(false);
         screen.m_CoolTime_Obj = frost;
