@@ -41,12 +41,12 @@ for frames in 300 303 306 309 312; do
 done
 wait
 
-# The whole game from level 12: the win card (about frame 300), combos in the levels after.
-for frames in 300 540 1000; do
+# The whole game from level 12: combos (about frames 200 and 280), the win card (540), a burst (1000).
+for frames in 200 280 540 1000; do
     shot --data-dir "$(profile "game-$frames")" --autoplay --screenshot "$out/game-$frames.png" --frames "$frames" &
 done
 # The chest at home, opened by the bot: its light, then the rewards out one by one.
-for frames in 36 40 48; do
+for frames in 40 48; do
     shot --data-dir "$(profile "chest-$frames")" --open UI_OpenChest --autoplay --screenshot "$out/chest-$frames.png" --frames "$frames" &
 done
 wait
