@@ -29,6 +29,9 @@ public partial class CM_Model : Component, ICollisionHandler
 
     /// <summary>How the kind shows itself in a slot; measured on the template, so all copies agree.</summary>
     public TrayPose trayPose = TrayPose.Unmeasured;
+
+    /// <summary>The kind's high-visibility mark, shown while the setting is on.</summary>
+    public GameObject? m_Symbol_Obj;
     public Quaternion bucketRotation = Quaternion.Identity;
     public float bucketScale = 1f;
     private Vector3 bucketAxis = Vector3.UnitY;
@@ -99,6 +102,7 @@ public partial class CM_Model : Component, ICollisionHandler
     public void Init(int _id)
     {
         id = _id + 1;
+        m_Symbol_Obj?.SetActive(UserData.IsHighVisibility());
         SetModelState(ModelState.OnFloor);
         OnAdd_PhysicMaterial();
         OnCollider_Enabled_True();
