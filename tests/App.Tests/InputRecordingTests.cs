@@ -147,9 +147,16 @@ public sealed class InputRecordingTests
     [InlineData("clock 2026-01-01T12:00:00.0000000", "clock 0001-01-01T00:00:00.0000000", "line 4: the clock 0001-01-01T00:00:00.0000000 is outside the years 1900 to 9000")]
     [InlineData("end 10", "end 2147483647", "line 12: the run ends at frame 2147483647, beyond the 50000000 frames a recording may hold")]
     [InlineData("4 release", "50000001 release", "line 11: frame 50000001 is beyond the 50000000 frames a recording may hold")]
+    // The state checks of the current format, in the same run with its check after frame 5.
+    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "5 check ab ffffffffffffffcd", "line 12: \"ab\" is not a 16-digit hex fingerprint")]
+    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "5 check 00000000000000ab fffffffffffffffg", "line 12: \"fffffffffffffffg\" is not a 16-digit hex fingerprint")]
+    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "5 check 00000000000000ab", "line 12: \"check\" takes 2 value(s)")]
+    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "2 check 00000000000000ab ffffffffffffffcd", "line 12: frame 2 comes after frame 4")]
     public void AFileThatIsNotExactlyARecordingIsRefusedWithItsLine(string line, string replacement, string message)
     {
-        string text = Good.Replace(line, replacement, StringComparison.Ordinal);
+        string file = line.Contains(" check ", StringComparison.Ordinal) ? GoodWithChecks : Good;
+        string text = file.Replace(line, replacement, StringComparison.Ordinal);
+        Assert.NotEqual(file, text);
 
         var e = Assert.Throws<RecordingFormatException>(() => InputRecordReader.Read(new StringReader(text)));
 
@@ -185,20 +192,5 @@ public sealed class InputRecordingTests
         Assert.Equal(3, read.Events.Count);
         Assert.Equal(10, read.FramesToPlay);
         Assert.Equal(version == 1 ? [] : [new StateCheck(5, 0xab, 0xffffffffffffffcd)], read.Checks);
-    }
-
-    [Theory]
-    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "5 check ab ffffffffffffffcd", "line 12: \"ab\" is not a 16-digit hex fingerprint")]
-    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "5 check 00000000000000ab fffffffffffffffg", "line 12: \"fffffffffffffffg\" is not a 16-digit hex fingerprint")]
-    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "5 check 00000000000000ab", "line 12: \"check\" takes 2 value(s)")]
-    [InlineData("5 check 00000000000000ab ffffffffffffffcd", "2 check 00000000000000ab ffffffffffffffcd", "line 12: frame 2 comes after frame 4")]
-    public void ABadStateCheckIsRefusedWithItsLine(string line, string replacement, string message)
-    {
-        string text = GoodWithChecks.Replace(line, replacement, StringComparison.Ordinal);
-        Assert.NotEqual(GoodWithChecks, text);
-
-        var e = Assert.Throws<RecordingFormatException>(() => InputRecordReader.Read(new StringReader(text)));
-
-        Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
     }
 }

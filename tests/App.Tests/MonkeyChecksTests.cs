@@ -35,10 +35,14 @@ public sealed class MonkeyChecksTests
 
     private static readonly GrantLimits Limits = new(GoldGain: 600, GoldCost: 200, PowerGain: 5, PowerCost: 1, PropGain: 5, PropCost: 1, StarDouble: 3);
 
-    /// <summary>A change made to the profile between two frames, and every fault the watch sees in it.</summary>
+    /// <summary>A change made to the profile between two frames, gold of earlier grants still flying
+    /// home before it, and every fault the watch sees in it.</summary>
     [Theory]
     [InlineData("Gold", 0, 600, "")]
     [InlineData("Gold", 0, 601, "gold rose by 601 in one frame (0 to 601); no grant gives more than 600")]
+    // Two coin runs' rests paid at once as their page hides, each within one grant.
+    [InlineData("Gold", 0, 700, "", 550)]
+    [InlineData("Gold", 0, 1200, "gold rose by 1200 in one frame (0 to 1200); no grant gives more than 1150 with 550 still flying home", 550)]
     [InlineData("Gold", 300, 100, "")]
     [InlineData("Gold", 300, 99, "gold fell by 201 in one frame (300 to 99); nothing costs more than 200")]
     [InlineData("Gold", 50, -50, "gold went below zero (50 to -50)")]
@@ -46,10 +50,10 @@ public sealed class MonkeyChecksTests
     [InlineData("HintNum", 3, 9, "hint rose by 6 in one frame (3 to 9); no grant gives more than 5")]
     [InlineData("MagnetNum", 1, -1, "magnet went below zero (1 to -1)|magnet fell by 2 in one frame (1 to -1); nothing costs more than 1")]
     [InlineData("Star", 0, 4, "stars rose by 4 with no level won")]
-    public void ThePurseMovesByOneGrantOrOnePriceAtMost(string key, int before, int after, string faults)
+    public void ThePurseMovesByOneGrantOrOnePriceAtMost(string key, int before, int after, string faults, int inFlight = 0)
     {
         Platform.Prefs.SetInt(key, before);
-        var watch = new GameWatch(Limits, () => "1");
+        var watch = new GameWatch(Limits, () => "1", () => inFlight);
 
         Platform.Prefs.SetInt(key, after);
         watch.AfterFrame();

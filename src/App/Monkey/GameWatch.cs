@@ -5,7 +5,9 @@ namespace PilePick.App;
 /// <summary>Checks the game after every monkey action: the purse and props never below zero nor
 /// moved further in one frame than one grant or price allows, stars only paid by a win and at most its full
 /// multiple, the tray within its slots with each object once and never three alike left in it,
-/// every attempt decided once, no click taken by a closing screen, the profile on disk equal to the game's, and no exception.</summary>
+/// every attempt decided once, no click taken by a closing screen, the profile on disk equal to the game's, and no exception.
+/// Gold still flying home from earlier grants may land on top of a new grant in one frame (a page
+/// that hides pays the rest of each of its coin runs at once), so it widens that frame's allowance.</summary>
 public sealed class GameWatch
 {
     /// <summary>Violations kept in the report; later ones are only counted.</summary>
@@ -22,12 +24,17 @@ public sealed class GameWatch
     private int[] now = new int[Names.Length];
     private int starsPaid;
     private int starsAtWin;
+    private readonly Func<int> goldInFlight;
+    private int inFlight;
 
-    public GameWatch(GrantLimits limits, Func<string> actionNumber)
+    /// <param name="goldInFlight">Gold of granted coins that have not landed yet; none when null.</param>
+    public GameWatch(GrantLimits limits, Func<string> actionNumber, Func<int>? goldInFlight = null)
     {
         this.limits = limits;
         this.actionNumber = actionNumber;
+        this.goldInFlight = goldInFlight ?? (static () => 0);
         Read(values);
+        inFlight = this.goldInFlight();
     }
 
     public AttemptLog Attempts { get; } = new();
@@ -116,13 +123,14 @@ public sealed class GameWatch
                 Fault($"{Names[i]} went below zero ({values[i]} to {now[i]})");
             var (gain, cost) = i switch
             {
-                0 => (limits.GoldGain, limits.GoldCost),
+                0 => (limits.GoldGain + inFlight, limits.GoldCost),
                 1 => (limits.PowerGain, limits.PowerCost),
                 2 => (int.MaxValue, int.MaxValue),
                 _ => (limits.PropGain, limits.PropCost),
             };
             if (change > gain)
-                Fault($"{Names[i]} rose by {change} in one frame ({values[i]} to {now[i]}); no grant gives more than {gain}");
+                Fault($"{Names[i]} rose by {change} in one frame ({values[i]} to {now[i]}); no grant gives more than {gain}"
+                    + (i == 0 && inFlight > 0 ? $" with {inFlight} still flying home" : ""));
             else if (-change > cost)
                 Fault($"{Names[i]} fell by {-change} in one frame ({values[i]} to {now[i]}); nothing costs more than {cost}");
         }
@@ -136,6 +144,7 @@ public sealed class GameWatch
                 Fault($"the win paid {starsPaid} stars for {starsAtWin} earned (at most x{limits.StarDouble})");
         }
         (values, now) = (now, values);
+        inFlight = goldInFlight();
     }
 
     private void CheckTray()

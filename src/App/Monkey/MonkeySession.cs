@@ -61,7 +61,19 @@ public sealed class MonkeySession : IRecordedSession
         ManualLocalClock clock = SessionStart.Apply(start);
         writer = InputRecordWriter.Create(recordPath, start);
         SessionStart.BuildGame(loop.Scene, folder.FullName);
-        watch = new GameWatch(GrantLimits.From(loop.Scene), () => $"{done + 1} (frame {driver?.Frame}, {hand.Last})");
+        // The shop's items live as long as the game; their coins fly home a few a second.
+        UI_Shop_Item_2[] bundles = [.. loop.Scene.FindObjectsOfType<UI_Shop_Item_2>(includeInactive: true)];
+        UI_Shop_Item_3[] packs = [.. loop.Scene.FindObjectsOfType<UI_Shop_Item_3>(includeInactive: true)];
+        int InFlight()
+        {
+            int gold = 0;
+            foreach (UI_Shop_Item_2 b in bundles)
+                gold += b.UnpaidGold;
+            foreach (UI_Shop_Item_3 p in packs)
+                gold += p.UnpaidGold;
+            return gold;
+        }
+        watch = new GameWatch(GrantLimits.From(loop.Scene), () => $"{done + 1} (frame {driver?.Frame}, {hand.Last})", InFlight);
         Action<LogLevel, string> sink = Log.Sink;
         Log.Sink = (level, message) =>
         {

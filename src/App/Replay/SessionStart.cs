@@ -64,5 +64,11 @@ public static class SessionStart
     {
         StatisticData.instance ??= DesktopMonetization.InstallSilentAnalytics(sessionFolder, static _ => null);
         GameStartup.Build(scene, sessionFolder, static _ => null);
+        // Frame by frame as the recorded run did, however fast this machine is.
+        if (scene.FindObjectOfType<KindWarmUp>() is { } warmUp)
+            warmUp.KindsPerFrame = RecordedKindsPerFrame;
     }
+
+    /// <summary>Kinds the warm-up builds each frame of a recorded or replayed run.</summary>
+    public const int RecordedKindsPerFrame = 2;
 }

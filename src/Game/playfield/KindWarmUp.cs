@@ -7,7 +7,10 @@ namespace PilePick;
 
 /// <summary>Builds the object kinds' templates and collision hulls while the game loads, a few a
 /// frame, so the first level start does not build them all in one long frame. What it builds is
-/// the same whenever it is built; only how much falls in one frame depends on the machine.</summary>
+/// the same whenever it is built; only how much falls in one frame depends on the machine, unless
+/// <see cref="KindsPerFrame"/> fixes it: a recorded or replayed run does, because every hull takes
+/// the next of the physics' shape numbers, and a level started before the warm-up ended would
+/// otherwise number its objects by how fast the machine was.</summary>
 [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "A per-frame budget of machine time; what is built never depends on it")]
 public sealed class KindWarmUp : Component
 {
@@ -17,6 +20,12 @@ public sealed class KindWarmUp : Component
     private readonly Stopwatch watch = new();
     private int next;
 
+    /// <summary>Kinds built each frame whatever the time they take; 0 uses the time budget.</summary>
+    public int KindsPerFrame { get; set; }
+
+    /// <summary>Kinds built so far.</summary>
+    public int Prepared => next;
+
     /// <summary>True once every kind is ready.</summary>
     public bool Done { get; private set; }
 
@@ -24,6 +33,7 @@ public sealed class KindWarmUp : Component
     {
         ModelData[] kinds = UI_Config.modelConfig.model;
         watch.Restart();
+        int stop = KindsPerFrame > 0 ? next + KindsPerFrame : int.MaxValue;
         do
         {
             if (next >= kinds.Length)
@@ -40,6 +50,6 @@ public sealed class KindWarmUp : Component
                 hull.PrepareHull(new Vector3(scale.X * FieldHooks.ObjectScale));
             }
         }
-        while (watch.Elapsed.TotalMilliseconds < FrameBudgetMilliseconds);
+        while (KindsPerFrame > 0 ? next < stop : watch.Elapsed.TotalMilliseconds < FrameBudgetMilliseconds);
     }
 }

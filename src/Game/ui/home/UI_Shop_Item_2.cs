@@ -36,6 +36,9 @@ public sealed class UI_Shop_Item_2 : Component
 
     private readonly CoinRun coins = new();
 
+    /// <summary>Gold of this item's coins still to fly home; paid at once if the page hides first.</summary>
+    public int UnpaidGold => coins.Unpaid;
+
     protected override void Awake() => UiButtons.Bind(m_ADsDraw_Btn_Obj, OnClick_ADsDraw_Btn);
 
     protected override void OnEnable() => Init();

@@ -21,6 +21,9 @@ public sealed class UI_Shop_Item_3 : Component
 
     private readonly CoinRun coins = new();
 
+    /// <summary>Gold of this item's coins still to fly home; paid at once if the page hides first.</summary>
+    public int UnpaidGold => coins.Unpaid;
+
     /// <summary>Free draws left today.</summary>
     public static int FreeDrawsLeft => Math.Max(0, StaticData.addGold_LookADNum - UserData.GetFreeDrawGoldNum());
 
