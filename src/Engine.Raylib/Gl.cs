@@ -122,6 +122,18 @@ internal static unsafe class Gl
         Rlgl.DisableFramebuffer();
     }
 
+    /// <summary>Copies a rectangle of one framebuffer's colour into another, stretched to the
+    /// target rectangle (corners as x0, y0, x1, y1 from the bottom-left).</summary>
+    public static void StretchColour(uint from, uint to, int fromX0, int fromY0, int fromX1, int fromY1, int toX0, int toY0, int toX1, int toY1)
+    {
+        const uint colourBit = 0x00004000, nearest = 0x2600, read = 0x8CA8, draw = 0x8CA9;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(read, from);
+        Rlgl.BindFramebuffer(draw, to);
+        blitFramebuffer(fromX0, fromY0, fromX1, fromY1, toX0, toY0, toX1, toY1, colourBit, nearest);
+        Rlgl.DisableFramebuffer();
+    }
+
     public static void DeleteRenderbuffer(uint id)
     {
         if (id != 0 && deleteRenderbuffers != null)

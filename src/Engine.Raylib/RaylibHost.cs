@@ -245,9 +245,29 @@ public sealed class RaylibHost : IDisposable
     {
         ClearBackground(Bars);
         var box = Letterbox;
+        int bottom = GetScreenHeight() - box.Y - box.Height;
         // A copy, not a textured quad: the view is the letterbox's size, so nothing scales.
-        Gl.BlitColour(View.Target.Id, 0, View.Width, View.Height, box.X, GetScreenHeight() - box.Y - box.Height);
+        Gl.BlitColour(View.Target.Id, 0, View.Width, View.Height, box.X, bottom);
+        ContinueEdges(box, bottom);
         Overlay.Draw(Fonts, LastStats);
+    }
+
+    /// <summary>The space beside the game view shows its outermost pixels drawn on to the window's
+    /// edge, so its background (gradient, backdrop, bars along the edge) carries on instead of black.</summary>
+    private void ContinueEdges(Letterbox box, int bottom)
+    {
+        uint view = View.Target.Id;
+        int w = View.Width, h = View.Height, right = box.X + w, top = bottom + h;
+        if (box.X > 0)
+        {
+            Gl.StretchColour(view, 0, 0, 0, 1, h, 0, bottom, box.X, top);
+            Gl.StretchColour(view, 0, w - 1, 0, w, h, right, bottom, GetScreenWidth(), top);
+        }
+        if (bottom > 0 || top < GetScreenHeight())
+        {
+            Gl.StretchColour(view, 0, 0, 0, w, 1, box.X, 0, right, bottom);
+            Gl.StretchColour(view, 0, 0, h - 1, w, h, box.X, top, right, GetScreenHeight());
+        }
     }
 
     private static WindowPlace[] Monitors()

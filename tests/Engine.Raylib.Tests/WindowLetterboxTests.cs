@@ -11,7 +11,7 @@ public sealed class WindowLetterboxTests(WindowFixture window)
     private const int WideHeight = 270;
 
     [DisplayFact]
-    public void WideWindowHasBarsLeftAndRightAndThePointerRayFindsTheBox()
+    public void WideWindowContinuesTheViewLeftAndRightAndThePointerRayFindsTheBox()
     {
         var r = window.Run(host =>
         {
@@ -45,6 +45,13 @@ public sealed class WindowLetterboxTests(WindowFixture window)
                 picture.Height,
                 LeftBar = picture.At(box.X / 2, mid),
                 RightBar = picture.At((box.X + box.Width + picture.Width) / 2, mid),
+                OutsideLeftEdge = picture.At(0, mid),
+                OutsideRightEdge = picture.At(picture.Width - 1, mid),
+                ViewLeftEdge = picture.At(box.X, mid),
+                ViewRightEdge = picture.At(box.X + box.Width - 1, mid),
+                BlackBesideTheView = Enumerable.Range(0, picture.Height).Sum(y =>
+                    Enumerable.Range(0, box.X).Concat(Enumerable.Range(box.X + box.Width, picture.Width - box.X - box.Width))
+                        .Count(x => Pixels.IsBlack(picture.At(x, y)))),
                 InsideLeftEdge = picture.At(box.X + 2, mid),
                 InsideRightEdge = picture.At(box.X + box.Width - 3, mid),
                 Red = redInWindow,
@@ -56,9 +63,12 @@ public sealed class WindowLetterboxTests(WindowFixture window)
 
         Assert.Equal((WideWidth, WideHeight), (r.Width, r.Height));
         Assert.Equal(Letterbox.Fit(WideWidth, WideHeight), r.Box);
-        Assert.True(r.Box.X > 0 && r.Box.Y == 0, $"expected bars left and right, got {r.Box}");
-        Assert.True(Pixels.IsBlack(r.LeftBar) && Pixels.IsBlack(r.RightBar),
-            $"bars should be black: {Pixels.Describe(r.LeftBar)}, {Pixels.Describe(r.RightBar)}");
+        Assert.True(r.Box.X > 0 && r.Box.Y == 0, $"expected room left and right, got {r.Box}");
+        Assert.Equal(0, r.BlackBesideTheView);
+        Assert.Equal(r.ViewLeftEdge, r.LeftBar);
+        Assert.Equal(r.ViewLeftEdge, r.OutsideLeftEdge);
+        Assert.Equal(r.ViewRightEdge, r.RightBar);
+        Assert.Equal(r.ViewRightEdge, r.OutsideRightEdge);
         Assert.False(Pixels.IsBlack(r.InsideLeftEdge) || Pixels.IsBlack(r.InsideRightEdge),
             $"the view should reach its edges: {Pixels.Describe(r.InsideLeftEdge)}, {Pixels.Describe(r.InsideRightEdge)}");
         Assert.NotNull(r.Red);

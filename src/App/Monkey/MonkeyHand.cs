@@ -5,12 +5,22 @@ namespace PilePick.App;
 
 /// <summary>Chooses the monkey's next action and writes it as the input of the coming frames:
 /// mostly taps on the controls a player can see and press, taps on the field's objects during
-/// play, taps anywhere, drags across the field, Esc, the wheel, short and long waits, and (in a
-/// window) a new window size. Double clicks on any control come 30 to 120 ms apart, as a hurried
-/// player's do (on the monkey's frames: the next frame, or two or three on), and are checked by
+/// play, taps anywhere, drags across the field, Esc, the wheel, keys and gamepad buttons (focus,
+/// presses, the field cursor, prop keys), short and long waits, and (in a window) a new window
+/// size. Double clicks on any control come 30 to 120 ms apart, as a hurried player's do (on the
+/// monkey's frames: the next frame, or two or three on), and are checked by
 /// <see cref="DoubleClickWatch"/>.</summary>
 public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow, DoubleClickWatch doubles)
 {
+    private static readonly KeyCode[] Keys =
+        [KeyCode.Tab, KeyCode.Up, KeyCode.Down, KeyCode.Left, KeyCode.Right, KeyCode.Enter, KeyCode.Space, KeyCode.Digit1, KeyCode.Digit2, KeyCode.Digit3];
+
+    private static readonly PadButton[] PadButtons =
+    [
+        PadButton.DpadUp, PadButton.DpadDown, PadButton.DpadLeft, PadButton.DpadRight, PadButton.StickUp, PadButton.A,
+        PadButton.B, PadButton.Start, PadButton.LeftShoulder, PadButton.RightShoulder, PadButton.RightTrigger,
+    ];
+
     private (Selectable Control, Vector2 At)? secondTap;
     private bool wasPlaying;
     private bool careless;
@@ -100,6 +110,10 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow, Do
             Last = $"resize {w}x{h}";
             steps.Enqueue(_ => resizeWindow(w, h));
         }
+        else if (roll < 84)
+        {
+            KeyOrButton(steps);
+        }
         else if (roll < 99)
         {
             Last = "short wait";
@@ -113,6 +127,37 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow, Do
     }
 
     public void Describe(string action) => Last = action;
+
+    // One key (Shift+Tab now and then) or pad button, down in one frame and up in the next.
+    private void KeyOrButton(Queue<MonkeyStep?> steps)
+    {
+        if (random.Next(2) == 0)
+        {
+            KeyCode key = Keys[random.Next(Keys.Length)];
+            bool shift = key == KeyCode.Tab && random.Next(3) == 0;
+            Last = shift ? "Shift+Tab" : key.ToString();
+            steps.Enqueue(i =>
+            {
+                if (shift)
+                    i.PressKey(KeyCode.Shift);
+                i.PressKey(key);
+            });
+            steps.Enqueue(i =>
+            {
+                i.ReleaseKey(key);
+                i.ReleaseKey(KeyCode.Shift);
+            });
+            return;
+        }
+        PadButton button = PadButtons[random.Next(PadButtons.Length)];
+        Last = "pad " + button;
+        steps.Enqueue(i =>
+        {
+            i.Connected = true;
+            i.PressPad(button);
+        });
+        steps.Enqueue(i => i.ReleasePad(button));
+    }
 
     /// <summary>A tap at a point: mostly in one frame (a quick tap), else pressed in one and released in the next.</summary>
     public void Tap(Queue<MonkeyStep?> steps, Vector2 at)

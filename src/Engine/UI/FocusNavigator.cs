@@ -27,7 +27,12 @@ public sealed class FocusNavigator : Component, IUiLayer
     public static readonly Color RingOuter = new(0.08f, 0.06f, 0.12f, 1f);
     public static readonly Color RingInner = new(1f, 0.92f, 0.2f, 1f);
 
+    /// <summary>Seconds after a press during which a more wanted control that shows up (the answer of
+    /// a question the press opened) takes the focus.</summary>
+    public const float FollowSeconds = 1.5f;
+
     private readonly List<Selectable> candidates = [];
+    private float follow;
     private EventSystem? events;
     private Vector2 lastPointer;
     private bool hasPointer;
@@ -74,6 +79,8 @@ public sealed class FocusNavigator : Component, IUiLayer
         }
         else if (focused is null && ringVisible && !elsewhere)
             focused = Preferred();
+        else if (follow > 0f && ringVisible && !elsewhere && focused is not null)
+            FollowPress();
         if (elsewhere)
             return;
         if (Input.Keyboard.KeyPressed(KeyCode.Tab))
@@ -137,6 +144,8 @@ public sealed class FocusNavigator : Component, IUiLayer
     /// <summary>Tab (+1) or Shift+Tab (-1): the next control in reading order, round to the first.</summary>
     public void Step(int by)
     {
+        // The player steers now: nothing takes the focus from under them.
+        follow = 0f;
         if (!ringVisible || focused is null)
         {
             Focus(focused ?? Preferred());
@@ -159,6 +168,7 @@ public sealed class FocusNavigator : Component, IUiLayer
     /// <summary>An arrow: the nearest control that way. The first key only shows where the focus is.</summary>
     public void Move(Vector2 direction)
     {
+        follow = 0f;
         if (!ringVisible || focused is null)
         {
             Focus(focused ?? Preferred());
@@ -204,7 +214,17 @@ public sealed class FocusNavigator : Component, IUiLayer
         if (target is null || events is null)
             return false;
         Focus(target);
+        follow = FollowSeconds;
         return events.Submit(target.GameObject);
+    }
+
+    private void FollowPress()
+    {
+        follow -= Scene?.Time.UnscaledDeltaTime ?? 0f;
+        if (preference is null || Preferred() is not { } best || best == focused)
+            return;
+        if (preference(best) > preference(focused!))
+            focused = best;
     }
 
     /// <summary>Index of the control nearest to <paramref name="from"/> in a direction (y up), or -1:

@@ -60,8 +60,10 @@ public sealed class BotHands(ManualInput finger, BotInput mode)
     /// when the focus cannot reach the control now.</summary>
     public bool? StepTowards(Selectable control)
     {
-        if (EventSystem.current?.GetComponent<FocusNavigator>() is not { } navigator || !navigator.CanFocus(control))
+        if (EventSystem.current?.GetComponent<FocusNavigator>() is not { } navigator)
             return null;
+        if (!navigator.CanFocus(control))
+            return ScrollTowards(navigator, control);
         if (navigator.ringVisible && navigator.focused == control)
         {
             Submit();
@@ -86,6 +88,24 @@ public sealed class BotHands(ManualInput finger, BotInput mode)
             FocusNavigator.Centre(navigator.focused), goal);
         Direction(dir);
         return false;
+    }
+
+    // A control scrolled out of a list's view: into the list first, then the arrow that scrolls it on.
+    private bool? ScrollTowards(FocusNavigator navigator, Selectable control)
+    {
+        if (!control.IsActiveAndEnabled || control.GetComponentInParent<ScrollRect>() is not { vertical: true } list)
+            return null;
+        if (navigator.ringVisible && navigator.focused?.GetComponentInParent<ScrollRect>() == list)
+        {
+            Direction(FocusNavigator.Centre(control).Y < FocusNavigator.Centre(navigator.focused).Y ? -Vector2.UnitY : Vector2.UnitY);
+            return false;
+        }
+        foreach (Selectable shown in navigator.Candidates())
+        {
+            if (shown.GetComponentInParent<ScrollRect>() == list)
+                return StepTowards(shown) is null ? null : false;
+        }
+        return null;
     }
 
     /// <summary>One step on the field: pick once the cursor stands on one of the best objects and

@@ -119,6 +119,24 @@ public sealed class FocusNavigatorTests
         Assert.Equal(["R"], clicks);
     }
 
+    [Theory]
+    [InlineData(1, "Ask")]
+    [InlineData(0, "C")]
+    public void AMoreWantedControlThatAPressBringsUpTakesTheFocus(int askRank, string expected)
+    {
+        // The question the press opens, and its safe answer.
+        Button ask = ui.Box("Ask", new Vector2(0f, -700f), new Vector2(200f, 120f)).GameObject.AddComponent<Button>();
+        ask.GameObject.SetActive(false);
+        focus.preference = b => b == ask ? askRank : 0;
+        buttons["C"].onClick.AddListener(() => ask.GameObject.SetActive(true));
+        Start("C");
+
+        Press("Enter");
+
+        Assert.True(ask.GameObject.ActiveSelf);
+        Assert.Equal(expected, Focused);
+    }
+
     [Fact]
     public void TheFirstKeyStartsOnThePreferredControlAndOnlyShowsTheRing()
     {
@@ -299,6 +317,27 @@ public sealed class FocusNavigatorTests
         Assert.Equal(150f, scrolled, 3);
         Assert.Equal("Row2", Focused);
         Assert.Equal(150f, content.anchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void OneBandOfTheRingStandsOutThreeToOneOnAnyBackground()
+    {
+        var faint = new List<Color>();
+        for (int r = 0; r <= 10; r++)
+        {
+            for (int g = 0; g <= 10; g++)
+            {
+                for (int b = 0; b <= 10; b++)
+                {
+                    var back = new Color(r / 10f, g / 10f, b / 10f, 1f);
+                    if (MathF.Max(ColourVision.Contrast(FocusNavigator.RingOuter, back), ColourVision.Contrast(FocusNavigator.RingInner, back)) < 3f)
+                        faint.Add(back);
+                }
+            }
+        }
+
+        Assert.Empty(faint);
+        Assert.True(ColourVision.Contrast(FocusNavigator.RingOuter, FocusNavigator.RingInner) >= 3f);
     }
 
     [Theory]

@@ -46,8 +46,9 @@ public sealed class KeysOnlyFlowTests : IDisposable
     {
         for (int i = 0; i < maxFrames; i++)
         {
+            // Shown, if maybe scrolled out of its list's view.
             Button? button = EscapeKey.TopScreen()?.GetComponentsInChildren<Button>()
-                .FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled && BotHands.CanReach(b));
+                .FirstOrDefault(b => b.GameObject.Name == name && b.IsActiveAndEnabled);
             bool? pressed = null;
             Frame(h => pressed = button is null ? null : h.StepTowards(button));
             if (pressed == true)
@@ -173,6 +174,14 @@ public sealed class KeysOnlyFlowTests : IDisposable
         Press("Sound");
         Wait(2);
         Assert.NotEqual(soundBefore, UserData.IsOpenSound());
+        // The question that would wipe the progress starts on its safe answer: a second press keeps everything.
+        Press("Reset");
+        Wait(30);
+        string? asked = Focus.focused?.GameObject.Name;
+        Frame(h => h.Submit());
+        Wait(30);
+        Assert.Equal("No", asked);
+        Assert.Equal(2, UserData.GetRecentLevel());
         Frame(h => h.Back());
         Assert.True(Until(() => !UIManager.IsShowing(UIID.UI_Setting), 120));
         Assert.True(Facing is UI_Main);

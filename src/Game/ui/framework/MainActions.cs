@@ -3,11 +3,12 @@ using Engine;
 namespace PilePick;
 
 /// <summary>The button each screen's keyboard and gamepad focus starts on: the one that moves the
-/// player on (into a level, through a payout, back into play), by element name, most wanted first.</summary>
+/// player on (into a level, through a payout, back into play), by element name, most wanted first.
+/// A question that can lose progress starts on its safe answer (No).</summary>
 public static class MainActions
 {
     public static readonly string[] Names =
-        ["StartGame", "NextLevel", "Claim", "ClaimChest", "Open", "Resume", "FreeRelive", "Confirm", "Ok", "Next"];
+        ["StartGame", "NextLevel", "Claim", "ClaimChest", "Open", "Resume", "Restart", "FreeRelive", "Confirm", "No", "Ok"];
 
     /// <summary>Higher for a more wanted control; 0 for one that is no screen's main action.</summary>
     public static int Rank(Selectable control)

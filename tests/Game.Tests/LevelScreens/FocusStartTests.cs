@@ -1,0 +1,50 @@
+using Engine;
+using static PilePick.UI_Config;
+
+namespace PilePick.Tests.LevelScreens;
+
+/// <summary>With the keys in use, each in-level screen that opens puts the ring on its main action
+/// by itself, never on the screen it covers.</summary>
+public sealed class FocusStartTests : LevelFixture
+{
+    private FocusNavigator Focus => Ui.Events.GetComponent<FocusNavigator>()!;
+
+    [Theory]
+    [InlineData("pause", "Resume")]
+    [InlineData("revival", "FreeRelive")]
+    [InlineData("fail", "Restart")]
+    [InlineData("win", "Claim")]
+    [InlineData("start", "StartGame")]
+    public void EachScreenStartsOnItsMainAction(string screen, string expected)
+    {
+        StartLevel();
+        // Keys in use: the ring is on the play screen's first button.
+        Finger.Key(KeyCode.Tab);
+        Assert.NotNull(Focus.focused?.GetComponentInParent<UI_Play>());
+
+        switch (screen)
+        {
+            case "pause":
+                Back();
+                break;
+            case "revival" or "fail":
+                Play.levelTime = 1f;
+                Engine.Frame();
+                if (screen == "fail")
+                    Back();
+                break;
+            case "win":
+                for (int i = 0; i < 4 && Field.FieldObjectCount > 0; i++)
+                    ClearTriple();
+                break;
+            default:
+                UIManager.OpenUI(UIID.UI_StartGame, UIID.UI_None);
+                break;
+        }
+        bool landed = Finger.RunUntil(() => Focus.focused?.GameObject.Name == expected, 600);
+
+        Assert.True(landed, $"the ring is on {Focus.focused?.GameObject.Name ?? "nothing"} ({Focus.focused?.GetComponentInParent<UIParent>()?.GetUiId()})");
+        Assert.True(Focus.ringVisible);
+        Assert.Null(Focus.focused!.GetComponentInParent<UI_Play>());
+    }
+}
