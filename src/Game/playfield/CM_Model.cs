@@ -109,13 +109,16 @@ public partial class CM_Model : Component, ICollisionHandler
         OnCollider_IsTrigger_False();
     }
 
+    private Tween? floorScale;
+
     public void SetModelState(ModelState _state)
     {
         modelState = _state;
         switch (_state)
         {
             case ModelState.OnFloor:
-                Transform.DOScale(startScale, 0.5f);
+                floorScale?.Kill();
+                floorScale = Transform.DOScale(startScale, 0.5f);
                 if (isOnBucket)
                     SetModelState(ModelState.OnBucket);
                 if (isPopupBucket)
@@ -147,6 +150,9 @@ public partial class CM_Model : Component, ICollisionHandler
     public void OnBucket()
     {
         OnCollider_IsTrigger_True();
+        // A pick within the floor's half second of settling would otherwise end at the floor's size.
+        floorScale?.Kill();
+        floorScale = null;
         float t = StaticData.modelMoveAnimTime;
         bucketSince = Scene?.Time.Time ?? 0f;
         Transform.DOMove(bucketPos, t);
