@@ -120,6 +120,19 @@ public sealed class BadInputRunTests : IDisposable
         Assert.All(output.Split('\n'), line => Assert.InRange(line.Length, 0, 2 * Quote.MaxChars + 400));
     }
 
+    [Fact]
+    public void ABadVariableIsQuotedCutAndEscapedInItsWarning()
+    {
+        var run = GameProcess.Run(new Dictionary<string, string?> { ["PILEPICK_ADS_DELAY"] = "\u001b[2J" + new string('9', 100_000) + "x" },
+            "--headless", "--frames", "3", "--data-dir", data.Path);
+
+        Assert.Equal(0, run.ExitCode);
+        string log = File.ReadAllText(data.PathOf("pilepick.log"));
+        Assert.Contains("PILEPICK_ADS_DELAY=\"\\u001B[2J999", log, StringComparison.Ordinal);
+        Assert.Contains("… (100005 characters) is not a number; using 1", log, StringComparison.Ordinal);
+        Assert.DoesNotContain('\u001b', log + run.Stdout + run.Stderr);
+    }
+
     /// <summary>raylib carries on past a display it cannot open and crashes; the game asks first.</summary>
     [Theory]
     [InlineData(null, "no display to open a window on (DISPLAY is not set)")]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using PilePick.Testing;
@@ -90,4 +91,40 @@ public sealed partial class GameFaultTests : IDisposable
 
         Assert.InRange(GameProcess.ProfileInt(data.Path, "recentlevel"), least, most);
     }
+
+    /// <summary>Xlib ends the process the moment its connection breaks; the exit save runs first.</summary>
+    [Fact]
+    public void LosingTheDisplaySavesTheProgressBeforeTheEnd()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists(XServer))
+            return;
+        int number = 700 + Environment.ProcessId % 200;
+        using var server = Process.Start(new ProcessStartInfo(XServer, $":{number} -screen 0 1280x1024x24 -nolisten tcp")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        try
+        {
+            for (int i = 0; i < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++)
+                Thread.Sleep(50);
+            using GameProcess game = GameProcess.Start(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}" }, data.Path, "--autoplay");
+            Assert.True(game.WaitForLine(l => WinOf(l, 1)), "the game never won level 1:\n" + game.Output);
+
+            server.Kill();
+            int code = game.WaitForExit(ExitLimit);
+
+            Assert.Equal(1, code);
+            Assert.Contains("The connection to the display was lost: the progress was saved before exiting.", game.Output, StringComparison.Ordinal);
+            var (least, most) = RecentLevelFromLog(game.Lines);
+            Assert.InRange(GameProcess.ProfileInt(data.Path, "recentlevel"), least, most);
+        }
+        finally
+        {
+            if (!server.HasExited)
+                server.Kill();
+        }
+    }
+
+    private const string XServer = "/usr/bin/Xvfb";
 }

@@ -51,9 +51,12 @@ internal sealed partial class GameProcess : IDisposable
     /// <summary>Starts the game on a data folder and leaves it running, with the stop signals at their
     /// defaults as a terminal gives them: a test host started in the background ignores SIGINT, and a
     /// child keeps what its parent ignores (env execs the game, so the process id stays the game's).</summary>
-    public static GameProcess Start(string dataDir, params string[] args)
+    public static GameProcess Start(string dataDir, params string[] args) => Start(new Dictionary<string, string?>(), dataDir, args);
+
+    /// <summary>As <see cref="Start(string, string[])"/>, with env entries replacing (or, null, removing) variables.</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string?> env, string dataDir, params string[] args)
     {
-        ProcessStartInfo start = StartInfo(new Dictionary<string, string?>(), [.. args, "--data-dir", dataDir]);
+        ProcessStartInfo start = StartInfo(env, [.. args, "--data-dir", dataDir]);
         if (OperatingSystem.IsLinux() && File.Exists(SignalResetter))
         {
             start.ArgumentList.Insert(0, start.FileName);

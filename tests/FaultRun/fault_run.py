@@ -24,7 +24,7 @@ def start(data, args, out):
 def default_signals():
     # As a terminal starts the game: a run started in the background ignores SIGINT, and the game
     # rightly keeps a signal its parent ignores.
-    for sig in (signal.SIGINT, signal.SIGHUP, signal.SIGTERM):
+    for sig in (signal.SIGINT, signal.SIGHUP, signal.SIGTERM, signal.SIGQUIT):
         signal.signal(sig, signal.SIG_DFL)
 
 
@@ -183,7 +183,7 @@ def wait_for(path, pattern, limit=60):
 def signals(rounds, rng):
     tried = held = 0
     bad = []
-    for sig in [signal.SIGTERM, signal.SIGINT, signal.SIGHUP] * rounds:
+    for sig in [signal.SIGTERM, signal.SIGINT, signal.SIGHUP, signal.SIGQUIT] * rounds:
         data = tempfile.mkdtemp(prefix="fault-signal-")
         log = os.path.join(data, "..", os.path.basename(data) + ".out")
         with open(log, "w") as out:
@@ -202,7 +202,46 @@ def signals(rounds, rng):
             bad.append((sig.name, code, level, least))
         os.remove(log)
         shutil.rmtree(data, ignore_errors=True)
-    report("SIGTERM/SIGINT/SIGHUP", tried, held, f"exit 0 with the last level saved {bad[:3]}")
+    report("SIGTERM/SIGINT/SIGHUP/SIGQUIT", tried, held, f"exit 0 with the last level saved {bad[:3]}")
+
+
+def display_lost(rounds, rng):
+    """The X server going away mid-play (windowed): Xlib ends the game, after the exit save."""
+    if not shutil.which("Xvfb"):
+        print("display lost                 skipped (no Xvfb)")
+        return
+    tried = held = 0
+    bad = []
+    for i in range(rounds):
+        number = 800 + (os.getpid() + i) % 150
+        server = subprocess.Popen(["Xvfb", f":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                                  stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        for _ in range(100):
+            if os.path.exists(f"/tmp/.X11-unix/X{number}"):
+                break
+            time.sleep(0.05)
+        data = tempfile.mkdtemp(prefix="fault-display-")
+        log = os.path.join(data, "..", os.path.basename(data) + ".out")
+        os.environ["DISPLAY"] = f":{number}"
+        with open(log, "w") as out:
+            p = start(data, ["--autoplay"], out)
+            wait_for(log, r"Win=level_1\b")
+            time.sleep(rng.uniform(0, 1.5))
+            server.kill()
+            server.wait()
+            code = finish(p)
+        text = open(log, errors="replace").read()
+        least, most = expected_level(text)
+        level = recent(profile(data))
+        tried += 1
+        said = "display was lost: the progress was saved" in text
+        if code == 1 and said and level is not None and least <= level <= most:
+            held += 1
+        else:
+            bad.append((code, said, level, least))
+        os.remove(log)
+        shutil.rmtree(data, ignore_errors=True)
+    report("display lost", tried, held, f"exit 1 after the exit save, the last level saved {bad[:3]}")
 
 
 def full_disk():
@@ -299,6 +338,7 @@ def main():
         damaged(good_profile(), rng, args.damaged)
         unplayable()
         signals(args.signal_rounds, rng)
+        display_lost(args.signal_rounds, rng)
     full_disk()
     second_copy()
     failed = [r for r in results if r[1] != r[2]]

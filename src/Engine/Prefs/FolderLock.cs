@@ -41,6 +41,21 @@ public sealed class FolderLock : IDisposable
                 // On Unix the runtime backs this with flock(LOCK_EX), which another process cannot share.
                 Share = FileShare.None,
             };
+            if (NativeFiles.Available)
+            {
+                // Opened without following a link, so a dangling one cannot create a file outside the folder.
+                var handle = NativeFiles.OpenWrite(path, FileMode.OpenOrCreate, 0b110_000_000);
+                try
+                {
+                    NativeFiles.LockExclusive(handle);
+                }
+                catch
+                {
+                    handle.Dispose();
+                    throw;
+                }
+                return new FolderLock(path, new FileStream(handle, FileAccess.Write), heldElsewhere: false, problem: null);
+            }
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             return new FolderLock(path, new FileStream(path, options), heldElsewhere: false, problem: null);

@@ -64,6 +64,15 @@ internal static partial class NativeFiles
 
     public static uint CurrentUser => geteuid();
 
+    /// <summary>Takes an exclusive lock without waiting; held by another process, it fails with the
+    /// error number (EWOULDBLOCK) as the exception's HResult, as the runtime's own locking does.</summary>
+    public static void LockExclusive(SafeFileHandle handle)
+    {
+        const int Exclusive = 2, NoWait = 4;
+        if (flock((int)handle.DangerousGetHandle(), Exclusive | NoWait) != 0)
+            throw Failure("the lock file", Marshal.GetLastPInvokeError());
+    }
+
     private static SafeFileHandle OpenChecked(string path, int flags, int permissions)
     {
         int fd = open(path, flags, permissions);
@@ -101,4 +110,7 @@ internal static partial class NativeFiles
 
     [LibraryImport("libc")]
     private static partial uint geteuid();
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int flock(int fd, int operation);
 }

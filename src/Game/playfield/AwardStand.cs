@@ -28,15 +28,8 @@ public static class AwardStand
 
     public static Camera Create(Scene scene)
     {
-        GameObject obj = scene.CreateObject("OtherCamera");
-        obj.Transform.Position = Position;
-        var camera = obj.AddComponent<Camera>();
-        camera.FieldOfView = FieldOfView;
-        camera.Depth = 10;
-        camera.DrawAboveUi = true;
-        // Above the interface a colour clear would wipe the screens: depth only.
-        camera.ClearFlags = CameraClearFlags.Depth;
-        camera.CullingMask = 1 << FieldLayers.Award;
+        Camera camera = AboveUiCamera.Create(scene, "OtherCamera", null, FieldOfView, 10, FieldLayers.Award);
+        camera.Transform.Position = Position;
         return camera;
     }
 

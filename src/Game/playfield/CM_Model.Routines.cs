@@ -85,6 +85,8 @@ public partial class CM_Model
         OnCollider_Enabled_False();
         modelState = ModelState.Destroy;
         LeaveField();
+        // On its way to the magnet it passes over the top bar, as the magnet does.
+        FieldEffects.OnOverlay(GameObject);
         Transform.DOMove(pos, 0.3f);
         yield return new WaitForSeconds(0.3f);
 

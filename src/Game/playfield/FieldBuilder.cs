@@ -116,10 +116,16 @@ public static class FieldBuilder
         obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f - tilt);
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = CameraFieldOfView;
-        camera.CullingMask = ~(1 << FieldLayers.Award);
+        camera.CullingMask = ~((1 << FieldLayers.Award) | (1 << FieldLayers.Overlay));
         camera.BackgroundColor = FieldPalette.Background;
+        CreateOverlayCamera(scene, obj.Transform);
         return camera;
     }
+
+    /// <summary>The field's view once more, drawn above the interface, for the overlay layer only:
+    /// the magnet comes down over the top bar instead of behind it.</summary>
+    private static void CreateOverlayCamera(Scene scene, Transform main) =>
+        AboveUiCamera.Create(scene, "Overlay Camera", main, CameraFieldOfView, 5, FieldLayers.Overlay);
 
     private static void CreateLight(Scene scene)
     {

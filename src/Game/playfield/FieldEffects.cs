@@ -32,6 +32,7 @@ public static class FieldEffects
         magnet.m_Right_Pos_Tra = right;
         magnet.startPos = new Vector3(0f, 7f, halfHeight + 3f);
         magnet.endPos = new Vector3(0f, 7f, halfHeight - 4f);
+        OnOverlay(template);
         return template;
     }
 
@@ -59,6 +60,14 @@ public static class FieldEffects
         effect.sparks = sparks;
         burst.SetActive(false);
         return burst;
+    }
+
+    /// <summary>Puts an object and all its parts on the layer drawn above the interface.</summary>
+    public static void OnOverlay(GameObject obj)
+    {
+        obj.Layer = FieldLayers.Overlay;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+            OnOverlay(obj.Transform.GetChild(i).GameObject);
     }
 
     private static void Paint(GameObject obj, Mesh mesh, Color color)

@@ -14,6 +14,10 @@ public static class FieldLayers
     /// <summary>Won kinds on show above the interface; only the award camera draws this layer.</summary>
     public const int Award = 13;
 
+    /// <summary>Field objects that pass in front of the interface (the magnet and what it pulls),
+    /// drawn by the overlay camera, which sees the field as the field's camera does.</summary>
+    public const int Overlay = 14;
+
     public static void Register()
     {
         Layers.Register(Model, StaticData.Model);
@@ -22,6 +26,7 @@ public static class FieldLayers
         Layers.Register(Bucket, StaticData.Bucket);
         Layers.Register(Pusher, "Pusher");
         Layers.Register(Award, "Award");
+        Layers.Register(Overlay, "Overlay");
     }
 
     /// <summary>The pusher only shoves play objects; the tray's parts touch nothing solid.</summary>

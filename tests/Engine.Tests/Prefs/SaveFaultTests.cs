@@ -135,4 +135,20 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(taken.Path));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
     }
+
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
+    public void ALinkInTheLocksPlaceCreatesNothingWhereItPoints()
+    {
+        string data = folder.PathOf("data");
+        Directory.CreateDirectory(data);
+        string outside = folder.PathOf("outside.lock");
+        File.CreateSymbolicLink(Path.Combine(data, FolderLock.FileName), outside);
+
+        using FolderLock taken = FolderLock.Take(data);
+
+        Assert.False(taken.IsHeld);
+        Assert.Contains("symbolic link", taken.Problem);
+        Assert.False(File.Exists(outside));
+    }
 }

@@ -24,6 +24,29 @@ public class PlayClockTests : LevelFixture
     }
 
     [Theory]
+    // digits shown: the widest and the narrowest of the last seconds
+    [InlineData(9.5f)]
+    [InlineData(1.5f)]
+    public void TheUrgentDigitsSwellClearOfTheStopwatch(float left)
+    {
+        UIManager.OpenUI(UIID.UI_Play, UIID.UI_None);
+        Engine.Advance(StartSeconds);
+        Play.levelTime = left;
+        Engine.Frame();
+        Assert.True(Play.IsClockUrgent);
+        Text digits = Play.m_LevelTime_Text!;
+        // At the start of a pulse the digits are at their biggest.
+        Assert.True(digits.Transform.LocalScale.X > 1.2f);
+
+        Engine.Rendering.Rect text = ((RectTransform)digits.Transform).GetWorldBounds();
+        Engine.Rendering.Rect icon = ((RectTransform)digits.Transform.Parent!.Find("ClockIcon")!).GetWorldBounds();
+        // The glyphs stand in the middle of their box, as wide as the text's own width, swollen with it.
+        float inked = MathF.Min(digits.preferredWidth, ((RectTransform)digits.Transform).rect.Width) * text.Width / ((RectTransform)digits.Transform).rect.Width;
+        float inkLeft = text.Center.X - inked / 2f;
+        Assert.True(inkLeft > icon.XMax, $"digits from x {inkLeft} reach the stopwatch ending at {icon.XMax}");
+    }
+
+    [Theory]
     // replayed record, table size, entry of the repeat time tables
     [InlineData(5, 8, 5)]
     [InlineData(1, 8, 1)]

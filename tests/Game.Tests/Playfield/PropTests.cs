@@ -134,4 +134,27 @@ public class PropTests
         f.Seconds(1.3f);
         Assert.True(magnet.IsDestroyed);
     }
+
+    [Fact]
+    public void TheMagnetAndWhatItPullsAreDrawnAboveTheTopBarFromTheFieldsOwnView()
+    {
+        using var f = Groups(3);
+        GameObject magnet = f.Engine.Scene.Instantiate(f.Game.m_MagnetAnim_Prefab!);
+        List<CM_Model> pulled = f.OnField;
+        f.Seconds(0.6f);
+
+        Camera field = f.Field.Camera;
+        Camera[] above = [.. f.Engine.Scene.FindObjectsOfType<Camera>().Where(c => c.DrawAboveUi && (c.CullingMask & (1 << FieldLayers.Overlay)) != 0)];
+        Camera overlay = Assert.Single(above);
+        // The same view of the field, so what it draws lands where the field's camera would show it.
+        Assert.Equal(field.Transform.Position, overlay.Transform.Position);
+        Assert.Equal(field.Transform.Rotation, overlay.Transform.Rotation);
+        Assert.Equal(field.FieldOfView, overlay.FieldOfView);
+        Assert.Equal(CameraClearFlags.Depth, overlay.ClearFlags);
+        Assert.Equal(0, field.CullingMask & (1 << FieldLayers.Overlay));
+        var parts = magnet.GetComponentsInChildren<MeshRenderer>().Select(r => r.GameObject)
+            .Concat(pulled.Where(m => !m.IsDestroyed).SelectMany(m => m.GetComponentsInChildren<MeshRenderer>()).Select(r => r.GameObject)).ToList();
+        Assert.True(parts.Count > 5);
+        Assert.All(parts, p => Assert.Equal(FieldLayers.Overlay, p.Layer));
+    }
 }

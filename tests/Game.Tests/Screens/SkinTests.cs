@@ -59,6 +59,41 @@ public class SkinTests : IDisposable
         Assert.Null(Platform.Assets.ReadText(UiSkin.PillPath));
     }
 
+    /// <summary>The skin's folder is under the shared temporary folder, where another user could
+    /// plant a link or a folder of their own before the game starts.</summary>
+    [Theory]
+    [InlineData("link")]
+    [InlineData("open folder")]
+    public void ASkinFolderOthersCouldTamperWithWritesNothingThroughIt(string planted)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        string skin = temp.PathOf("skin");
+        Directory.CreateDirectory(skin);
+        string target = temp.PathOf("their-file");
+        File.WriteAllText(target, "theirs");
+        if (planted == "link")
+            File.CreateSymbolicLink(Path.Combine(skin, "panel.png"), target);
+        else
+            File.SetUnixFileMode(skin, (UnixFileMode)Convert.ToInt32("777", 8));
+        using var log = new LogCapture();
+
+        UiSkin.Install(skin);
+
+        Assert.Equal("theirs", File.ReadAllText(target));
+        string warning = Assert.Single(log.At(LogLevel.Warning));
+        if (planted == "link")
+        {
+            Assert.Contains("symbolic link", warning, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Contains("made it private", warning, StringComparison.Ordinal);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(skin));
+        }
+        Assert.Equal(planted != "link", UiSkin.IsInstalled);
+    }
+
     public void Dispose()
     {
         temp.Dispose();

@@ -94,7 +94,7 @@ public sealed class JsonSettingsFile
             return fallback;
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value))
             return InRange($"{variable}=", value, min, max);
-        Log.Warn($"{variable}=\"{text}\" is not a number; using {Num(fallback)}");
+        Log.Warn($"{variable}={Quote.Of(text)} is not a number; using {Num(fallback)}");
         return fallback;
     }
 

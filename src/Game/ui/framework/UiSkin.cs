@@ -44,6 +44,9 @@ public static class UiSkin
         try
         {
             PrivateFiles.EnsureFolder(folder);
+            // A folder given by name may be one that others can write into too.
+            if (PrivateFiles.CheckDataFolder(folder, Log.Warn) is { } problem)
+                throw new IOException(problem);
             var files = new Dictionary<string, string>
             {
                 [PanelPath] = Write(folder, "panel.png", PanelSize, SkinPainter.RoundedBox(PanelSize, PanelRadius)),
@@ -64,7 +67,11 @@ public static class UiSkin
         string path = Path.Combine(folder, name);
         byte[] png = PngWriter.Encode(size, size, rgba);
         if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(png))
-            File.WriteAllBytes(path, png);
+        {
+            // Never through a link planted under the picture's name.
+            using Stream file = PrivateFiles.Open(path, FileMode.Create);
+            file.Write(png);
+        }
         return path;
     }
 }

@@ -12,6 +12,9 @@ public sealed class UI_PlayLayout : IScreenLayout
 
     private const float BannerClearance = Sdk.Ads.AdSize.AdaptiveBannerHeight * Sdk.Ads.DesktopAdView.UnitsPerPoint + 15f;
 
+    /// <summary>The clock: the stopwatch, a gap and the digits.</summary>
+    public const float ClockWidth = 344f;
+
     public GameObject Build(UiBuilder ui, Transform screens)
     {
         GameObject root = ui.Screen(screens, Id);
@@ -31,10 +34,14 @@ public sealed class UI_PlayLayout : IScreenLayout
             look: ButtonLook.Secondary, size: new Vector2(130f, 130f), pos: new Vector2(30f, 0f), anchor: UiAnchor.Left).GameObject;
         screen.m_CurLevel_Text = ui.Caption(top.Transform, "CurLevel", "", new Vector2(360f, 70f), new Vector2(0f, -20f), UiAnchor.Top,
             UiStyle.BodySize, UiStyle.InkSoft, bold: true);
-        GameObject clock = ui.Group(top.Transform, "Clock", new Vector2(300f, 110f), new Vector2(0f, 25f), UiAnchor.Bottom);
+        // The digits swell by a third in their last seconds (about their middle): the gap to the
+        // stopwatch keeps them clear of it even then.
+        GameObject clock = ui.Group(top.Transform, "Clock", new Vector2(ClockWidth, 110f), new Vector2(0f, 25f), UiAnchor.Bottom);
         ui.Picture(clock.Transform, "ClockIcon", "Sprites/Icons/clock", new Vector2(84f), default, UiAnchor.Left);
         screen.m_LevelTime_Text = ui.Caption(clock.Transform, "LevelTime", "00:00", new Vector2(210f, 100f), default, UiAnchor.Right,
             UiStyle.TitleSize, bold: true);
+        ((RectTransform)screen.m_LevelTime_Text.Transform).pivot = new Vector2(0.5f, 0.5f);
+        ((RectTransform)screen.m_LevelTime_Text.Transform).anchoredPosition = new Vector2(-105f, 0f);
 
         GameObject stars = ui.Group(top.Transform, "Star", new Vector2(300f, 100f), new Vector2(-30f, 40f), UiAnchor.Right);
         ui.Picture(stars.Transform, "StarIcon", "Sprites/Icons/star", new Vector2(90f), default, UiAnchor.Left);
