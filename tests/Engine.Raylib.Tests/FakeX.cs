@@ -46,6 +46,10 @@ internal static partial class FakeX
         }
     });
 
+    /// <summary>A key, by its X keysym (e.g. 0xffe1 left Shift), goes down or up.</summary>
+    public static void Key(nuint keysym, bool press) => WithDisplay(display =>
+        XTestFakeKeyEvent(display, XKeysymToKeycode(display, keysym), press ? 1 : 0, 0));
+
     public static void Button(bool press) => WithDisplay(display => XTestFakeButtonEvent(display, 1, press ? 1 : 0, 0));
 
     public static void MoveTo(int x, int y) => WithDisplay(display => XTestFakeMotionEvent(display, -1, x, y, 0));
