@@ -36,7 +36,8 @@ public sealed class BackKeyFlowTests
         { Place.Revival, UIID.UI_Relive, UIID.UI_Fail, "GiveUp" },
         { Place.NoGoldNote, UIID.UI_Prompt, UIID.UI_Relive, null },
         { Place.Fail, UIID.UI_Fail, UIID.UI_Main, "Main" },
-        { Place.WinPayout, UIID.UI_Win, UIID.UI_Win, null },
+        // The payout card carries the way on from the start: back takes it home at once.
+        { Place.WinPayout, UIID.UI_Win, UIID.UI_Main, "ReturnMain" },
         { Place.WinSummary, UIID.UI_Win, UIID.UI_Main, "ReturnMain" },
         // Home at level 5 opens the special offer for the first time.
         { Place.WinSummaryChestDue, UIID.UI_Win, UIID.UI_SpecialOffer, "NextLevel" },
@@ -104,12 +105,15 @@ public sealed class BackKeyFlowTests
     public void ThePotOpenedByTheWinScreenLetsItGoOn()
     {
         using var game = Reach(Place.PotFromWin);
+        // The award progress was paid as the win's card opened, under the pot.
         int award = UserData.GetWinAwardProgress();
+        int level = UserData.GetRecentLevel();
 
         game.Back();
         game.ThroughThePayout();
 
-        Assert.True(UserData.GetWinAwardProgress() > award);
+        Assert.Equal(award, UserData.GetWinAwardProgress());
+        Assert.Equal(level, UserData.GetRecentLevel());
     }
 
     [Fact]

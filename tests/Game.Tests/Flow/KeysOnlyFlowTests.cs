@@ -138,10 +138,11 @@ public sealed class KeysOnlyFlowTests : IDisposable
         Assert.True(won);
         Assert.True(Until(() => Facing is UI_Win, 60 * 10), $"on {Facing?.GetUiId()}");
 
-        // The payout: its main action first, then home.
+        // The payout: the way on is there from the start and takes the first focus; the stars'
+        // claim is a move away, then home.
         Assert.True(Until(() => Focus.CanFocus(Shown("Claim")), 300));
         Wait(1);
-        Assert.Same(Shown("Claim"), Focus.focused);
+        Assert.Same(Shown("NextLevel"), Focus.focused);
         Press("Claim");
         Assert.True(Until(() => UserData.GetStar() > startStars, 600), "the claim paid nothing");
         int paid = UserData.GetStar();

@@ -151,7 +151,12 @@ public sealed class PlayedGame : IDisposable
     }
 
     public bool HasControl(string name) =>
-        TopScreen(includeClosing: false)?.GetComponentsInChildren<Button>().Any(b => b.GameObject.Name == name && b.IsActiveAndEnabled && b.interactable) == true;
+        TopScreen(includeClosing: false)?.GetComponentsInChildren<Button>().Any(b => b.GameObject.Name == name && b.IsActiveAndEnabled && b.interactable
+            && Uncovered(b.GameObject)) == true;
+
+    // A button under an ad or a dialog is there but cannot be tapped yet.
+    private static bool Uncovered(GameObject button) =>
+        EventSystem.current?.RaycastAll(Finger.CentreOf(button), out _) is { } hit && hit.Transform.IsChildOf(button.Transform);
 
     /// <summary>Lets the level clock run out with nothing picked.</summary>
     public void WaitOutTheClock() =>

@@ -148,6 +148,43 @@ public class ChestTests : HomeFixture
         Assert.Equal("You got", Chest.m_Title_Text.text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChestBurstsOpenInLightAndItsRewardsFlyOutOneByOne(bool reducedMotion)
+    {
+        UserData.SetReducedMotion(reducedMotion);
+        Refresh(15, 0, claimed: 0);
+        Click(Home.m_LevelChest_Btn_Obj);
+        GameObject closed = Child(Chest.m_Chest_Obj_1, UI_OpenChest.ClosedPicture)!;
+        Transform gold = Child(Chest.m_Item_List_Obj, 0)!.Transform, prop = Child(Chest.m_Item_List_Obj, 1)!.Transform;
+        System.Numerics.Vector3 goldHome = gold.LocalPosition, propHome = prop.LocalPosition;
+        float rest = closed.Transform.LocalPosition.X;
+
+        Click(Chest.m_Open_Btn_Obj);
+        Play(UI_OpenChest.ShakeSeconds / 4);
+        Assert.Equal(reducedMotion, rest == closed.Transform.LocalPosition.X);
+        Play(UI_OpenChest.ShakeSeconds * 3 / 4 + 0.05f);
+        Assert.Equal(!reducedMotion, Shown(Chest.m_Burst_Obj));
+
+        Play(UI_OpenChest.OpenedSeconds + ChestOpening.RewardSeconds / 2);
+        if (reducedMotion)
+        {
+            Assert.Equal((goldHome, propHome), (gold.LocalPosition, prop.LocalPosition));
+        }
+        else
+        {
+            // The gold is on its way out of the chest; the prop waits inside for its turn.
+            Assert.NotEqual(goldHome, gold.LocalPosition);
+            Assert.True(gold.LocalScale.X > 0.3f);
+            Assert.Equal(0f, prop.LocalScale.X);
+        }
+        Play(2f * ChestOpening.RewardSeconds + 0.1f);
+        Assert.Equal((goldHome, propHome), (gold.LocalPosition, prop.LocalPosition));
+        Assert.Equal(1f, prop.LocalScale.X, 3);
+        Assert.True(Shown(Chest.m_Claim_Btn_Obj));
+    }
+
     [Fact]
     public void ClaimingTheStarChestSpendsAThousandStarsAndKeepsTheRest()
     {

@@ -13,7 +13,8 @@ public sealed class FocusStartTests : LevelFixture
     [InlineData("pause", "Resume")]
     [InlineData("revival", "FreeRelive")]
     [InlineData("fail", "Restart")]
-    [InlineData("win", "Claim")]
+    // The win card carries the way on from the start, and the way on is its main action.
+    [InlineData("win", "NextLevel")]
     [InlineData("start", "StartGame")]
     public void EachScreenStartsOnItsMainAction(string screen, string expected)
     {

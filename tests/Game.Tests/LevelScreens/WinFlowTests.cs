@@ -39,6 +39,19 @@ public class WinFlowTests : LevelFixture
         Engine.Advance(1f + 0.8f + 0.025f * stars + 0.1f);
     }
 
+    /// <summary>As <see cref="WinLevel"/>, stopping the moment the win's card opens.</summary>
+    private void OpenWin(int stars, float secondsLeft)
+    {
+        StartLevel();
+        Stage.star = stars - UI_Config.GetResultStarNum(secondsLeft);
+        Play.levelTime = secondsLeft;
+        Field.FieldObjectCount = 0;
+        Play.IsGameWin();
+        for (int i = 0; i < 600 && !Visible(Win); i++)
+            Engine.Frame();
+        Assert.True(Visible(Win));
+    }
+
     [Fact]
     public void TheEndOfLevelCountTurnsTimeAndWaitingStarsIntoStars()
     {
@@ -202,6 +215,78 @@ public class WinFlowTests : LevelFixture
         Assert.Equal(0, Stage.star);
     }
 
+    // The last triple leaves the field a tenth of a second after it is matched in the tray.
+    private const float MatchToWin = 0.1f;
+
+    [Fact]
+    public void NextCanBeTappedWithinTwoAndAHalfSecondsOfTheLastMatch()
+    {
+        UserData.SetRecentLevel(2);
+        StartLevel();
+        Stage.star = 20;
+        Play.levelTime = 60f;
+        Field.FieldObjectCount = 3;
+        ClearTriple();
+        Engine.Advance(2.5f - MatchToWin - 0.05f);
+
+        Tap(Win.m_NextLevel_Btn_Obj);
+
+        Assert.True(Visible(StartScreen));
+        Engine.Advance(0.5f);
+        Assert.False(Visible(Win));
+    }
+
+    [Fact]
+    public void NextStraightAwayPaysEverythingOnceAndShowsTheNewObjectsBeforeLeaving()
+    {
+        UserData.SetRecentLevel(5);
+        UserData.SetPower(3);
+        UserData.SetStar(100);
+        UserData.SetWinAwardID(AwardList);
+        UserData.SetWinAwardProgress(95);
+        OpenWin(12, 25f);
+        Assert.True(Win.IsCounting);
+
+        Tap(Win.m_NextLevel_Btn_Obj);
+
+        // The coins not yet flown are in the pot, the award is unlocked and its card shows.
+        Assert.False(Win.IsCounting);
+        int pot = UserData.GetSavingPotGoldNum();
+        Assert.InRange(pot, StaticData.savingPot_WinAddMinNum * StaticData.savingPot_WinAddVar, StaticData.savingPot_WinAddMaxNum * StaticData.savingPot_WinAddVar);
+        Assert.Equal(0, pot % StaticData.savingPot_WinAddVar);
+        Assert.True(UserData.IsUnlockModelList(AwardList));
+        Assert.True(Shown(Win.m_UI_Obj_2));
+        Assert.Equal((4, 112), (UserData.GetPower(), UserData.GetStar()));
+
+        Tap(Win.m_Ok_Btn_Obj);
+        // A level chest is due at level 5: the way on leads home.
+        Assert.True(Visible(Home));
+        Engine.Advance(2f);
+        Assert.Equal((4, 112, pot), (UserData.GetPower(), UserData.GetStar(), UserData.GetSavingPotGoldNum()));
+        Assert.Equal(0, UserData.GetWinAwardProgress());
+    }
+
+    [Fact]
+    public void ATapOnTheCardSkipsTheCountingToItsEndAndPaysNothingMore()
+    {
+        UserData.SetRecentLevel(5);
+        UserData.SetWinAwardProgress(30);
+        OpenWin(12, 25f);
+        Engine.Advance(0.3f);
+        Assert.True(Win.IsCounting);
+
+        Finger.TapAt(Finger.CentreOf(Win.m_StarsEarned_Obj!));
+
+        Assert.False(Win.IsCounting);
+        int pot = UserData.GetSavingPotGoldNum();
+        Assert.True(pot >= StaticData.savingPot_WinAddMinNum * StaticData.savingPot_WinAddVar, $"pot {pot}");
+        Assert.Equal(Win.endProgress, Win.m_ModelProgress_Slider!.value, 2);
+        Assert.Equal(Win.endProgress, UserData.GetWinAwardProgress());
+        Engine.Advance(3f);
+        Assert.Equal(pot, UserData.GetSavingPotGoldNum());
+        Assert.Equal(Win.endProgress, UserData.GetWinAwardProgress());
+    }
+
     [Fact]
     public void DoublingAddsTheRestOfTheMultipleAndNeedsAWatchedAd()
     {
@@ -285,7 +370,7 @@ public class WinFlowTests : LevelFixture
     }
 
     [Fact]
-    public void TheSavingPotScreenOpensOnceAtEachMarkAndHoldsStageOne()
+    public void TheSavingPotScreenOpensOnceAtEachMarkOverTheCard()
     {
         UI_SavingPot pot = AddScreen<UI_SavingPot>(new UI_SavingPotLayout());
         UserData.SetRecentLevel(4);
@@ -295,7 +380,7 @@ public class WinFlowTests : LevelFixture
         Engine.Advance(2.5f);
         Assert.True(Visible(pot));
         Assert.True(UserData.IsFirstOpenSavingPot(StaticData.savingPot_CanDrawNum));
-        Assert.False(Shown(Win.m_Claim_Btn_Obj) && Win.doubleVar != 0);
+        Assert.NotEqual(Win.m_Claim_Btn_Obj!.Name, EventSystem.current!.RaycastAll(Finger.CentreOf(Win.m_Claim_Btn_Obj), out _)?.Name);
 
         // Closing the pot goes on with the win.
         Tap(pot.m_Close_Btn_Obj);

@@ -24,6 +24,8 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
     public GameObject? m_Chest_Obj_2;
     public GameObject? m_Open_Btn_Obj;
     public GameObject? m_Claim_Btn_Obj;
+    /// <summary>The light the chest opens in, behind its rewards.</summary>
+    public GameObject? m_Burst_Obj;
     /// <summary>The dialog's title: the chest is ready, then what it held.</summary>
     public Text? m_Title_Text;
 
@@ -61,6 +63,7 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
         LevelServices.Ads.IsShowInterstitial(StaticData.AD_OpenChest, "OpenChest");
         type = _type;
         m_Item_List_Obj?.SetActive(false);
+        m_Burst_Obj?.SetActive(false);
         m_Chest_Obj_1?.SetActive(type != StarChest);
         m_Chest_Obj_2?.SetActive(type == StarChest);
         m_Open_Btn_Obj?.SetActive(true);
@@ -110,11 +113,12 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
     public IEnumerator IOpen(GameObject? chest) =>
         ChestOpening.Play(PropButton.Child(chest, ClosedPicture), PropButton.Child(chest, OpenPicture), () =>
         {
+            Vector3 from = PropButton.Child(chest, OpenPicture)?.Transform.Position ?? Transform.Position;
             chest?.SetActive(false);
             UiText.SetKey(m_Title_Text, TextKeys.ChestRewards);
-            ChestOpening.Pop(m_Item_List_Obj);
+            StartRoutine(ChestOpening.Reveal(m_Item_List_Obj, from));
             m_Claim_Btn_Obj?.SetActive(true);
-        });
+        }, m_Burst_Obj);
 
     // What the chest holds is drawn at the tap, so it is fixed before the chest is seen to open.
     private void Draw()

@@ -21,6 +21,7 @@ public sealed class UI_OpenChestLayout : IScreenLayout
         screen.m_Chest_Obj_1 = Chest(ui, dialog.Transform, "LevelChest", "txt_chest_level_title", "Sprites/Icons/chest");
         screen.m_Chest_Obj_2 = Chest(ui, dialog.Transform, "StarChest", "txt_chest_star_title", "Sprites/Icons/star");
 
+        screen.m_Burst_Obj = ChestOpening.Rays(ui, dialog.Transform, new Vector2(0f, 90f));
         GameObject items = ui.Group(dialog.Transform, "ItemList", new Vector2(760f, 420f), new Vector2(0f, 30f));
         Slot(ui, items.Transform, "Gold", "Sprites/Icons/coin", new Vector2(-190f, 0f));
         Slot(ui, items.Transform, "Prop", "Sprites/Icons/return", new Vector2(190f, 0f));

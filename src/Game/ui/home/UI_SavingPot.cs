@@ -95,8 +95,6 @@ public sealed class UI_SavingPot : UIParent
     public void OnClick_Close_Btn()
     {
         UIManager.CloseUI(GameObject, false);
-        if (UIManager.GetUi(UIID.UI_Win) is { ActiveInHierarchy: true } win)
-            win.GetComponent<UI_Win>()?.OnInit_UI_Obj_1();
     }
 
     /// <summary>Back closes the pot as its close button does, which lets a waiting win screen go

@@ -86,7 +86,7 @@ public partial class UI_Play
     /// release, so the win screen opens after the tap and takes none of it.</summary>
     private void OnUpdate_SkipTap()
     {
-        if (winCount is not null && Input.GetMouseButtonUp(0))
+        if (winCount is not null && ScreenTap.Released(Transform))
             OnClick_Skip_Btn();
     }
 

@@ -6,7 +6,8 @@ using static PilePick.UI_Config;
 
 namespace PilePick;
 
-// Leaving stage 1, the win-award progress, the unlocked object list (stage 2) and the summary (stage 3).
+// The stars settled, the win-award progress with the unlock of an object list at 100 (shown on a
+// card of its own), and the way on at the foot of the card.
 public partial class UI_Win
 {
     public GameObject? m_Ok_Btn_Obj;
@@ -19,26 +20,40 @@ public partial class UI_Win
 
     public const int FullProgress = 100;
 
+    /// <summary>The stars are settled (claimed, doubled or the chest dealt with): the card shows
+    /// them again with the way on, and a completed award shows its objects.</summary>
     public void OnShow_UI_1_False() => StartRoutine(IOnShow_UI_1_False());
 
     public IEnumerator IOnShow_UI_1_False()
     {
-        ScreenLook.Hide(m_UI_Obj_1);
-        yield return new WaitForSeconds(0.5f);
-        m_UI_Obj_1?.SetActive(false);
+        m_Claim_Btn_Obj?.SetActive(false);
+        m_Double_Btn_Obj?.SetActive(false);
+        ShowChestOffer(false);
+        UiSlider.Set(m_StarChest_Slider, UserData.GetStar() % ChestTarget, ChestTarget);
+        isReturnMain = WayLeadsHome();
+        m_ReturnMain_Btn_Obj?.SetActive(!isReturnMain);
+        yield return null;
+        ShowAwardCard(null);
+    }
 
+    /// <summary>Home, not the next level, while a level chest or the star chest waits there.</summary>
+    private static bool WayLeadsHome()
+    {
         int taken = UserData.GetDrawLevelChestNum();
         int level = UserData.GetRecentLevel();
-        isReturnMain = (!UserData.IsDrawLevelChest(taken) && level >= StaticData.levelChestTarget * (taken + 1))
+        return (!UserData.IsDrawLevelChest(taken) && level >= StaticData.levelChestTarget * (taken + 1))
             || UserData.GetStar() >= StaticData.starChestTarget;
+    }
 
+    /// <summary>The win-award progress is paid as the card opens, and a completed award unlocks its list there and then.</summary>
+    private void PayAward()
+    {
         isDrawAward = false;
         awardID = UserData.GetWinAwardID();
         if (awardID < 0)
         {
             isDrawAward = true;
-            OnInit_UI_Obj_3();
-            yield break;
+            return;
         }
         curProgress = UserData.GetWinAwardProgress();
         endProgress = curProgress + Platform.Random.Range(StaticData.minAwardProgress, StaticData.maxAwardProgress);
@@ -46,33 +61,53 @@ public partial class UI_Win
         if (endProgress >= FullProgress)
         {
             isDrawAward = true;
-            OnInit_UI_Obj_2();
-        }
-        else
-        {
-            OnInit_UI_Obj_3();
+            UnlockAward();
         }
     }
 
-    /// <summary>Stage 2: the awarded list and all its kinds are unlocked and shown, and the next award is drawn.</summary>
+    /// <summary>The card of the unlocked objects, once, before <paramref name="then"/>; false when there is none to show.</summary>
+    private bool ShowAwardCard(Action? then)
+    {
+        if (awardShown || !isDrawAward || awardID < 0 || endProgress < FullProgress)
+            return false;
+        awardShown = true;
+        wayAfterAward = then;
+        m_UI_Obj_1?.SetActive(false);
+        OnInit_UI_Obj_2();
+        return true;
+    }
+
+    /// <summary>The awarded list's card: its kinds shown turning.</summary>
     public void OnInit_UI_Obj_2()
     {
         ScreenLook.Show(m_UI_Obj_2);
+        int i = 0;
+        foreach (int id in AwardKinds())
+            ShowAward(id, i++);
+    }
+
+    /// <summary>The awarded list and all its kinds are unlocked, and the next award is drawn.</summary>
+    private void UnlockAward()
+    {
         UserData.SetWinAwardProgress(0);
         UserData.SetModelList(awardID, 1);
+        foreach (int id in AwardKinds())
+            UserData.SetModel(id, 1);
+        RefreshAward();
+    }
+
+    private List<int> AwardKinds()
+    {
+        var kinds = new List<int>();
         string ids = GetModelListData(awardID)?.modelIDs ?? "";
-        int i = 0;
         foreach (string part in ids.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            if (!int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
-            {
+            if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
+                kinds.Add(id);
+            else
                 Log.Warn($"Object list {awardID} names '{part}', which is no object kind id.");
-                continue;
-            }
-            UserData.SetModel(id, 1);
-            ShowAward(id, i++);
         }
-        RefreshAward();
+        return kinds;
     }
 
     private void ShowAward(int modelId, int index)
@@ -122,10 +157,15 @@ public partial class UI_Win
                 Destroy(stand.GetChild(i).GameObject);
         }
         m_UI_Obj_2?.SetActive(false);
-        OnInit_UI_Obj_3();
+        Action? then = wayAfterAward;
+        wayAfterAward = null;
+        if (then is not null)
+            then();
+        else
+            ScreenLook.Show(m_UI_Obj_1);
     }
 
-    /// <summary>Stage 3: the award progress, the summary text and the way on.</summary>
+    /// <summary>The way on at the foot of the card: the award progress filling, the summary and the buttons.</summary>
     public void OnInit_UI_Obj_3()
     {
         if (isDrawAward)
@@ -138,39 +178,66 @@ public partial class UI_Win
             UiSlider.Set(m_ModelProgress_Slider, curProgress, FullProgress);
             UiText.Set(m_ModelProgress_Text, curProgress.ToString(CultureInfo.InvariantCulture) + "%");
         }
+        isReturnMain = WayLeadsHome();
         m_ReturnMain_Btn_Obj?.SetActive(!isReturnMain);
-        if (m_WinInfo_Text is not null)
-        {
-            string won = (UserData.GetRecentLevel() - 1).ToString(CultureInfo.InvariantCulture);
-            UiText.Set(m_WinInfo_Text, GetTxt(m_WinInfo_Text.Name).Replace("%n", won).Replace("-", "\n"));
-        }
+        ShowWinInfo();
         StartRoutine(IOnInit_UI_Obj_3());
     }
+
+    /// <summary>The summary line in the language set: "You cleared level N".</summary>
+    private void ShowWinInfo()
+    {
+        if (m_WinInfo_Text is null)
+            return;
+        string won = (UserData.GetRecentLevel() - 1).ToString(CultureInfo.InvariantCulture);
+        UiText.Set(m_WinInfo_Text, GetTxt(m_WinInfo_Text.Name).Replace("%n", won).Replace("-", " "));
+    }
+
+    /// <summary>A language switch rewrites the summary line the card made itself.</summary>
+    public override void UpdateUi() => ShowWinInfo();
 
     public IEnumerator IOnInit_UI_Obj_3()
     {
         ScreenLook.Show(m_UI_Obj_3);
-        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSeconds(0.3f);
         if (isDrawAward)
             yield break;
         UiSlider.Animate(m_ModelProgress_Slider, endProgress, 0.5f);
-        CM_Music.instance?.OnPlay_AwardBar(1f);
         UiText.Set(m_ModelProgress_Text, endProgress.ToString(CultureInfo.InvariantCulture) + "%");
+        CM_Music.instance?.OnPlay_AwardBar(1f);
     }
 
-    /// <summary>Next level, or home when a level chest or the star chest is waiting there.</summary>
+    /// <summary>Next level, or home when a level chest or the star chest is waiting there; the
+    /// counting ends first, and unlocked objects are shown before the player leaves.</summary>
     public void OnClick_NextLevel_Btn()
     {
+        SkipCounting();
+        isReturnMain = WayLeadsHome();
         if (isReturnMain)
         {
             OnClick_ReturnMain_Btn();
             return;
         }
+        if (ShowAwardCard(GoToNextLevel))
+            return;
+        GoToNextLevel();
+    }
+
+    private void GoToNextLevel()
+    {
         ScreenCalls.OpenWithKind(UIID.UI_StartGame, 1);
         OnClose();
     }
 
     public void OnClick_ReturnMain_Btn()
+    {
+        SkipCounting();
+        if (ShowAwardCard(GoHome))
+            return;
+        GoHome();
+    }
+
+    private void GoHome()
     {
         UIManager.CloseUIByID(UIID.UI_Play);
         UIManager.OpenUI(UIID.UI_Main, UIID.UI_None);

@@ -4,7 +4,7 @@ using Engine;
 
 namespace PilePick;
 
-// Stage 1: the level's stars, the offer to double them, and the star chest they fill.
+// The card's stars: the level's stars, the offer to double them, and the star chest they fill.
 public partial class UI_Win
 {
     public GameObject? m_StarChest_Obj;
@@ -26,11 +26,18 @@ public partial class UI_Win
     public GameObject? m_SkipChest_Btn_Obj;
     public GameObject? m_ClaimChest_Btn_Obj;
 
+    /// <summary>The stars earned with their label, which step aside while the star chest opens.</summary>
+    public GameObject? m_StarsEarned_Obj;
+
+    /// <summary>The light behind the star chest as it opens.</summary>
+    public GameObject? m_OpenChest_Burst_Obj;
+
     private static int ChestTarget => StaticData.starChestTarget;
 
     public void OnInit_UI_Obj_1()
     {
         m_StarChest_Obj?.SetActive(true);
+        m_StarsEarned_Obj?.SetActive(true);
         m_Claim_Btn_Obj?.SetActive(true);
         m_Double_Btn_Obj?.SetActive(true);
         m_OpenChest_Obj?.SetActive(false);
@@ -103,11 +110,20 @@ public partial class UI_Win
             OnShow_UI_1_False();
             yield break;
         }
-        m_StarChest_Obj?.SetActive(false);
-        m_OpenChest_Obj?.SetActive(true);
+        ShowChestOffer(true);
         m_OpenChest_Img_Obj?.SetActive(true);
         m_OpenChest_Btn_Obj?.SetActive(true);
         m_SkipChest_Btn_Obj?.SetActive(true);
+    }
+
+    /// <summary>The star chest takes the middle of the card: the stars, the pot and the way on step aside.</summary>
+    private void ShowChestOffer(bool shown)
+    {
+        m_StarChest_Obj?.SetActive(!shown);
+        m_StarsEarned_Obj?.SetActive(!shown);
+        m_UI_Obj_0?.SetActive(!shown && UserData.GetRecentLevel() >= StaticData.unlockLevel_SavingPot);
+        m_UI_Obj_3?.SetActive(!shown);
+        m_OpenChest_Obj?.SetActive(shown);
     }
 
     /// <summary>The open star chest, shown between the rattle and the rewards.</summary>
@@ -138,11 +154,12 @@ public partial class UI_Win
         UiText.Set(PropButton.Child(goldRow, 1), "+" + goldNum.ToString(CultureInfo.InvariantCulture));
         goldRow?.SetActive(true);
         m_ChestNum_Text_2?.GameObject.SetActive(false);
+        m_OpenChest_Burst_Obj?.SetActive(false);
         StartRoutine(ChestOpening.Play(m_OpenChest_Img_Obj, m_OpenChest_Opened_Obj, () =>
         {
-            ChestOpening.Pop(m_OpenChest_List_Obj);
+            StartRoutine(ChestOpening.Reveal(m_OpenChest_List_Obj, PositionOf(m_OpenChest_Img_Obj)));
             m_ClaimChest_Btn_Obj?.SetActive(true);
-        }));
+        }, m_OpenChest_Burst_Obj));
     }
 
     /// <summary>Takes the chest's gold and prop and its price in stars; the next chest is offered while stars remain for one.</summary>
@@ -161,6 +178,7 @@ public partial class UI_Win
         UiText.Set(m_ChestNum_Text_2, "x" + k.ToString(CultureInfo.InvariantCulture));
         m_ChestNum_Text_2?.GameObject.SetActive(true);
         m_OpenChest_Img_Obj?.SetActive(true);
+        m_OpenChest_Burst_Obj?.SetActive(false);
         ShowRewardRows(false);
         m_OpenChest_Btn_Obj?.SetActive(true);
         m_SkipChest_Btn_Obj?.SetActive(true);

@@ -6,14 +6,27 @@ using static PilePick.UI_Config;
 
 namespace PilePick;
 
-/// <summary>Pays a won level out in stages: power back and the level's stars at once, then coins
-/// into the saving pot, the stars with an optional doubling and the star chest, the win-award
-/// progress with the unlock of an object list at 100, and a summary with the way on.</summary>
+/// <summary>Pays a won level out on one card: power back, the level's stars and the win-award
+/// progress at once, the saving pot's coins flying in meanwhile, the offer to double the stars and
+/// the star chest they fill, and the way on from the start. An award that completes unlocks its
+/// object list at once and shows it on a card of its own before the player leaves. Any tap skips
+/// the counting to its end; every amount is paid once, whichever way is taken.</summary>
 public partial class UI_Win : UIScreen<UI_Win>
 {
     protected override ScreenClaim Claims => ScreenClaim.OnStart | ScreenClaim.OnOpen;
 
     public const int StageCount = 4;
+
+    /// <summary>Game seconds between two coins flying into the saving pot.</summary>
+    public const float PotCoinSeconds = 0.08f;
+
+    public ConfettiShower? m_Confetti;
+
+    private Routine? potCoins;
+    private int potCoinsLeft;
+    private bool awardShown;
+    private bool potChecked;
+    private Action? wayAfterAward;
 
     public Vector3[] uiStartPos = new Vector3[StageCount];
     public Vector3[] uiPos = new Vector3[StageCount];
@@ -99,37 +112,81 @@ public partial class UI_Win : UIScreen<UI_Win>
 
         foreach (GameObject? panel in panels)
             panel?.SetActive(false);
+        awardShown = false;
+        potChecked = false;
+        wayAfterAward = null;
+        OnInit_UI_Obj_1();
+        PayAward();
+        OnInit_UI_Obj_3();
+        m_Confetti?.Play();
         OnInit_UI_Obj_0();
     }
 
-    public void OnInit_UI_Obj_0() => StartRoutine(IOnInit_UI_Obj_0());
+    public void OnInit_UI_Obj_0() => potCoins = StartRoutine(IOnInit_UI_Obj_0());
 
-    /// <summary>Stage 0: a few coins fly into the saving pot, each adding its gold as it leaves.</summary>
+    /// <summary>The pot's row: a few coins fly into the saving pot, each adding its gold as it leaves.</summary>
     public IEnumerator IOnInit_UI_Obj_0()
     {
+        potCoinsLeft = 0;
         if (UserData.GetRecentLevel() >= StaticData.unlockLevel_SavingPot)
         {
             OnInit_SavingPotGoldNum();
             ScreenLook.Show(m_UI_Obj_0);
-            yield return new WaitForSeconds(0.5f);
-            int r = Platform.Random.Range(StaticData.savingPot_WinAddMinNum, StaticData.savingPot_WinAddMaxNum);
-            for (int i = 0; i < r; i++)
+            potCoinsLeft = Platform.Random.Range(StaticData.savingPot_WinAddMinNum, StaticData.savingPot_WinAddMaxNum);
+            yield return new WaitForSeconds(0.2f);
+            while (potCoinsLeft > 0)
             {
+                potCoinsLeft--;
                 LevelEffects.FlySavingPotCoin(Transform, PositionOf(m_StartPos_Tra), PositionOf(m_EndPos_Tra_1), PositionOf(m_EndPos_Tra_2), OnPigAnim, OnInit_SavingPotGoldNum);
-                yield return new WaitForSeconds(0.15f);
+                yield return new WaitForSeconds(PotCoinSeconds);
             }
-            yield return new WaitForSeconds(0.5f);
-            m_UI_Obj_0?.SetActive(false);
         }
+        potCoins = null;
+        CheckSavingPot();
+    }
 
+    /// <summary>Whether coins are still to fly or a bar is still filling.</summary>
+    public bool IsCounting =>
+        potCoins is not null
+        || m_StarChest_Obj?.GetComponent<UI_Win_AddStarAnim>() is { IsFilling: true }
+        || (m_ModelProgress_Slider is { } bar && bar.value < endProgress && !isDrawAward);
+
+    /// <summary>Every count jumps to its end: the coins not yet flown go into the pot at once and
+    /// the bars show their final values. Nothing is paid twice.</summary>
+    public void SkipCounting()
+    {
+        if (potCoins is not null)
+        {
+            StopRoutine(potCoins);
+            potCoins = null;
+            for (; potCoinsLeft > 0; potCoinsLeft--)
+                UserData.AddSavingPotGoldNum(StaticData.savingPot_WinAddVar);
+            OnInit_SavingPotGoldNum();
+            CheckSavingPot();
+        }
+        m_StarChest_Obj?.GetComponent<UI_Win_AddStarAnim>()?.Finish();
+        if (!isDrawAward && m_ModelProgress_Slider is not null)
+        {
+            m_ModelProgress_Slider.Transform.DOKill();
+            UiSlider.SetValue(m_ModelProgress_Slider, endProgress);
+        }
+    }
+
+    protected override void Update()
+    {
+        // Any tap on the card skips the counting; on the release, so it presses nothing it uncovers.
+        if (IsCounting && ScreenTap.Released(Transform))
+            SkipCounting();
+    }
+
+    private void CheckSavingPot()
+    {
+        if (potChecked)
+            return;
+        potChecked = true;
         int pot = UserData.GetSavingPotGoldNum();
         if (OpensSavingPot(pot, StaticData.savingPot_CanDrawNum) || OpensSavingPot(pot, StaticData.savingPot_MaxNum))
-        {
-            // The saving pot screen starts stage 1 when it closes; without it, go straight on.
-            if (UIManager.OpenUI(UIID.UI_SavingPot, UIID.UI_None) is not null)
-                yield break;
-        }
-        OnInit_UI_Obj_1();
+            UIManager.OpenUI(UIID.UI_SavingPot, UIID.UI_None);
     }
 
     /// <summary>The first time the pot reaches a mark it opens the saving pot screen, once per mark.</summary>
@@ -159,9 +216,15 @@ public partial class UI_Win : UIScreen<UI_Win>
         UIManager.CloseUI(GameObject, true);
     }
 
-    /// <summary>Back does nothing while the payout runs; on the summary it takes the way home,
-    /// which is the next-level button while a chest waits at home.</summary>
-    public override void OnBack() => UiButtons.Press(isReturnMain ? m_NextLevel_Btn_Obj : m_ReturnMain_Btn_Obj);
+    /// <summary>Back answers the card in front: the unlocked objects' OK, nothing while the star
+    /// chest asks, else the way home, which is the next-level button while a chest waits at home.</summary>
+    public override void OnBack()
+    {
+        if (m_UI_Obj_2 is { ActiveSelf: true })
+            UiButtons.Press(m_Ok_Btn_Obj);
+        else if (m_OpenChest_Obj is not { ActiveSelf: true })
+            UiButtons.Press(isReturnMain ? m_NextLevel_Btn_Obj : m_ReturnMain_Btn_Obj);
+    }
 
     public override void ClosePanel(bool isAnim)
     {

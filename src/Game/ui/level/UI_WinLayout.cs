@@ -4,11 +4,15 @@ using static PilePick.UI_Config;
 
 namespace PilePick;
 
-/// <summary>The win screen's four stage panels over one backdrop: the piggy bank, the stars with the
-/// star chest, the unlocked objects, and the summary with the way on.</summary>
+/// <summary>The win screen: one card with the stars and the star chest, the saving pot's coins
+/// and the way on together (so Next is there from the start), and the unlocked objects on a card
+/// of their own.</summary>
 public sealed class UI_WinLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Win;
+
+    /// <summary>The merged card's height: everything a win pays shows on it at once.</summary>
+    public const float CardHeight = 1580f;
 
     public GameObject Build(UiBuilder ui, Transform screens)
     {
@@ -16,10 +20,11 @@ public sealed class UI_WinLayout : IScreenLayout
         var screen = root.AddComponent<UI_Win>();
         screen.m_Panel_Obj = ui.FadingBackdrop(root.Transform);
 
-        BuildPot(ui, root.Transform, screen);
-        BuildStars(ui, root.Transform, screen);
+        GameObject card = BuildStars(ui, root.Transform, screen);
+        BuildPot(ui, root.Transform, card.Transform, screen);
+        BuildSummary(ui, card.Transform, screen);
         BuildUnlock(ui, root.Transform, screen);
-        BuildSummary(ui, root.Transform, screen);
+        screen.m_Confetti = ui.Group(root.Transform, "Confetti", Vector2.Zero, default, UiAnchor.Stretch).AddComponent<ConfettiShower>();
         return root;
     }
 
@@ -33,21 +38,23 @@ public sealed class UI_WinLayout : IScreenLayout
         return panel;
     }
 
-    private static void BuildPot(UiBuilder ui, Transform root, UI_Win screen)
+    // The pot's row on the card, under the star chest: the pig and its gold, the coins flying in from below.
+    private static void BuildPot(UiBuilder ui, Transform root, Transform card, UI_Win screen)
     {
-        GameObject panel = Stage(ui, root, "UI_0", "txt_win_saving_pot", new Vector2(860f, 760f));
-        screen.m_UI_Obj_0 = panel;
-        screen.m_Pig_Img_Obj = ui.Picture(panel.Transform, "Pig", "Sprites/Icons/piggy_bank", new Vector2(300f), new Vector2(0f, 10f)).GameObject;
-        screen.m_SavingPotGoldNum_Text = ui.Caption(panel.Transform, "SavingPotGoldNum", "0", new Vector2(400f, 90f), new Vector2(0f, 90f),
-            UiAnchor.Bottom, UiStyle.HeadingSize, UiStyle.Header, bold: true);
+        GameObject row = ui.Group(card, "UI_0", new Vector2(700f, 110f), new Vector2(0f, -410f), UiAnchor.Top);
+        row.SetActive(false);
+        screen.m_UI_Obj_0 = row;
+        screen.m_Pig_Img_Obj = ui.Picture(row.Transform, "Pig", "Sprites/Icons/piggy_bank", new Vector2(110f), new Vector2(-120f, 0f)).GameObject;
+        screen.m_SavingPotGoldNum_Text = ui.Caption(row.Transform, "SavingPotGoldNum", "0", new Vector2(260f, 90f), new Vector2(90f, 0f),
+            UiAnchor.Center, UiStyle.HeadingSize, UiStyle.Header, bold: true);
         screen.m_StartPos_Tra = ui.Group(root, "CoinStart", new Vector2(10f), new Vector2(0f, -560f));
-        screen.m_EndPos_Tra_1 = ui.Group(panel.Transform, "CoinPot", new Vector2(10f), new Vector2(0f, 10f));
+        screen.m_EndPos_Tra_1 = ui.Group(row.Transform, "CoinPot", new Vector2(10f), new Vector2(-120f, 0f));
         screen.m_EndPos_Tra_2 = ui.Group(root, "CoinAway", new Vector2(10f), new Vector2(0f, 120f), UiAnchor.Top);
     }
 
-    private static void BuildStars(UiBuilder ui, Transform root, UI_Win screen)
+    private static GameObject BuildStars(UiBuilder ui, Transform root, UI_Win screen)
     {
-        GameObject panel = Stage(ui, root, "UI_1", "txt_win_title", new Vector2(900f, 1200f));
+        GameObject panel = Stage(ui, root, "UI_1", "txt_win_title", new Vector2(900f, CardHeight));
         screen.m_UI_Obj_1 = panel;
 
         GameObject chest = ui.Group(panel.Transform, "StarChest", new Vector2(800f, 220f), new Vector2(0f, -230f), UiAnchor.Top);
@@ -68,26 +75,30 @@ public sealed class UI_WinLayout : IScreenLayout
         anim.m_ChestNum_Text = count;
         anim.starParent = root;
 
-        // Stars and counts fill the middle of the card, each pair above the button that claims it.
-        ui.Label(panel.Transform, "txt_win_stars_earned", new Vector2(700f, 80f), new Vector2(0f, -470f), UiAnchor.Top,
+        // Stars and counts fill the middle of the card, each pair above the button that claims it;
+        // they step aside while the star chest opens in their place.
+        GameObject earned = ui.Group(panel.Transform, "StarsEarned", new Vector2(860f, 460f), new Vector2(0f, -500f), UiAnchor.Top);
+        screen.m_StarsEarned_Obj = earned;
+        ui.Label(earned.Transform, "txt_win_stars_earned", new Vector2(700f, 80f), new Vector2(0f, 0f), UiAnchor.Top,
             UiStyle.HeadingSize * 0.85f, UiStyle.InkSoft, bold: true);
-        screen.m_StarImg_Tra_1 = ui.Picture(panel.Transform, "StarClaim", "Sprites/Icons/star", new Vector2(170f), new Vector2(-200f, -40f)).GameObject;
-        screen.m_StarNum_Text = ui.Caption(panel.Transform, "StarNum", "0", new Vector2(260f, 100f), new Vector2(-200f, -180f),
-            UiAnchor.Center, UiStyle.TitleSize, bold: true);
-        screen.m_StarImg_Tra_2 = ui.Picture(panel.Transform, "StarDouble", "Sprites/Icons/star", new Vector2(170f), new Vector2(200f, -40f)).GameObject;
-        screen.m_DoubleStarNum_Text = ui.Caption(panel.Transform, "DoubleStarNum", "0", new Vector2(260f, 100f), new Vector2(200f, -180f),
-            UiAnchor.Center, UiStyle.TitleSize, UiStyle.Header, bold: true);
+        screen.m_StarImg_Tra_1 = ui.Picture(earned.Transform, "StarClaim", "Sprites/Icons/star", new Vector2(170f), new Vector2(-200f, 40f)).GameObject;
+        screen.m_StarNum_Text = ui.Caption(earned.Transform, "StarNum", "0", new Vector2(260f, 100f), new Vector2(-200f, 20f),
+            UiAnchor.Bottom, UiStyle.TitleSize, bold: true);
+        screen.m_StarImg_Tra_2 = ui.Picture(earned.Transform, "StarDouble", "Sprites/Icons/star", new Vector2(170f), new Vector2(200f, 40f)).GameObject;
+        screen.m_DoubleStarNum_Text = ui.Caption(earned.Transform, "DoubleStarNum", "0", new Vector2(260f, 100f), new Vector2(200f, 20f),
+            UiAnchor.Bottom, UiStyle.TitleSize, UiStyle.Header, bold: true);
         screen.m_Claim_Btn_Obj = ui.Button(panel.Transform, "Claim", LevelLayoutParts.Unbound, null, "txt_common_claim", ButtonLook.Primary,
-            new Vector2(340f, 140f), new Vector2(-200f, 90f), UiAnchor.Bottom).GameObject;
+            new Vector2(340f, 140f), new Vector2(-200f, 500f), UiAnchor.Bottom).GameObject;
         Button twice = LevelLayoutParts.ValueButton(ui, panel.Transform, "Double", "Sprites/Icons/ad_video", ButtonLook.Accept,
-            new Vector2(340f, 140f), new Vector2(200f, 90f), UiAnchor.Bottom, out screen.m_DoubleNum_Text);
+            new Vector2(340f, 140f), new Vector2(200f, 500f), UiAnchor.Bottom, out screen.m_DoubleNum_Text);
         var pulse = twice.GameObject.AddComponent<Scale_Anim>();
         pulse.Enabled = false;
         screen.m_Double_Btn_Obj = twice.GameObject;
 
-        GameObject open = ui.Group(panel.Transform, "OpenChest", new Vector2(860f, 900f), new Vector2(0f, -60f));
+        GameObject open = ui.Group(panel.Transform, "OpenChest", new Vector2(860f, 900f), new Vector2(0f, -190f), UiAnchor.Top);
         screen.m_OpenChest_Obj = open;
         ui.Label(open.Transform, "txt_chest_star_title", new Vector2(700f, 80f), new Vector2(0f, 0f), UiAnchor.Top, UiStyle.HeadingSize, bold: true);
+        screen.m_OpenChest_Burst_Obj = ChestOpening.Rays(ui, open.Transform, new Vector2(0f, 80f));
         screen.m_OpenChest_Img_Obj = ui.Picture(open.Transform, "ChestClosed", "Sprites/Icons/chest", new Vector2(300f), new Vector2(0f, 80f)).GameObject;
         screen.m_OpenChest_Opened_Obj = ui.Picture(open.Transform, "ChestOpened", "Sprites/Icons/chest_open", new Vector2(340f), new Vector2(0f, 80f)).GameObject;
         screen.m_OpenChest_Opened_Obj.SetActive(false);
@@ -104,6 +115,7 @@ public sealed class UI_WinLayout : IScreenLayout
         screen.m_ClaimChest_Btn_Obj = ui.Button(open.Transform, "ClaimChest", LevelLayoutParts.Unbound, null, "txt_common_claim", ButtonLook.Primary,
             new Vector2(340f, 140f), new Vector2(0f, 40f), UiAnchor.Bottom).GameObject;
         open.SetActive(false);
+        return panel;
     }
 
     /// <summary>Child 0 the icon, child 1 the amount.</summary>
@@ -122,15 +134,16 @@ public sealed class UI_WinLayout : IScreenLayout
             pos: new Vector2(0f, 70f), anchor: UiAnchor.Bottom).GameObject;
     }
 
-    private static void BuildSummary(UiBuilder ui, Transform root, UI_Win screen)
+    // The way on at the foot of the card: the summary line, home and next, the award progress under them.
+    private static void BuildSummary(UiBuilder ui, Transform card, UI_Win screen)
     {
-        GameObject panel = Stage(ui, root, "UI_3", "txt_win_title", new Vector2(900f, 1000f));
+        GameObject panel = ui.Group(card, "UI_3", new Vector2(860f, 420f), new Vector2(0f, 30f), UiAnchor.Bottom);
+        panel.SetActive(false);
         screen.m_UI_Obj_3 = panel;
-        ui.Picture(panel.Transform, "Trophy", "Sprites/Icons/trophy", new Vector2(220f), new Vector2(0f, 230f));
         // The summary's text is the language text keyed by the element's own name.
-        screen.m_WinInfo_Text = ui.Caption(panel.Transform, "txt_win_info", "", new Vector2(780f, 160f), new Vector2(0f, 40f),
-            UiAnchor.Center, UiStyle.BodySize);
-        GameObject progress = ui.Group(panel.Transform, "ModelProgress", new Vector2(780f, 140f), new Vector2(0f, -120f));
+        screen.m_WinInfo_Text = ui.Caption(panel.Transform, "txt_win_info", "", new Vector2(780f, 90f), new Vector2(0f, 0f),
+            UiAnchor.Top, UiStyle.SmallSize);
+        GameObject progress = ui.Group(panel.Transform, "ModelProgress", new Vector2(780f, 130f), new Vector2(0f, 10f), UiAnchor.Bottom);
         screen.m_ModelProgress_Obj = progress;
         ui.Label(progress.Transform, "txt_win_award_progress", new Vector2(500f, 60f), default, UiAnchor.TopLeft, UiStyle.SmallSize);
         screen.m_ModelProgress_Slider = ui.ProgressBar(progress.Transform, "ModelProgressBar", new Vector2(620f, UiStyle.BarHeight),
@@ -138,8 +151,8 @@ public sealed class UI_WinLayout : IScreenLayout
         screen.m_ModelProgress_Text = ui.Caption(progress.Transform, "ModelProgressNum", "0%", new Vector2(150f, 70f), default,
             UiAnchor.BottomRight, UiStyle.BodySize, bold: true);
         screen.m_ReturnMain_Btn_Obj = ui.Button(panel.Transform, "ReturnMain", LevelLayoutParts.Unbound, "Sprites/Icons/home", null,
-            ButtonLook.Secondary, UiStyle.IconButtonSize, new Vector2(-300f, 70f), UiAnchor.Bottom).GameObject;
+            ButtonLook.Secondary, UiStyle.IconButtonSize, new Vector2(-300f, -110f), UiAnchor.Top).GameObject;
         screen.m_NextLevel_Btn_Obj = ui.Button(panel.Transform, "NextLevel", LevelLayoutParts.Unbound, "Sprites/Icons/play",
-            "txt_win_next_level", ButtonLook.Accept, new Vector2(480f, 150f), new Vector2(80f, 70f), UiAnchor.Bottom).GameObject;
+            "txt_win_next_level", ButtonLook.Accept, new Vector2(480f, 150f), new Vector2(80f, -110f), UiAnchor.Top).GameObject;
     }
 }

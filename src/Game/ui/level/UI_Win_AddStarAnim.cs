@@ -56,6 +56,25 @@ public class UI_Win_AddStarAnim : Component
         }
     }
 
+    /// <summary>Stars are still flying to the bar.</summary>
+    public bool IsFilling => curStar < endStar;
+
+    /// <summary>The bar jumps to the end of the count: the last segment full up to the total, its chests counted.</summary>
+    public void Finish()
+    {
+        if (!IsFilling)
+            return;
+        StopAllRoutines();
+        curStar = endStar;
+        // As the count leaves it: in the segment of the last star, that segment started.
+        num = (endStar - 1) / Target;
+        m_StarChest_Slider?.Transform.DOKill();
+        UiSlider.SetValue(m_StarChest_Slider, endStar - num * Target);
+        ShowProgress();
+        ShowChestCount();
+        num += 1;
+    }
+
     public void OnShowAddStar()
     {
         curStar = Math.Min(endStar, curStar + addStar);

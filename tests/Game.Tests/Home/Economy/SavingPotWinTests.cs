@@ -27,13 +27,15 @@ public class SavingPotWinTests : LevelFixture
         WinLevel();
         Engine.Advance(2.5f);
         Assert.True(Visible(pot));
-        Assert.False(Shown(Win.m_Claim_Btn_Obj));
+        // The pot opens over the win's card: a tap on the card's Claim reaches the pot instead.
+        Assert.True(Shown(Win.m_Claim_Btn_Obj));
+        Assert.NotEqual(Win.m_Claim_Btn_Obj!.Name, EventSystem.current!.RaycastAll(Finger.CentreOf(Win.m_Claim_Btn_Obj), out _)?.Name);
         Assert.True(pot.m_Buy_Btn_Obj!.GetComponent<Button>()!.interactable);
 
         Tap(pot.m_Close_Btn_Obj);
 
         Assert.False(Visible(pot));
-        Assert.True(Shown(Win.m_Claim_Btn_Obj));
+        Tap(Win.m_Claim_Btn_Obj);
     }
 
     [Fact]
