@@ -106,4 +106,26 @@ public class HeadlessAutoplayTests
         Assert.Equal(200, run.Lines.Length);
         Assert.DoesNotContain("OutOfMemory", run.Stderr, StringComparison.Ordinal);
     }
+
+    /// <summary>Every object of a won level has gone, so nothing of it may still be listed as
+    /// touching: a pair left behind holds both colliders, and their objects, for the world's life.</summary>
+    [Theory]
+    [InlineData(7, 3)]
+    [InlineData(26, 2)]
+    [InlineData(41, 1)]
+    public void AWonLevelLeavesNoContactOfItsObjectsBehind(int level, int seed)
+    {
+        (BotOutcome? outcome, int pairs) = FreshContexts.Run(() =>
+        {
+            var (engine, run) = HeadlessAutoplay.Start(level, seed);
+            for (int frame = 0; frame < 60 * 200 && run.Bot?.Outcome is null; frame++)
+                engine.Frame(HeadlessAutoplay.FrameTime);
+            // The last match's objects leave a moment after the win.
+            engine.Advance(3f, HeadlessAutoplay.FrameTime);
+            return (run.Bot?.Outcome, PhysicsWorld.Of(engine.Scene)!.TouchingPairCount);
+        });
+
+        Assert.Equal(BotOutcome.Win, outcome);
+        Assert.Equal(0, pairs);
+    }
 }

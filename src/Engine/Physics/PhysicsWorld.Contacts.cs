@@ -29,10 +29,14 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerPair> triggerPairs = new();
     private readonly List<PendingEvent> pending = new();
     private readonly List<Arbiter> arbiterBuffer = new();
+    private readonly List<ArbiterKey> staleKeys = new();
     private readonly List<ICollisionHandler> collisionHandlers = new();
     private readonly List<ITriggerHandler> triggerHandlers = new();
     private readonly Collision collision = new();
     private bool dispatching;
+
+    /// <summary>Pairs of colliders reported touching and not yet apart.</summary>
+    public int TouchingPairCount => touching.Count;
 
     internal void SubscribeContacts(RigidBody body)
     {
@@ -75,6 +79,24 @@ public sealed partial class PhysicsWorld
                 Jitter.Remove(arbiter);
         }
         arbiterBuffer.Clear();
+    }
+
+    /// <summary>Ends every pair a shape leaving the world was touching. Whichever way its contacts
+    /// went, none may stay listed: an entry left behind would hold both colliders, and their
+    /// objects, for as long as the world lives.</summary>
+    private void DropTouchingOf(ulong shapeId)
+    {
+        foreach (var (key, _) in touching)
+        {
+            if (key.Key1 == shapeId || key.Key2 == shapeId)
+                staleKeys.Add(key);
+        }
+        foreach (var key in staleKeys)
+        {
+            if (touching.Remove(key, out var entry))
+                pending.Add(new PendingEvent(ContactEvent.CollisionExit, entry.A, entry.B));
+        }
+        staleKeys.Clear();
     }
 
     private void DropIgnoredContacts()

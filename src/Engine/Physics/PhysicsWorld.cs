@@ -172,7 +172,11 @@ public sealed partial class PhysicsWorld : ISceneSystem, IPhysicsStats, IDisposa
 
     internal void RememberShape(RigidBodyShape shape, Collider c) => shapeOwners[shape.ShapeId] = c;
 
-    internal void ForgetShape(RigidBodyShape shape) => shapeOwners.Remove(shape.ShapeId);
+    internal void ForgetShape(RigidBodyShape shape)
+    {
+        shapeOwners.Remove(shape.ShapeId);
+        DropTouchingOf(shape.ShapeId);
+    }
 
     internal Collider? ColliderOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
 
