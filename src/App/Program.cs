@@ -345,6 +345,8 @@ public static class Program
             Hidden = options.ScreenshotPath is not null || options.ShowcaseFolder is not null,
             // Screenshots keep their fixed size whatever the monitor.
             FitToMonitor = options.ScreenshotPath is null && options.ShowcaseFolder is null,
+            // A size asked for with --window is in pixels; the default one is at 100 % scale.
+            ScaleWithDisplay = options.WindowSize is null,
             Width = options.WindowSize?.Width ?? 540,
             Height = options.WindowSize?.Height ?? 960,
             Place = remembered && options.WindowSize is null && UserData.GetWindowPlace() is var (x, y, w, h) ? new WindowPlace(x, y, w, h) : null,

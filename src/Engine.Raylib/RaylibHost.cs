@@ -49,7 +49,7 @@ public sealed class RaylibHost : IDisposable
         }
         else if (options.FitToMonitor)
         {
-            FitToMonitor(options.Width, options.Height);
+            FitToMonitor(options.Width, options.Height, options.ScaleWithDisplay ? GetWindowScaleDPI().X : 1f);
         }
         if (options.Fullscreen)
         {
@@ -281,11 +281,13 @@ public sealed class RaylibHost : IDisposable
         return monitors;
     }
 
-    private static void FitToMonitor(int width, int height)
+    private static void FitToMonitor(int width, int height, float displayScale)
     {
         int monitor = GetCurrentMonitor();
         int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
-        var (w, h) = WindowSize.Fit(width, height, monitorWidth, monitorHeight);
+        var (w, h) = WindowSize.Fit(width, height, monitorWidth, monitorHeight, displayScale);
+        if (displayScale != 1f)
+            Log.Info($"Display scale {displayScale:0.##}: the window takes as many more pixels");
         if (w != GetScreenWidth() || h != GetScreenHeight())
         {
             SetWindowSize(w, h);

@@ -9,6 +9,9 @@ public sealed record WindowOptions
     public IconPixels? Icon { get; init; }
     /// <summary>Shrinks the window (same aspect) when the monitor cannot show Width x Height.</summary>
     public bool FitToMonitor { get; init; }
+    /// <summary>Width x Height are at 100 % display scale: with FitToMonitor, a display set to a larger
+    /// scale gets a window of as many more pixels (drawn at the real pixel density).</summary>
+    public bool ScaleWithDisplay { get; init; }
     /// <summary>Where the window was last time: used instead of Width x Height when a monitor still shows it.</summary>
     public WindowPlace? Place { get; init; }
     /// <summary>Opens in full screen.</summary>

@@ -7,6 +7,14 @@ public static class WindowSize
     /// <summary>Share of the monitor the window may take at most.</summary>
     public const float MonitorShare = 0.88f;
 
+    /// <summary>As <see cref="Fit(int, int, int, int)"/> for a preferred size given at 100 % display
+    /// scale: at 200 % the window takes twice the pixels, so it shows as large as it would at 100 %.</summary>
+    public static (int Width, int Height) Fit(int preferredWidth, int preferredHeight, int monitorWidth, int monitorHeight, float displayScale)
+    {
+        float scale = float.IsFinite(displayScale) && displayScale > 0f ? displayScale : 1f;
+        return Fit((int)MathF.Round(preferredWidth * scale), (int)MathF.Round(preferredHeight * scale), monitorWidth, monitorHeight);
+    }
+
     public static (int Width, int Height) Fit(int preferredWidth, int preferredHeight, int monitorWidth, int monitorHeight)
     {
         preferredWidth = Math.Max(preferredWidth, 1);

@@ -39,4 +39,15 @@ public sealed class LetterboxTests
     [InlineData(540, 960, 0, 0, 540, 960)]       // monitor unknown
     public void WindowOpensAtThePreferredSizeOrSmallerToFitTheMonitor(int w, int h, int mw, int mh, int ew, int eh) =>
         Assert.Equal((ew, eh), WindowSize.Fit(w, h, mw, mh));
+
+    [Theory]
+    // monitor, display scale, window: a 4K display at 200 % shows it as large as 1080p at 100 %
+    [InlineData(1920, 1080, 1f, 534, 950)]
+    [InlineData(3840, 2160, 2f, 1069, 1900)]
+    [InlineData(2560, 1440, 1.5f, 712, 1267)]
+    [InlineData(3840, 2160, 1f, 540, 960)]
+    [InlineData(2560, 1440, 0f, 540, 960)] // no scale reported
+    [InlineData(2560, 1440, float.NaN, 540, 960)]
+    public void TheDefaultWindowKeepsItsSizeOnTheDisplayWhateverItsScale(int mw, int mh, float scale, int ew, int eh) =>
+        Assert.Equal((ew, eh), WindowSize.Fit(540, 960, mw, mh, scale));
 }
