@@ -13,17 +13,7 @@ public sealed class BadInputRunTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private const string Recording = """
-        pilepick-input 1
-        app "x"
-        seed 1
-        clock 2026-01-01T12:00:00.0000000
-        frame-time 0.016666668
-        view 540 960
-        input
-        0 move 1 2
-        end 10
-        """;
+    private const string Recording = InputRecordingTests.Good;
 
     private static readonly string[] Frames = ["--headless", "--frames", "3"];
 
@@ -39,9 +29,9 @@ public sealed class BadInputRunTests : IDisposable
     [InlineData("replay", "--replay {data}", 2, "is a folder")]
     [InlineData("replay-fifo", "--replay {data}/run.rec", 2, "run.rec is not a regular file")]
     [InlineData("replay-clock", "--replay {data}/run.rec", 2, "line 4: the clock 9999-12-31T23:59:59.9999999 is outside the years 1900 to 9000")]
-    [InlineData("replay-end", "--replay {data}/run.rec", 2, "line 9: the run ends at frame 2147483647, beyond the 50000000 frames")]
-    [InlineData("replay-escape", "--replay {data}/run.rec", 2, "line 8: \"\\u001B]0;owned\\u0007xxx")]
-    [InlineData("replay-long", "--replay {data}/run.rec", 2, "line 8: the line is longer than 1048576 characters")]
+    [InlineData("replay-end", "--replay {data}/run.rec", 2, "line 12: the run ends at frame 2147483647, beyond the 50000000 frames")]
+    [InlineData("replay-escape", "--replay {data}/run.rec", 2, "line 9: \"\\u001B]0;owned\\u0007xxx")]
+    [InlineData("replay-long", "--replay {data}/run.rec", 2, "line 9: the line is longer than 1048576 characters")]
     // Ranges and counts.
     [InlineData("args", "--autoplay --levels 2147483646-2147483647", 2, "--levels needs a range of levels from 1 to 2147483646")]
     [InlineData("args", "--autoplay --levels 5-2", 2, "--levels needs a range of levels")]

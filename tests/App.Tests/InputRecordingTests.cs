@@ -103,7 +103,8 @@ public sealed class InputRecordingTests
         Assert.Null(read.Frames);
     }
 
-    private const string Good = """
+    /// <summary>A small recording that reads as it is; other tests damage one line of it.</summary>
+    internal const string Good = """
         pilepick-input 1
         app "x"
         seed 1

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Diagnostics;
 using Engine.Platform;
 
 namespace Engine.Prefs;
@@ -104,7 +105,7 @@ internal static class PreferenceFile
         foreach (var entry in list.EnumerateObject())
         {
             if (!TryReadValue(entry.Value, out var value))
-                return $"entry \"{entry.Name}\" is not a typed value";
+                return $"entry {Quote.Of(entry.Name)} is not a typed value";
             entries[entry.Name] = value;
         }
         return "";

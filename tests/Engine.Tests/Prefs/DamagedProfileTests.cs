@@ -44,6 +44,23 @@ public sealed class DamagedProfileTests : IDisposable
         { "trailing garbage", "{\"version\":1,\"entries\":{}} x"u8.ToArray() },
     };
 
+    /// <summary>The warning shows a damaged entry's name cut and escaped, whatever the file holds.</summary>
+    [Fact]
+    public void ADamagedEntrysNameIsShownCutAndEscaped()
+    {
+        string name = "\u001b]0;owned\u0007" + new string('k', 100_000);
+        File.WriteAllText(profile, "{\"version\":1,\"entries\":{\"" + name.Replace("\u001b", "\\u001b", StringComparison.Ordinal).Replace("\u0007", "\\u0007", StringComparison.Ordinal) + "\":5}}");
+
+        using (Open())
+        {
+        }
+
+        string warning = Assert.Single(log.At(LogLevel.Warning));
+        Assert.Contains("entry \"\\u001B]0;owned\\u0007kkk", warning, StringComparison.Ordinal);
+        Assert.Contains("(100010 characters) is not a typed value", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain('\u001b', warning);
+    }
+
     [Theory]
     [MemberData(nameof(DamagedFiles))]
     public void ADamagedProfileIsSetAsideIntactAndTheStoreStartsFresh(string damage, byte[] content)

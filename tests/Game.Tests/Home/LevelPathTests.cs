@@ -62,6 +62,25 @@ public class LevelPathTests : HomeFixture
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNextLevelBreathesUnlessMotionIsReduced(bool reduced)
+    {
+        UserData.SetReducedMotion(reduced);
+        OpenHomeAndCloseOffer();
+        var scales = new HashSet<float>();
+        for (int i = 0; i < 10; i++)
+        {
+            Play(0.1f);
+            scales.Add(MathF.Round(Path.m_Next!.LocalScale.X, 3));
+        }
+        if (reduced)
+            Assert.Equal([1f], scales);
+        else
+            Assert.True(scales.Count > 5 && scales.All(s => s is >= 1f - LevelPath.PulseSize and <= 1f + LevelPath.PulseSize), string.Join(", ", scales));
+    }
+
+    [Theory]
     // next level → the levels ahead that show what they unlock
     [InlineData(1, new[] { 2, 3, 5, 10 })]
     [InlineData(3, new[] { 5, 10 })]

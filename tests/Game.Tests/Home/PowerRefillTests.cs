@@ -81,6 +81,8 @@ public class PowerRefillTests() : HomeFixture(power: 2)
         Assert.False(Shown(Refill.m_BuyPower_Item_Obj));
         Assert.True(Shown(Refill.m_Unlimited_Obj));
         Assert.Equal("01:01:40", Refill.m_UnlimitedTime_Text!.text);
+        // No countdown to a next point that unlimited energy makes pointless.
+        Assert.False(Shown(Refill.m_RecoveryTime_Text));
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class LevelPath : Component
     public const float NextAt = 0.38f;
     /// <summary>The chest mark stands this far beside its level, towards the middle.</summary>
     public const float ChestOffset = 140f;
+    /// <summary>How much the next level's face swells and shrinks, and how fast (radians a game second).</summary>
+    public const float PulseSize = 0.05f, PulseSpeed = 3f;
 
     public ScrollRect? m_Scroll;
     /// <summary>One per shown level, bottom to top: child 0 the passed look, child 1 the look of a
@@ -65,6 +67,15 @@ public sealed class LevelPath : Component
         }
         PlaceChest(first, chestLevel, chestReady);
         ScrollToNext(next - first);
+    }
+
+    /// <summary>The next level breathes gently, unless the player asked for less motion.</summary>
+    protected override void Update()
+    {
+        if (m_Next is null)
+            return;
+        float s = UserData.IsReducedMotion() ? 1f : 1f + (PulseSize * MathF.Sin((Scene?.Time.Time ?? 0f) * PulseSpeed));
+        m_Next.LocalScale = new Vector3(s);
     }
 
     private void PlaceDots(int index, int level, int next)

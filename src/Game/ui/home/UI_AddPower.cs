@@ -30,6 +30,8 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
     public GameObject? m_Close_Btn_Obj;
     /// <summary>Shown instead of the video offer while energy is unlimited, with the time left.</summary>
     public GameObject? m_Unlimited_Obj;
+    /// <summary>"Next energy in", hidden with its countdown while energy is unlimited.</summary>
+    public GameObject? m_NextIn_Obj;
     public Text? m_UnlimitedTime_Text;
 
     private int shownSeconds = int.MinValue;
@@ -75,6 +77,8 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
         bool unlimited = UserData.IsInfinitePower();
         m_FreeAddPower_Item_Obj?.SetActive(!unlimited);
         m_Unlimited_Obj?.SetActive(unlimited);
+        m_NextIn_Obj?.SetActive(!unlimited);
+        m_RecoveryTime_Text?.GameObject.SetActive(!unlimited);
         shownUnlimited = int.MinValue;
         ShowUnlimitedTime();
         bool empty = power == 0 && !unlimited;

@@ -26,7 +26,7 @@ public sealed class UI_AddPowerLayout : IScreenLayout
         ui.Picture(now.Transform, "Icon", "Sprites/Icons/power", new Vector2(170f), new Vector2(40f, 0f), UiAnchor.Left);
         screen.m_CurPowerNum_Text = ui.Caption(now.Transform, "CurPowerNum", "0", new Vector2(160f, 140f), new Vector2(220f, 0f),
             UiAnchor.Left, UiStyle.TitleSize * 1.2f, UiStyle.Primary, bold: true);
-        ui.Label(now.Transform, "txt_power_next_in", new Vector2(320f, 80f), new Vector2(-30f, 45f), UiAnchor.Right, UiStyle.SmallSize);
+        screen.m_NextIn_Obj = ui.Label(now.Transform, "txt_power_next_in", new Vector2(320f, 80f), new Vector2(-30f, 45f), UiAnchor.Right, UiStyle.SmallSize).GameObject;
         screen.m_RecoveryTime_Text = ui.Caption(now.Transform, "RecoveryTime", "30:00", new Vector2(320f, 90f), new Vector2(-30f, -45f),
             UiAnchor.Right, UiStyle.HeadingSize, bold: true);
 
