@@ -160,6 +160,27 @@ public partial class CM_Model : Component, ICollisionHandler
         Transform.DOScale(bucketScale, t);
     }
 
+    /// <summary>How long a picked object squashes before it stretches out on its way to the tray.</summary>
+    public const float SquashSeconds = 0.06f;
+
+    /// <summary>The tapped object's flight: as <see cref="OnBucket"/>, with a small squash as it
+    /// lifts off first, in the same time; reduced motion flies it plain.</summary>
+    public void OnPicked()
+    {
+        OnBucket();
+        if (UserData.IsReducedMotion() || Scene is null)
+            return;
+        float t = StaticData.modelMoveAnimTime;
+        Vector3 from = Transform.LocalScale;
+        Transform.DOKill();
+        Transform.DORotate(bucketRotation, t);
+        Scene.Tweens.Sequence().SetTarget(GameObject)
+            .Append(Transform.DOMove(new Vector3(0f, 0.4f, 0f), SquashSeconds).SetRelative())
+            .Join(Transform.DOScale(from * new Vector3(1.15f, 0.8f, 1.15f), SquashSeconds))
+            .Append(Transform.DOMove(bucketPos, t - SquashSeconds))
+            .Join(Transform.DOScale(bucketScale, t - SquashSeconds));
+    }
+
     public void OnMove() => Transform.DOMove(bucketPos, StaticData.modelMoveAnimTime);
 
     public void SetPopupBucket_True()

@@ -71,7 +71,7 @@ public partial class CM_Trash : GameSingleton<CM_Trash>
                     continue;
                 entry.SetBucket_True(objPos_Tra[i].Position);
                 if (objList[i] == obj)
-                    entry.OnBucket();
+                    entry.OnPicked();
                 else
                     entry.OnMove();
             }
