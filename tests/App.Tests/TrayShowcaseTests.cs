@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using static Raylib_cs.Raylib;
 
 namespace PilePick.App.Tests;
@@ -54,6 +56,66 @@ public class TrayShowcaseTests
                 faint.Add($"{Path.GetFileNameWithoutExtension(file)} {share:P0}");
         }
         Assert.True(faint.Count == 0, "kinds a player cannot see in the tray: " + string.Join(", ", faint));
+    }
+
+    /// <summary>Share of a slot's pixels that may differ between a kind's showcase picture and the same
+    /// kind settled in a live tray (edges a pixel off, the light on the tray's rim).</summary>
+    private const double SameLook = 0.04;
+
+    /// <summary>The bot plays level 1 in the game's window through the pointer and stops after one pick;
+    /// once that object has settled in the first slot, the slot must look as its kind's showcase picture
+    /// does. The same picture drawn half as large again is checked too, so the line is known to catch
+    /// an object kept at another size.</summary>
+    [DisplayFact]
+    public void TheShowcaseShowsAKindAsTheLiveTrayDoes()
+    {
+        using var shots = new TempFolder("pilepick-live-tray");
+        string folder = shots.Path;
+        GameProcess.Result showcase = GameProcess.Run("--showcase", "tray", folder, "--data-dir", Path.Combine(folder, "show-data"));
+        Assert.True(showcase.ExitCode == 0, $"showcase exit {showcase.ExitCode}: {showcase.Stdout}{showcase.Stderr}");
+        Match at = Regex.Match(showcase.Stdout, TrayShowcase.SlotLogText + @" (\d+),(\d+) (\d+)x(\d+)");
+        Assert.True(at.Success, "the showcase names no slot: " + showcase.Stdout);
+        int[] r = [.. Enumerable.Range(1, 4).Select(i => int.Parse(at.Groups[i].Value, CultureInfo.InvariantCulture))];
+
+        string live = Path.Combine(folder, "live.png");
+        // 300 frames: about five seconds, the pick and its flight take about one and a half.
+        GameProcess.Result play = GameProcess.Run("--level", "1", "--autoplay", "--picks", "1", "--screenshot", live,
+            "--frames", "300", "--data-dir", Path.Combine(folder, "live-data"));
+        Assert.True(play.ExitCode == 0, $"level exit {play.ExitCode}: {play.Stdout}{play.Stderr}");
+        int[] screen = Load(live, out int screenWidth, out _);
+        int[] slot = new int[r[2] * r[3]];
+        for (int y = 0; y < r[3]; y++)
+            Array.Copy(screen, (r[1] + y) * screenWidth + r[0], slot, y * r[2], r[2]);
+
+        int[] empty = Load(Path.Combine(folder, TrayShowcase.EmptyName + ".png"), out _, out _);
+        Assert.True(Differing(slot, empty) > FairShare, "the live slot shows no object");
+        var (kind, share, picture) = KindCatalog.Names
+            .Select(name => Load(Path.Combine(folder, $"tray-{name}.png"), out _, out _))
+            .Zip(KindCatalog.Names, (shown, name) => (name, Differing(slot, shown), shown))
+            .MinBy(m => m.Item2);
+        Assert.True(share <= SameLook, $"the live slot looks like no showcase picture: closest {kind}, {share:P1} of its pixels differ");
+        double grown = Differing(Grown(picture, r[2], r[3], 1.5f), picture);
+        Assert.True(grown > 2 * SameLook, $"{kind} drawn 1.5 times as large differs in only {grown:P1} of its pixels");
+    }
+
+    /// <summary>Share of pixels whose colours are more than <see cref="Changed"/> apart.</summary>
+    private static double Differing(int[] a, int[] b) =>
+        a.Zip(b).Count(p => Distance(p.First, p.Second) > Changed) / (double)a.Length;
+
+    /// <summary>The picture scaled about its middle, nearest pixel, cut to its own size.</summary>
+    private static int[] Grown(int[] picture, int width, int height, float scale)
+    {
+        var grown = new int[picture.Length];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                int sx = Math.Clamp((int)((x - width / 2f) / scale + width / 2f), 0, width - 1);
+                int sy = Math.Clamp((int)((y - height / 2f) / scale + height / 2f), 0, height - 1);
+                grown[y * width + x] = picture[sy * width + sx];
+            }
+        }
+        return grown;
     }
 
     private static int[] Load(string path, out int width, out int height)
