@@ -1,6 +1,3 @@
-using Raylib_cs;
-using static Raylib_cs.Raylib;
-
 namespace Engine.Raylib.Tests;
 
 using Input = Engine.Input.Input;
@@ -19,46 +16,26 @@ public sealed class WindowClickTests(WindowFixture window)
     public void EveryPressAndItsReleaseReachTheGame(Gesture gesture)
     {
         bool key = gesture == Gesture.InstantEsc;
-        var r = window.Run(host =>
+        var r = ShownWindow.Run(window, (host, scene) =>
         {
-            var scene = new TinyScene();
-            ClearWindowState(ConfigFlags.HiddenWindow);
-            try
+            var seen = new Seen(key);
+            if (gesture == Gesture.LongClick)
             {
-                Run(host, scene, 5, null);
-                var at = GetWindowPosition();
-                FakeX.MoveTo((int)at.X + GetScreenWidth() / 2, (int)at.Y + GetScreenHeight() / 2);
-                Run(host, scene, 1, null);
-                var seen = new Seen(key);
-                if (gesture == Gesture.LongClick)
-                {
-                    FakeX.Button(press: true);
-                    Run(host, scene, 4, seen);
-                    FakeX.Button(press: false);
-                }
-                else
-                {
-                    FakeX.Instant(key);
-                }
-                Run(host, scene, 10, seen);
-                return seen;
+                FakeX.Button(press: true);
+                ShownWindow.Frames(host, scene, 4, seen.Look);
+                FakeX.Button(press: false);
             }
-            finally
+            else
             {
-                SetWindowState(ConfigFlags.HiddenWindow);
-                Run(host, scene, 1, null);
+                FakeX.Instant(key);
             }
+            ShownWindow.Frames(host, scene, 10, seen.Look);
+            return seen;
         });
 
         Assert.Equal((1, 1), (r.Presses, r.Releases));
         Assert.True(r.PressFrame <= r.ReleaseFrame, $"press in frame {r.PressFrame}, release in {r.ReleaseFrame}");
         Assert.False(r.HeldAtEnd);
-    }
-
-    private static void Run(RaylibHost host, TinyScene scene, int frames, Seen? seen)
-    {
-        for (int i = 0; i < frames; i++)
-            host.Frame(_ => seen?.Look(), scene.Source);
     }
 
     /// <summary>Counts the presses and releases of the button (or Esc) the game sees, frame by frame.</summary>

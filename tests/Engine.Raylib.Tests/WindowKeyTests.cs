@@ -1,6 +1,3 @@
-using Raylib_cs;
-using static Raylib_cs.Raylib;
-
 namespace Engine.Raylib.Tests;
 
 using Input = Engine.Input.Input;
@@ -21,32 +18,20 @@ public sealed class WindowKeyTests(WindowFixture window)
     [InlineData(new[] { "+KeypadEnter", "-KeypadEnter" }, KeyCode.Enter, 1, false)]
     public void AKeyInTwoPlacesIsOneKey(string[] steps, KeyCode key, int presses, bool heldAtEnd)
     {
-        var r = window.Run(host =>
+        var r = ShownWindow.Run(window, (host, scene) =>
         {
-            var scene = new TinyScene();
-            ClearWindowState(ConfigFlags.HiddenWindow);
-            try
+            var seen = new Seen(key);
+            foreach (string step in steps)
             {
-                Run(host, scene, 5, null);
-                var at = GetWindowPosition();
-                FakeX.MoveTo((int)at.X + GetScreenWidth() / 2, (int)at.Y + GetScreenHeight() / 2);
-                Run(host, scene, 1, null);
-                var seen = new Seen(key);
-                foreach (string step in steps)
-                {
-                    FakeX.Key(Keysym(step[1..]), step[0] == '+');
-                    Run(host, scene, 3, seen);
-                }
-                return seen;
+                FakeX.Key(Keysym(step[1..]), step[0] == '+');
+                ShownWindow.Frames(host, scene, 3, seen.Look);
             }
-            finally
-            {
-                // Nothing stays down for the next test.
-                foreach (nuint k in new[] { ShiftL, ShiftR, Three })
-                    FakeX.Key(k, press: false);
-                SetWindowState(ConfigFlags.HiddenWindow);
-                Run(host, scene, 2, null);
-            }
+            return seen;
+        }, cleanUp: () =>
+        {
+            // Nothing stays down for the next test.
+            foreach (nuint k in new[] { ShiftL, ShiftR, Three })
+                FakeX.Key(k, press: false);
         });
 
         Assert.Equal((presses, heldAtEnd), (r.Presses, r.Held));
@@ -60,12 +45,6 @@ public sealed class WindowKeyTests(WindowFixture window)
         "Three" => Three,
         _ => KeypadEnter,
     };
-
-    private static void Run(RaylibHost host, TinyScene scene, int frames, Seen? seen)
-    {
-        for (int i = 0; i < frames; i++)
-            host.Frame(_ => seen?.Look(), scene.Source);
-    }
 
     private sealed class Seen(KeyCode key)
     {

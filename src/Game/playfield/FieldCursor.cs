@@ -108,7 +108,9 @@ public sealed class FieldCursor : Component, IUiLayer
             return false;
         FieldHooks.Feedback?.OnPlay_Game_Pick(1f);
         tray.OnAddObj(obj);
+        // Straight on to the nearest other object, so the ring never blinks out between picks.
         Target = null;
+        Refresh();
         return true;
     }
 

@@ -1,0 +1,36 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Tests;
+
+/// <summary>The hidden test window shown for a job that sends it real X input, the pointer over its
+/// middle, hidden again afterwards.</summary>
+internal static class ShownWindow
+{
+    public static T Run<T>(WindowFixture window, Func<RaylibHost, TinyScene, T> job, Action? cleanUp = null) => window.Run(host =>
+    {
+        var scene = new TinyScene();
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        try
+        {
+            Frames(host, scene, 5);
+            var at = GetWindowPosition();
+            FakeX.MoveTo((int)at.X + GetScreenWidth() / 2, (int)at.Y + GetScreenHeight() / 2);
+            Frames(host, scene, 1);
+            return job(host, scene);
+        }
+        finally
+        {
+            cleanUp?.Invoke();
+            SetWindowState(ConfigFlags.HiddenWindow);
+            Frames(host, scene, 2);
+        }
+    });
+
+    /// <summary>Frames of the scene, each calling <paramref name="look"/> from inside the frame.</summary>
+    public static void Frames(RaylibHost host, TinyScene scene, int frames, Action? look = null)
+    {
+        for (int i = 0; i < frames; i++)
+            host.Frame(_ => look?.Invoke(), scene.Source);
+    }
+}
