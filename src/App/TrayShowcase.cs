@@ -66,6 +66,8 @@ public static class TrayShowcase
             obj.GetComponent<CM_Model>()!.Init(0);
             // The tray's own entry, as a tap on the object would make it.
             field.Trash.OnAddObj(obj);
+            // Shown in the pose it sways about, as it rests under reduced motion.
+            obj.GetComponent<CM_Model>()!.isOnRate = false;
             Frames(StaticData.modelMoveAnimTime + 0.1f);
             pictures.Add(Crop(host, rect));
             files.Add("tray-" + name);

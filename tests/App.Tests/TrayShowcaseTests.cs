@@ -59,11 +59,16 @@ public class TrayShowcaseTests
     }
 
     /// <summary>Share of a slot's pixels that may differ between a kind's showcase picture and the same
-    /// kind settled in a live tray (edges a pixel off, the light on the tray's rim).</summary>
-    private const double SameLook = 0.04;
+    /// kind settled in a live tray: the live field draws its edges and shadows softer (about 5 %);
+    /// the same kind half as large again differs in about half.</summary>
+    private const double SameLook = 0.08;
+
+    /// <summary>Colours this far apart (sum over the channels) count as another look: the live pile's
+    /// softer shadow edges and the slot's rim a pixel off stay under it.</summary>
+    private const int Apart = 80;
 
     /// <summary>The bot plays level 1 in the game's window through the pointer and stops after one pick;
-    /// once that object has settled in the first slot, the slot must look as its kind's showcase picture
+    /// once that object has settled in the first slot (reduced motion keeps it still), the slot must look as its kind's showcase picture
     /// does. The same picture drawn half as large again is checked too, so the line is known to catch
     /// an object kept at another size.</summary>
     [DisplayFact]
@@ -77,10 +82,14 @@ public class TrayShowcaseTests
         Assert.True(at.Success, "the showcase names no slot: " + showcase.Stdout);
         int[] r = [.. Enumerable.Range(1, 4).Select(i => int.Parse(at.Groups[i].Value, CultureInfo.InvariantCulture))];
 
+        // Reduced motion: the object rests in the pose it otherwise sways about.
+        string liveData = Path.Combine(folder, "live-data");
+        Directory.CreateDirectory(liveData);
+        File.WriteAllText(Path.Combine(liveData, "profile.json"), """{"version": 1, "entries": {"ReducedMotion": {"i": 1}}}""");
         string live = Path.Combine(folder, "live.png");
         // 300 frames: about five seconds, the pick and its flight take about one and a half.
-        GameProcess.Result play = GameProcess.Run("--level", "1", "--autoplay", "--picks", "1", "--screenshot", live,
-            "--frames", "300", "--data-dir", Path.Combine(folder, "live-data"));
+        GameProcess.Result play = GameProcess.Run("--level", "1", "--seed", "1", "--autoplay", "--picks", "1", "--screenshot", live,
+            "--frames", "300", "--data-dir", liveData);
         Assert.True(play.ExitCode == 0, $"level exit {play.ExitCode}: {play.Stdout}{play.Stderr}");
         int[] screen = Load(live, out int screenWidth, out _);
         int[] slot = new int[r[2] * r[3]];
@@ -98,9 +107,9 @@ public class TrayShowcaseTests
         Assert.True(grown > 2 * SameLook, $"{kind} drawn 1.5 times as large differs in only {grown:P1} of its pixels");
     }
 
-    /// <summary>Share of pixels whose colours are more than <see cref="Changed"/> apart.</summary>
+    /// <summary>Share of pixels whose colours are more than <see cref="Apart"/> apart.</summary>
     private static double Differing(int[] a, int[] b) =>
-        a.Zip(b).Count(p => Distance(p.First, p.Second) > Changed) / (double)a.Length;
+        a.Zip(b).Count(p => Distance(p.First, p.Second) > Apart) / (double)a.Length;
 
     /// <summary>The picture scaled about its middle, nearest pixel, cut to its own size.</summary>
     private static int[] Grown(int[] picture, int width, int height, float scale)
