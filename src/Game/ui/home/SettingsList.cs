@@ -33,6 +33,23 @@ public sealed class SettingsList
         Scroll.horizontal = false;
         Scroll.movementType = MovementType.Clamped;
         Scroll.inertia = false;
+        Scroll.verticalScrollbar = ScrollBar(ui, dialog, size, pos);
+    }
+
+    /// <summary>A thin bar just right of the rows, so the player sees there is more below.</summary>
+    private static Scrollbar ScrollBar(UiBuilder ui, Transform dialog, Vector2 size, Vector2 pos)
+    {
+        Image track = ui.Box(dialog, "RowsScrollbar", new Vector2(12f, size.Y - 20f), UiStyle.BarTrack,
+            pos + new Vector2(size.X / 2f + 22f, -10f), UiAnchor.Top, pill: true);
+        track.raycastTarget = true;
+        GameObject area = ui.Element(track.Transform, "Sliding Area");
+        UiBuilder.Place(area, Vector2.Zero, default, UiAnchor.Stretch);
+        Image handle = ui.Box(area.Transform, "Handle", Vector2.Zero, UiStyle.BarFill, default, UiAnchor.Stretch, pill: true);
+        var bar = track.GameObject.AddComponent<Scrollbar>();
+        bar.handleRect = handle.rectTransform;
+        bar.targetGraphic = handle;
+        bar.direction = SliderDirection.BottomToTop;
+        return bar;
     }
 
     public ScrollRect Scroll { get; }
@@ -58,24 +75,27 @@ public sealed class SettingsList
     /// <summary>A row with its name on the left and a switch on the right whose child 0 is the on/off picture.</summary>
     public GameObject Switch(string name, string key, string icon)
     {
-        GameObject row = Row(name);
-        Name(row, key, width - SwitchSize.X - 70f);
-        Image back = ui.Box(row.Transform, name, SwitchSize, UiStyle.Secondary, new Vector2(-22f, 0f), UiAnchor.Right, pill: true);
-        back.raycastTarget = true;
-        back.GameObject.AddComponent<Button>().targetGraphic = back;
+        Image back = SwitchFace(name, key);
         ui.Picture(back.Transform, "Icon", icon, new Vector2(88f));
         return back.GameObject;
     }
 
-    /// <summary>A row with its name on the left and, where a switch would be, a button that shows
-    /// the current choice as text.</summary>
-    public GameObject Choice(string name, string key, out Text value)
+    /// <summary>A row with its name and the pill button on its right.</summary>
+    private Image SwitchFace(string name, string key)
     {
         GameObject row = Row(name);
         Name(row, key, width - SwitchSize.X - 70f);
         Image back = ui.Box(row.Transform, name, SwitchSize, UiStyle.Secondary, new Vector2(-22f, 0f), UiAnchor.Right, pill: true);
         back.raycastTarget = true;
         back.GameObject.AddComponent<Button>().targetGraphic = back;
+        return back;
+    }
+
+    /// <summary>A row with its name on the left and, where a switch would be, a button that shows
+    /// the current choice as text.</summary>
+    public GameObject Choice(string name, string key, out Text value)
+    {
+        Image back = SwitchFace(name, key);
         value = ui.Caption(back.Transform, name + "Value", "", SwitchSize - new Vector2(30f, 20f), default, UiAnchor.Center,
             UiStyle.BodySize, bold: true);
         UiBuilder.OnColour(value);
