@@ -19,11 +19,11 @@ public class HeadlessAutoplayTests
 
     // level, seed, and what the run of that pair has always given: its outcome and the hash of its end state
     [Theory]
-    [InlineData(1, 1, "win", "0c590901f9398375")]
-    [InlineData(7, 3, "win", "6f805b1e2cd58246")]
-    [InlineData(18, 5, "win", "6f08e8ea90153c10")]
+    [InlineData(1, 1, "win", "7dbdc929549d1c37")]
+    [InlineData(7, 3, "win", "a298d53d94255669")]
+    [InlineData(18, 5, "win", "30c0d3511ff5a899")]
     [InlineData(26, 2, "win", "a89850c5c8846d71")]
-    [InlineData(41, 1, "win", "293d2ea3eb8b8fd3")]
+    [InlineData(41, 1, "win", "5d4c9764208a3751")]
     public void TheSameSeedPlaysTheSameLevelBitForBit(int level, int seed, string outcome, string hash)
     {
         AutoplayResult first = RunOnFreshContexts(level, seed);

@@ -29,6 +29,9 @@ public partial class CM_Model : Component, ICollisionHandler
 
     /// <summary>How the kind shows itself in a slot; measured on the template, so all copies agree.</summary>
     public TrayPose trayPose = TrayPose.Unmeasured;
+
+    /// <summary>The kind's high-visibility mark, shown while the setting is on.</summary>
+    public GameObject? m_Symbol_Obj;
     public Quaternion bucketRotation = Quaternion.Identity;
     public float bucketScale = 1f;
     private Vector3 bucketAxis = Vector3.UnitY;
@@ -99,11 +102,14 @@ public partial class CM_Model : Component, ICollisionHandler
     public void Init(int _id)
     {
         id = _id + 1;
+        m_Symbol_Obj?.SetActive(UserData.IsHighVisibility());
         SetModelState(ModelState.OnFloor);
         OnAdd_PhysicMaterial();
         OnCollider_Enabled_True();
         OnCollider_IsTrigger_False();
     }
+
+    private Tween? floorScale;
 
     public void SetModelState(ModelState _state)
     {
@@ -111,7 +117,8 @@ public partial class CM_Model : Component, ICollisionHandler
         switch (_state)
         {
             case ModelState.OnFloor:
-                Transform.DOScale(startScale, 0.5f);
+                floorScale?.Kill();
+                floorScale = Transform.DOScale(startScale, 0.5f);
                 if (isOnBucket)
                     SetModelState(ModelState.OnBucket);
                 if (isPopupBucket)
@@ -143,6 +150,9 @@ public partial class CM_Model : Component, ICollisionHandler
     public void OnBucket()
     {
         OnCollider_IsTrigger_True();
+        // A pick within the floor's half second of settling would otherwise end at the floor's size.
+        floorScale?.Kill();
+        floorScale = null;
         float t = StaticData.modelMoveAnimTime;
         bucketSince = Scene?.Time.Time ?? 0f;
         Transform.DOMove(bucketPos, t);

@@ -8,11 +8,14 @@ public static class FieldKinds
 {
     public static void RegisterAll(PrefabLibrary library)
     {
+        var kinds = KindCatalog.Names.ToList();
         KindCatalog.RegisterAll(library, template =>
         {
             var model = template.AddComponent<CM_Model>();
             model.colliderType = KindCatalog.ColliderTypeOf(template);
             model.trayPose = TrayPose.Measure(template);
+            // Measured without it: the mark follows the pose, never changes it.
+            model.m_Symbol_Obj = KindSymbol.Add(template, kinds.IndexOf(template.Name), model.trayPose);
         });
         LevelLayouts.RegisterAll(library);
     }

@@ -15,6 +15,28 @@ public class TrayTests
     }
 
     [Theory]
+    // seconds on the floor before the pick: none (as the tray showcase puts each kind in), or long
+    // after the floor's own settling (as a player picks)
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    [InlineData(2f)]
+    public void AnObjectEndsInItsSlotAtTheSlotsSizeHoweverSoonItIsPicked(float onFloor)
+    {
+        using var f = EightGroups();
+        CM_Model model = f.Free(1).GetComponent<CM_Model>()!;
+        // Back to the floor's own size first, as a freshly placed object does.
+        model.Init(0);
+        f.Seconds(onFloor);
+        f.Trash.OnAddObj(model.GameObject);
+        f.Seconds(1f);
+
+        Assert.Equal(ModelState.OnBucket, model.modelState);
+        Assert.NotEqual(model.startScale, model.bucketScale, 3);
+        Assert.Equal(model.bucketScale, model.Transform.LocalScale.X, 3);
+        Assert.True(Vector3.Distance(model.bucketPos, model.Transform.Position) < 0.01f);
+    }
+
+    [Theory]
     [InlineData(new[] { 1, 2, 1 }, new[] { 1, 1, 2 })]          // joins the end of its group
     [InlineData(new[] { 1, 2, 3, 2 }, new[] { 1, 2, 2, 3 })]
     [InlineData(new[] { 1, 2, 1, 2 }, new[] { 1, 1, 2, 2 })]

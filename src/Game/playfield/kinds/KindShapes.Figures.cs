@@ -36,8 +36,8 @@ internal static partial class KindShapes
     {
         var k = new KindSketch("Pyramid");
         // Four segments make a square base, turned so its sides face the screen edges.
-        k.Part("#2fbf71").Frustum(0.72f, 0.14f, 0.8f, P.Rotated(0f, 45f, 0f), 4).FlatShaded();
-        k.Part("#b8f5cf").Cone(0.14f, 0.16f, P.Rotated(0f, 45f, 0f).Moved(0f, 0.48f, 0f), 4).FlatShaded();
+        k.Part("#d4a23a").Frustum(0.72f, 0.14f, 0.8f, P.Rotated(0f, 45f, 0f), 4).FlatShaded();
+        k.Part("#f5deb3").Cone(0.14f, 0.16f, P.Rotated(0f, 45f, 0f).Moved(0f, 0.48f, 0f), 4).FlatShaded();
         return k.Hull();
     }
 

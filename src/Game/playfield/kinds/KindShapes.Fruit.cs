@@ -13,7 +13,7 @@ internal static partial class KindShapes
         var k = new KindSketch("Apple");
         k.Part("#8bc34a").Lathe(Profile(0f, -0.38f, 0.22f, -0.44f, 0.42f, -0.32f, 0.51f, -0.08f, 0.5f, 0.16f, 0.4f, 0.36f, 0.2f, 0.42f, 0f, 0.34f), P, 16);
         k.Part(Stem).Tube([new(0f, 0.3f, 0f), new(0.02f, 0.4f, 0.03f), new(0.05f, 0.46f, 0.05f)], 0.035f, P, 6, 1);
-        k.Part("#1f6b2a").Extrude(LeafOutline(0.34f, 0.18f), 0.04f, P.Rotated(-12f, -35f, 0f).Moved(0.05f, 0.42f, 0.05f));
+        k.Part("#1f6b2a").Extrude(LeafOutline(0.44f, 0.24f), 0.04f, P.Rotated(-12f, -35f, 0f).Moved(0.05f, 0.42f, 0.05f));
         return k.Sphere(0.48f, new Vector3(0f, 0f, 0f));
     }
 
@@ -86,10 +86,12 @@ internal static partial class KindShapes
         var k = new KindSketch("Strawberry");
         // Point down the screen, leafy crown at the top.
         var lying = P.Rotated(90f, 0f, 0f);
-        k.Part("#f2203e").Lathe(Profile(0f, -0.5f, 0.1f, -0.44f, 0.24f, -0.26f, 0.34f, -0.04f, 0.38f, 0.14f, 0.32f, 0.3f, 0.16f, 0.38f, 0f, 0.39f), lying, 14);
-        var seeds = k.Part("#ffe082");
+        k.Part("#d81b60").Lathe(Profile(0f, -0.5f, 0.1f, -0.44f, 0.24f, -0.26f, 0.34f, -0.04f, 0.38f, 0.14f, 0.32f, 0.3f, 0.16f, 0.38f, 0f, 0.39f), lying, 14);
+        var seeds = k.Part("#fff59d");
         foreach (var (_, at) in AroundY(5, 0.28f, 0.05f, 70f))
             seeds.Ellipsoid(new Vector3(0.06f, 0.03f, 0.07f), P.Moved(at.X * 0.9f, 0.3f, at.Z * 0.9f - 0.05f), 6, 3);
+        foreach (var (_, at) in AroundY(3, 0.12f, 0.05f, 90f))
+            seeds.Ellipsoid(new Vector3(0.06f, 0.03f, 0.07f), P.Moved(at.X, 0.34f, at.Z - 0.2f), 6, 3);
         k.Part("#2f9e44").Extrude(StarOutline(6, 0.3f, 0.12f), 0.06f, P.Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.4f));
         return k.Hull();
     }

@@ -38,9 +38,9 @@ internal static partial class KindShapes
     private static KindSketch Tomato()
     {
         var k = new KindSketch("Tomato");
-        k.Part("#c8201a").Lathe(Profile(0f, -0.33f, 0.28f, -0.36f, 0.46f, -0.22f, 0.51f, 0f, 0.46f, 0.2f, 0.3f, 0.32f, 0.1f, 0.33f, 0f, 0.3f), P, 16);
-        var green = k.Part("#7ccf4f");
-        green.Extrude(StarOutline(5, 0.42f, 0.1f), 0.04f, P.Moved(0f, 0.3f, 0f));
+        k.Part("#a81810").Lathe(Profile(0f, -0.33f, 0.28f, -0.36f, 0.46f, -0.22f, 0.51f, 0f, 0.46f, 0.2f, 0.3f, 0.32f, 0.1f, 0.33f, 0f, 0.3f), P, 16);
+        var green = k.Part("#1b5e20");
+        green.Extrude(StarOutline(5, 0.46f, 0.14f), 0.04f, P.Moved(0f, 0.3f, 0f));
         green.Cylinder(0.035f, 0.12f, P.Moved(0f, 0.38f, 0f), 6);
         return k.Sphere(0.47f, new Vector3(0f, -0.02f, 0f));
     }
@@ -51,12 +51,12 @@ internal static partial class KindShapes
         var cob = k.Part("#ffd43a");
         cob.Capsule(0.2f, 0.96f, P.Rotated(90f, 0f, 0f).Moved(0f, 0f, 0.02f), 12, 3);
         // Rows of kernels as shallow bumps across the top.
-        var kernels = k.Part("#c0650a");
+        var kernels = k.Part("#9c4f08");
         for (int i = 0; i < 4; i++)
             kernels.Torus(0.19f, 0.03f, P.Rotated(90f, 0f, 0f).Moved(0f, 0f, -0.24f + 0.16f * i), 10, 3);
         var husk = k.Part("#3f9a2a");
-        husk.Extrude(LeafOutline(0.68f, 0.2f, 5), 0.04f, P.Rotated(0f, 0f, 14f).Rotated(0f, 14f, 0f).Moved(-0.16f, -0.06f, -0.56f));
-        husk.Extrude(LeafOutline(0.68f, 0.2f, 5), 0.04f, P.Rotated(0f, 0f, -14f).Rotated(0f, -14f, 0f).Moved(0.16f, -0.06f, -0.56f));
+        husk.Extrude(LeafOutline(0.8f, 0.3f, 5), 0.04f, P.Rotated(0f, 0f, 14f).Rotated(0f, 14f, 0f).Moved(-0.16f, -0.06f, -0.56f));
+        husk.Extrude(LeafOutline(0.8f, 0.3f, 5), 0.04f, P.Rotated(0f, 0f, -14f).Rotated(0f, -14f, 0f).Moved(0.16f, -0.06f, -0.56f));
         return k.Capsule(0.22f, 1.1f, CapsuleDirection.ZAxis);
     }
 

@@ -19,15 +19,17 @@ internal static partial class KindShapes
 
     private static KindSketch Cupcake()
     {
-        // Standing on its cup: from above, the rings of the frosting swirl and the cherry.
+        // On its side, frosting up the screen: the cup-and-dome outline tells it from the round kinds.
         var k = new KindSketch("Cupcake");
-        k.Part("#4fb6e8").Frustum(0.34f, 0.44f, 0.36f, P.Moved(0f, -0.2f, 0f), 10);
-        var frosting = k.Part("#b39ddb");
-        frosting.Torus(0.34f, 0.13f, P.Moved(0f, 0.02f, 0f), 14, 6);
-        frosting.Torus(0.2f, 0.12f, P.Moved(0f, 0.14f, 0f), 12, 6);
-        frosting.Sphere(0.14f, P.Moved(0f, 0.22f, 0f), 10, 5);
-        k.Part("#e0203a").Sphere(0.09f, P.Moved(0f, 0.38f, 0f), 8, 5);
-        return k.Hull();
+        ShapePart At(float y) => P.Moved(0f, y, 0f).Rotated(90f, 0f, 0f).Scaled(1.15f);
+        k.Part("#4fb6e8").Frustum(0.34f, 0.44f, 0.36f, At(-0.2f), 10);
+        var frosting = k.Part("#a5e6c8");
+        frosting.Torus(0.34f, 0.13f, At(0.02f), 14, 6);
+        frosting.Torus(0.2f, 0.12f, At(0.14f), 12, 6);
+        frosting.Sphere(0.14f, At(0.22f), 10, 5);
+        k.Part("#e0203a").Sphere(0.09f, At(0.38f), 8, 5);
+        // On its side its hull is a cone that rolls round; a box lies still.
+        return k.BoxAround();
     }
 
     private static KindSketch Lollipop()
@@ -65,7 +67,7 @@ internal static partial class KindShapes
         var k = new KindSketch("IceCream");
         // The cone points down the screen, the scoops sit at the top.
         k.Part("#dea35a").Cone(0.27f, 0.72f, P.Rotated(-90f, 0f, 0f).Moved(0f, 0f, -0.26f), 10);
-        k.Part("#ff9ec4").Sphere(0.3f, P.Moved(0f, 0f, 0.16f), 12, 7);
+        k.Part("#7b4a2e").Sphere(0.3f, P.Moved(0f, 0f, 0.16f), 12, 7);
         k.Part("#8fe3c0").Sphere(0.24f, P.Moved(0f, 0.02f, 0.46f), 12, 7);
         return k.Hull();
     }
@@ -73,10 +75,10 @@ internal static partial class KindShapes
     private static KindSketch Cookie()
     {
         var k = new KindSketch("Cookie");
-        k.Part("#b07436").Cylinder(0.5f, 0.16f, P, 18, bevel: 0.06f, bevelSegments: 2);
+        k.Part("#d9a35e").Cylinder(0.5f, 0.16f, P, 18, bevel: 0.06f, bevelSegments: 2);
         var chips = k.Part("#4a2a17");
         foreach (var at in new[] { new Vector2(-0.22f, 0.18f), new Vector2(0.16f, 0.24f), new Vector2(0.02f, -0.02f), new Vector2(-0.2f, -0.22f), new Vector2(0.24f, -0.16f), new Vector2(0.02f, -0.34f) })
-            chips.Ellipsoid(new Vector3(0.1f, 0.04f, 0.1f), P.Moved(at.X, 0.08f, at.Y), 6, 3);
+            chips.Ellipsoid(new Vector3(0.12f, 0.04f, 0.12f), P.Moved(at.X, 0.08f, at.Y), 6, 3);
         return k.Hull();
     }
 

@@ -76,7 +76,7 @@ internal static partial class KindShapes
     {
         var k = new KindSketch("Lightbulb");
         var along = P.Rotated(90f, 0f, 0f);
-        k.Part("#fff27a").Lathe(Profile(0f, -0.14f, 0.14f, -0.12f, 0.18f, 0.02f, 0.3f, 0.18f, 0.34f, 0.34f, 0.28f, 0.5f, 0.14f, 0.6f, 0f, 0.62f), along.Moved(0f, 0f, -0.1f), 14);
+        k.Part("#fff9c4").Lathe(Profile(0f, -0.14f, 0.14f, -0.12f, 0.18f, 0.02f, 0.3f, 0.18f, 0.34f, 0.34f, 0.28f, 0.5f, 0.14f, 0.6f, 0f, 0.62f), along.Moved(0f, 0f, -0.1f), 14);
         k.Part("#5a626b").Lathe(Profile(0f, -0.46f, 0.08f, -0.46f, 0.14f, -0.4f, 0.16f, -0.36f, 0.14f, -0.32f, 0.16f, -0.28f, 0.14f, -0.24f, 0.16f, -0.2f, 0.15f, -0.12f, 0f, -0.12f), along.Moved(0f, 0f, -0.1f), 12);
         k.Part("#ffffff").Ellipsoid(new Vector3(0.07f, 0.04f, 0.12f), P.Rotated(0f, -20f, 0f).Moved(-0.13f, 0.27f, 0.26f), 6, 3);
         // The filament shows through the glass as a dark zigzag.

@@ -10,7 +10,7 @@ internal static partial class KindShapes
     private static KindSketch Ball()
     {
         var k = new KindSketch("Ball");
-        k.Part("#2a7de1").Sphere(0.46f, P, 14, 9);
+        k.Part("#3d8ef0").Sphere(0.46f, P, 14, 9);
         // Two seams at right angles, so the ball reads as a toy ball and not a fruit.
         var seams = k.Part("#ffd23f");
         seams.Torus(0.45f, 0.045f, P.Rotated(90f, 0f, 0f), 20, 4);
@@ -30,6 +30,10 @@ internal static partial class KindShapes
         // Orange wings on its back mark it out among the yellow kinds.
         orange.Ellipsoid(new Vector3(0.12f, 0.05f, 0.24f), P.Rotated(0f, 0f, -20f).Moved(-0.22f, 0.1f, -0.14f), 8, 4);
         orange.Ellipsoid(new Vector3(0.12f, 0.05f, 0.24f), P.Rotated(0f, 0f, 20f).Moved(0.22f, 0.1f, -0.14f), 8, 4);
+        // A blue sailor's cap sets it apart from the other yellow kinds.
+        var cap = k.Part("#1e66d0");
+        cap.Cylinder(0.15f, 0.08f, P.Moved(0f, 0.38f, 0.24f), 10);
+        cap.Cylinder(0.2f, 0.03f, P.Moved(0f, 0.34f, 0.24f), 10);
         var eyes = k.Part(Black);
         eyes.Sphere(0.04f, P.Moved(-0.1f, 0.28f, 0.36f), 6, 3);
         eyes.Sphere(0.04f, P.Moved(0.1f, 0.28f, 0.36f), 6, 3);
