@@ -112,15 +112,8 @@ internal static unsafe class Gl
 
     /// <summary>Copies the colour of one framebuffer into a rectangle of another of the same size
     /// (0 is the window), pixel for pixel: a copy, not a shaded quad. Coordinates from the bottom left.</summary>
-    public static void BlitColour(uint from, uint to, int width, int height, int toX = 0, int toY = 0)
-    {
-        const uint colourBit = 0x00004000, nearest = 0x2600, read = 0x8CA8, draw = 0x8CA9;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(read, from);
-        Rlgl.BindFramebuffer(draw, to);
-        blitFramebuffer(0, 0, width, height, toX, toY, toX + width, toY + height, colourBit, nearest);
-        Rlgl.DisableFramebuffer();
-    }
+    public static void BlitColour(uint from, uint to, int width, int height, int toX = 0, int toY = 0) =>
+        StretchColour(from, to, 0, 0, width, height, toX, toY, toX + width, toY + height);
 
     /// <summary>Copies a rectangle of one framebuffer's colour into another, stretched to the
     /// target rectangle (corners as x0, y0, x1, y1 from the bottom-left).</summary>

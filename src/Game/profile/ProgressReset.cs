@@ -6,7 +6,10 @@ public static class ProgressReset
 {
     /// <summary>Settings, not progress: a reset keeps them.</summary>
     public static readonly string[] KeptKeys =
-        ["lang", "sound", "Shake", "SoundVolume", "BackgroundSound", "Fullscreen", "WindowX", "WindowY", "WindowWidth", "WindowHeight"];
+    [
+        "lang", "sound", "Shake", "SoundVolume", "BackgroundSound", "Fullscreen", "WindowX", "WindowY", "WindowWidth", "WindowHeight",
+        "TextSize", "ReducedMotion", "RelaxedTimer", "HighVisibility",
+    ];
 
     /// <summary>The start of the log line a reset writes once done.</summary>
     public const string LogText = "Progress reset by the player";

@@ -4,7 +4,7 @@ public class ComboCalloutTests : LevelFixture
 {
     public ComboCalloutTests() => StartLevel();
 
-    private bool CalledOut => Shown(Play.m_Combo_Text?.GameObject);
+    private bool CalledOut => Shown(Play.m_Combo_Obj);
 
     [Fact]
     public void TriplesInsideTheWindowCallOutTheMultiplierGrowingEachTime()
@@ -21,7 +21,7 @@ public class ComboCalloutTests : LevelFixture
             Engine.Advance(0.3f);
             Assert.True(CalledOut);
             Assert.Equal("×" + multiplier + "!", Play.m_Combo_Text!.text);
-            sizes.Add(Play.m_Combo_Text.Transform.LocalScale.X);
+            sizes.Add(Play.m_Combo_Obj!.Transform.LocalScale.X);
         }
         Assert.True(sizes[0] < sizes[1] && sizes[1] < sizes[2], string.Join(", ", sizes));
 
@@ -48,7 +48,7 @@ public class ComboCalloutTests : LevelFixture
         ClearTriple();
         Engine.Frame();
         Assert.True(CalledOut);
-        Assert.Equal(UI_Play.ComboScale(2), Play.m_Combo_Text!.Transform.LocalScale.X, 3);
+        Assert.Equal(UI_Play.ComboScale(2), Play.m_Combo_Obj!.Transform.LocalScale.X, 3);
     }
 
     [Fact]

@@ -31,36 +31,34 @@ public class WinFlowTests : LevelFixture
     /// (no stars waiting), then lets the end-of-level count run out.</summary>
     private void WinLevel(int stars, float secondsLeft)
     {
-        StartLevel();
-        Stage.star = stars - UI_Config.GetResultStarNum(secondsLeft);
-        Play.levelTime = secondsLeft;
-        Field.FieldObjectCount = 0;
-        Play.IsGameWin();
+        ClearLevel(stars - UI_Config.GetResultStarNum(secondsLeft), secondsLeft);
         Engine.Advance(1f + 0.8f + 0.025f * stars + 0.1f);
     }
 
     /// <summary>As <see cref="WinLevel"/>, stopping the moment the win's card opens.</summary>
     private void OpenWin(int stars, float secondsLeft)
     {
-        StartLevel();
-        Stage.star = stars - UI_Config.GetResultStarNum(secondsLeft);
-        Play.levelTime = secondsLeft;
-        Field.FieldObjectCount = 0;
-        Play.IsGameWin();
+        ClearLevel(stars - UI_Config.GetResultStarNum(secondsLeft), secondsLeft);
         for (int i = 0; i < 600 && !Visible(Win); i++)
             Engine.Frame();
         Assert.True(Visible(Win));
     }
 
+    /// <summary>The level's last triple leaves with these stars counted and waiting, and this much time left.</summary>
+    private void ClearLevel(int counted, float secondsLeft, int waiting = 0)
+    {
+        StartLevel();
+        Stage.star = counted;
+        Play.levelTime = secondsLeft;
+        Play.createStarSum = waiting;
+        Field.FieldObjectCount = 0;
+        Play.IsGameWin();
+    }
+
     [Fact]
     public void TheEndOfLevelCountTurnsTimeAndWaitingStarsIntoStars()
     {
-        StartLevel();
-        Stage.star = 30;
-        Play.levelTime = 47.5f;
-        Play.createStarSum = 2;
-        Field.FieldObjectCount = 0;
-        Play.IsGameWin();
+        ClearLevel(30, 47.5f, waiting: 2);
         Assert.Equal(GameState.Result, Field.gameState);
         Assert.Equal(2, UserData.GetRecentLevel());
 
@@ -80,12 +78,7 @@ public class WinFlowTests : LevelFixture
     [Fact]
     public void SkippingTheCountGivesTheSameStarsAndOpensTheWinScreenAtOnce()
     {
-        StartLevel();
-        Stage.star = 30;
-        Play.levelTime = 47.5f;
-        Play.createStarSum = 2;
-        Field.FieldObjectCount = 0;
-        Play.IsGameWin();
+        ClearLevel(30, 47.5f, waiting: 2);
         Engine.Advance(UI_Play.FanfareSeconds + 0.05f);
 
         Tap(Play.m_Skip_Btn_Obj);
@@ -102,12 +95,7 @@ public class WinFlowTests : LevelFixture
     [InlineData(0.65f)]   // in the middle of the count
     public void ATapAnywhereSkipsTheCountWithTheSameStars(float after)
     {
-        StartLevel();
-        Stage.star = 30;
-        Play.levelTime = 47.5f;
-        Play.createStarSum = 2;
-        Field.FieldObjectCount = 0;
-        Play.IsGameWin();
+        ClearLevel(30, 47.5f, waiting: 2);
         Engine.Advance(after);
 
         Finger.TapAt(new System.Numerics.Vector2(40f, 700f));

@@ -68,11 +68,7 @@ public sealed class UI_SettingLayout : IScreenLayout
     /// <summary>The question before a reset: what is lost, what is kept, and two answers.</summary>
     private static GameObject ResetCard(UiBuilder ui, Transform root, out GameObject? yes, out GameObject? no)
     {
-        GameObject card = ui.Panel(root, "ResetAsk", new Vector2(860f, 900f));
-        ui.ShowTween(card, UiTweenKind.ScalePop, 0.25f);
-        GameObject header = ui.Panel(card.Transform, "Header", new Vector2(740f, 140f), new Vector2(0f, 40f), UiAnchor.Top, UiStyle.Danger);
-        UiBuilder.OnColour(ui.Label(header.Transform, TextKeys.SettingResetTitle, new Vector2(-40f, -20f), default, UiAnchor.Stretch,
-            UiStyle.HeadingSize, bold: true));
+        GameObject card = Card(ui, root, "ResetAsk", new Vector2(860f, 900f), TextKeys.SettingResetTitle, UiStyle.Danger);
         ui.Label(card.Transform, TextKeys.SettingResetBody, new Vector2(-110f, -420f), new Vector2(0f, 30f), UiAnchor.Stretch,
             UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleCenter);
         yes = ui.Button(card.Transform, "Yes", LevelLayoutParts.Unbound, "Sprites/Icons/refresh", TextKeys.SettingResetYes, ButtonLook.Danger,
@@ -83,13 +79,19 @@ public sealed class UI_SettingLayout : IScreenLayout
         return card;
     }
 
+    /// <summary>A card over the dialog that pops in, with its title on a coloured header; hidden until opened.</summary>
+    private static GameObject Card(UiBuilder ui, Transform root, string name, Vector2 size, string titleKey, Color headerColour)
+    {
+        GameObject card = ui.Panel(root, name, size);
+        ui.ShowTween(card, UiTweenKind.ScalePop, 0.25f);
+        GameObject header = ui.Panel(card.Transform, "Header", new Vector2(size.X - 160f, 140f), new Vector2(0f, 40f), UiAnchor.Top, headerColour);
+        UiBuilder.OnColour(ui.Label(header.Transform, titleKey, new Vector2(-40f, -20f), default, UiAnchor.Stretch, UiStyle.HeadingSize, bold: true));
+        return card;
+    }
+
     private static GameObject CreditsCard(UiBuilder ui, Transform root, out GameObject? close, out Text? text)
     {
-        GameObject card = ui.Panel(root, "Credits", new Vector2(940f, 1560f));
-        ui.ShowTween(card, UiTweenKind.ScalePop, 0.25f);
-        GameObject header = ui.Panel(card.Transform, "Header", new Vector2(780f, 140f), new Vector2(0f, 40f), UiAnchor.Top, UiStyle.Header);
-        UiBuilder.OnColour(ui.Label(header.Transform, TextKeys.SettingCreditsTitle, new Vector2(-40f, -20f), default, UiAnchor.Stretch,
-            UiStyle.HeadingSize, bold: true));
+        GameObject card = Card(ui, root, "Credits", new Vector2(940f, 1560f), TextKeys.SettingCreditsTitle, UiStyle.Header);
         text = ui.Caption(card.Transform, "CreditsText", "", new Vector2(-90f, -390f), new Vector2(0f, 10f), UiAnchor.Stretch,
             UiStyle.BodySize * 0.85f, UiStyle.Ink, TextAnchor.MiddleLeft);
         text.resizeTextMinSize = UiStyle.SmallSize * 0.85f;

@@ -9,6 +9,7 @@ namespace PilePick;
 // window, bigger the higher the multiplier.
 public partial class UI_Play
 {
+    public GameObject? m_Combo_Obj;
     public Text? m_Combo_Text;
     public ConfettiShower? m_Confetti;
 
@@ -23,7 +24,7 @@ public partial class UI_Play
     public void CallOutCombo(int multiplier)
     {
         CM_Music.instance?.OnPlay_Game_Combo(1f);
-        if (m_Combo_Text is null)
+        if (m_Combo_Obj is null || m_Combo_Text is null)
             return;
         UiText.Set(m_Combo_Text, "×" + multiplier.ToString(CultureInfo.InvariantCulture) + "!");
         if (comboShow is not null)
@@ -33,8 +34,8 @@ public partial class UI_Play
 
     private IEnumerator IShowCombo(float size)
     {
-        Transform t = m_Combo_Text!.Transform;
-        m_Combo_Text.GameObject.SetActive(true);
+        Transform t = m_Combo_Obj!.Transform;
+        m_Combo_Obj.SetActive(true);
         t.DOKill();
         if (UserData.IsReducedMotion())
         {
@@ -49,7 +50,7 @@ public partial class UI_Play
         if (!UserData.IsReducedMotion())
             t.DOScale(0f, 0.2f);
         yield return new WaitForSeconds(0.2f);
-        m_Combo_Text.GameObject.SetActive(false);
+        m_Combo_Obj.SetActive(false);
         comboShow = null;
     }
 }

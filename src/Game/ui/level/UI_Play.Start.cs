@@ -30,7 +30,7 @@ public partial class UI_Play
         StopAllRoutines();
         winCount = null;
         comboShow = null;
-        m_Combo_Text?.GameObject.SetActive(false);
+        m_Combo_Obj?.SetActive(false);
         m_Confetti?.Stop();
         // The last attempt is over: its field takes no taps and cannot be won or lost in the
         // moment before the new one is built (which sets the field playing again).

@@ -101,10 +101,14 @@ public sealed class UI_PlayLayout : IScreenLayout
         starFlight.AddComponent<AddStar_Anim>().offset = new Vector3(0f, 60f, 0f);
         screen.m_StarFlight_Prefab = starFlight;
         // The multiplier called out over the tray as triples follow each other.
-        Text combo = ui.Caption(root.Transform, "Combo", "", new Vector2(600f, 160f), new Vector2(0f, 700f + BannerClearance), UiAnchor.Bottom,
-            UiStyle.TitleSize * 1.4f, UiStyle.Header, bold: true);
-        combo.GameObject.SetActive(false);
-        screen.m_Combo_Text = combo;
+        // A badge, so it reads over any heap.
+        Image badge = ui.Box(root.Transform, "Combo", new Vector2(300f, 150f), UiStyle.Header, new Vector2(0f, 680f + BannerClearance),
+            UiAnchor.Bottom, pill: true);
+        screen.m_Combo_Text = ui.Caption(badge.Transform, "ComboText", "", new Vector2(-20f, -10f), default, UiAnchor.Stretch,
+            UiStyle.TitleSize * 1.3f, bold: true);
+        UiBuilder.OnColour(screen.m_Combo_Text);
+        badge.GameObject.SetActive(false);
+        screen.m_Combo_Obj = badge.GameObject;
         screen.m_Confetti = ui.Group(root.Transform, "Confetti", Vector2.Zero, default, UiAnchor.Stretch).AddComponent<ConfettiShower>();
 
         // The burst of a cleared triple is a 3D effect: it stands in the scene, not in the interface.

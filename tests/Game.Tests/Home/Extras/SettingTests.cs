@@ -162,6 +162,7 @@ public class SettingTests : ExtrasFixture
             UserData.SetRecentLevel(17);
             SetLang((int)Lang.Russian);
             UserData.SetSoundVolume(35);
+            UserData.SetReducedMotion(true);
         }
         using var store = new FilePreferenceStore(file, heldElsewhere: heldElsewhere);
         Platform.Prefs = store;
@@ -179,6 +180,7 @@ public class SettingTests : ExtrasFixture
         Assert.Equal(reset ? StaticData.startLevel : 17, UserData.GetRecentLevel());
         Assert.Equal((int)Lang.Russian, UserData.GetLang());
         Assert.Equal(35, UserData.GetSoundVolume());
+        Assert.True(UserData.IsReducedMotion());
         if (reset)
         {
             Assert.NotEqual(0, UserData.GetFirstLoginGame());
