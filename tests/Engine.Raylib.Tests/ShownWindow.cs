@@ -16,7 +16,10 @@ internal static class ShownWindow
             Frames(host, scene, 5);
             var at = GetWindowPosition();
             FakeX.MoveTo((int)at.X + GetScreenWidth() / 2, (int)at.Y + GetScreenHeight() / 2);
-            Frames(host, scene, 1);
+            // On a busy machine the window can take a while to see the pointer arrive: events sent
+            // before it has would go elsewhere.
+            for (int i = 0; i < 120 && !PointerInMiddle(); i++)
+                Frames(host, scene, 1);
             return job(host, scene);
         }
         finally
@@ -26,6 +29,12 @@ internal static class ShownWindow
             Frames(host, scene, 2);
         }
     });
+
+    private static bool PointerInMiddle()
+    {
+        var p = GetMousePosition();
+        return MathF.Abs(p.X - GetScreenWidth() / 2f) <= 2f && MathF.Abs(p.Y - GetScreenHeight() / 2f) <= 2f;
+    }
 
     /// <summary>Frames of the scene, each calling <paramref name="look"/> from inside the frame.</summary>
     public static void Frames(RaylibHost host, TinyScene scene, int frames, Action? look = null)
