@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine.Rendering;
 using static Raylib_cs.Raylib;
@@ -15,17 +14,7 @@ public class KindsApartTests
     {
         using var shots = new TempFolder("pilepick-visions");
         string folder = shots.Path;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "PilePick.dll"), "--showcase", "tray", folder,
-                     "--data-dir", Path.Combine(folder, "data") })
-            start.ArgumentList.Add(a);
-        using (Process p = Process.Start(start)!)
-        {
-            Task<string> err = p.StandardError.ReadToEndAsync();
-            string output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            Assert.True(p.ExitCode == 0, $"showcase exit {p.ExitCode}: {output}{err.Result}");
-        }
+        Showcase.Run(folder);
 
         int[] empty = Load(Path.Combine(folder, TrayShowcase.EmptyName + ".png"));
         string[] names = KindCatalog.Names.Order(StringComparer.Ordinal).ToArray();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using static Raylib_cs.Raylib;
 
 namespace PilePick.App.Tests;
@@ -19,17 +18,7 @@ public class TrayShowcaseTests
     {
         using var shots = new TempFolder("pilepick-showcase");
         string folder = shots.Path;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "PilePick.dll"), "--showcase", "tray", folder,
-                     "--data-dir", Path.Combine(folder, "data") })
-            start.ArgumentList.Add(a);
-        using (Process p = Process.Start(start)!)
-        {
-            Task<string> err = p.StandardError.ReadToEndAsync();
-            string output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            Assert.True(p.ExitCode == 0, $"showcase exit {p.ExitCode}: {output}{err.Result}");
-        }
+        Showcase.Run(folder);
 
         int[] empty = Load(Path.Combine(folder, TrayShowcase.EmptyName + ".png"), out int width, out int height);
         string[] kinds = Directory.GetFiles(folder, "tray-*.png")

@@ -25,6 +25,9 @@ public sealed class MonkeyHand(Random random, Action<int, int>? resizeWindow, Do
     private bool wasPlaying;
     private bool careless;
 
+    /// <summary>A double click's first tap has been played and its second is next.</summary>
+    public bool SecondTapPending => secondTap is not null;
+
     /// <summary>Set when the action just planned is the second click of a double click; the session clears it.</summary>
     public bool SecondTapPlayed { get; set; }
 

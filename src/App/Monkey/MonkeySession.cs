@@ -108,7 +108,8 @@ public sealed class MonkeySession : IRecordedSession
 
     private void PlanNext()
     {
-        if (stall.Probe is { Count: > 0 } probe)
+        // A double click's second tap comes before any probe, or its gap would be the probe's.
+        if (stall.Probe is { Count: > 0 } probe && !hand.SecondTapPending)
         {
             Selectable? control = probe.Dequeue();
             if (control is null)

@@ -69,13 +69,5 @@ public sealed class SettingAccess : Component
             canvas.textScale = UserData.TextScale();
     }
 
-    private void Show(GameObject? button, bool on)
-    {
-        if (button is not { Transform.ChildCount: > 0 })
-            return;
-        Image? picture = button.Transform.GetChild(0).GameObject.GetComponent<Image>();
-        int index = on ? UI_Setting.OnSprite : UI_Setting.OffSprite;
-        if (picture is not null && index < m_Switch_Sprites.Length)
-            picture.sprite = m_Switch_Sprites[index];
-    }
+    private void Show(GameObject? button, bool on) => UI_Setting.ShowSwitch(button, m_Switch_Sprites, on);
 }

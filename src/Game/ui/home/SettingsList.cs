@@ -75,24 +75,27 @@ public sealed class SettingsList
     /// <summary>A row with its name on the left and a switch on the right whose child 0 is the on/off picture.</summary>
     public GameObject Switch(string name, string key, string icon)
     {
-        GameObject row = Row(name);
-        Name(row, key, width - SwitchSize.X - 70f);
-        Image back = ui.Box(row.Transform, name, SwitchSize, UiStyle.Secondary, new Vector2(-22f, 0f), UiAnchor.Right, pill: true);
-        back.raycastTarget = true;
-        back.GameObject.AddComponent<Button>().targetGraphic = back;
+        Image back = SwitchFace(name, key);
         ui.Picture(back.Transform, "Icon", icon, new Vector2(88f));
         return back.GameObject;
     }
 
-    /// <summary>A row with its name on the left and, where a switch would be, a button that shows
-    /// the current choice as text.</summary>
-    public GameObject Choice(string name, string key, out Text value)
+    /// <summary>A row with its name and the pill button on its right.</summary>
+    private Image SwitchFace(string name, string key)
     {
         GameObject row = Row(name);
         Name(row, key, width - SwitchSize.X - 70f);
         Image back = ui.Box(row.Transform, name, SwitchSize, UiStyle.Secondary, new Vector2(-22f, 0f), UiAnchor.Right, pill: true);
         back.raycastTarget = true;
         back.GameObject.AddComponent<Button>().targetGraphic = back;
+        return back;
+    }
+
+    /// <summary>A row with its name on the left and, where a switch would be, a button that shows
+    /// the current choice as text.</summary>
+    public GameObject Choice(string name, string key, out Text value)
+    {
+        Image back = SwitchFace(name, key);
         value = ui.Caption(back.Transform, name + "Value", "", SwitchSize - new Vector2(30f, 20f), default, UiAnchor.Center,
             UiStyle.BodySize, bold: true);
         UiBuilder.OnColour(value);

@@ -199,7 +199,8 @@ public sealed class UI_Setting : UIParent
 
     public void OnClick_CreditsClose_Btn() => m_Credits_Obj?.SetActive(false);
 
-    private static void ShowSwitch(GameObject? button, Sprite?[] sprites, bool on)
+    /// <summary>Puts the on or off picture on a switch (child 0 of the button).</summary>
+    internal static void ShowSwitch(GameObject? button, Sprite?[] sprites, bool on)
     {
         if (button is not { Transform.ChildCount: > 0 })
             return;
