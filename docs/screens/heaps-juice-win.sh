@@ -41,8 +41,8 @@ for frames in 300 303 306 309 312; do
 done
 wait
 
-# The whole game from level 12: combos (about frames 200 and 280), the win card (540), a burst (1000).
-for frames in 200 280 540 1000; do
+# The whole game from level 12: combos (about frames 200 and 280), star trails (250), the win card (540), a burst (1000).
+for frames in 200 250 280 540 1000; do
     shot --data-dir "$(profile "game-$frames")" --autoplay --screenshot "$out/game-$frames.png" --frames "$frames" &
 done
 # The chest at home, opened by the bot: its light, then the rewards out one by one.

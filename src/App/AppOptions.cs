@@ -21,6 +21,8 @@ public sealed record AppOptions
     public bool Autoplay { get; init; }
     /// <summary>What the autoplayer plays with: the pointer, or key or gamepad events only.</summary>
     public BotInput AutoplayInput { get; init; }
+    /// <summary>With autoplay of one level: the bot stops after this many picks.</summary>
+    public int? Picks { get; init; }
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
     /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
@@ -72,6 +74,7 @@ public sealed record AppOptions
           --autoplay         let the game play itself through the screens, level after level
                              (with --level N: only that level, at once)
           --input KIND       with --autoplay: play with the pointer (default), keys or pad events only
+          --picks N          with --autoplay --level N: stop picking after N objects
           --levels A-B       with --autoplay: play levels A to B headless in one process, one
                              JSON result line per run (the same line as a single --level run)
           --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
@@ -179,6 +182,11 @@ public sealed record AppOptions
                         return (null, $"--levels needs a range of levels from 1 to {UserData.LastPlayableLevel}, e.g. 1-120");
                     o = o with { Levels = (first, last) };
                     break;
+                case "--picks":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int picks) || picks < 0)
+                        return (null, "--picks needs a whole number of objects, 0 or more");
+                    o = o with { Picks = picks };
+                    break;
                 case "--seeds":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seeds) || seeds < 1 || seeds > MaxSeeds)
                         return (null, $"--seeds needs a whole number from 1 to {MaxSeeds}");
@@ -221,6 +229,10 @@ public sealed record AppOptions
         }
         if (o.AutoplayInput != BotInput.Pointer && !o.Autoplay)
             return (null, "--input says what the autoplayer plays with: add --autoplay");
+        if (o.Picks is not null && !(o.Autoplay && o.Level is not null))
+            return (null, "--picks stops the bot of one level: add --autoplay --level N");
+        if (o.Picks is not null && o.Headless)
+            return (null, "--picks is for looking at the window; drop --headless");
         if (o.Levels is not null)
         {
             if (!o.Autoplay)

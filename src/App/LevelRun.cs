@@ -7,7 +7,7 @@ namespace PilePick.App;
 /// <summary>Plays one level in the window: the service hub, the field, the kinds, then level N
 /// once the walls are fitted. A line at the top says which level runs and how it ended. With
 /// autoplay on, a <see cref="LevelBot"/> plays it through the pointer (or keys, or pad) against the level clock.</summary>
-public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds = true, BotInput input = BotInput.Pointer) : IUiLayer
+public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds = true, BotInput input = BotInput.Pointer, int? picks = null) : IUiLayer
 {
     private string status = "";
 
@@ -54,6 +54,7 @@ public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds
         botObject.SetActive(false);
         LevelBot bot = botObject.AddComponent<LevelBot>();
         bot.Using = input;
+        bot.MaxTaps = picks;
         botObject.SetActive(true);
         bot.Decided += outcome =>
         {

@@ -371,7 +371,7 @@ public static class Program
         }
         else if (options.Level is { } level)
         {
-            run = new LevelRun(level, options.Autoplay, input: options.AutoplayInput);
+            run = new LevelRun(level, options.Autoplay, input: options.AutoplayInput, picks: options.Picks);
             run.Build(scene);
             UiLayers.Add(run);
         }

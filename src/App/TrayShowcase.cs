@@ -13,6 +13,9 @@ public static class TrayShowcase
 {
     public const string EmptyName = "tray-empty";
 
+    /// <summary>Starts the log line giving the slot's rectangle in the game view (left, top, size).</summary>
+    public const string SlotLogText = "Tray slot at";
+
     // Fixed steps: the flight into the slot ends after the same frames on every machine.
     private const float Step = 1f / 30f;
 
@@ -45,6 +48,7 @@ public static class TrayShowcase
 
         Transform slot = field.Trash.objPos_Tra[0];
         (int X, int Y, int W, int H) rect = SlotRectangle(field.Camera, slot);
+        Log.Info($"{SlotLogText} {rect.X},{rect.Y} {rect.W}x{rect.H}");
         Frames(0.1f);
         var pictures = new List<Raylib_cs.Image> { Crop(host, rect) };
         var files = new List<string> { EmptyName };
@@ -62,6 +66,8 @@ public static class TrayShowcase
             obj.GetComponent<CM_Model>()!.Init(0);
             // The tray's own entry, as a tap on the object would make it.
             field.Trash.OnAddObj(obj);
+            // Shown in the pose it sways about, as it rests under reduced motion.
+            obj.GetComponent<CM_Model>()!.isOnRate = false;
             Frames(StaticData.modelMoveAnimTime + 0.1f);
             pictures.Add(Crop(host, rect));
             files.Add("tray-" + name);

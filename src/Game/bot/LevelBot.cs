@@ -24,6 +24,9 @@ public sealed class LevelBot : PointerBot
 
     public int Taps { get; private set; }
 
+    /// <summary>When set, the bot stops picking after that many taps (to look at the tray as it settles).</summary>
+    public int? MaxTaps { get; set; }
+
     public BotOutcome? Outcome { get; private set; }
 
     public event Action<BotOutcome>? Decided;
@@ -61,7 +64,7 @@ public sealed class LevelBot : PointerBot
             return;
         }
         wait -= dt;
-        if (wait > 0f)
+        if (wait > 0f || Taps >= MaxTaps)
             return;
         if (Using != BotInput.Pointer)
         {

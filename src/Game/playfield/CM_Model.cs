@@ -66,7 +66,8 @@ public partial class CM_Model : Component, ICollisionHandler
         OnIsShowInCamera();
         // The sway waits for the flight into the slot to end, so it never fights that turn.
         float now = Scene!.Time.Time;
-        if (isOnRate && now - bucketSince > StaticData.modelMoveAnimTime)
+        // Under reduced motion it rests in its display pose.
+        if (isOnRate && now - bucketSince > StaticData.modelMoveAnimTime && !UserData.IsReducedMotion())
         {
             float angle = SwayDegrees * (MathF.PI / 180f) * MathF.Sin(MathF.Tau * (now - bucketSince) / SwayPeriod);
             Transform.Rotation = Quaternion.Concatenate(bucketRotation, Quaternion.CreateFromAxisAngle(bucketAxis, angle));

@@ -46,6 +46,24 @@ public class PlayClockTests : LevelFixture
         Assert.True(inkLeft > icon.XMax, $"digits from x {inkLeft} reach the stopwatch ending at {icon.XMax}");
     }
 
+    [Fact]
+    public void WithReducedMotionTheUrgentDigitsTurnRedWithoutPulsing()
+    {
+        UserData.SetReducedMotion(true);
+        UIManager.OpenUI(UIID.UI_Play, UIID.UI_None);
+        Engine.Advance(StartSeconds);
+        Play.levelTime = 9.5f;
+        Text digits = Play.m_LevelTime_Text!;
+
+        for (int i = 0; i < 90; i++)
+        {
+            Engine.Frame();
+            Assert.Equal(1f, digits.Transform.LocalScale.X);
+        }
+        Assert.True(Play.IsClockUrgent);
+        Assert.Equal(UI_Play.UrgentColour, digits.color);
+    }
+
     [Theory]
     // replayed record, table size, entry of the repeat time tables
     [InlineData(5, 8, 5)]

@@ -37,6 +37,24 @@ public class TrayTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectInTheTraySwaysUnlessMotionIsReduced(bool reduced)
+    {
+        using var f = EightGroups();
+        UserData.SetReducedMotion(reduced);
+        f.Pick(1);
+        CM_Model model = f.Trash.objList[0].GetComponent<CM_Model>()!;
+        // A quarter of the sway after the flight: its widest.
+        f.Seconds(StaticData.modelMoveAnimTime + CM_Model.SwayPeriod / 4f);
+        float degrees = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(model.bucketRotation, model.Transform.Rotation)))) * 180f / MathF.PI;
+        if (reduced)
+            Assert.True(degrees < 0.01f, $"turned {degrees:0.00} degrees from its display pose");
+        else
+            Assert.True(degrees > CM_Model.SwayDegrees / 2f, $"turned only {degrees:0.00} degrees");
+    }
+
+    [Theory]
     [InlineData(new[] { 1, 2, 1 }, new[] { 1, 1, 2 })]          // joins the end of its group
     [InlineData(new[] { 1, 2, 3, 2 }, new[] { 1, 2, 2, 3 })]
     [InlineData(new[] { 1, 2, 1, 2 }, new[] { 1, 1, 2, 2 })]

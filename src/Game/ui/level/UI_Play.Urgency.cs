@@ -35,8 +35,12 @@ public partial class UI_Play
         t.LocalScale = System.Numerics.Vector3.One;
         if (!urgent)
             return;
-        t.LocalScale = new System.Numerics.Vector3(1.3f);
-        t.DOScale(1f, 0.45f).SetEase(Ease.OutQuad);
+        // Reduced motion keeps the red and the tick, not the pulse.
+        if (!UserData.IsReducedMotion())
+        {
+            t.LocalScale = new System.Numerics.Vector3(1.3f);
+            t.DOScale(1f, 0.45f).SetEase(Ease.OutQuad);
+        }
         CM_Music.instance?.OnPlay_Game_ClockTick(1f);
     }
 

@@ -99,6 +99,7 @@ public sealed class UI_PlayLayout : IScreenLayout
         starImage.raycastTarget = false;
         // A short hop up out of the tray before it heads for the counter at the top.
         starFlight.AddComponent<AddStar_Anim>().offset = new Vector3(0f, 60f, 0f);
+        starFlight.AddComponent<StarTrail>();
         screen.m_StarFlight_Prefab = starFlight;
         // The multiplier called out over the tray as triples follow each other.
         // A badge, so it reads over any heap.
