@@ -20,6 +20,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibWindow window = new();
     private readonly int targetFps;
     private bool inBackground;
+    private bool everFocused;
 
     /// <summary>Frames a second while the window is behind others or minimised.</summary>
     public const int BackgroundFps = 10;
@@ -138,8 +139,11 @@ public sealed class RaylibHost : IDisposable
         statsClock.BeginFrame();
         UpdateView();
         // Leaving the window (or minimising it) counts as going to the background.
+        // A window never yet in front (no window manager gave it the focus) has not gone to the background.
+        bool focused = IsWindowFocused();
+        everFocused |= focused;
         if (ReportsFocus)
-            Application.SetFocused(IsWindowFocused());
+            Application.SetFocused(focused || !everFocused);
         // Behind other windows the game runs slowly; minimised it draws nothing at all.
         bool minimised = IsWindowMinimized();
         if (inBackground != (minimised || !Application.IsFocused))

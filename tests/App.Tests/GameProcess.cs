@@ -133,6 +133,9 @@ internal sealed partial class GameProcess : IDisposable
         return false;
     }
 
+    /// <summary>The game's process id (its windows carry it).</summary>
+    public int Id => process.Id;
+
     /// <summary>Sends a POSIX signal (SIGTERM 15, SIGINT 2, SIGHUP 1, SIGKILL 9).</summary>
     public void Signal(int signal)
     {

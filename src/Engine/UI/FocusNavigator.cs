@@ -13,7 +13,8 @@ using Input = Engine.Input.Input;
 /// arrows, D-pad and stick go to the nearest one in that direction, Enter, Space and A press the
 /// focused one through the event system (so it obeys the same gates as the pointer). When the
 /// focused control stops being reachable (its screen closes or is covered) focus goes to the
-/// preferred control of what the player faces. A ring marks the focus once a key moved or pressed
+/// preferred control of what the player faces, and a more preferred control that comes up (a
+/// question's safe answer, a count's skip) takes the focus from a less preferred one. A ring marks the focus once a key moved or pressed
 /// it; moving or pressing the pointer hides it again.</summary>
 public sealed class FocusNavigator : Component, IUiLayer
 {
@@ -27,12 +28,8 @@ public sealed class FocusNavigator : Component, IUiLayer
     public static readonly Color RingOuter = new(0.08f, 0.06f, 0.12f, 1f);
     public static readonly Color RingInner = new(1f, 0.92f, 0.2f, 1f);
 
-    /// <summary>Seconds after a press during which a more wanted control that shows up (the answer of
-    /// a question the press opened) takes the focus.</summary>
-    public const float FollowSeconds = 1.5f;
-
     private readonly List<Selectable> candidates = [];
-    private float follow;
+    private Selectable? lastPreferred;
     private EventSystem? events;
     private Vector2 lastPointer;
     private bool hasPointer;
@@ -79,8 +76,8 @@ public sealed class FocusNavigator : Component, IUiLayer
         }
         else if (focused is null && ringVisible && !elsewhere)
             focused = Preferred();
-        else if (follow > 0f && ringVisible && !elsewhere && focused is not null)
-            FollowPress();
+        else if (ringVisible && !elsewhere && focused is not null)
+            FollowNewPreferred();
         if (elsewhere)
             return;
         if (Input.Keyboard.KeyPressed(KeyCode.Tab))
@@ -144,8 +141,6 @@ public sealed class FocusNavigator : Component, IUiLayer
     /// <summary>Tab (+1) or Shift+Tab (-1): the next control in reading order, round to the first.</summary>
     public void Step(int by)
     {
-        // The player steers now: nothing takes the focus from under them.
-        follow = 0f;
         if (!ringVisible || focused is null)
         {
             Focus(focused ?? Preferred());
@@ -168,7 +163,6 @@ public sealed class FocusNavigator : Component, IUiLayer
     /// <summary>An arrow: the nearest control that way. The first key only shows where the focus is.</summary>
     public void Move(Vector2 direction)
     {
-        follow = 0f;
         if (!ringVisible || focused is null)
         {
             Focus(focused ?? Preferred());
@@ -214,17 +208,19 @@ public sealed class FocusNavigator : Component, IUiLayer
         if (target is null || events is null)
             return false;
         Focus(target);
-        follow = FollowSeconds;
         return events.Submit(target.GameObject);
     }
 
-    private void FollowPress()
+    // A more wanted control that has just come up (the answer of a question, the skip of a count)
+    // takes the focus; one that was there all along does not, so the player's own steering stands.
+    private void FollowNewPreferred()
     {
-        follow -= Scene?.Time.UnscaledDeltaTime ?? 0f;
-        if (preference is null || Preferred() is not { } best || best == focused)
+        if (preference is null)
             return;
-        if (preference(best) > preference(focused!))
+        Selectable? best = Preferred();
+        if (best != lastPreferred && best is not null && best != focused && preference(best) > preference(focused!))
             focused = best;
+        lastPreferred = best;
     }
 
     /// <summary>Index of the control nearest to <paramref name="from"/> in a direction (y up), or -1:

@@ -9,6 +9,9 @@ public sealed class BackgroundPause : Component
 {
     public const float FadeSeconds = 0.4f;
 
+    public const string BackgroundLogText = "Window in the background: game time stands";
+    public const string FrontLogText = "Window in front again";
+
     protected override void Awake() => Application.focusChanged += OnFocusChanged;
 
     protected override void OnDestroy() => Application.focusChanged -= OnFocusChanged;
@@ -18,7 +21,7 @@ public sealed class BackgroundPause : Component
         if (!focused && UIManager.IsShowing(UI_Config.UIID.UI_Play))
             UI_Play.instance?.OnClick_Pause_Btn();
         UI_Config.HoldInBackground(!focused);
-        Log.Info(focused ? "Window in front again" : "Window in the background: game time stands");
+        Log.Info(focused ? FrontLogText : BackgroundLogText);
     }
 
     protected override void Update()

@@ -23,23 +23,23 @@ public sealed class ProfileNotices : Component
         if (store.HeldElsewhere && !toldOtherCopy)
         {
             toldOtherCopy = true;
-            Show(UI_Config.GetTxt(TextKeys.PromptInfo(UI_Prompt.OtherCopy)));
+            Show(UI_Prompt.OtherCopy);
         }
         else if (store.SetAsidePath is { } aside && !toldSetAside)
         {
             toldSetAside = true;
-            Show(UI_Config.GetTxt(TextKeys.PromptInfo(UI_Prompt.ProfileReset)).Replace(UI_Prompt.PathMark, aside, StringComparison.Ordinal));
+            Show(UI_Prompt.ProfileReset, aside);
         }
         else if (store.SaveFailing && !toldSaveFailing)
         {
             toldSaveFailing = true;
-            Show(UI_Config.GetTxt(TextKeys.PromptInfo(UI_Prompt.CannotSave)));
+            Show(UI_Prompt.CannotSave);
         }
     }
 
-    private static void Show(string text)
+    private static void Show(int kind, string? path = null)
     {
-        Log.Info($"notice: {text}");
-        UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None)?.GetComponent<UI_Prompt>()?.Show(text, UI_Prompt.NoticeSeconds);
+        Log.Info($"notice: {UI_Prompt.NoticeText(kind, path)}");
+        UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None)?.GetComponent<UI_Prompt>()?.ShowNotice(kind, path);
     }
 }

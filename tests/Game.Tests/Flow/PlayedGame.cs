@@ -13,10 +13,10 @@ public sealed class PlayedGame : IDisposable
 {
     private readonly WholeGame whole;
 
-    public PlayedGame(Action? startProfile = null, bool rankBoard = false)
+    public PlayedGame(Action? startProfile = null, bool rankBoard = false, IPreferenceStore? prefs = null)
     {
         StaticData.isOpen_Rank = rankBoard ? 0 : 1;
-        whole = new WholeGame(startProfile: startProfile);
+        whole = new WholeGame(prefs, startProfile);
         Finger = new Finger(whole.Engine);
     }
 

@@ -65,6 +65,28 @@ public sealed class ProfileNoticeTests : IDisposable
     }
 
     [Fact]
+    public void ANoticeOnShowFollowsALanguageSwitch()
+    {
+        string profile = folder.PathOf("profile.json");
+        File.WriteAllText(profile, JapaneseProfile);
+        store = new FilePreferenceStore(profile, heldElsewhere: true);
+        using var played = new Flow.PlayedGame(prefs: store);
+        played.StartHome();
+        UI_Prompt prompt = UIManager.GetUi(UIID.UI_Prompt)!.GetComponent<UI_Prompt>()!;
+        Assert.True(played.Until(() => UIManager.IsShowing(UIID.UI_Prompt) && prompt.Text == Japanese(UI_Prompt.OtherCopy), 600));
+
+        // The note lets taps through to the home screen beneath.
+        Button settings = UIManager.GetUi(UIID.UI_Main)!.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == "Setting");
+        played.Finger.Click(settings.GameObject);
+        played.Advance(0.5f);
+        played.Tap("Next");
+
+        Assert.NotEqual((int)Lang.Japanese, UserData.GetLang());
+        Assert.True(UIManager.IsShowing(UIID.UI_Prompt), "the note closed before the switch");
+        Assert.Equal(GetTxt(TextKeys.PromptInfo(UI_Prompt.OtherCopy)), prompt.Text);
+    }
+
+    [Fact]
     public void ADamagedProfileIsToldOnceWithWhereItsCopyWasKept()
     {
         string profile = folder.PathOf("profile.json");

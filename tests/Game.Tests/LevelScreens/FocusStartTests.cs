@@ -16,6 +16,7 @@ public sealed class FocusStartTests : LevelFixture
     // The win card carries the way on from the start, and the way on is its main action.
     [InlineData("win", "NextLevel")]
     [InlineData("start", "StartGame")]
+    [InlineData("count", "Skip")]
     public void EachScreenStartsOnItsMainAction(string screen, string expected)
     {
         StartLevel();
@@ -38,6 +39,12 @@ public sealed class FocusStartTests : LevelFixture
                 for (int i = 0; i < 4 && Field.FieldObjectCount > 0; i++)
                     ClearTriple();
                 break;
+            case "count":
+                // The field cleared: the play screen counts the time left into stars, with its skip button.
+                for (int i = 0; i < 4 && Field.FieldObjectCount > 0; i++)
+                    ClearTriple();
+                Assert.True(Finger.RunUntil(() => Shown(Play.m_Skip_Btn_Obj), 120));
+                break;
             default:
                 UIManager.OpenUI(UIID.UI_StartGame, UIID.UI_None);
                 break;
@@ -46,6 +53,6 @@ public sealed class FocusStartTests : LevelFixture
 
         Assert.True(landed, $"the ring is on {Focus.focused?.GameObject.Name ?? "nothing"} ({Focus.focused?.GetComponentInParent<UIParent>()?.GetUiId()})");
         Assert.True(Focus.ringVisible);
-        Assert.Null(Focus.focused!.GetComponentInParent<UI_Play>());
+        Assert.Equal(screen == "count", Focus.focused!.GetComponentInParent<UI_Play>() is not null);
     }
 }

@@ -8,7 +8,7 @@ namespace PilePick;
 public static class MainActions
 {
     public static readonly string[] Names =
-        ["StartGame", "NextLevel", "Claim", "ClaimChest", "Open", "Resume", "Restart", "FreeRelive", "Confirm", "No", "Ok"];
+        ["StartGame", "NextLevel", "Claim", "ClaimChest", "Open", "Resume", "Restart", "FreeRelive", "Confirm", "No", "Ok", "Skip"];
 
     /// <summary>Higher for a more wanted control; 0 for one that is no screen's main action.</summary>
     public static int Rank(Selectable control)

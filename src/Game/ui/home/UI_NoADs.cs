@@ -5,7 +5,7 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>The ad-removal offer: ad removal alone, or with gold and infinite power.</summary>
-public sealed class UI_NoADs : UIParent
+public sealed class UI_NoADs : UIParent, IRewardInFlight
 {
     public GameObject? m_Panel_Obj;
     public GameObject? m_UI_Obj;
@@ -21,7 +21,9 @@ public sealed class UI_NoADs : UIParent
 
     protected override void Awake() => UiButtons.Bind(m_Close_Btn_Obj, OnClick_Close_Btn);
 
-    protected override void OnDisable() => grant.GrantNow();
+    protected override void OnDisable() => PayNow();
+
+    public void PayNow() => grant.GrantNow();
 
     public override void OpenPanel()
     {

@@ -63,6 +63,7 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
     {
         Show(WithLineBreaks(GetTxt(TextKeys.PromptInfo(_type))), _type is >= CannotSave and <= ProfileReset ? NoticeSeconds : ShowSeconds);
         shownKind = _type;
+        shownNotice = false;
     }
 
     // The kind on show, so a new language can write it again; -1 for a text made by the caller.
@@ -71,7 +72,25 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
     public override void UpdateUi()
     {
         if (shownKind >= 0 && m_Prompt_Info_Text is not null)
-            m_Prompt_Info_Text.text = WithLineBreaks(GetTxt(TextKeys.PromptInfo(shownKind)));
+            m_Prompt_Info_Text.text = shownNotice ? NoticeText(shownKind, shownPath) : WithLineBreaks(GetTxt(TextKeys.PromptInfo(shownKind)));
+    }
+
+    // A note about the profile on show, and the path in it, so a new language can write it again.
+    private bool shownNotice;
+    private string? shownPath;
+
+    /// <summary>A note about the profile (<see cref="CannotSave"/> to <see cref="ProfileReset"/>), the path
+    /// standing for <see cref="PathMark"/>.</summary>
+    public static string NoticeText(int kind, string? path) =>
+        path is null ? GetTxt(TextKeys.PromptInfo(kind)) : GetTxt(TextKeys.PromptInfo(kind)).Replace(PathMark, path, StringComparison.Ordinal);
+
+    /// <summary>Shows a note about the profile for <see cref="NoticeSeconds"/>, in the language of the moment.</summary>
+    public void ShowNotice(int kind, string? path = null)
+    {
+        Show(NoticeText(kind, path), NoticeSeconds);
+        shownKind = kind;
+        shownNotice = true;
+        shownPath = path;
     }
 
     /// <summary>Shows a text for a while, from now.</summary>

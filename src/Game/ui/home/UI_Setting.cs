@@ -156,6 +156,13 @@ public sealed class UI_Setting : UIParent
     public void OnClick_ResetYes_Btn()
     {
         m_ResetAsk_Obj?.SetActive(false);
+        // Rewards still on their way belong to the profile kept as the backup, not to the fresh one
+        // (closing the screens below would pay them into it).
+        if (UIManager.InstanceOrNull is { } screens)
+        {
+            foreach (IRewardInFlight reward in screens.GameObject.GetComponentsInChildren<IRewardInFlight>())
+                reward.PayNow();
+        }
         if (!ProgressReset.Run(out _))
             return;
         InstanceOrNull?.FreshData();

@@ -7,7 +7,7 @@ namespace PilePick;
 
 /// <summary>A shop bundle: gold, the four props and a span of infinite power, earned by watching
 /// <see cref="adsNum"/> rewarded ads or through its buy control.</summary>
-public sealed class UI_Shop_Item_2 : Component
+public sealed class UI_Shop_Item_2 : Component, IRewardInFlight
 {
     public int goldNum = 100;
     public int hintNum = 2;
@@ -43,7 +43,9 @@ public sealed class UI_Shop_Item_2 : Component
 
     protected override void OnEnable() => Init();
 
-    protected override void OnDisable() => coins.PayRest();
+    protected override void OnDisable() => PayNow();
+
+    public void PayNow() => coins.PayRest();
 
     public void Init()
     {

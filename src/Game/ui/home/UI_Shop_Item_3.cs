@@ -6,7 +6,7 @@ namespace PilePick;
 
 /// <summary>A shop gold pack: a free gold draw for one rewarded ad, a limited number of times a
 /// day, or gold through its buy control.</summary>
-public sealed class UI_Shop_Item_3 : Component
+public sealed class UI_Shop_Item_3 : Component, IRewardInFlight
 {
     public const string FreeDrawPlacement = "Shop_FreeDraw";
 
@@ -31,7 +31,9 @@ public sealed class UI_Shop_Item_3 : Component
 
     protected override void OnEnable() => Init();
 
-    protected override void OnDisable() => coins.PayRest();
+    protected override void OnDisable() => PayNow();
+
+    public void PayNow() => coins.PayRest();
 
     public void Init()
     {

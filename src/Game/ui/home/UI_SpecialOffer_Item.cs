@@ -5,7 +5,7 @@ using static PilePick.UI_Config;
 namespace PilePick;
 
 /// <summary>One special offer: gold, props, infinite power and, for some, ad removal.</summary>
-public sealed class UI_SpecialOffer_Item : Component
+public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
 {
     public int itemID;
     public int goldNum = 200;
@@ -33,7 +33,9 @@ public sealed class UI_SpecialOffer_Item : Component
 
     protected override void Awake() => UiButtons.Bind(m_Buy_Btn_Obj, OnClick_Buy_Btn);
 
-    protected override void OnDisable() => grant.GrantNow();
+    protected override void OnDisable() => PayNow();
+
+    public void PayNow() => grant.GrantNow();
 
     public void Init()
     {

@@ -1,0 +1,8 @@
+namespace PilePick;
+
+/// <summary>A reward still on its way to the player (coins flying home, a grant waiting for its
+/// effect): paid at once when the page hides, or when the profile it belongs to is about to go.</summary>
+public interface IRewardInFlight
+{
+    void PayNow();
+}

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace PilePick.App.Tests;
+
+/// <summary>The real game's window losing and getting back the keyboard focus, as a window manager
+/// moves it (xdotool stands in for the player clicking another window).</summary>
+public class FocusRunTests
+{
+    private static void Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo(FocusFactAttribute.Xdotool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string a in args)
+            start.ArgumentList.Add(a);
+        using Process p = Process.Start(start)!;
+        p.WaitForExit();
+    }
+
+    [FocusFact]
+    public void TheWindowLosingFocusHoldsTheGameAndGettingItBackReleasesIt()
+    {
+        using var data = new TempFolder();
+        using GameProcess game = GameProcess.Start(data.Path);
+        Assert.True(game.WaitForLine(line => line.Contains(Engine.Raylib.RaylibHost.FirstViewLogText, StringComparison.Ordinal)), game.Output);
+        // By process as well as title: other tests may have game windows open on the same display.
+        string pid = game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Xdotool("search", "--sync", "--all", "--pid", pid, "--name", "PilePick", "windowfocus", "--sync");
+        Xdotool("windowfocus", RootWindow());
+        Assert.True(game.WaitForLine(line => line.Contains(BackgroundPause.BackgroundLogText, StringComparison.Ordinal)), game.Output);
+        Xdotool("search", "--all", "--pid", pid, "--name", "PilePick", "windowfocus");
+        Assert.True(game.WaitForLine(line => line.Contains(BackgroundPause.FrontLogText, StringComparison.Ordinal)), game.Output);
+
+        game.Signal(15);
+        Assert.Equal(0, game.WaitForExit(GameProcess.StartLimit));
+    }
+
+    private static string RootWindow()
+    {
+        var start = new ProcessStartInfo("xwininfo") { RedirectStandardOutput = true };
+        start.ArgumentList.Add("-root");
+        using Process p = Process.Start(start)!;
+        string info = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return info.Split('\n').First(l => l.Contains("Window id:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+    }
+}
