@@ -24,13 +24,25 @@ public class FocusRunTests
         // By process as well as title: other tests may have game windows open on the same display.
         string pid = game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Xdotool("search", "--sync", "--all", "--pid", pid, "--name", "PilePick", "windowfocus", "--sync");
-        Xdotool("windowfocus", RootWindow());
-        Assert.True(game.WaitForLine(line => line.Contains(BackgroundPause.BackgroundLogText, StringComparison.Ordinal)), game.Output);
-        Xdotool("search", "--all", "--pid", pid, "--name", "PilePick", "windowfocus");
-        Assert.True(game.WaitForLine(line => line.Contains(BackgroundPause.FrontLogText, StringComparison.Ordinal)), game.Output);
+        Assert.True(Until(game, BackgroundPause.BackgroundLogText, () => Xdotool("windowfocus", RootWindow())), game.Output);
+        Assert.True(Until(game, BackgroundPause.FrontLogText, () => Xdotool("search", "--all", "--pid", pid, "--name", "PilePick", "windowfocus")), game.Output);
 
         game.Signal(15);
         Assert.Equal(0, game.WaitForExit(GameProcess.StartLimit));
+    }
+
+    /// <summary>Moves the focus until the game logs <paramref name="text"/>: on a busy display another
+    /// test's window may take the focus between our move and the game's next frame, so one move is
+    /// tried again rather than trusted.</summary>
+    private static bool Until(GameProcess game, string text, Action moveFocus)
+    {
+        for (int attempt = 0; attempt < 10; attempt++)
+        {
+            moveFocus();
+            if (game.WaitForLine(line => line.Contains(text, StringComparison.Ordinal), TimeSpan.FromSeconds(6)))
+                return true;
+        }
+        return false;
     }
 
     private static string RootWindow()
