@@ -1,6 +1,7 @@
 using System.Diagnostics;
-using Engine;
 using PilePick.App;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>Steps a headless engine frame by frame, writing each frame's figures to the stats

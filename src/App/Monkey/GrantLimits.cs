@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
 namespace PilePick.App;
 

@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,4 +1,7 @@
-namespace PilePick;
+using PilePick.Foundations;
+using PilePick.Profile;
+
+namespace PilePick.UI.Framework;
 
 /// <summary>Adds what an item type code names to the profile; the one grant table every reward uses.</summary>
 public static class ItemGrant

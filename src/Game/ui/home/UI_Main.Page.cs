@@ -1,8 +1,12 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 public sealed partial class UI_Main
 {

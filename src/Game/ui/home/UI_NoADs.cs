@@ -1,8 +1,11 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The ad-removal offer: ad removal alone, or with gold and infinite power.</summary>
 public sealed class UI_NoADs : UIParent, IRewardInFlight

@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Pays out the home screen's chests: Open shows a random amount of gold and, once any
 /// prop is unlocked, a pack of one prop; Claim books the chest as used, grants the prop and flies

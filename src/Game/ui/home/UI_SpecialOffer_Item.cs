@@ -1,8 +1,10 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>One special offer: gold, props, infinite power and, for some, ad removal.</summary>
 public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight

@@ -1,4 +1,7 @@
-namespace PilePick;
+using PilePick.Foundations;
+using PilePick.Profile;
+
+namespace PilePick.UI.Level;
 
 /// <summary>The packs of props on sale for gold, by prop code.</summary>
 public static class PropPack

@@ -1,4 +1,7 @@
-namespace PilePick;
+using PilePick.Profile;
+using PilePick.Services;
+
+namespace PilePick.UI.Level;
 
 // The relaxed timer: the level clock at half speed, and a level played any part of that way pays
 // no stars for the time left (its matches, gold and progress pay as usual).

@@ -1,7 +1,9 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The level start screen: the two boosts chosen before a level, and the start button,
 /// which costs one power.</summary>

@@ -1,10 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>Pays a won level out on one card: power back, the level's stars and the win-award
 /// progress at once, the saving pot's coins flying in meanwhile, the offer to double the stars and
