@@ -5,6 +5,22 @@ namespace PilePick;
 
 public sealed partial class UiBuilder
 {
+    /// <summary>Turns a track box into a vertical scroll bar whose handle slides bottom to top over
+    /// the whole track; the track takes taps so the bar can be dragged or clicked.</summary>
+    public Scrollbar VerticalScrollbar(Image track)
+    {
+        ArgumentNullException.ThrowIfNull(track);
+        track.raycastTarget = true;
+        GameObject area = Element(track.Transform, "Sliding Area");
+        Place(area, Vector2.Zero, default, UiAnchor.Stretch);
+        Image handle = Box(area.Transform, "Handle", Vector2.Zero, UiStyle.BarFill, default, UiAnchor.Stretch, pill: true);
+        var bar = track.GameObject.AddComponent<Scrollbar>();
+        bar.handleRect = handle.rectTransform;
+        bar.targetGraphic = handle;
+        bar.direction = SliderDirection.BottomToTop;
+        return bar;
+    }
+
     /// <summary>A big rounded button: a coloured face on a darker lip and a soft shadow, with an
     /// optional icon (left of the text, or centred alone) and an optional language-key label.</summary>
     public Button Button(Transform parent, string name, Action onClick, string? iconPath = null, string? textKey = null,

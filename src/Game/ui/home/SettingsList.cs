@@ -41,15 +41,7 @@ public sealed class SettingsList
     {
         Image track = ui.Box(dialog, "RowsScrollbar", new Vector2(12f, size.Y - 20f), UiStyle.BarTrack,
             pos + new Vector2(size.X / 2f + 22f, -10f), UiAnchor.Top, pill: true);
-        track.raycastTarget = true;
-        GameObject area = ui.Element(track.Transform, "Sliding Area");
-        UiBuilder.Place(area, Vector2.Zero, default, UiAnchor.Stretch);
-        Image handle = ui.Box(area.Transform, "Handle", Vector2.Zero, UiStyle.BarFill, default, UiAnchor.Stretch, pill: true);
-        var bar = track.GameObject.AddComponent<Scrollbar>();
-        bar.handleRect = handle.rectTransform;
-        bar.targetGraphic = handle;
-        bar.direction = SliderDirection.BottomToTop;
-        return bar;
+        return ui.VerticalScrollbar(track);
     }
 
     public ScrollRect Scroll { get; }

@@ -90,14 +90,6 @@ public sealed class UI_RankLayout : IScreenLayout
         rt.anchorMax = new Vector2(1f, 1f);
         rt.pivot = new Vector2(1f, 0.5f);
         rt.sizeDelta = new Vector2(14f, -40f);
-        track.raycastTarget = true;
-        GameObject area = ui.Element(track.Transform, "Sliding Area");
-        UiBuilder.Place(area, Vector2.Zero, default, UiAnchor.Stretch);
-        Image handle = ui.Box(area.Transform, "Handle", Vector2.Zero, UiStyle.BarFill, default, UiAnchor.Stretch, pill: true);
-        var bar = track.GameObject.AddComponent<Scrollbar>();
-        bar.handleRect = handle.rectTransform;
-        bar.targetGraphic = handle;
-        bar.direction = SliderDirection.BottomToTop;
-        return bar;
+        return ui.VerticalScrollbar(track);
     }
 }
