@@ -5,6 +5,7 @@ using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Playfield;
 using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.Services;
 using PilePick.UI.Framework;
 using PilePick.UI.Level;
@@ -131,7 +132,7 @@ public sealed class UI_SavingPot : UIParent
             int amount = CoinSplit.PotAmount(content, i);
             IEconomyHome? home = EconomyHome.Home;
             LevelEffects.FlyGold((m_MovePos_Tra ?? Transform).Position, home?.m_GoldImg_Obj?.Transform, Transform, amount, EconomyHome.OnInit_Gold);
-            UserData.SubSavingPotGoldNum(amount);
+            SavingPotApplier.Take(amount);
             OnInit_SavingPotGoldNum();
             OnPigAnim();
             CM_Music.instance?.OnPlay_Game_CreateGold(1);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PilePick.Foundations;
 using PilePick.Playfield;
-using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.Services;
 using PilePick.UI.Framework;
 
@@ -71,7 +71,7 @@ public static class LevelEffects
         }
         Drop(coin);
         CM_Music.instance?.OnPlay_AddSavingPot(1);
-        UserData.AddSavingPotGoldNum(StaticData.savingPot_WinAddVar);
+        SavingPotApplier.PayWinCoin();
         onPot?.Invoke();
         onEnd?.Invoke();
     }

@@ -1,6 +1,6 @@
 using System.Collections;
 using PilePick.Foundations;
-using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.Services;
 using PilePick.UI.Framework;
 
@@ -54,12 +54,12 @@ public partial class UI_Play
     /// credits them all.</summary>
     public IEnumerator IOnGame_Win()
     {
-        UserData.SetRecentLevel(UserData.GetRecentLevel() + 1);
+        WinApplier.RecordWin();
         CM_Music.instance?.OnPlay_Game_Win(1);
         CM_Music.instance?.OnPlay_Confetti(1);
         m_Confetti?.Play();
         int s = TimeStars();
-        int d = s > 0 ? (int)(levelTime / s) : 0;
+        int d = LevelStars.SecondsPerCountedStar(levelTime, s);
         createStarSum += s;
         yield return new WaitForSeconds(FanfareSeconds);
 

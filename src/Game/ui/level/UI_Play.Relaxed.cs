@@ -1,6 +1,5 @@
 using PilePick.Profile;
-using PilePick.Services;
-
+using PilePick.Rules;
 namespace PilePick.UI.Level;
 
 // The relaxed timer: the level clock at half speed, and a level played any part of that way pays
@@ -20,5 +19,5 @@ public partial class UI_Play
     }
 
     /// <summary>The stars the time left pays at the end of the level.</summary>
-    private int TimeStars() => relaxedLevel ? 0 : UI_Config.GetResultStarNum(levelTime);
+    private int TimeStars() => LevelStars.TimeStars(levelTime, relaxedLevel);
 }
