@@ -1,7 +1,9 @@
-namespace Engine.Raylib.Tests;
+using Xunit;
 
-/// <summary>A fact that needs a display: skipped (not failed) when DISPLAY is unset, e.g. when
-/// the tests run without xvfb-run.</summary>
+namespace PilePick.Testing;
+
+/// <summary>A fact that needs a display: skipped (not failed) when no X display answers, e.g.
+/// when the tests run without xvfb-run.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
