@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -126,7 +127,7 @@ public sealed class UI_SavingPot : UIParent
             int amount = CoinSplit.PotAmount(content, i);
             IEconomyHome? home = EconomyHome.Home;
             LevelEffects.FlyGold((m_MovePos_Tra ?? Transform).Position, home?.m_GoldImg_Obj?.Transform, Transform, amount, EconomyHome.OnInit_Gold);
-            UserData.SubSavingPotGoldNum(amount);
+            SavingPotApplier.Take(amount);
             OnInit_SavingPotGoldNum();
             OnPigAnim();
             CM_Music.instance?.OnPlay_Game_CreateGold(1);
