@@ -17,7 +17,7 @@ public sealed class ShotWhenStill : Component
 
     protected override void Update()
     {
-        if (Choices is { Enabled: true } || UIManager.InstanceOrNull is not { } manager || Moving(manager.GameObject))
+        if (Choices is { Done: false } || UIManager.InstanceOrNull is not { } manager || Moving(manager.GameObject))
         {
             quiet = 0f;
             return;
