@@ -133,6 +133,8 @@ public static class LevelRenderBenchmark
         Console.WriteLine($"level {level}: {firstDrop.Frames} frames of the drop, {firstPlay.Frames} of the bot playing after it; " +
             $"bare {bare.Instances} instances of {bare.Meshes} meshes in {bare.DrawCalls} draw calls on the first frame; " +
             $"view {host.View.Width}x{host.View.Height}");
+        if (ShotsFolder is not null)
+            return;
         var gameDrop = new List<Stretch>();
         var gamePlay = new List<Stretch>();
         var bareDrop = new List<Stretch>();
@@ -182,9 +184,14 @@ public static class LevelRenderBenchmark
                 host.Frame(loop, source);
                 if (record is null)
                     return;
+                // The first run can leave pictures of the motion, to compare two builds pixel by pixel.
+                if (ShotsFolder is { } folder && record.Count % ShotEvery == 0)
+                    host.View.SavePng(Path.Combine(folder, $"level{level}-{host.View.Width}x{host.View.Height}-frame{record.Count:000}.png"));
                 var frame = new RenderFrame();
                 source.Collect(frame);
                 record.Add(frame);
+                if (Environment.GetEnvironmentVariable("DBG_ALPHA") is not null && record.Count % 45 == 1)
+                    foreach (var it in frame.Items) if (it.Color.a < 1f) Console.WriteLine($"DBG {record.Count - 1} {it.Mesh?.Name} a={it.Color.a} layer={it.Layer} pos={it.World.Translation}");
             }
             var drop = Time(cpu, DropFrames, () => true, Step);
             var play = Time(cpu, PlayFrames, () => run.Bot is { Outcome: null }, Step);
@@ -196,6 +203,12 @@ public static class LevelRenderBenchmark
             PhysicsWorld.Of(scene)?.Dispose();
         }
     }
+
+    /// <summary>Where the first run of each level saves every <see cref="ShotEvery"/>th frame's
+    /// picture (when set, nothing is timed).</summary>
+    private static string? ShotsFolder => Environment.GetEnvironmentVariable("PILEPICK_MOTION_SHOTS") is { Length: > 0 } folder ? folder : null;
+
+    private const int ShotEvery = 45;
 
     private static void Replay(BareMeshRenderer bare, MachineCpu cpu, int dropFrames, int playFrames, List<Stretch> drop, List<Stretch> play)
     {
