@@ -190,8 +190,6 @@ public static class LevelRenderBenchmark
                 var frame = new RenderFrame();
                 source.Collect(frame);
                 record.Add(frame);
-                if (Environment.GetEnvironmentVariable("DBG_ALPHA") is not null && record.Count % 45 == 1)
-                    foreach (var it in frame.Items) if (it.Color.a < 1f) Console.WriteLine($"DBG {record.Count - 1} {it.Mesh?.Name} a={it.Color.a} layer={it.Layer} pos={it.World.Translation}");
             }
             var drop = Time(cpu, DropFrames, () => true, Step);
             var play = Time(cpu, PlayFrames, () => run.Bot is { Outcome: null }, Step);

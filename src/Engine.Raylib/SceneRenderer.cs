@@ -400,17 +400,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         int receive = -1;
         foreach (var batch in set.Active)
         {
-            if (!meshes.TryGet(batch.Mesh, out var gpu))
-                continue;
             int wanted = shadows && batch.ReceiveShadows ? 1 : 0;
             if (setReceive && receive != wanted)
             {
                 receive = wanted;
                 SetShaderValue(lit, loc.ReceiveShadows, receive, ShaderUniformDataType.Int);
             }
-            fixed (Matrix4x4* instances = batch.Instances)
-                DrawMeshInstanced(gpu, material, instances, batch.Count);
-            DrawCalls++;
+            DrawBatch(batch, material);
         }
     }
 
