@@ -91,6 +91,7 @@ public partial class UI_Win
     /// <summary>The level's stars were added at initialisation; a doubling adds the rest of the multiple.</summary>
     public void OnDrawStar(int var)
     {
+        FrameEvents.Mark("payout");
         UserData.SetStar(UserData.GetStar() + Stage.star * (var - 1));
         StartRoutine(IOnDrawStar(var > 1));
     }
