@@ -29,6 +29,12 @@ public static class Program
                 LevelRenderBenchmark.RunMotion(sized ? numbers[0] : 540, sized ? numbers[1] : 960, levels.Count > 0 ? levels : [1, 60, 119]);
             return;
         }
+        // The worst frames of levels the bot plays in the window, with what each did: ... -- frames [levels...]
+        if (args is ["frames", ..])
+        {
+            Environment.ExitCode = FrameBudgetReport.Run(args[1..]);
+            return;
+        }
         if (args is ["startup", ..])
         {
             int runs = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5;
