@@ -36,6 +36,7 @@ public partial class UI_Play
         if (State == GameState.Result)
             return;
         Decide();
+        FrameEvents.Mark("win");
         winCount = StartRoutine(IOnGame_Win());
     }
 

@@ -86,6 +86,7 @@ public partial class UI_Win
     /// <summary>The level's stars were added at initialisation; a doubling adds the rest of the multiple.</summary>
     public void OnDrawStar(int var)
     {
+        FrameEvents.Mark("payout");
         WinApplier.Claim(Stage.star, var);
         StartRoutine(IOnDrawStar(var > 1));
     }
