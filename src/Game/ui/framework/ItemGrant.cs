@@ -1,5 +1,6 @@
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.Rules;
 
 namespace PilePick.UI.Framework;
 
@@ -15,25 +16,13 @@ public static class ItemGrant
                 UserData.AddGold(num);
                 break;
             case ItemType.Power:
-                UserData.AddPower(num);
+                PowerApplier.Gain(num);
                 break;
             case ItemType.Model:
                 UserData.SetModel(num, 1);
                 break;
-            case ItemType.Hint:
-                UserData.AddHintNum(num);
-                break;
-            case ItemType.CoolTime:
-                UserData.AddCoolTimeNum(num);
-                break;
-            case ItemType.Magnet:
-                UserData.AddMagnetNum(num);
-                break;
-            case ItemType.AddLevelTime:
-                UserData.AddAddLevelTimeNum(num);
-                break;
-            case ItemType.Return:
-                UserData.AddReturnNum(num);
+            case ItemType.Hint or ItemType.CoolTime or ItemType.Magnet or ItemType.AddLevelTime or ItemType.Return:
+                PropApplier.Add(type, num);
                 break;
         }
     }

@@ -39,6 +39,7 @@ public abstract class UIParent : Component, IInputGate
         if (!isAnim)
         {
             CancelPendingClose();
+            FrameEvents.Mark("close", GameObject.Name);
             GameObject.SetActive(false);
             return;
         }
@@ -99,6 +100,7 @@ public abstract class UIParent : Component, IInputGate
     {
         yield return new WaitForSeconds(CloseAnimSeconds);
         pendingClose = null;
+        FrameEvents.Mark("close", GameObject.Name);
         GameObject.SetActive(false);
     }
 }

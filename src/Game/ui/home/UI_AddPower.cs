@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.UI.Framework;
 using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
@@ -148,7 +149,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
     {
         if (refilling)
             return;
-        if (!UserData.SubGold(StaticData.buyPowerPrice))
+        if (!PowerApplier.BuyRefill())
         {
             ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
             return;
@@ -161,9 +162,9 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
 
     public void OnAddPower_2() => StartRefill(IOnAddPower_2());
 
-    public IEnumerator IOnAddPower_1() => IOnAddPower(StaticData.ADAddPower);
+    public IEnumerator IOnAddPower_1() => IOnAddPower(PowerTables.Shipped.AdRefill);
 
-    public IEnumerator IOnAddPower_2() => IOnAddPower(StaticData.buyAddPower);
+    public IEnumerator IOnAddPower_2() => IOnAddPower(PowerTables.Shipped.BuyRefill);
 
     private void StartRefill(IEnumerator refill)
     {
@@ -179,7 +180,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
         UI_Main? main = home?.GetComponent<UI_Main>();
         if (home is not { ActiveInHierarchy: true } || main is null)
         {
-            UserData.AddPower(amount);
+            PowerApplier.Gain(amount);
             UIManager.CloseUI(GameObject, true);
             yield break;
         }

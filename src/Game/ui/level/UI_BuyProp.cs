@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.UI.Framework;
 
 namespace PilePick.UI.Level;
@@ -70,12 +71,11 @@ public class UI_BuyProp : UIParent
 
     public void OnClick_Buy_Btn()
     {
-        if (!UserData.SubGold(buyPrice))
+        if (!PropApplier.Buy(buyType, buyPrice, buyNum))
         {
             ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
             return;
         }
-        PropPack.Add(buyType, buyNum);
         action?.Invoke();
         OnClose();
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PilePick.Foundations;
-using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.UI.Framework;
 using static PilePick.Services.UI_Config;
 
@@ -66,7 +66,7 @@ public class UI_Pause : UIScreen<UI_Pause>
     /// <summary>Starts the level again at once, for one power; without power the refill screen opens over the pause.</summary>
     public void OnClick_Restart_Btn()
     {
-        if (!UserData.SubPower(1))
+        if (!PowerApplier.SpendForLevel())
         {
             UIManager.OpenUI(UIID.UI_AddPower, UIID.UI_None);
             return;

@@ -1,6 +1,7 @@
 using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.Services;
 
 namespace PilePick.UI.Level;
@@ -30,12 +31,12 @@ public partial class UI_Play
         if (!IsUnlocked(unlockLevel) || State != GameState.Playing)
             return;
         ILevelField? field = Field;
-        if (PropPack.Get(propCode) <= 0 || !canAct(field))
+        if (!PropRules.CanUse(PropPack.Get(propCode)) || !canAct(field))
         {
             OpenPropShop(propCode);
             return;
         }
-        PropPack.Add(propCode, -1);
+        PropApplier.Use(propCode);
         StatisticData.instance?.OnStatistic_SubProp(name);
         act(field);
         OnInit_Btn();

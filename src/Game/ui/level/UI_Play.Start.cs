@@ -4,6 +4,7 @@ using System.Numerics;
 using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.Services;
 using PilePick.UI.Framework;
 
@@ -113,7 +114,7 @@ public partial class UI_Play
                 Log.Info("Magnet selected but none left; the level starts without it.");
             return;
         }
-        UserData.SetMagnetNum(UserData.GetMagnetNum() - 1);
+        PropApplier.Use(ItemType.Magnet);
         StatisticData.instance?.OnStatistic_SubProp("Magnet");
         Field!.StartMagnet();
     }
@@ -126,7 +127,7 @@ public partial class UI_Play
                 Log.Info("Extra time selected but none left; the level starts without it.");
             return;
         }
-        UserData.SetAddLevelTimeNum(UserData.GetAddLevelTimeNum() - 1);
+        PropApplier.Use(ItemType.AddLevelTime);
         StatisticData.instance?.OnStatistic_SubProp(AddLevelTimePropName);
         StartRoutine(IOnUseProp_AddLevelTime());
     }

@@ -1,5 +1,6 @@
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.UI.Framework;
 using static PilePick.Services.UI_Config;
 
@@ -90,7 +91,7 @@ public class UI_StartGame : UIScreen<UI_StartGame>, IKindScreen
 
     public void OnClick_StartGame_Btn()
     {
-        if (!UserData.SubPower(1))
+        if (!PowerApplier.SpendForLevel())
         {
             UIManager.OpenUI(UIID.UI_AddPower, UIID.UI_None);
             return;
