@@ -6,21 +6,38 @@ namespace PilePick.App.Tests;
 public class CleanStartTests
 {
     [Fact]
-    public void AHeadlessFirstStartLogsNoWarning() => AssertNoWarning("--headless", "--frames", "300");
-
-    [DisplayFact]
-    public void AWindowFirstStartLogsNoWarning() => AssertNoWarning("--frames", "300");
-
-    private static void AssertNoWarning(params string[] args)
+    public void AHeadlessFirstStartLogsNoWarning()
     {
         using var data = new TempFolder("pilepick-clean");
 
-        GameProcess.Result run = GameProcess.Run([.. args, "--data-dir", data.Path]);
+        GameProcess.Result run = GameProcess.Run("--headless", "--frames", "300", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.Stderr);
+        AssertHomeReachedWithoutWarning(data, run.Stderr);
+    }
+
+    /// <summary>A window's frames follow the display, so the run goes on until the home page opens
+    /// (however long loading takes on a busy machine) and is then stopped as a player would.</summary>
+    [DisplayFact]
+    public void AWindowFirstStartLogsNoWarning()
+    {
+        using var data = new TempFolder("pilepick-clean");
+        using GameProcess game = GameProcess.Start(data.Path);
+
+        bool home = game.WaitForLine(line => line.Contains(UI_Loading.DoneLogText, StringComparison.Ordinal));
+        if (home)
+            game.Signal(15);
+        int code = game.WaitForExit(GameProcess.StartLimit);
+
+        Assert.True(home && code == 0, game.Output);
+        AssertHomeReachedWithoutWarning(data, game.Output);
+    }
+
+    private static void AssertHomeReachedWithoutWarning(TempFolder data, string output)
+    {
         string[] log = File.ReadAllLines(data.PathOf(LogFile.FileName));
         Assert.Contains(log, line => line.Contains(UI_Loading.DoneLogText, StringComparison.Ordinal));
-        string[] faults = log.Concat(run.Stderr.Split('\n'))
+        string[] faults = log.Concat(output.Split('\n'))
             .Where(line => line.Contains($"[{Engine.Platform.LogLevel.Warning}]", StringComparison.Ordinal)
                 || line.Contains($"[{Engine.Platform.LogLevel.Error}]", StringComparison.Ordinal))
             .Distinct()
