@@ -44,12 +44,12 @@ public static class Program
             LevelStartBench.Run(levels);
             return;
         }
-        // Headless autoplay speed, cold per process and in one batch: ... -- autoplay [runs] [seeds]
+        // Headless autoplay speed, cold per process and in one batch (seeds 0: no batch): ... -- autoplay [runs] [seeds] [executable]
         if (args is ["autoplay", ..])
         {
             int runs = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 3;
-            int seeds = args.Length > 2 && int.TryParse(args[2], out int sd) && sd > 0 ? sd : 5;
-            AutoplaySpeed.Run([1, 30, 60, 90, 119], runs, seeds);
+            int seeds = args.Length > 2 && int.TryParse(args[2], out int sd) && sd >= 0 ? sd : 5;
+            AutoplaySpeed.Run([1, 30, 60, 90, 119], runs, seeds, args.Length > 3 ? Path.GetFullPath(args[3]) : null);
             return;
         }
         // What a long batch keeps: heap and resident memory after 100, 500 and 1,000 levels: ... -- memory [checkpoints...]

@@ -23,6 +23,8 @@ public sealed record AppOptions
     public BotInput AutoplayInput { get; init; }
     /// <summary>With autoplay of one level: the bot stops after this many picks.</summary>
     public int? Picks { get; init; }
+    /// <summary>With autoplay through the screens: the bot presses each prop it has once a level.</summary>
+    public bool Props { get; init; }
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
     /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
@@ -75,6 +77,8 @@ public sealed record AppOptions
                              (with --level N: only that level, at once)
           --input KIND       with --autoplay: play with the pointer (default), keys or pad events only
           --picks N          with --autoplay --level N: stop picking after N objects
+          --props            with --autoplay (through the screens, pointer): press the magnet,
+                             undo and hint once each level
           --levels A-B       with --autoplay: play levels A to B headless in one process, one
                              JSON result line per run (the same line as a single --level run)
           --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
@@ -133,6 +137,9 @@ public sealed record AppOptions
                     if (!TryName(Value(), out BotInput input))
                         return (null, "--input needs what the autoplayer plays with: pointer, keys or pad");
                     o = o with { AutoplayInput = input };
+                    break;
+                case "--props":
+                    o = o with { Props = true };
                     break;
                 case "--demo":
                     o = o with { Demo = true };
@@ -229,6 +236,13 @@ public sealed record AppOptions
         }
         if (o.AutoplayInput != BotInput.Pointer && !o.Autoplay)
             return (null, "--input says what the autoplayer plays with: add --autoplay");
+        if (o.Props && !o.Autoplay)
+            return (null, "--props is for the autoplayer: add --autoplay");
+        // The prop buttons live on the level screens, which a bare --level or --levels run has not.
+        if (o.Props && (o.Level is not null || o.Levels is not null))
+            return (null, "--props plays through the screens: drop --level and --levels (--data-dir picks the level)");
+        if (o.Props && o.AutoplayInput != BotInput.Pointer)
+            return (null, "--props presses with the pointer: drop --input");
         if (o.Picks is not null && !(o.Autoplay && o.Level is not null))
             return (null, "--picks stops the bot of one level: add --autoplay --level N");
         if (o.Picks is not null && o.Headless)

@@ -294,6 +294,7 @@ public static class Program
             bot.SetActive(false);
             var player = bot.AddComponent<Autoplayer>();
             player.Using = options.AutoplayInput;
+            player.UseProps = options.Props;
             player.Tapped += name => Log.Info($"autoplay: {name}");
             bot.SetActive(true);
         }

@@ -67,7 +67,8 @@ public sealed class RaylibHost : IDisposable
         }
         SetIcon(options);
         audio = RaylibAudioDevice.TryOpen();
-        Devices.Audio = audio;
+        // What the speakers get: one start of a clip per spell, however many ask for it at once.
+        Devices.Audio = new SameClipGuard(audio, GetTime);
         Devices.Url = new SafeUrlOpener(new SystemProcessLauncher());
         Devices.Window = window;
         Input.Install(input.State);

@@ -105,6 +105,10 @@ public class AppOptionsTests
     [InlineData("--headless --autoplay --level 1 --picks 1", "--headless")]
     [InlineData("--level 3 --input keys", "--autoplay")]
     [InlineData("--showcase kinds", "--showcase")]
+    [InlineData("--props", "--autoplay")]
+    [InlineData("--headless --autoplay --level 5 --props", "--level")]
+    [InlineData("--autoplay --levels 1-3 --props", "--levels")]
+    [InlineData("--autoplay --input keys --props", "--input")]
     [InlineData("--showcase tray --headless --frames 3", "--showcase")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
     {
@@ -120,6 +124,13 @@ public class AppOptionsTests
     [InlineData("--autoplay --levels 1-2 --input PAD", BotInput.Pad)]
     public void TheAutoplayerPlaysWithWhatInputSays(string line, BotInput expected) =>
         Assert.Equal(expected, Parse(line).AutoplayInput);
+
+    [Theory]
+    [InlineData("--autoplay --props", true)]
+    [InlineData("--headless --frames 60 --data-dir d --autoplay --props --record-sound a.wav", true)]
+    [InlineData("--autoplay", false)]
+    public void PropsAreForTheAutoplayerThroughTheScreens(string line, bool props) =>
+        Assert.Equal(props, Parse(line).Props);
 
     [Theory]
     // --open name: screen, home page (-1: none)

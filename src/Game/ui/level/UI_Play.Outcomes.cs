@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -52,12 +53,12 @@ public partial class UI_Play
     /// credits them all.</summary>
     public IEnumerator IOnGame_Win()
     {
-        UserData.SetRecentLevel(UserData.GetRecentLevel() + 1);
+        WinApplier.RecordWin();
         CM_Music.instance?.OnPlay_Game_Win(1);
         CM_Music.instance?.OnPlay_Confetti(1);
         m_Confetti?.Play();
         int s = TimeStars();
-        int d = s > 0 ? (int)(levelTime / s) : 0;
+        int d = LevelStars.SecondsPerCountedStar(levelTime, s);
         createStarSum += s;
         yield return new WaitForSeconds(FanfareSeconds);
 

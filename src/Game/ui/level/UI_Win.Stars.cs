@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -34,7 +35,7 @@ public partial class UI_Win
 
     private static int ChestTarget => StaticData.starChestTarget;
 
-    public void OnInit_UI_Obj_1()
+    public void OnInit_UI_Obj_1(DoubleOffer offer)
     {
         m_StarChest_Obj?.SetActive(true);
         m_StarsEarned_Obj?.SetActive(true);
@@ -58,16 +59,14 @@ public partial class UI_Win
 
         int stars = Stage.star;
         UiText.Set(m_StarNum_Text, stars.ToString(CultureInfo.InvariantCulture));
-        int[] offers = StaticData.play_StarDoubleVar;
-        int a = Platform.Random.Range(0, offers.Length);
-        doubleVar = offers[a];
+        doubleVar = offer.Multiplier;
         UiText.Set(m_DoubleNum_Text, "x" + doubleVar.ToString(CultureInfo.InvariantCulture));
         UiText.Set(m_DoubleStarNum_Text, (stars * doubleVar).ToString(CultureInfo.InvariantCulture));
 
         if (m_Double_Btn_Obj is not null)
         {
             m_Double_Btn_Obj.Transform.LocalScale = System.Numerics.Vector3.One;
-            bool rich = a >= offers.Length - 2;
+            bool rich = offer.Rich;
             if (m_Double_Btn_Obj.GetComponent<Scale_Anim>() is { } pulse)
                 pulse.Enabled = rich;
             // Artwork 2 marks the two richest offers.
@@ -91,7 +90,7 @@ public partial class UI_Win
     /// <summary>The level's stars were added at initialisation; a doubling adds the rest of the multiple.</summary>
     public void OnDrawStar(int var)
     {
-        UserData.SetStar(UserData.GetStar() + Stage.star * (var - 1));
+        WinApplier.Claim(Stage.star, var);
         StartRoutine(IOnDrawStar(var > 1));
     }
 
@@ -121,7 +120,7 @@ public partial class UI_Win
     {
         m_StarChest_Obj?.SetActive(!shown);
         m_StarsEarned_Obj?.SetActive(!shown);
-        m_UI_Obj_0?.SetActive(!shown && UserData.GetRecentLevel() >= StaticData.unlockLevel_SavingPot);
+        m_UI_Obj_0?.SetActive(!shown && SavingPotRules.IsOpen(UserData.GetRecentLevel(), PotTables.Shipped));
         m_UI_Obj_3?.SetActive(!shown);
         m_OpenChest_Obj?.SetActive(shown);
     }
