@@ -17,12 +17,14 @@ public class CleanStartTests
     }
 
     /// <summary>A window's frames follow the display, so the run goes on until the home page opens
-    /// (however long loading takes on a busy machine) and is then stopped as a player would.</summary>
+    /// (however long loading takes on a busy machine) and is then stopped as a player would. It runs
+    /// on a display of its own: a window of another test taking the focus would hold its game time.</summary>
     [DisplayFact]
     public void AWindowFirstStartLogsNoWarning()
     {
+        using var display = new PrivateDisplay();
         using var data = new TempFolder("pilepick-clean");
-        using GameProcess game = GameProcess.Start(data.Path);
+        using GameProcess game = GameProcess.Start(new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, data.Path);
 
         bool home = game.WaitForLine(line => line.Contains(UI_Loading.DoneLogText, StringComparison.Ordinal));
         if (home)
