@@ -69,6 +69,9 @@ public sealed class EngineContext
     internal Action<Button>? AnyButtonClicked;
     internal readonly PhysicsMaterial DefaultMaterial = new("default");
 
+    // What happened in the frame running now, for the stats file
+    internal readonly Diagnostics.FrameEventList FrameEvents = new();
+
     // Backend hooks
     internal Func<string, Texture>? TextureLoader;
     internal IUiDrawListRenderer UiDrawListRenderer = new CanvasReplayRenderer();
