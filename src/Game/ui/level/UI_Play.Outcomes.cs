@@ -146,7 +146,7 @@ public partial class UI_Play
     {
         FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
-        levelTime = StaticData.reliveAddGameTime;
+        levelTime = RevivalRules.ClockAfter(levelTime, timeRanOut: true, RevivalTables.Shipped);
         ShowLevelTime();
         State = GameState.Playing;
     }
@@ -162,7 +162,7 @@ public partial class UI_Play
         }
         FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
-        levelTime += StaticData.reliveAddGameTime;
+        levelTime = RevivalRules.ClockAfter(levelTime, timeRanOut: false, RevivalTables.Shipped);
         ShowLevelTime();
         State = GameState.Playing;
     }
