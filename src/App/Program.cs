@@ -27,6 +27,8 @@ public static class Program
             Console.WriteLine($"PilePick {AppVersion.Text}");
             return 0;
         }
+        if (options.GalleryFolder is { } gallery)
+            return Gallery.Run(gallery);
 
         // The engine knows nothing of the game's files; the app says where they are.
         Platform.Assets = new FileAssetSource(AssetRoot.Find());
@@ -315,6 +317,8 @@ public static class Program
             var choices = scene.CreateObject("StartChoices").AddComponent<StartChoices>();
             choices.OpenScreen = screen;
             choices.OpenPage = options.OpenPage;
+            if (options.ShotWhenStill)
+                scene.CreateObject("ShotWhenStill").AddComponent<ShotWhenStill>().Choices = choices;
         }
     }
 
