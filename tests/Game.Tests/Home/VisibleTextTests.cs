@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
 using PilePick.UI.Home;
 using static PilePick.Services.UI_Config;
@@ -27,7 +28,7 @@ public sealed partial class VisibleTextTests : WholeGameFixture
         }
         SetLang((int)lang);
         // Player names and each language's own name are shown as they are, in every language.
-        string texts = string.Join("\n", Instance.langtxt.Values.Concat(UI_Setting.LangNames).Concat(nameConfig.names.Select(n => n.name)));
+        string texts = string.Join("\n", UI_Config.langtxt.Values.Concat(UI_Setting.LangNames).Concat(nameConfig.names.Select(n => n.name)));
         var strays = new SortedSet<string>(StringComparer.Ordinal);
         void Look()
         {

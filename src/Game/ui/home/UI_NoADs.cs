@@ -1,6 +1,6 @@
 using System.Globalization;
 using PilePick.Monetization;
-using PilePick.Profile;
+using PilePick.Rules;
 using PilePick.UI.Framework;
 using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
@@ -63,7 +63,7 @@ public sealed class UI_NoADs : UIParent, IRewardInFlight
     private static void Grant_0()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        UserData.SetRemoveADS(1);
+        ShopApplier.RemoveAds();
         EconomyHome.OnInit_UI_Main();
         // Hidden, not destroyed: with ads removed no request shows it again.
         GameAdvert.instance?.DestroyBanner();
@@ -72,10 +72,9 @@ public sealed class UI_NoADs : UIParent, IRewardInFlight
     private void Grant_1()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        UserData.AddInfinitePower(powerTime);
+        ShopApplier.PayNoAds(powerTime);
         EconomyHome.OnInit_Power();
         EconomyHome.OnAddGold(goldNum, createGoldNum, (m_GoldNum_Text?.Transform ?? Transform).Position);
-        UserData.SetRemoveADS(1);
         EconomyHome.OnInit_UI_Main();
         GameAdvert.instance?.DestroyBanner();
     }
