@@ -108,7 +108,7 @@ public static class StartupBenchmark
         return (toFrame, reported, process.ExitCode, gameFrame ?? toFrame);
     }
 
-    private static string? DefaultBare()
+    internal static string? DefaultBare()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
@@ -122,7 +122,7 @@ public static class StartupBenchmark
         return null;
     }
 
-    private static string? DefaultApp()
+    internal static string? DefaultApp()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
