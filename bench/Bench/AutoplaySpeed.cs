@@ -13,8 +13,10 @@ public static partial class AutoplaySpeed
     [GeneratedRegex(@"autoplay level (\d+) seed (\d+): ([\d.]+) game s in (\d+) ms")]
     private static partial Regex SpeedLine();
 
-    public static void Run(IReadOnlyList<int> levels, int runs, int batchSeeds)
+    public static void Run(IReadOnlyList<int> levels, int runs, int batchSeeds, string? app = null)
     {
+        app ??= GameProcess.DefaultApp();
+        Console.WriteLine($"app: {app}; load {File.ReadAllText("/proc/loadavg").Trim()}");
         foreach (int level in levels)
         {
             var speeds = new List<double>();
@@ -22,7 +24,7 @@ public static partial class AutoplaySpeed
             for (int r = 0; r < runs; r++)
             {
                 var watch = Stopwatch.StartNew();
-                var (_, err, _) = GameProcess.Run("--headless", "--autoplay", "--level", level.ToString(CultureInfo.InvariantCulture));
+                var (_, err, _) = GameProcess.RunApp(app, "--headless", "--autoplay", "--level", level.ToString(CultureInfo.InvariantCulture));
                 double whole = watch.Elapsed.TotalSeconds;
                 Match m = SpeedLine().Match(err);
                 if (!m.Success)
@@ -35,8 +37,10 @@ public static partial class AutoplaySpeed
             totals.Sort();
             Console.WriteLine($"L{level,-4} first level of a process: median {speeds[runs / 2]:0}x real time (runs {speeds[0]:0}-{speeds[^1]:0}x); whole command with start-up {totals[runs / 2]:0}x");
         }
+        if (batchSeeds == 0)
+            return;
         var batch = Stopwatch.StartNew();
-        var (lines, _, _) = GameProcess.Run("--autoplay", "--levels", string.Create(CultureInfo.InvariantCulture, $"1-{Math.Max(1, levels.Max())}"),
+        var (lines, _, _) = GameProcess.RunApp(app, "--autoplay", "--levels", string.Create(CultureInfo.InvariantCulture, $"1-{Math.Max(1, levels.Max())}"),
             "--seeds", batchSeeds.ToString(CultureInfo.InvariantCulture));
         double wall = batch.Elapsed.TotalSeconds;
         double gameSeconds = 0;

@@ -4,13 +4,17 @@ using Engine.Raylib;
 
 namespace PilePick.Bench;
 
-/// <summary>Start-up to first frame: launches the built game with --frames 1 several times and
-/// times process start until its "first frame presented" log line, each run followed by a plain
-/// raylib window (bench/BareWindow) presenting its first frame. Needs a display.
+/// <summary>Start-up: launches the built game several times and times process start to three of
+/// its log lines: the first frame presented (the window in the loading screen's colour), the loading
+/// screen's first frame and the home screen taking taps (the loading bar full); each run is followed
+/// by a plain raylib window (bench/BareWindow) presenting its first frame. Needs a display.
 /// Run: dotnet build -c Release src/App bench/BareWindow, then
 /// dotnet run -c Release --project bench/Bench -- startup [runs] [app executable]</summary>
 public static class StartupBenchmark
 {
+    /// <summary>Frames after which a run that never reached the home screen gives up.</summary>
+    private const string FrameCap = "900";
+
     public static int Run(int runs, string? appPath, IReadOnlyDictionary<string, string>? environment = null)
     {
         appPath ??= DefaultApp();
@@ -22,33 +26,42 @@ public static class StartupBenchmark
         string? barePath = DefaultBare();
         Console.WriteLine($"app: {appPath}; bare raylib window: {barePath ?? "not built (dotnet build -c Release bench/BareWindow)"}; load {File.ReadAllText("/proc/loadavg").Trim()}");
         var game = new List<double>();
+        var loading = new List<double>();
+        var home = new List<double>();
         var bare = new List<double>();
         var ratios = new List<double>();
-        var loading = new List<double>();
+        var loadingRatios = new List<double>();
         for (int i = 0; i < runs; i++)
         {
-            var (toFrame, reported, exited, gameFrame) = Launch(appPath, environment, ["--frames", "1", "--data-dir"]);
-            if (toFrame is null)
+            var run = Launch(appPath, environment, ["--frames", FrameCap, "--data-dir"]);
+            if (run.ToFrame is not { } toFrame || run.Home is not { } toHome)
             {
-                Console.Error.WriteLine($"run {i + 1}: no first-frame line (exit {exited})");
+                Console.Error.WriteLine($"run {i + 1}: no first-frame or home line (exit {run.Exit})");
                 return 1;
             }
-            game.Add(toFrame.Value);
-            loading.Add(gameFrame!.Value);
-            string line = $"run {i + 1}: launch to first frame {toFrame:F0} ms (the game's own figure {reported:F0} ms), " +
-                $"to the loading screen's first frame {gameFrame:F0} ms";
+            double gameFrame = run.GameFrame ?? toFrame;
+            game.Add(toFrame);
+            loading.Add(gameFrame);
+            home.Add(toHome);
+            string line = $"run {i + 1}: launch to first frame {toFrame:F0} ms (the game's own figure {run.Reported:F0} ms), " +
+                $"to the loading screen's first frame {gameFrame:F0} ms, to the home screen taking taps {toHome:F0} ms";
             if (barePath is not null && Launch(barePath, environment, []) is { ToFrame: { } plain } plainRun)
             {
                 bare.Add(plain);
-                ratios.Add(toFrame.Value / plain);
+                ratios.Add(toFrame / plain);
+                loadingRatios.Add(gameFrame / plain);
                 line += $"; bare raylib {plain:F0} ms (its own figure {plainRun.Reported:F0} ms)";
             }
             Console.WriteLine(line);
         }
         Console.WriteLine($"launch to first frame, game: median {Median(game):F0} ms, best {game.Min():F0} ms, worst {game.Max():F0} ms over {runs} runs");
         Console.WriteLine($"launch to the loading screen's first frame: median {Median(loading):F0} ms, best {loading.Min():F0} ms, worst {loading.Max():F0} ms");
+        Console.WriteLine($"launch to the home screen taking taps: median {Median(home):F0} ms, best {home.Min():F0} ms, worst {home.Max():F0} ms");
         if (bare.Count > 0)
-            Console.WriteLine($"bare raylib window: median {Median(bare):F0} ms; median run ratio {Median(ratios):F2}; load {File.ReadAllText("/proc/loadavg").Trim()}");
+        {
+            Console.WriteLine($"bare raylib window: median {Median(bare):F0} ms; median run ratio, first frame {Median(ratios):F2}, " +
+                $"loading screen's first frame {Median(loadingRatios):F2}; load {File.ReadAllText("/proc/loadavg").Trim()}");
+        }
         return 0;
     }
 
@@ -58,21 +71,14 @@ public static class StartupBenchmark
         return (s[(s.Count - 1) / 2] + s[s.Count / 2]) / 2;
     }
 
-    /// <summary>Runs the program with the arguments (a fresh data folder after a trailing --data-dir).</summary>
-    private static (double? ToFrame, double? Reported, int Exit, double? GameFrame) Launch(string app, IReadOnlyDictionary<string, string>? environment, string[] args)
+    private readonly record struct LaunchTimes(double? ToFrame, double? Reported, int Exit, double? GameFrame, double? Home);
+
+    /// <summary>Runs the program with the arguments (a fresh data folder after a trailing --data-dir)
+    /// until it ends or its home screen takes taps.</summary>
+    private static LaunchTimes Launch(string app, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         string data = Directory.CreateTempSubdirectory("pilepick-startup-").FullName;
-        var info = new ProcessStartInfo(app)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        if (app.EndsWith(".dll", StringComparison.Ordinal))
-        {
-            info.FileName = "dotnet";
-            info.ArgumentList.Add(app);
-        }
+        ProcessStartInfo info = GameProcess.StartInfo(app);
         foreach (string arg in args)
             info.ArgumentList.Add(arg);
         if (args is [.., "--data-dir"])
@@ -81,18 +87,25 @@ public static class StartupBenchmark
             foreach (var (key, value) in environment)
                 info.Environment[key] = value;
 
-        double? toFrame = null, reported = null, gameFrame = null;
+        double? toFrame = null, reported = null, gameFrame = null, home = null;
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         while (process.StandardOutput.ReadLine() is { } line)
         {
+            if (line.Contains(UI_Loading.DoneLogText, StringComparison.Ordinal))
+            {
+                home = watch.Elapsed.TotalMilliseconds;
+                // Nothing after it is measured.
+                process.Kill();
+                break;
+            }
             // After a splash, the first frame the game drew (its loading screen).
             int view = line.IndexOf(RaylibHost.FirstViewLogText, StringComparison.Ordinal);
             if (view >= 0)
             {
-                gameFrame = watch.Elapsed.TotalMilliseconds;
+                gameFrame ??= watch.Elapsed.TotalMilliseconds;
                 continue;
             }
             int at = line.IndexOf(RaylibHost.FirstFrameLogText, StringComparison.Ordinal);
@@ -105,7 +118,7 @@ public static class StartupBenchmark
         }
         process.WaitForExit();
         Directory.Delete(data, recursive: true);
-        return (toFrame, reported, process.ExitCode, gameFrame ?? toFrame);
+        return new LaunchTimes(toFrame, reported, home is null ? process.ExitCode : 0, gameFrame ?? toFrame, home);
     }
 
     internal static string? DefaultBare()

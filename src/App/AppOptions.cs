@@ -23,6 +23,8 @@ public sealed record AppOptions
     public BotInput AutoplayInput { get; init; }
     /// <summary>With autoplay of one level: the bot stops after this many picks.</summary>
     public int? Picks { get; init; }
+    /// <summary>With autoplay through the screens: the bot presses each prop it has once a level.</summary>
+    public bool Props { get; init; }
     public bool Demo { get; init; }
     public UI_Config.UIID? OpenScreen { get; init; }
     /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
@@ -40,6 +42,14 @@ public sealed record AppOptions
     /// <summary>The window's size in pixels when given (the reference is 540 x 960).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
     public string? ShowcaseFolder { get; init; }
+    /// <summary>Where <c>--gallery</c> puts every screen's pictures and their page.</summary>
+    public string? GalleryFolder { get; init; }
+    /// <summary>A screenshot of an opened screen given no frame count: taken once the screen
+    /// stands still, by <see cref="StillShotFrameLimit"/> frames at the latest.</summary>
+    public bool ShotWhenStill { get; init; }
+
+    /// <summary>The most frames a screenshot waits for an opened screen to stand still.</summary>
+    public const int StillShotFrameLimit = 1800;
 
     /// <summary>The most seeds a batch plays each level with (the seeds are listed up front).</summary>
     public const int MaxSeeds = 1_000_000;
@@ -56,7 +66,7 @@ public sealed record AppOptions
     public bool IsDeveloperRun =>
         Level is not null || Levels is not null || OpenScreen is not null || Autoplay || Demo || Headless
         || ScreenshotPath is not null || Frames is not null || Seed is not null || Seeds is not null
-        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null;
+        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null || GalleryFolder is not null;
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -66,7 +76,8 @@ public sealed record AppOptions
                              it --level, --levels, --open and --autoplay play on a throwaway
                              profile. Runs with any option below but --lang send no analytics
           --seed N           seed the random source
-          --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
+          --screenshot PATH  save the game view as PNG after --frames frames (default 30; with --open,
+                             once the opened screen stands still), then exit
           --frames N         run N frames, then exit
           --headless         no window: run the loop on the engine clock (needs --frames, except
                              with --autoplay --level N: one JSON result line, then exit)
@@ -75,6 +86,8 @@ public sealed record AppOptions
                              (with --level N: only that level, at once)
           --input KIND       with --autoplay: play with the pointer (default), keys or pad events only
           --picks N          with --autoplay --level N: stop picking after N objects
+          --props            with --autoplay (through the screens, pointer): press the magnet,
+                             undo and hint once each level
           --levels A-B       with --autoplay: play levels A to B headless in one process, one
                              JSON result line per run (the same line as a single --level run)
           --seeds N          with --levels: play each level with seeds 1 to N (default: --seed, else 1)
@@ -84,6 +97,10 @@ public sealed record AppOptions
           --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
                              kind (tray-KIND.png, with tray-empty.png), into DIR (default
                              showcase), then exit
+          --gallery DIR      take every screen and home page (the names --open takes) in every
+                             language at 540x960, 1280x720 and 400x960, each by a run of its own,
+                             into DIR/full, half-size copies into DIR/thumbs and DIR/index.html,
+                             a page with all of them; replaces what an earlier gallery left there
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
           --stats FILE       write one CSV line of figures per frame (window and headless), after
@@ -133,6 +150,9 @@ public sealed record AppOptions
                     if (!TryName(Value(), out BotInput input))
                         return (null, "--input needs what the autoplayer plays with: pointer, keys or pad");
                     o = o with { AutoplayInput = input };
+                    break;
+                case "--props":
+                    o = o with { Props = true };
                     break;
                 case "--demo":
                     o = o with { Demo = true };
@@ -203,6 +223,11 @@ public sealed record AppOptions
                         return (null, "--showcase needs what to show: tray");
                     o = o with { ShowcaseFolder = Value() ?? DefaultShowcaseFolder };
                     break;
+                case "--gallery":
+                    if (NonEmpty(Value()) is not { } gallery)
+                        return (null, "--gallery needs a folder");
+                    o = o with { GalleryFolder = gallery };
+                    break;
                 case "--lang":
                     if (!TryName(Value(), out UI_Config.Lang lang))
                         return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
@@ -227,8 +252,18 @@ public sealed record AppOptions
                     return (null, $"unknown option: {Quote.Of(arg)}");
             }
         }
+        // Every picture of the gallery is a run of its own, started with the options it needs.
+        if (o.GalleryFolder is not null && args.Count != 2)
+            return (null, "--gallery takes every screen, language and window shape itself: give it alone");
         if (o.AutoplayInput != BotInput.Pointer && !o.Autoplay)
             return (null, "--input says what the autoplayer plays with: add --autoplay");
+        if (o.Props && !o.Autoplay)
+            return (null, "--props is for the autoplayer: add --autoplay");
+        // The prop buttons live on the level screens, which a bare --level or --levels run has not.
+        if (o.Props && (o.Level is not null || o.Levels is not null))
+            return (null, "--props plays through the screens: drop --level and --levels (--data-dir picks the level)");
+        if (o.Props && o.AutoplayInput != BotInput.Pointer)
+            return (null, "--props presses with the pointer: drop --input");
         if (o.Picks is not null && !(o.Autoplay && o.Level is not null))
             return (null, "--picks stops the bot of one level: add --autoplay --level N");
         if (o.Picks is not null && o.Headless)
@@ -259,7 +294,7 @@ public sealed record AppOptions
             && o.ReplayPath is null && o.MonkeyActions is null)
             return (null, "--headless needs --frames N");
         if (o.ScreenshotPath is not null && o.Frames is null)
-            o = o with { Frames = 30 };
+            o = o.OpenScreen is null ? o with { Frames = 30 } : o with { Frames = StillShotFrameLimit, ShotWhenStill = true };
         return (o, null);
     }
 

@@ -25,6 +25,22 @@ public class AppOptionsTests
         Assert.Equal("/given", Parse("--data-dir /given", "/from/env").DataDir);
     }
 
+    // command line → frames, shot once the opened screen stands still
+    [Theory]
+    [InlineData("--screenshot a.png", 30, false)]
+    [InlineData("--open shop --screenshot a.png", AppOptions.StillShotFrameLimit, true)]
+    [InlineData("--open UI_Win --lang Russian --window 400x960 --screenshot a.png", AppOptions.StillShotFrameLimit, true)]
+    [InlineData("--open shop --screenshot a.png --frames 200", 200, false)]
+    [InlineData("--open shop --frames 200", 200, false)]
+    public void AScreenshotOfAnOpenedScreenWaitsUntilItStandsStillUnlessToldTheFrames(string line, int frames, bool still)
+    {
+        var o = Parse(line);
+        Assert.Equal((frames, still), (o.Frames, o.ShotWhenStill));
+    }
+
+    [Fact]
+    public void TheGalleryTakesItsFolder() => Assert.Equal("out/gallery", Parse("--gallery out/gallery").GalleryFolder);
+
     [Theory]
     [InlineData("--showcase tray out/tray", "out/tray")]
     [InlineData("--showcase tray", AppOptions.DefaultShowcaseFolder)]
@@ -105,7 +121,15 @@ public class AppOptionsTests
     [InlineData("--headless --autoplay --level 1 --picks 1", "--headless")]
     [InlineData("--level 3 --input keys", "--autoplay")]
     [InlineData("--showcase kinds", "--showcase")]
+    [InlineData("--props", "--autoplay")]
+    [InlineData("--headless --autoplay --level 5 --props", "--level")]
+    [InlineData("--autoplay --levels 1-3 --props", "--levels")]
+    [InlineData("--autoplay --input keys --props", "--input")]
     [InlineData("--showcase tray --headless --frames 3", "--showcase")]
+    [InlineData("--gallery", "--gallery")]
+    [InlineData("--gallery --lang English", "--gallery")]
+    [InlineData("--gallery out --lang English", "--gallery")]
+    [InlineData("--open shop --gallery out", "--gallery")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
     {
         var (options, error) = AppOptions.Parse(Split(line), _ => null);
@@ -120,6 +144,13 @@ public class AppOptionsTests
     [InlineData("--autoplay --levels 1-2 --input PAD", BotInput.Pad)]
     public void TheAutoplayerPlaysWithWhatInputSays(string line, BotInput expected) =>
         Assert.Equal(expected, Parse(line).AutoplayInput);
+
+    [Theory]
+    [InlineData("--autoplay --props", true)]
+    [InlineData("--headless --frames 60 --data-dir d --autoplay --props --record-sound a.wav", true)]
+    [InlineData("--autoplay", false)]
+    public void PropsAreForTheAutoplayerThroughTheScreens(string line, bool props) =>
+        Assert.Equal(props, Parse(line).Props);
 
     [Theory]
     // --open name: screen, home page (-1: none)

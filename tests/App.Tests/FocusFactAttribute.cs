@@ -10,7 +10,7 @@ public sealed class FocusFactAttribute : FactAttribute
     {
         if (new DisplayFactAttribute().Skip is { } noDisplay)
             Skip = noDisplay;
-        else if (!File.Exists(Xdotool) || !File.Exists("/usr/bin/xwininfo"))
-            Skip = "needs xdotool and xwininfo (apt-get install xdotool x11-utils)";
+        else if (!File.Exists(Xdotool) || !File.Exists("/usr/bin/xwininfo") || !File.Exists(PrivateDisplay.Xvfb))
+            Skip = "needs xdotool, xwininfo and Xvfb (apt-get install xdotool x11-utils xvfb)";
     }
 }

@@ -3,12 +3,18 @@ using System.Diagnostics;
 namespace PilePick.App.Tests;
 
 /// <summary>The real game's window losing and getting back the keyboard focus, as a window manager
-/// moves it (xdotool stands in for the player clicking another window).</summary>
-public class FocusRunTests
+/// moves it (xdotool stands in for the player clicking another window). The game runs on a display of
+/// its own, so no other test's window takes the focus in between.</summary>
+public sealed class FocusRunTests : IDisposable
 {
-    private static void Xdotool(params string[] args)
+    private readonly PrivateDisplay display = new();
+
+    public void Dispose() => display.Dispose();
+
+    private void Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo(FocusFactAttribute.Xdotool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display.Name;
         foreach (string a in args)
             start.ArgumentList.Add(a);
         using Process p = Process.Start(start)!;
@@ -19,9 +25,8 @@ public class FocusRunTests
     public void TheWindowLosingFocusHoldsTheGameAndGettingItBackReleasesIt()
     {
         using var data = new TempFolder();
-        using GameProcess game = GameProcess.Start(data.Path);
+        using GameProcess game = GameProcess.Start(new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, data.Path);
         Assert.True(game.WaitForLine(line => line.Contains(Engine.Raylib.RaylibHost.FirstViewLogText, StringComparison.Ordinal)), game.Output);
-        // By process as well as title: other tests may have game windows open on the same display.
         string pid = game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Xdotool("search", "--sync", "--all", "--pid", pid, "--name", "PilePick", "windowfocus", "--sync");
         Assert.True(Until(game, BackgroundPause.BackgroundLogText, () => Xdotool("windowfocus", RootWindow())), game.Output);
@@ -31,9 +36,8 @@ public class FocusRunTests
         Assert.Equal(0, game.WaitForExit(GameProcess.StartLimit));
     }
 
-    /// <summary>Moves the focus until the game logs <paramref name="text"/>: on a busy display another
-    /// test's window may take the focus between our move and the game's next frame, so one move is
-    /// tried again rather than trusted.</summary>
+    /// <summary>Moves the focus until the game logs <paramref name="text"/>: a move made before the
+    /// window manager-less server has settled may be lost, so it is tried again rather than trusted.</summary>
     private static bool Until(GameProcess game, string text, Action moveFocus)
     {
         for (int attempt = 0; attempt < 10; attempt++)
@@ -45,9 +49,10 @@ public class FocusRunTests
         return false;
     }
 
-    private static string RootWindow()
+    private string RootWindow()
     {
         var start = new ProcessStartInfo("xwininfo") { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display.Name;
         start.ArgumentList.Add("-root");
         using Process p = Process.Start(start)!;
         string info = p.StandardOutput.ReadToEnd();

@@ -47,12 +47,8 @@ public sealed class StallWatch
 
     private static ulong Fingerprint(IReadOnlyList<Selectable> controls)
     {
-        ulong h = 14695981039346656037UL;
-        void Mix(int value)
-        {
-            h ^= (uint)value;
-            h *= 1099511628211UL;
-        }
+        var h = new Fnv1a();
+        void Mix(int value) => h.Add((uint)value);
         GameObject? top = ScreenProbe.TopScreen();
         Mix(top?.GetHashCode() ?? 0);
         foreach (Selectable c in controls)
@@ -61,6 +57,6 @@ public sealed class StallWatch
         Mix((int)(CM_Game.instance?.gameState ?? GameState.Main));
         Mix(CM_GameTra.instance?.m_Model_Tra?.ChildCount ?? -1);
         Mix(CM_Trash.instance?.objList.Count ?? -1);
-        return h;
+        return h.Value;
     }
 }

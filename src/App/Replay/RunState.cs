@@ -35,15 +35,9 @@ public static class RunState
     {
         if (store is not MemoryPreferenceStore memory)
             return 0;
-        ulong h = 14695981039346656037UL;
-        void Mix(ulong value)
-        {
-            for (int i = 0; i < 8; i++)
-            {
-                h ^= (value >> (i * 8)) & 0xff;
-                h *= 1099511628211UL;
-            }
-        }
+        var h = new Fnv1a();
+        // Every value goes in as eight bytes, a character too, so that older recordings keep their hash.
+        void Mix(ulong value) => h.Add(value);
         void MixText(string text)
         {
             foreach (char c in text)
@@ -67,6 +61,6 @@ public static class RunState
                     break;
             }
         }
-        return h;
+        return h.Value;
     }
 }

@@ -38,12 +38,6 @@ public sealed partial class GameObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T? component) where T : class
-    {
-        component = GetComponent<T>();
-        return component is not null;
-    }
-
     public List<T> GetComponents<T>() where T : class
     {
         var results = new List<T>();

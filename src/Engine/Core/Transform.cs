@@ -125,9 +125,6 @@ public partial class Transform : Component
             Rotation = turn * Rotation;
     }
 
-    public void Translate(Vector3 offset, Space relativeTo = Space.Self) =>
-        Position += relativeTo == Space.Self ? TransformDirection(offset) : offset;
-
     /// <summary>Points the forward (+Z) axis at a world point, keeping the up axis near worldUp.</summary>
     public void LookAt(Vector3 worldPoint, Vector3? worldUp = null)
     {

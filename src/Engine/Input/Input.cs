@@ -35,7 +35,6 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => Keyboard.KeyPressed(key);
     public static bool GetKey(KeyCode key) => Keyboard.KeyHeld(key);
-    public static bool GetKeyUp(KeyCode key) => Keyboard.KeyReleased(key);
     public static string InputString => Keyboard.TypedText;
 
     /// <summary>The back action this frame: Esc on the desktop (the window never closes on it) or the pad's B.</summary>

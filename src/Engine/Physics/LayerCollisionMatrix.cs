@@ -39,11 +39,4 @@ public sealed class LayerCollisionMatrix
 
     /// <summary>Hot path of the broad phase: no validation, layers come from objects.</summary>
     internal bool Collides(int layerA, int layerB) => (ignored[layerA] & (1u << layerB)) == 0;
-
-    /// <summary>Mask of the layers that collide with the given one.</summary>
-    public int GetCollisionMask(int layer)
-    {
-        Layers.Validate(layer);
-        return (int)~ignored[layer];
-    }
 }

@@ -198,7 +198,7 @@ internal sealed class PhysicsBody
             ApplyMass();
             Jitter.SetActivationState(true);
         }
-        Rigidbody.hasMovePosition = Rigidbody.hasMoveRotation = false;
+        Rigidbody.hasMovePosition = false;
     }
 
     public void ApplyDamping()

@@ -95,28 +95,13 @@ public sealed partial class PhysicsWorld
     {
         var j = b.Jitter;
         var velocity = JVector.Zero;
-        var spin = JVector.Zero;
         if (rb.hasMovePosition)
         {
             velocity = ((rb.movePosition - b.OwnerPosition) / dt).ToJ();
             rb.hasMovePosition = false;
         }
-        if (rb.hasMoveRotation)
-        {
-            var current = j.Orientation.ToNumerics();
-            var delta = rb.moveRotation * Quaternion.Inverse(current);
-            if (delta.W < 0f)
-                delta = -delta;
-            float sinHalf = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
-            if (sinHalf > 1e-7f)
-            {
-                float angle = 2f * MathF.Atan2(sinHalf, delta.W);
-                spin = (new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt)).ToJ();
-            }
-            rb.hasMoveRotation = false;
-        }
-        // A transform moved by code is a teleport; only Move* sweeps the body along.
-        if (teleported && velocity == JVector.Zero && spin == JVector.Zero)
+        // A transform moved by code is a teleport; only MovePosition sweeps the body along.
+        if (teleported && velocity == JVector.Zero)
         {
             j.Velocity = JVector.Zero;
             j.AngularVelocity = JVector.Zero;
@@ -124,8 +109,8 @@ public sealed partial class PhysicsWorld
         }
         if (j.Velocity != velocity)
             j.Velocity = velocity;
-        if (j.AngularVelocity != spin)
-            j.AngularVelocity = spin;
+        if (j.AngularVelocity != JVector.Zero)
+            j.AngularVelocity = JVector.Zero;
     }
 
     private static void ApplyPending(PhysicsBody b, Rigidbody rb, float dt)
@@ -134,11 +119,5 @@ public sealed partial class PhysicsWorld
         var dv = rb.pendingLinearDelta + rb.pendingForce * (dt / rb.Mass);
         if (dv != Vector3.Zero)
             j.Velocity = (j.Velocity.ToNumerics() + dv).ToJ();
-        var invInertia = j.Data.InverseInertiaWorld;
-        var angularImpulse = (rb.pendingTorque * dt + rb.pendingAngularImpulse).ToJ();
-        var dw = JVector.Transform(angularImpulse, invInertia).ToNumerics()
-            + rb.pendingAngularDelta + rb.pendingAngularAcceleration * dt;
-        if (dw != Vector3.Zero)
-            j.AngularVelocity = (j.AngularVelocity.ToNumerics() + dw).ToJ();
     }
 }

@@ -9,16 +9,10 @@ public sealed partial class Rigidbody
     // every mode acts over exactly one fixed step whatever the engine's own latency.
     internal Vector3 pendingForce;
     internal Vector3 pendingLinearDelta;
-    internal Vector3 pendingTorque;
-    internal Vector3 pendingAngularImpulse;
-    internal Vector3 pendingAngularAcceleration;
-    internal Vector3 pendingAngularDelta;
     internal bool hasPendingForces;
 
     internal bool hasMovePosition;
     internal Vector3 movePosition;
-    internal bool hasMoveRotation;
-    internal Quaternion moveRotation;
 
     /// <summary>Adds a force at the centre of mass; see <see cref="ForceMode"/>. Kinematic bodies ignore it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -31,21 +25,6 @@ public sealed partial class Rigidbody
             case ForceMode.Acceleration: pendingForce += force * mass; break;
             case ForceMode.Impulse: pendingLinearDelta += force / mass; break;
             case ForceMode.VelocityChange: pendingLinearDelta += force; break;
-        }
-        hasPendingForces = true;
-    }
-
-    /// <summary>Adds a torque about the world axes; Acceleration and VelocityChange ignore inertia.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        if (!IsFinite(torque))
-            return;
-        switch (mode)
-        {
-            case ForceMode.Force: pendingTorque += torque; break;
-            case ForceMode.Impulse: pendingAngularImpulse += torque; break;
-            case ForceMode.Acceleration: pendingAngularAcceleration += torque; break;
-            case ForceMode.VelocityChange: pendingAngularDelta += torque; break;
         }
         hasPendingForces = true;
     }
@@ -63,22 +42,9 @@ public sealed partial class Rigidbody
         hasMovePosition = true;
     }
 
-    /// <summary>Turns a kinematic body to the rotation during the next step; a dynamic body at once.</summary>
-    public void MoveRotation(Quaternion rotation)
-    {
-        rotation = Quaternion.Normalize(rotation);
-        if (!isKinematic)
-        {
-            Transform.Rotation = rotation;
-            return;
-        }
-        moveRotation = rotation;
-        hasMoveRotation = true;
-    }
-
     internal void ClearPending()
     {
-        pendingForce = pendingLinearDelta = pendingTorque = pendingAngularImpulse = pendingAngularAcceleration = pendingAngularDelta = Vector3.Zero;
+        pendingForce = pendingLinearDelta = Vector3.Zero;
         hasPendingForces = false;
     }
 

@@ -50,7 +50,7 @@ public sealed partial class FilePreferenceStore
                 return;
             savePending = true;
 #pragma warning disable RS0030 // the saver thread paces disk writes in machine time, also while the game is paused
-            saveDueAt = Environment.TickCount64 + (long)SaveDelay.TotalMilliseconds;
+            saveDueAt = Environment.TickCount64 + (long)Timings.SaveDelay.TotalMilliseconds;
 #pragma warning restore RS0030
             Monitor.Pulse(schedule);
         }
@@ -67,7 +67,7 @@ public sealed partial class FilePreferenceStore
                 return;
             savePending = true;
 #pragma warning disable RS0030 // the saver thread paces disk writes in machine time, also while the game is paused
-            saveDueAt = Environment.TickCount64 + (long)RetryDelay.TotalMilliseconds;
+            saveDueAt = Environment.TickCount64 + (long)Timings.RetryDelay.TotalMilliseconds;
 #pragma warning restore RS0030
             Monitor.Pulse(schedule);
         }

@@ -4,17 +4,11 @@ using Engine.Platform;
 namespace Engine.Prefs;
 
 /// <summary>The preference store kept in one JSON file. Reads and writes work on memory only, so the game
-/// can write a few keys every frame; a background thread saves at most <see cref="SaveDelay"/> after a change,
+/// can write a few keys every frame; a background thread saves at most <see cref="SaveTimings.SaveDelay"/> after a change,
 /// and <see cref="Save"/>, <see cref="Dispose"/> and process exit save at once. Each save replaces the file
 /// atomically, so a killed process leaves either the previous or the new profile, never a mix.</summary>
 public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStore, IDisposable
 {
-    /// <summary>How long changes are collected before the background save writes them together.</summary>
-    public static readonly TimeSpan SaveDelay = TimeSpan.FromSeconds(1);
-
-    /// <summary>How long after a failed save the next attempt comes when nothing changed meanwhile.</summary>
-    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
-
     private readonly string folder;
     private readonly string tempPath;
     private readonly ILocalClock clock;
@@ -24,8 +18,10 @@ public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IPrefer
     /// <param name="clock">Names the set-aside copy of a damaged file; the real clock when omitted.</param>
     /// <param name="heldElsewhere">Another copy of the app owns the file: read it, but never write,
     /// move or clean up anything, so that copy's saves are not undone.</param>
-    public FilePreferenceStore(string filePath, ILocalClock? clock = null, bool heldElsewhere = false)
+    /// <param name="timings">The background save's pacing; <see cref="SaveTimings.Default"/> when omitted.</param>
+    public FilePreferenceStore(string filePath, ILocalClock? clock = null, bool heldElsewhere = false, SaveTimings? timings = null)
     {
+        Timings = timings ?? SaveTimings.Default;
         FilePath = Path.GetFullPath(filePath);
         folder = Path.GetDirectoryName(FilePath) ?? FilePath;
         tempPath = FilePath + ".tmp";
@@ -41,6 +37,8 @@ public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IPrefer
     }
 
     public string FilePath { get; }
+
+    public SaveTimings Timings { get; }
 
     public bool HeldElsewhere { get; }
 

@@ -42,15 +42,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence PrependInterval(float seconds)
-    {
-        if (!Editable() || !(seconds > 0f)) return this;
-        for (int i = 0; i < entries.Count; i++) entries[i].Start += seconds;
-        lastAddedStart += seconds;
-        duration += seconds;
-        return this;
-    }
-
     public Sequence AppendCallback(Action callback) => InsertCallback(duration, callback);
 
     public Sequence InsertCallback(float atTime, Action callback)

@@ -13,13 +13,6 @@ public static class TransformTweens
     public static Tweener<Vector3> DOLocalMove(this Transform t, Vector3 end, float duration) =>
         Tweens(t).To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t.GameObject);
 
-    public static Tweener<float> DOMoveY(this Transform t, float end, float duration) =>
-        Tweens(t).To(() => t.Position.Y, y => t.Position = t.Position with { Y = y }, end, duration).SetTarget(t.GameObject);
-
-    public static Tweener<float> DOLocalMoveY(this Transform t, float end, float duration) =>
-        Tweens(t).To(() => t.LocalPosition.Y, y => t.LocalPosition = t.LocalPosition with { Y = y }, end, duration)
-            .SetTarget(t.GameObject);
-
     /// <summary>Turns to the given Euler angles (degrees) along the shortest way.</summary>
     public static Tweener<Quaternion> DORotate(this Transform t, Vector3 endEuler, float duration) =>
         Tweens(t).To(() => t.Rotation, q => t.Rotation = q, EulerMath.ToQuaternion(endEuler), duration).SetTarget(t.GameObject);

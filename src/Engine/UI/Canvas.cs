@@ -97,8 +97,5 @@ public sealed partial class Canvas : Component, IUiLayer
         return MathF.Pow(2f, blend);
     }
 
-    /// <summary>Game-view pixels to canvas units (the one place the two meet).</summary>
-    public Vector2 ScreenToCanvas(Vector2 screen) => screen / scale;
-
     public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * scale;
 }

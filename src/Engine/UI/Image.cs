@@ -32,16 +32,6 @@ public sealed class Image : Graphic
     /// <summary>Canvas units per texture pixel of the nine-slice borders.</summary>
     public float pixelsPerUnitMultiplier { get; set; } = 1f;
 
-    /// <summary>Sets the rectangle to the sprite's size in texture pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite is null)
-            return;
-        RectTransform rt = rectTransform;
-        rt.SetSizeWithCurrentAnchors(0, sprite.size.X);
-        rt.SetSizeWithCurrentAnchors(1, sprite.size.Y);
-    }
-
     protected internal override void Populate(UiDrawContext context, float alpha)
     {
         RectTransform rt = rectTransform;

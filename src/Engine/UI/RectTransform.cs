@@ -89,18 +89,6 @@ public sealed partial class RectTransform : Transform
 
     private Rect ParentRect => Parent is RectTransform p ? p.rect : default;
 
-    /// <summary>Sets the size along one axis while keeping the anchors, like a layout would.</summary>
-    public void SetSizeWithCurrentAnchors(int axis, float size)
-    {
-        Vector2 parentSize = ParentRect.Size;
-        Vector2 d = sizeDeltaValue;
-        if (axis == 0)
-            d.X = size - parentSize.X * (anchorMaxValue.X - anchorMinValue.X);
-        else
-            d.Y = size - parentSize.Y * (anchorMaxValue.Y - anchorMinValue.Y);
-        sizeDelta = d;
-    }
-
     /// <summary>Stretches over the whole parent with no margins.</summary>
     public void StretchToParent()
     {

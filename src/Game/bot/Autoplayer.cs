@@ -23,6 +23,11 @@ public sealed class Autoplayer : PointerBot
     /// <summary>Real seconds between two picks on the field.</summary>
     public float pickInterval = 0.45f;
 
+    /// <summary>Presses the magnet on the level start screen, then undo and a hint during play,
+    /// once each a level (pointer only).</summary>
+    public bool UseProps { get; set; }
+
+    private readonly PropTurns props = new();
     private DesktopAdView? adView;
     private bool lookedForAds;
     private float wait = 1f;
@@ -66,6 +71,11 @@ public sealed class Autoplayer : PointerBot
         }
         if (top is null || top.GetComponent<UI_Loading>() is not null)
             return;
+        if (UseProps && Using == BotInput.Pointer && props.Next(top) is { } prop)
+        {
+            TapAt(prop.GameObject, prop.GameObject.Name, tapInterval);
+            return;
+        }
         if (NextButton(top, Using != BotInput.Pointer) is { } button)
         {
             if (Using == BotInput.Pointer)
@@ -82,7 +92,10 @@ public sealed class Autoplayer : PointerBot
                 Did("pick", pickInterval);
         }
         else if (FieldPicker.NextPick() is { } point)
+        {
             Tap(point, "pick", pickInterval);
+            props.Picked();
+        }
     }
 
     private void TapAt(GameObject element, string name, float pause) => Tap(ScreenProbe.Centre(element), name, pause);

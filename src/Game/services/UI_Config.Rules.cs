@@ -38,9 +38,6 @@ public partial class UI_Config
         return MathF.Acos(cos) * (180f / MathF.PI);
     }
 
-    /// <summary>Stars for the seconds left at a win: one plus one per whole ten seconds.</summary>
-    public static int GetResultStarNum(float time) => (int)(time / 10f) + 1;
-
     /// <summary>The alternative tall-screen layouts are not used.</summary>
     public static bool IsAdaptiveUI() => false;
 

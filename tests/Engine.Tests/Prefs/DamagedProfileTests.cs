@@ -149,7 +149,7 @@ public sealed class DamagedProfileTests : IDisposable
         string blocker = folder.PathOf("data");
         File.WriteAllText(blocker, "not a folder");
         string blocked = Path.Combine(blocker, "profile.json");
-        using var store = new FilePreferenceStore(blocked);
+        using var store = new FilePreferenceStore(blocked, timings: QuickSaves.Timings);
 
         store.SetInt("Gold", 1);
         Assert.True(Eventually.Holds(() => log.At(LogLevel.Error).Count > 0), "the failed background save was not reported");

@@ -126,7 +126,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void AWriteIsSavedWithoutBeingAsked()
     {
-        using var store = Reopen();
+        using var store = new FilePreferenceStore(profile, timings: QuickSaves.Timings);
         store.SetInt("Gold", 12);
         store.SetFloat("InfinitePower", 3.25f);
 

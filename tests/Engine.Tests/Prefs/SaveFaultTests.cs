@@ -29,7 +29,7 @@ public sealed class SaveFaultTests : IDisposable
     {
         using TinyDisk disk = TinyDisk.Mount(256);
         string profile = disk.PathOf("profile.json");
-        using var store = new FilePreferenceStore(profile);
+        using var store = new FilePreferenceStore(profile, timings: QuickSaves.Timings);
         store.SetInt("Gold", 1);
         store.Save();
 
@@ -45,7 +45,7 @@ public sealed class SaveFaultTests : IDisposable
 
         // Past the background save booked by those changes, which fails too; then no further
         // change, so only the store's own retry can save them.
-        Thread.Sleep(FilePreferenceStore.SaveDelay * 2);
+        Thread.Sleep(store.Timings.SaveDelay * 2);
         disk.Free();
         Assert.True(Eventually.Holds(() => !store.SaveFailing), "saving never resumed");
         Assert.Equal(2, SavedGold(profile));

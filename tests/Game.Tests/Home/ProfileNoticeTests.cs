@@ -33,7 +33,7 @@ public sealed class ProfileNoticeTests : IDisposable
     /// <summary>Plays the home screen for a while and collects every text the prompt showed.</summary>
     private void PlayHome(string profile, bool heldElsewhere = false, bool waitForSaver = false)
     {
-        store = new FilePreferenceStore(profile, heldElsewhere: heldElsewhere);
+        store = new FilePreferenceStore(profile, heldElsewhere: heldElsewhere, timings: QuickSaves.Timings);
         game = new WholeGame(store);
         string last = "";
         for (int frame = 0; frame < 60 * 30; frame++)
@@ -46,7 +46,7 @@ public sealed class ProfileNoticeTests : IDisposable
             // Keeps the store busy, as the game's clocks do, and gives its saver the real time it waits.
             UserData.SetOnlineTime(frame);
             if (frame == 60 && waitForSaver)
-                Thread.Sleep(FilePreferenceStore.SaveDelay * 2);
+                Thread.Sleep(store.Timings.SaveDelay * 2);
         }
         Assert.True(UIManager.IsShowing(UIID.UI_Main));
     }

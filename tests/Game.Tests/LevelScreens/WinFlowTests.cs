@@ -31,14 +31,14 @@ public class WinFlowTests : LevelFixture
     /// (no stars waiting), then lets the end-of-level count run out.</summary>
     private void WinLevel(int stars, float secondsLeft)
     {
-        ClearLevel(stars - UI_Config.GetResultStarNum(secondsLeft), secondsLeft);
+        ClearLevel(stars - PilePick.Rules.LevelStars.TimeStars(secondsLeft, relaxedTimer: false), secondsLeft);
         Engine.Advance(1f + 0.8f + 0.025f * stars + 0.1f);
     }
 
     /// <summary>As <see cref="WinLevel"/>, stopping the moment the win's card opens.</summary>
     private void OpenWin(int stars, float secondsLeft)
     {
-        ClearLevel(stars - UI_Config.GetResultStarNum(secondsLeft), secondsLeft);
+        ClearLevel(stars - PilePick.Rules.LevelStars.TimeStars(secondsLeft, relaxedTimer: false), secondsLeft);
         for (int i = 0; i < 600 && !Visible(Win); i++)
             Engine.Frame();
         Assert.True(Visible(Win));

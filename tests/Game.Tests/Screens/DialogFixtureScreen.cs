@@ -3,16 +3,17 @@ using Engine;
 namespace PilePick.Tests.Screens;
 
 /// <summary>A dialog screen the way screens are written: show animations forward on open, in
-/// reverse on close before the base close.</summary>
+/// reverse on close before the base close; a stage panel inside the window comes and goes on its own.</summary>
 public sealed class DialogFixtureScreen : UIParent
 {
     public UiTween? m_Panel_Obj;
     public UiTween? m_UI_Obj;
+    public UiTween? m_Stage_Obj;
     public int fills;
 
     public override void OpenPanel()
     {
-        UiTween.ForwardAll(m_Panel_Obj?.GameObject, m_UI_Obj?.GameObject);
+        ScreenLook.Show(m_Panel_Obj?.GameObject, m_UI_Obj?.GameObject);
         fills++;
     }
 
@@ -20,7 +21,11 @@ public sealed class DialogFixtureScreen : UIParent
 
     public override void ClosePanel(bool isAnim)
     {
-        UiTween.ReverseAll(m_Panel_Obj?.GameObject, m_UI_Obj?.GameObject);
+        ScreenLook.Hide(m_Panel_Obj?.GameObject, m_UI_Obj?.GameObject);
         base.ClosePanel(isAnim);
     }
+
+    public void ShowStage() => ScreenLook.Show(m_Stage_Obj?.GameObject);
+
+    public void HideStage() => ScreenLook.Hide(m_Stage_Obj?.GameObject);
 }

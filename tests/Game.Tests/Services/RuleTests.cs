@@ -37,7 +37,7 @@ public class RuleTests
     [InlineData(125f, 13)]
     public void ResultStarsAreOnePlusOnePerTenSecondsLeft(float secondsLeft, int expected)
     {
-        Assert.Equal(expected, UI_Config.GetResultStarNum(secondsLeft));
+        Assert.Equal(expected, PilePick.Rules.LevelStars.TimeStars(secondsLeft, relaxedTimer: false));
     }
 
     // from (x, y), to (x, y) in the ground plane → degrees

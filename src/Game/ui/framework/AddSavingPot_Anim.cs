@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -18,7 +19,7 @@ public sealed class AddSavingPot_Anim : Component
             return;
         Transform.Position = _startPos;
         CM_Music.instance?.OnPlay_AddSavingPot(1f);
-        UserData.AddSavingPotGoldNum(StaticData.savingPot_WinAddVar);
+        SavingPotApplier.PayWinCoin();
         TweenManager tweens = Scene!.Tweens;
         Sequence first = tweens.Sequence().SetTarget(GameObject);
         first.Append(Transform.DOMove(_endPos_1, Flight.Seconds(MoveSeconds)));
@@ -28,7 +29,7 @@ public sealed class AddSavingPot_Anim : Component
             _action_1?.Invoke();
             if (IsDestroyed)
                 return;
-            if (UserData.GetSavingPotGoldNum() < StaticData.savingPot_MaxNum)
+            if (UserData.GetSavingPotGoldNum() < PotTables.Shipped.Capacity)
             {
                 Finish(_action_2);
                 return;

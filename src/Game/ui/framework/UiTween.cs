@@ -33,23 +33,6 @@ public sealed class UiTween : Component
 
     protected override void Awake() => Capture();
 
-    /// <summary>The show animation of a screen part, if it has one.</summary>
-    public static UiTween? Of(GameObject? part) => part?.GetComponent<UiTween>();
-
-    /// <summary>Plays the show animations of a screen's parts (backdrop, window) forward; parts without one are skipped.</summary>
-    public static void ForwardAll(params GameObject?[] parts)
-    {
-        foreach (GameObject? part in parts)
-            Of(part)?.PlayForward();
-    }
-
-    /// <summary>Plays them in reverse, for the close hook before it calls the base close.</summary>
-    public static void ReverseAll(params GameObject?[] parts)
-    {
-        foreach (GameObject? part in parts)
-            Of(part)?.PlayReverse();
-    }
-
     /// <summary>From the hidden pose to the rest pose.</summary>
     public void PlayForward()
     {

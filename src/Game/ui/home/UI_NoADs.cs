@@ -27,14 +27,14 @@ public sealed class UI_NoADs : UIParent, IRewardInFlight
 
     public override void OpenPanel()
     {
-        UiTween.ForwardAll(m_Panel_Obj, m_UI_Obj);
+        ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
         Init();
         base.OpenPanel();
     }
 
     public override void ClosePanel(bool isAnim)
     {
-        UiTween.ReverseAll(m_Panel_Obj, m_UI_Obj);
+        ScreenLook.Hide(m_Panel_Obj, m_UI_Obj);
         base.ClosePanel(isAnim);
     }
 

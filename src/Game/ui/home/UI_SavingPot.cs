@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -47,14 +48,14 @@ public sealed class UI_SavingPot : UIParent
 
     public override void OpenPanel()
     {
-        UiTween.ForwardAll(m_Panel_Obj, m_UI_Obj);
+        ScreenLook.Show(m_Panel_Obj, m_UI_Obj);
         Init();
         base.OpenPanel();
     }
 
     public override void ClosePanel(bool isAnim)
     {
-        UiTween.ReverseAll(m_Panel_Obj, m_UI_Obj);
+        ScreenLook.Hide(m_Panel_Obj, m_UI_Obj);
         base.ClosePanel(isAnim);
     }
 
@@ -126,7 +127,7 @@ public sealed class UI_SavingPot : UIParent
             int amount = CoinSplit.PotAmount(content, i);
             IEconomyHome? home = EconomyHome.Home;
             LevelEffects.FlyGold((m_MovePos_Tra ?? Transform).Position, home?.m_GoldImg_Obj?.Transform, Transform, amount, EconomyHome.OnInit_Gold);
-            UserData.SubSavingPotGoldNum(amount);
+            SavingPotApplier.Take(amount);
             OnInit_SavingPotGoldNum();
             OnPigAnim();
             CM_Music.instance?.OnPlay_Game_CreateGold(1);

@@ -21,14 +21,14 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
 
     public override void OpenPanel()
     {
-        UiTween.Of(m_Panel_Obj)?.PlayForward();
+        ScreenLook.Show(m_Panel_Obj);
         Init();
         base.OpenPanel();
     }
 
     public override void ClosePanel(bool isAnim)
     {
-        UiTween.Of(m_Panel_Obj)?.PlayReverse();
+        ScreenLook.Hide(m_Panel_Obj);
         base.ClosePanel(isAnim);
     }
 
@@ -71,7 +71,7 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
 
     public void OnClick_Close_Btn()
     {
-        UiTween.Of(m_CurItem_Obj)?.PlayReverse();
+        ScreenLook.Hide(m_CurItem_Obj);
         if (UserData.GetSpecialOffer() <= 0f && m_Item_Objs.Length > 0)
             UserData.SetCurSpecialOffer(Platform.Random.Range(0, m_Item_Objs.Length));
         UIManager.CloseUI(GameObject, true);
@@ -86,8 +86,7 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
     private void Show(GameObject entry, bool handOver)
     {
         m_CurItem_Obj = entry;
-        entry.SetActive(true);
-        UiTween.Of(entry)?.PlayForward();
+        ScreenLook.Show(entry);
         UI_SpecialOffer_Item? item = entry.GetComponent<UI_SpecialOffer_Item>();
         if (handOver)
             item?.Init();

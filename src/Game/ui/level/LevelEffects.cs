@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -67,7 +68,7 @@ public static class LevelEffects
         }
         Drop(coin);
         CM_Music.instance?.OnPlay_AddSavingPot(1);
-        UserData.AddSavingPotGoldNum(StaticData.savingPot_WinAddVar);
+        SavingPotApplier.PayWinCoin();
         onPot?.Invoke();
         onEnd?.Invoke();
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -35,6 +36,7 @@ public partial class UI_Play
         if (State == GameState.Result)
             return;
         Decide();
+        FrameEvents.Mark("win");
         winCount = StartRoutine(IOnGame_Win());
     }
 
@@ -52,12 +54,12 @@ public partial class UI_Play
     /// credits them all.</summary>
     public IEnumerator IOnGame_Win()
     {
-        UserData.SetRecentLevel(UserData.GetRecentLevel() + 1);
+        WinApplier.RecordWin();
         CM_Music.instance?.OnPlay_Game_Win(1);
         CM_Music.instance?.OnPlay_Confetti(1);
         m_Confetti?.Play();
         int s = TimeStars();
-        int d = s > 0 ? (int)(levelTime / s) : 0;
+        int d = LevelStars.SecondsPerCountedStar(levelTime, s);
         createStarSum += s;
         yield return new WaitForSeconds(FanfareSeconds);
 
@@ -144,7 +146,7 @@ public partial class UI_Play
     {
         FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
-        levelTime = StaticData.reliveAddGameTime;
+        levelTime = RevivalRules.ClockAfter(levelTime, timeRanOut: true, RevivalTables.Shipped);
         ShowLevelTime();
         State = GameState.Playing;
     }
@@ -160,7 +162,7 @@ public partial class UI_Play
         }
         FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
-        levelTime += StaticData.reliveAddGameTime;
+        levelTime = RevivalRules.ClockAfter(levelTime, timeRanOut: false, RevivalTables.Shipped);
         ShowLevelTime();
         State = GameState.Playing;
     }

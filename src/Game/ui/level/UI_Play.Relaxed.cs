@@ -1,3 +1,4 @@
+using PilePick.Rules;
 namespace PilePick;
 
 // The relaxed timer: the level clock at half speed, and a level played any part of that way pays
@@ -17,5 +18,5 @@ public partial class UI_Play
     }
 
     /// <summary>The stars the time left pays at the end of the level.</summary>
-    private int TimeStars() => relaxedLevel ? 0 : UI_Config.GetResultStarNum(levelTime);
+    private int TimeStars() => LevelStars.TimeStars(levelTime, relaxedLevel);
 }

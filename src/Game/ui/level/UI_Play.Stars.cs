@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -15,11 +16,12 @@ public partial class UI_Play
         CM_Music.instance?.OnPlay_Game_MatchSuccess(1);
         // The stars of a cleared triple leave from where it met; a magnet's from the prop bar.
         starFrom = Field?.TakeClearPoint() is { } at ? new Vector3(at, 0f) : null;
-        createStarSum += star * starVar;
+        TripleStars earned = LevelStars.ClearTriple(star, starVar);
+        createStarSum += earned.Stars;
         if (starVar >= 2)
             CallOutCombo(starVar);
-        SetStarVar(starVar + 1);
-        starVarTime = StaticData.play_StarTime;
+        SetStarVar(earned.NextMultiplier);
+        starVarTime = WinTables.Shipped.StarWindowSeconds;
         SetStarVarTime_Slider();
     }
 
@@ -32,7 +34,7 @@ public partial class UI_Play
     public void SetStarVarTime_Slider()
     {
         if (m_StarVarTime_Filled is not null)
-            m_StarVarTime_Filled.fillAmount = starVarTime / StaticData.play_StarTime;
+            m_StarVarTime_Filled.fillAmount = starVarTime / WinTables.Shipped.StarWindowSeconds;
     }
 
     /// <summary>The window drains faster the higher the multiplier; the reset comes the frame after it is empty.</summary>
@@ -47,7 +49,7 @@ public partial class UI_Play
         }
         else
         {
-            starVarTime -= FrameTime * StaticData.play_StarTimeVar * starVar;
+            starVarTime -= LevelStars.WindowDrain(FrameTime, starVar, WinTables.Shipped);
         }
         SetStarVarTime_Slider();
     }

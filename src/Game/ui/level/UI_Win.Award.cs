@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -17,8 +18,6 @@ public partial class UI_Win
     public Text? m_WinInfo_Text;
     public GameObject? m_ReturnMain_Btn_Obj;
     public GameObject? m_NextLevel_Btn_Obj;
-
-    public const int FullProgress = 100;
 
     /// <summary>The stars are settled (claimed, doubled or the chest dealt with): the card shows
     /// them again with the way on, and a completed award shows its objects.</summary>
@@ -40,35 +39,24 @@ public partial class UI_Win
     private static bool WayLeadsHome()
     {
         int taken = UserData.GetDrawLevelChestNum();
-        int level = UserData.GetRecentLevel();
-        return (!UserData.IsDrawLevelChest(taken) && level >= StaticData.levelChestTarget * (taken + 1))
-            || UserData.GetStar() >= StaticData.starChestTarget;
+        return ChestRules.ChestWaiting(UserData.GetRecentLevel(), taken, UserData.IsDrawLevelChest(taken), UserData.GetStar(), ChestTables.Shipped);
     }
 
-    /// <summary>The win-award progress is paid as the card opens, and a completed award unlocks its list there and then.</summary>
-    private void PayAward()
+    /// <summary>The win-award move paid as the card opened: the bar's figures, and whether the
+    /// list was won there and then.</summary>
+    private void ShowAward(AwardStep award)
     {
-        isDrawAward = false;
-        awardID = UserData.GetWinAwardID();
-        if (awardID < 0)
-        {
-            isDrawAward = true;
+        isDrawAward = !award.Active || award.Completed;
+        if (!award.Active)
             return;
-        }
-        curProgress = UserData.GetWinAwardProgress();
-        endProgress = curProgress + Platform.Random.Range(StaticData.minAwardProgress, StaticData.maxAwardProgress);
-        UserData.SetWinAwardProgress(endProgress);
-        if (endProgress >= FullProgress)
-        {
-            isDrawAward = true;
-            UnlockAward();
-        }
+        curProgress = award.From;
+        endProgress = award.To;
     }
 
     /// <summary>The card of the unlocked objects, once, before <paramref name="then"/>; false when there is none to show.</summary>
     private bool ShowAwardCard(Action? then)
     {
-        if (awardShown || !isDrawAward || awardID < 0 || endProgress < FullProgress)
+        if (awardShown || !isDrawAward || awardID < 0 || endProgress < WinRules.FullAwardProgress)
             return false;
         awardShown = true;
         wayAfterAward = then;
@@ -84,16 +72,6 @@ public partial class UI_Win
         int i = 0;
         foreach (int id in AwardKinds())
             ShowAward(id, i++);
-    }
-
-    /// <summary>The awarded list and all its kinds are unlocked, and the next award is drawn.</summary>
-    private void UnlockAward()
-    {
-        UserData.SetWinAwardProgress(0);
-        UserData.SetModelList(awardID, 1);
-        foreach (int id in AwardKinds())
-            UserData.SetModel(id, 1);
-        RefreshAward();
     }
 
     private List<int> AwardKinds()
@@ -129,24 +107,13 @@ public partial class UI_Win
             piece.Transform.LocalPosition = places[index];
     }
 
-    /// <summary>Draws the next list to award, weighted by the odds of the lists still locked; −1 when none is left.</summary>
-    public static void RefreshAward()
+    /// <summary>Every object list with its odds, for drawing the next award.</summary>
+    private static List<AwardOdds> AwardOdds()
     {
-        var totals = new Dictionary<int, int>();
-        int total = 0;
+        var lists = new List<AwardOdds>();
         foreach (ModelListData list in modelListConfig.modelList)
-        {
-            if (UserData.IsUnlockModelList(list))
-                continue;
-            total += list.odd;
-            totals[list.id] = total;
-        }
-        if (total < 1)
-        {
-            UserData.SetWinAwardID(-1);
-            return;
-        }
-        UserData.SetWinAwardID(GetDicKey(Platform.Random.Range(1, total), totals));
+            lists.Add(new AwardOdds(list.id, list.odd, UserData.IsUnlockModelList(list)));
+        return lists;
     }
 
     public void OnClick_OK_Btn()
@@ -175,7 +142,7 @@ public partial class UI_Win
         else
         {
             m_ModelProgress_Obj?.SetActive(true);
-            UiSlider.Set(m_ModelProgress_Slider, curProgress, FullProgress);
+            UiSlider.Set(m_ModelProgress_Slider, curProgress, WinRules.FullAwardProgress);
             UiText.Set(m_ModelProgress_Text, curProgress.ToString(CultureInfo.InvariantCulture) + "%");
         }
         isReturnMain = WayLeadsHome();

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -106,17 +107,17 @@ public partial class UI_Win : UIScreen<UI_Win>
             LevelServices.Ads.IsShowInterstitial(StaticData.AD_GameWinVar, "GameWin");
         isCanRate = false;
 
-        UserData.AddPower(1);
         startStar = UserData.GetStar();
-        UserData.SetStar(UserData.GetStar() + Stage.star);
+        awardID = UserData.GetWinAwardID();
+        WinPayout payout = WinApplier.Pay(Stage.star, awardID >= 0 ? AwardKinds() : [], AwardOdds(), Platform.Random.Range);
 
         foreach (GameObject? panel in panels)
             panel?.SetActive(false);
         awardShown = false;
         potChecked = false;
         wayAfterAward = null;
-        OnInit_UI_Obj_1();
-        PayAward();
+        OnInit_UI_Obj_1(payout.Double);
+        ShowAward(payout.Award);
         OnInit_UI_Obj_3();
         m_Confetti?.Play();
         OnInit_UI_Obj_0();
@@ -128,11 +129,11 @@ public partial class UI_Win : UIScreen<UI_Win>
     public IEnumerator IOnInit_UI_Obj_0()
     {
         potCoinsLeft = 0;
-        if (UserData.GetRecentLevel() >= StaticData.unlockLevel_SavingPot)
+        if (SavingPotRules.IsOpen(UserData.GetRecentLevel(), PotTables.Shipped))
         {
             OnInit_SavingPotGoldNum();
             ScreenLook.Show(m_UI_Obj_0);
-            potCoinsLeft = Platform.Random.Range(StaticData.savingPot_WinAddMinNum, StaticData.savingPot_WinAddMaxNum);
+            potCoinsLeft = SavingPotRules.WinCoins(UserData.GetRecentLevel(), PotTables.Shipped, Platform.Random.Range);
             yield return new WaitForSeconds(0.2f);
             while (potCoinsLeft > 0)
             {
@@ -160,7 +161,7 @@ public partial class UI_Win : UIScreen<UI_Win>
             StopRoutine(potCoins);
             potCoins = null;
             for (; potCoinsLeft > 0; potCoinsLeft--)
-                UserData.AddSavingPotGoldNum(StaticData.savingPot_WinAddVar);
+                SavingPotApplier.PayWinCoin();
             OnInit_SavingPotGoldNum();
             CheckSavingPot();
         }
@@ -184,18 +185,9 @@ public partial class UI_Win : UIScreen<UI_Win>
         if (potChecked)
             return;
         potChecked = true;
-        int pot = UserData.GetSavingPotGoldNum();
-        if (OpensSavingPot(pot, StaticData.savingPot_CanDrawNum) || OpensSavingPot(pot, StaticData.savingPot_MaxNum))
+        // The first time the pot reaches a mark it opens the saving pot screen, once per mark.
+        if (SavingPotApplier.ReachNewMark())
             UIManager.OpenUI(UIID.UI_SavingPot, UIID.UI_None);
-    }
-
-    /// <summary>The first time the pot reaches a mark it opens the saving pot screen, once per mark.</summary>
-    private static bool OpensSavingPot(int pot, int mark)
-    {
-        if (UserData.IsFirstOpenSavingPot(mark) || pot < mark)
-            return false;
-        UserData.SetFirstOpenSavingPot(mark, 1);
-        return true;
     }
 
     public void OnInit_SavingPotGoldNum() =>

@@ -147,7 +147,7 @@ public sealed class UI_WinLayout : IScreenLayout
         screen.m_ModelProgress_Obj = progress;
         ui.Label(progress.Transform, "txt_win_award_progress", new Vector2(500f, 60f), default, UiAnchor.TopLeft, UiStyle.SmallSize);
         screen.m_ModelProgress_Slider = ui.ProgressBar(progress.Transform, "ModelProgressBar", new Vector2(620f, UiStyle.BarHeight),
-            default, UI_Win.FullProgress, UiAnchor.BottomLeft);
+            default, PilePick.Rules.WinRules.FullAwardProgress, UiAnchor.BottomLeft);
         screen.m_ModelProgress_Text = ui.Caption(progress.Transform, "ModelProgressNum", "0%", new Vector2(150f, 70f), default,
             UiAnchor.BottomRight, UiStyle.BodySize, bold: true);
         screen.m_ReturnMain_Btn_Obj = ui.Button(panel.Transform, "ReturnMain", LevelLayoutParts.Unbound, "Sprites/Icons/home", null,

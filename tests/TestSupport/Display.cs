@@ -1,6 +1,7 @@
-namespace Engine.Raylib.Tests;
+namespace PilePick.Testing;
 
-internal static class Display
+/// <summary>Whether an X display answers, for the tests that open a window.</summary>
+public static class Display
 {
     public static readonly string? SkipReason = FindSkipReason();
 

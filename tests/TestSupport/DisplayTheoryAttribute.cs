@@ -1,6 +1,8 @@
-namespace Engine.Raylib.Tests;
+using Xunit;
 
-/// <summary>A theory that needs a display; skipped when DISPLAY is unset (see <see cref="DisplayFactAttribute"/>).</summary>
+namespace PilePick.Testing;
+
+/// <summary>A theory that needs a display; skipped when no X display answers (see <see cref="DisplayFactAttribute"/>).</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
     public DisplayTheoryAttribute()
