@@ -25,6 +25,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames a second while the window is behind others or minimised.</summary>
     public const int BackgroundFps = 10;
     private bool disposed;
+    private bool sceneWarmUpDue = true;
 
     public RaylibHost(WindowOptions options)
     {
@@ -75,7 +76,6 @@ public sealed class RaylibHost : IDisposable
         Canvas = new RaylibCanvas(Fonts, Platform.Assets);
         Textures.Loader = Canvas.GetTexture;
         Renderer = new SceneRenderer(options.ShadowMapSize, options.Samples);
-        Renderer.WarmUp();
         Canvas.WarmUp();
         View = new GameView();
         UpdateView();
@@ -191,6 +191,13 @@ public sealed class RaylibHost : IDisposable
                 ReportFirstFrame();
             else
                 Log.Info($"{FirstViewLogText} {SinceStart():0} ms after process start");
+        }
+        // The 3D draw path is built once the first frame is out (the loading screen shows no 3D),
+        // still well before the first frame that does.
+        if (sceneWarmUpDue)
+        {
+            sceneWarmUpDue = false;
+            Renderer.WarmUp();
         }
         LastStats = statsClock.EndFrame(tickMs, loop?.LastFixedMilliseconds ?? 0, renderMs, Renderer.DrawCalls);
         StatsLog?.Write(LastStats);
