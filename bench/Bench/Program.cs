@@ -17,12 +17,22 @@ public static class Program
         }
         // Window harnesses (need a display, e.g. under xvfb-run): frame time and start-up.
         // A real level against plain raylib drawing the same meshes: ... -- render [W H] [levels...]
-        if (args is ["render", ..])
+        // The same in motion (the drop, the bot playing): ... -- render-motion [W H] [levels...]
+        if (args is ["render" or "render-motion", ..])
         {
             var numbers = args.Skip(1).Select(a => int.TryParse(a, out int v) ? v : -1).ToList();
             bool sized = numbers.Count >= 2 && numbers[0] >= 90 && numbers[1] >= 160;
             var levels = numbers.Skip(sized ? 2 : 0).Where(v => v > 0).ToList();
-            LevelRenderBenchmark.Run(sized ? numbers[0] : 720, sized ? numbers[1] : 1280, levels.Count > 0 ? levels : [1, 119]);
+            if (args[0] == "render")
+                LevelRenderBenchmark.Run(sized ? numbers[0] : 720, sized ? numbers[1] : 1280, levels.Count > 0 ? levels : [1, 119]);
+            else
+                LevelRenderBenchmark.RunMotion(sized ? numbers[0] : 540, sized ? numbers[1] : 960, levels.Count > 0 ? levels : [1, 60, 119]);
+            return;
+        }
+        // The worst frames of levels the bot plays in the window, with what each did: ... -- frames [levels...]
+        if (args is ["frames", ..])
+        {
+            Environment.ExitCode = FrameBudgetReport.Run(args[1..]);
             return;
         }
         if (args is ["startup", ..])

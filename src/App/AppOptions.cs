@@ -42,6 +42,14 @@ public sealed record AppOptions
     /// <summary>The window's size in pixels when given (the reference is 540 x 960).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
     public string? ShowcaseFolder { get; init; }
+    /// <summary>Where <c>--gallery</c> puts every screen's pictures and their page.</summary>
+    public string? GalleryFolder { get; init; }
+    /// <summary>A screenshot of an opened screen given no frame count: taken once the screen
+    /// stands still, by <see cref="StillShotFrameLimit"/> frames at the latest.</summary>
+    public bool ShotWhenStill { get; init; }
+
+    /// <summary>The most frames a screenshot waits for an opened screen to stand still.</summary>
+    public const int StillShotFrameLimit = 1800;
 
     /// <summary>The most seeds a batch plays each level with (the seeds are listed up front).</summary>
     public const int MaxSeeds = 1_000_000;
@@ -58,7 +66,7 @@ public sealed record AppOptions
     public bool IsDeveloperRun =>
         Level is not null || Levels is not null || OpenScreen is not null || Autoplay || Demo || Headless
         || ScreenshotPath is not null || Frames is not null || Seed is not null || Seeds is not null
-        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null;
+        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null || GalleryFolder is not null;
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -68,7 +76,8 @@ public sealed record AppOptions
                              it --level, --levels, --open and --autoplay play on a throwaway
                              profile. Runs with any option below but --lang send no analytics
           --seed N           seed the random source
-          --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
+          --screenshot PATH  save the game view as PNG after --frames frames (default 30; with --open,
+                             once the opened screen stands still), then exit
           --frames N         run N frames, then exit
           --headless         no window: run the loop on the engine clock (needs --frames, except
                              with --autoplay --level N: one JSON result line, then exit)
@@ -88,6 +97,10 @@ public sealed record AppOptions
           --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
                              kind (tray-KIND.png, with tray-empty.png), into DIR (default
                              showcase), then exit
+          --gallery DIR      take every screen and home page (the names --open takes) in every
+                             language at 540x960, 1280x720 and 400x960, each by a run of its own,
+                             into DIR/full, half-size copies into DIR/thumbs and DIR/index.html,
+                             a page with all of them; replaces what an earlier gallery left there
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
           --stats FILE       write one CSV line of figures per frame (window and headless), after
@@ -210,6 +223,11 @@ public sealed record AppOptions
                         return (null, "--showcase needs what to show: tray");
                     o = o with { ShowcaseFolder = Value() ?? DefaultShowcaseFolder };
                     break;
+                case "--gallery":
+                    if (NonEmpty(Value()) is not { } gallery)
+                        return (null, "--gallery needs a folder");
+                    o = o with { GalleryFolder = gallery };
+                    break;
                 case "--lang":
                     if (!TryName(Value(), out UI_Config.Lang lang))
                         return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
@@ -234,6 +252,9 @@ public sealed record AppOptions
                     return (null, $"unknown option: {Quote.Of(arg)}");
             }
         }
+        // Every picture of the gallery is a run of its own, started with the options it needs.
+        if (o.GalleryFolder is not null && args.Count != 2)
+            return (null, "--gallery takes every screen, language and window shape itself: give it alone");
         if (o.AutoplayInput != BotInput.Pointer && !o.Autoplay)
             return (null, "--input says what the autoplayer plays with: add --autoplay");
         if (o.Props && !o.Autoplay)
@@ -273,7 +294,7 @@ public sealed record AppOptions
             && o.ReplayPath is null && o.MonkeyActions is null)
             return (null, "--headless needs --frames N");
         if (o.ScreenshotPath is not null && o.Frames is null)
-            o = o with { Frames = 30 };
+            o = o.OpenScreen is null ? o with { Frames = 30 } : o with { Frames = StillShotFrameLimit, ShotWhenStill = true };
         return (o, null);
     }
 

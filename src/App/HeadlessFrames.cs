@@ -2,8 +2,9 @@ using Engine;
 
 namespace PilePick.App;
 
-/// <summary>Steps a headless engine frame by frame, writing each frame's figures to the stats
-/// file when there is one (no window: nothing is drawn, render time and draw calls are 0).</summary>
+/// <summary>Steps a headless engine (or a recorded run) frame by frame, writing each frame's figures
+/// to the stats file when there is one (no window: nothing is drawn, render and present time and
+/// draw calls are 0).</summary>
 public sealed class HeadlessFrames(FrameStatsLog? stats)
 {
     private readonly FrameStatsClock clock = new();
@@ -17,6 +18,22 @@ public sealed class HeadlessFrames(FrameStatsLog? stats)
         }
         clock.BeginFrame();
         engine.Frame(frameTime);
-        stats.Write(clock.EndFrame(engine.Loop.LastTickMilliseconds, engine.Loop.LastFixedMilliseconds, 0, 0));
+        End(engine.Loop);
     }
+
+    /// <summary>One frame of a recorded, replayed or monkey run, which runs the loop's frame itself.</summary>
+    public void Frame(IRecordedSession session, GameLoop loop)
+    {
+        if (stats is null)
+        {
+            session.RunFrame();
+            return;
+        }
+        clock.BeginFrame();
+        session.RunFrame();
+        End(loop);
+    }
+
+    private void End(GameLoop loop) =>
+        stats!.Write(clock.EndFrame(loop.LastTickMilliseconds, loop.LastFixedMilliseconds, 0, 0, 0), clock.Events);
 }

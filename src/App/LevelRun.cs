@@ -26,7 +26,7 @@ public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds
 
         FieldKinds.EnsureRegistered(Platform.Prefabs);
         if (prepareKinds)
-            scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
+            warmUp = scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
         UserData.SetRecentLevel(level);
         field.Tra.OnShow_Game_True();
         field.Game.StartRoutine(StartAfterFitting(field.Game, referee));
@@ -38,9 +38,16 @@ public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds
     /// <summary>Raised when autoplay's level is decided: won, tray full or out of time.</summary>
     public event Action<LevelBot>? BotDecided;
 
+    private KindWarmUp? warmUp;
+
     private IEnumerator StartAfterFitting(CM_Game game, FieldReferee referee)
     {
         yield return new WaitForSeconds(0.6f);
+        // The pile comes once the kinds are built and the meshes uploaded (the window's loading
+        // work), so neither the drop's frames nor the one that spawns it does any of that.
+        MeshPreloader? meshes = game.Scene?.FindObjectOfType<MeshPreloader>();
+        while (warmUp is { Done: false } || meshes is { Done: false })
+            yield return null;
         referee.Clear();
         game.OnStartGame();
         int objects = CM_GameTra.instance?.m_Model_Tra?.ChildCount ?? 0;

@@ -27,6 +27,8 @@ public static class Program
             Console.WriteLine($"PilePick {AppVersion.Text}");
             return 0;
         }
+        if (options.GalleryFolder is { } gallery)
+            return Gallery.Run(gallery);
 
         // The engine knows nothing of the game's files; the app says where they are.
         Platform.Assets = new FileAssetSource(AssetRoot.Find());
@@ -94,17 +96,8 @@ public static class Program
         }
         if (options.Seed is { } seed && !autoplayLevel)
             Platform.Random = new SeededRandom(seed);
-        FrameStatsLog? stats;
-        try
-        {
-            stats = options.StatsPath is { } statsPath ? FrameStatsLog.Open(statsPath) : null;
-        }
-        catch (IOException e)
-        {
-            Log.Error(e.Message);
-            Console.Error.WriteLine($"PilePick: {e.Message}");
+        if (!TryOpenStats(options, out FrameStatsLog? stats))
             return 2;
-        }
         using var stopSignals = new StopSignals();
         // An error on another thread ends the process without unwinding the game's own.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
@@ -121,7 +114,7 @@ public static class Program
                 using var session = new RecordSession(record, options.Seed ?? Environment.TickCount,
                     options.Headless ? HeadlessEngine.DefaultFrameTime : SessionStart.WindowFrameTime, options.Frames ?? 0);
 #pragma warning restore RS0030
-                return options.Headless ? RunHeadless(session) : RunWindowed(options, folders, stats, session);
+                return options.Headless ? RunHeadless(session, stats) : RunWindowed(options, folders, stats, session);
             }
             return options.Headless ? RunHeadless(options, dataDir, stats) : RunWindowed(options, folders, stats);
         }
@@ -149,6 +142,23 @@ public static class Program
 
     /// <summary>The seed of a headless autoplay run given none, so its line still names one.</summary>
     public const int DefaultAutoplaySeed = 1;
+
+    /// <summary>Opens the --stats file when one is asked for; false (and said why) when it cannot be written.</summary>
+    private static bool TryOpenStats(AppOptions options, out FrameStatsLog? stats)
+    {
+        stats = null;
+        try
+        {
+            stats = options.StatsPath is { } statsPath ? FrameStatsLog.Open(statsPath) : null;
+            return true;
+        }
+        catch (IOException e)
+        {
+            Log.Error(e.Message);
+            Console.Error.WriteLine($"PilePick: {e.Message}");
+            return false;
+        }
+    }
 
     private static int RunHeadless(AppOptions options, string dataDir, FrameStatsLog? stats)
     {
@@ -235,13 +245,15 @@ public static class Program
             Console.Error.WriteLine($"PilePick cannot start: {e.Message}");
             return 3;
         }
+        if (!TryOpenStats(options, out FrameStatsLog? stats))
+            return 2;
         try
         {
             Action<int, int>? resize = options.Headless ? null : static (w, h) => Raylib_cs.Raylib.SetWindowSize(w, h);
             using IRecordedSession session = recording is not null
                 ? new ReplaySession(recording)
                 : new MonkeySession(options.MonkeyActions!.Value, options.Seed ?? DefaultAutoplaySeed, options.RecordPath, resize);
-            return options.Headless ? RunHeadless(session) : RunWindowed(options, AppFolders.Resolve(Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR"), null, session);
+            return options.Headless ? RunHeadless(session, stats) : RunWindowed(options, AppFolders.Resolve(Environment.GetEnvironmentVariable, "pilepick", "PILEPICK_DATA_DIR"), stats, session);
         }
         catch (OutputFileException e)
         {
@@ -255,18 +267,20 @@ public static class Program
         }
         finally
         {
+            stats?.Dispose();
             StatisticData.instance?.Dispose();
         }
     }
 
     /// <summary>A recorded, replayed or monkey run without a window.</summary>
-    private static int RunHeadless(IRecordedSession session)
+    private static int RunHeadless(IRecordedSession session, FrameStatsLog? stats)
     {
         PhysicsWorld.WarmUp();
         var loop = new GameLoop(new Scene("Main"), new ManualTimeSource());
+        var frames = new HeadlessFrames(stats);
         session.Build(loop);
         while (!session.Finished && !Application.QuitRequested)
-            session.RunFrame();
+            frames.Frame(session, loop);
         return session.Finish();
     }
 
@@ -303,6 +317,8 @@ public static class Program
             var choices = scene.CreateObject("StartChoices").AddComponent<StartChoices>();
             choices.OpenScreen = screen;
             choices.OpenPage = options.OpenPage;
+            if (options.ShotWhenStill)
+                scene.CreateObject("ShotWhenStill").AddComponent<ShotWhenStill>().Choices = choices;
         }
     }
 
@@ -396,7 +412,7 @@ public static class Program
         {
             if (session is null)
                 return host.Run(loop, new SceneRenderSource(scene), options.Frames ?? 0, options.ScreenshotPath);
-            host.Run(_ =>
+            host.Run(loop, _ =>
             {
                 session.RunFrame();
                 if (session.Finished)

@@ -7,6 +7,7 @@ namespace PilePick.App;
 public sealed class SoundRecording : IDisposable
 {
     private readonly SoundRecorder recorder;
+    private readonly SameClipGuard guard;
     private readonly IAudioDevice replaced;
     private readonly string path;
     private const int WavHeaderBytes = 44;
@@ -26,14 +27,18 @@ public sealed class SoundRecording : IDisposable
         {
             throw new OutputFileException($"cannot write the sound recording {path}: {e.Message}", e);
         }
+        // The recording hears what the speakers would: the recorder goes under the same-clip guard
+        // (the window's, or one of its own when headless).
         replaced = Devices.Audio;
-        recorder = new SoundRecorder(replaced, () => scene.Time.UnscaledTimeAsDouble);
-        Devices.Audio = recorder;
+        Func<double> clock = () => scene.Time.UnscaledTimeAsDouble;
+        recorder = new SoundRecorder(replaced is SameClipGuard window ? window.Inner : replaced, clock);
+        guard = new SameClipGuard(recorder, clock);
+        Devices.Audio = guard;
     }
 
     public void Dispose()
     {
-        if (ReferenceEquals(Devices.Audio, recorder))
+        if (ReferenceEquals(Devices.Audio, guard))
             Devices.Audio = replaced;
         try
         {

@@ -18,6 +18,11 @@ public sealed class StartChoices : Component
     private int? pressedPage;
     private float sincePressed;
     private const float CheckSeconds = 0.5f;
+    // An ad asked for and not yet shown (or failed).
+    private bool adPending;
+
+    /// <summary>What was asked for is on screen: the choices have run and a requested ad shows.</summary>
+    public bool Done => !Enabled && !adPending;
 
     protected override void Update()
     {
@@ -73,7 +78,7 @@ public sealed class StartChoices : Component
     }
 
     /// <summary>A full-screen ad of the network straight away, as soon as it has loaded.</summary>
-    private static void ShowAd()
+    private void ShowAd()
     {
         if (GameAdvert.instance?.sdk is not { } network)
         {
@@ -81,8 +86,17 @@ public sealed class StartChoices : Component
             return;
         }
         var ad = network.CreateInterstitial("showcase");
-        ad.Loaded += ad.Show;
-        ad.FailedToLoad += error => Log.Warn($"--open: Ad did not load ({error})");
+        adPending = true;
+        ad.Loaded += () =>
+        {
+            ad.Show();
+            adPending = false;
+        };
+        ad.FailedToLoad += error =>
+        {
+            adPending = false;
+            Log.Warn($"--open: Ad did not load ({error})");
+        };
         ad.Load(PilePick.Sdk.Ads.AdRequest.Empty());
         Log.Info("--open: Ad requested");
     }

@@ -41,7 +41,7 @@ public static class TrayShowcase
         {
             for (float t = Step; t < seconds; t += Step)
                 loop.RunFrame(Step);
-            host.Frame(_ => loop.RunFrame(Step), source);
+            host.Frame(loop, _ => loop.RunFrame(Step), source);
         }
         Frames(0.7f); // the walls and the tray are fitted half a second after the field wakes
         field.Trash.Init();

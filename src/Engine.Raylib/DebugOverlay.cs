@@ -4,14 +4,14 @@ using RlColor = Raylib_cs.Color;
 
 namespace Engine.Raylib;
 
-/// <summary>F3 panel: the figures the stats file writes (frame, update, physics and render times,
+/// <summary>F3 panel: the figures the stats file writes (frame, update, physics, render and present times,
 /// awake and all bodies, draw calls), times smoothed so they can be read. Lines are formatted into
 /// one reused buffer so the panel costs no allocations.</summary>
 public sealed class DebugOverlay
 {
     private const float FontSize = 18f;
     private readonly char[] buffer = new char[96];
-    private double frameMs, updateMs, physicsMs, renderMs;
+    private double frameMs, updateMs, physicsMs, renderMs, presentMs;
 
     public bool Visible { get; set; }
 
@@ -21,6 +21,7 @@ public sealed class DebugOverlay
         Smooth(ref updateMs, stats.UpdateMs);
         Smooth(ref physicsMs, stats.PhysicsMs);
         Smooth(ref renderMs, stats.RenderMs);
+        Smooth(ref presentMs, stats.PresentMs);
         if (!Visible)
             return;
         DrawRectangle(6, 6, 330, 124, new RlColor(0, 0, 0, 170));
@@ -30,7 +31,7 @@ public sealed class DebugOverlay
         Line(font, 0, span[..n]);
         span.TryWrite($"update {updateMs:0.00} ms, physics {physicsMs:0.00} ms", out n);
         Line(font, 1, span[..n]);
-        span.TryWrite($"render {renderMs:0.00} ms", out n);
+        span.TryWrite($"render {renderMs:0.00} ms, present {presentMs:0.00} ms", out n);
         Line(font, 2, span[..n]);
         span.TryWrite($"bodies {stats.AwakeBodies} awake of {stats.Bodies}", out n);
         Line(font, 3, span[..n]);

@@ -20,9 +20,13 @@ internal sealed class InstanceBatch
     /// <summary>The smallest distance given with an instance since the last clear.</summary>
     public float Nearest { get; private set; } = float.MaxValue;
 
+    /// <summary>Whether an instance since the last clear is see-through (alpha under 1).</summary>
+    public bool SeeThrough { get; private set; }
+
     public void Add(in Matrix4x4 world, Color color, float distance)
     {
         Nearest = MathF.Min(Nearest, distance);
+        SeeThrough |= color.a < 1f;
         if (Count == Instances.Length)
         {
             var bigger = new Matrix4x4[Instances.Length * 2];
@@ -41,5 +45,6 @@ internal sealed class InstanceBatch
     {
         Count = 0;
         Nearest = float.MaxValue;
+        SeeThrough = false;
     }
 }

@@ -20,7 +20,10 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private int nextVoice = 1;
     private float master = 1f;
 
-    private RaylibAudioDevice() { }
+    // Held here so the collector never frees the callback the audio thread calls.
+    private static readonly AudioCallback<float> Limit = SoftLimit.Apply;
+
+    private RaylibAudioDevice() => AttachAudioMixedProcessor(Limit);
 
     /// <summary>Opens the sound device, or logs one line and returns a silent device.</summary>
     public static IAudioDevice TryOpen()
@@ -28,7 +31,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         InitAudioDevice();
         if (IsAudioDeviceReady())
             return new RaylibAudioDevice();
-        Log.Warn("No audio device available; running without sound.");
+        // A desktop without a sound device is the machine's state, not a fault of the game.
+        Log.Info("No audio device available; running without sound.");
         return new SilentAudioDevice();
     }
 
@@ -105,6 +109,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         foreach (var sound in clips)
             UnloadSound(sound);
         clips.Clear();
+        DetachAudioMixedProcessor(Limit);
         CloseAudioDevice();
     }
 }

@@ -68,7 +68,8 @@ public sealed class RaylibHost : IDisposable
         }
         SetIcon(options);
         audio = RaylibAudioDevice.TryOpen();
-        Devices.Audio = audio;
+        // What the speakers get: one start of a clip per spell, however many ask for it at once.
+        Devices.Audio = new SameClipGuard(audio, GetTime);
         Devices.Url = new SafeUrlOpener(new SystemProcessLauncher());
         Devices.Window = window;
         Input.Install(input.State);
@@ -107,16 +108,17 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs frames until the window closes, or for maxFrames when that is positive;
     /// then saves the game view to screenshotPath when one is given. Returns the exit code.</summary>
     public int Run(GameLoop loop, IRenderSource source, int maxFrames = 0, string? screenshotPath = null) =>
-        Run(null, loop, source, maxFrames, screenshotPath);
+        RunFrames(loop, null, source, maxFrames, screenshotPath);
 
-    /// <summary>As <see cref="Run(GameLoop, IRenderSource, int, string?)"/> with a tick of the caller's own.</summary>
-    public int Run(Action<float> tick, IRenderSource source, int maxFrames = 0, string? screenshotPath = null) =>
-        Run(tick, null, source, maxFrames, screenshotPath);
+    /// <summary>As <see cref="Run(GameLoop, IRenderSource, int, string?)"/>, the loop's frames run by
+    /// the caller's own tick (a recorded run's fixed frame time); the figures still come from the loop.</summary>
+    public int Run(GameLoop loop, Action<float> tick, IRenderSource source, int maxFrames = 0, string? screenshotPath = null) =>
+        RunFrames(loop, tick, source, maxFrames, screenshotPath);
 
-    private int Run(Action<float>? tick, GameLoop? loop, IRenderSource source, int maxFrames, string? screenshotPath)
+    private int RunFrames(GameLoop loop, Action<float>? tick, IRenderSource source, int maxFrames, string? screenshotPath)
     {
         while (!CloseRequested && (maxFrames <= 0 || FrameCount < maxFrames))
-            Frame(tick, source, loop);
+            RunFrame(loop, tick, source);
         if (screenshotPath is null)
             return 0;
         if (View.SavePng(screenshotPath))
@@ -129,12 +131,15 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>One frame: input, one tick of the loop on its time source (the host's in the game), drawing.</summary>
-    public void Frame(GameLoop loop, IRenderSource source) => Frame(null, source, loop);
+    public void Frame(GameLoop loop, IRenderSource source) => RunFrame(loop, null, source);
 
-    /// <summary>One frame with a tick of the caller's own (its fixed steps count as update).</summary>
-    public void Frame(Action<float> tick, IRenderSource source) => Frame(tick, source, null);
+    /// <summary>One frame with a tick of the caller's own that runs the loop's frame.</summary>
+    public void Frame(GameLoop loop, Action<float> tick, IRenderSource source) => RunFrame(loop, tick, source);
 
-    private void Frame(Action<float>? tick, IRenderSource source, GameLoop? loop)
+    /// <summary>One frame with a tick of the caller's own and no loop (its fixed steps count as update).</summary>
+    public void Frame(Action<float> tick, IRenderSource source) => RunFrame(null, tick, source);
+
+    private void RunFrame(GameLoop? loop, Action<float>? tick, IRenderSource source)
     {
         statsClock.BeginFrame();
         UpdateView();
@@ -164,10 +169,10 @@ public sealed class RaylibHost : IDisposable
         float delta = TimeSource.ReadFrameDelta();
 #pragma warning disable RS0030 // the overlay's tick and render times; the game never reads them
         long tickStart = Stopwatch.GetTimestamp();
-        if (loop is not null)
-            loop.Tick();
+        if (tick is null)
+            loop!.Tick();
         else
-            tick!(delta);
+            tick(delta);
         double tickMs = Stopwatch.GetElapsedTime(tickStart).TotalMilliseconds;
         audio.Update();
 
@@ -182,9 +187,11 @@ public sealed class RaylibHost : IDisposable
         BeginDrawing();
         if (!minimised)
             Compose();
-        double renderMs = Stopwatch.GetElapsedTime(renderStart).TotalMilliseconds;
-#pragma warning restore RS0030
+        long presentStart = Stopwatch.GetTimestamp();
+        double renderMs = Stopwatch.GetElapsedTime(renderStart, presentStart).TotalMilliseconds;
         EndDrawing();
+        double presentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
+#pragma warning restore RS0030
         if (FrameCount++ == 0)
         {
             if (FirstFrameMilliseconds == 0)
@@ -199,8 +206,8 @@ public sealed class RaylibHost : IDisposable
             sceneWarmUpDue = false;
             Renderer.WarmUp();
         }
-        LastStats = statsClock.EndFrame(tickMs, loop?.LastFixedMilliseconds ?? 0, renderMs, Renderer.DrawCalls);
-        StatsLog?.Write(LastStats);
+        LastStats = statsClock.EndFrame(tickMs, loop?.LastFixedMilliseconds ?? 0, renderMs, presentMs, Renderer.DrawCalls);
+        StatsLog?.Write(LastStats, statsClock.Events);
     }
 
     /// <summary>Milliseconds from process start to the first presented frame (0 until then).</summary>

@@ -349,6 +349,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (batches.Active.Count == 0)
             return;
         batches.SortNearestFirst();
+
         SetShaderValue(lit, loc.ViewPosition, position, ShaderUniformDataType.Vec3);
         BeginMatrices(camera.View, camera.Projection);
         // A view that mirrors (our cameras look along +Z) turns outward faces clockwise on screen.
@@ -356,6 +357,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         // The map covers the scene under the UI; pieces above it are never in its shadow. Without
         // a map this frame nothing samples it (nine lookups a pixel saved).
         bool shadows = shadowsThisFrame && !camera.DrawAboveUi;
+        DrawDepthFirst(batches);
         if (shadows)
             BindShadowMap(true);
         DrawBatches(batches, litMaterial, true, shadows);
@@ -365,22 +367,46 @@ public sealed unsafe class SceneRenderer : IDisposable
         batches.Trim();
     }
 
+    /// <summary>Depth first, colour off: the lit pass then shades each pixel once, by the surface
+    /// that ends up in front (it meets the same depth test at the same depth: both passes place
+    /// vertices alike). Only the batches before the first see-through one go in, so the picture
+    /// is the one the lit pass alone draws in that order: what a see-through piece blends over
+    /// is what was drawn before it.</summary>
+    private void DrawDepthFirst(BatchSet set)
+    {
+        int solid = 0;
+        while (solid < set.Active.Count && !set.Active[solid].SeeThrough)
+            solid++;
+        if (solid == 0)
+            return;
+        Rlgl.ColorMask(false, false, false, false);
+        for (int i = 0; i < solid; i++)
+            DrawBatch(set.Active[i], depthMaterial);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawBatch(InstanceBatch batch, Material material)
+    {
+        if (!meshes.TryGet(batch.Mesh, out var gpu))
+            return;
+        fixed (Matrix4x4* instances = batch.Instances)
+            DrawMeshInstanced(gpu, material, instances, batch.Count);
+        DrawCalls++;
+    }
+
     private void DrawBatches(BatchSet set, Material material, bool setReceive, bool shadows = true)
     {
         int receive = -1;
         foreach (var batch in set.Active)
         {
-            if (!meshes.TryGet(batch.Mesh, out var gpu))
-                continue;
             int wanted = shadows && batch.ReceiveShadows ? 1 : 0;
             if (setReceive && receive != wanted)
             {
                 receive = wanted;
                 SetShaderValue(lit, loc.ReceiveShadows, receive, ShaderUniformDataType.Int);
             }
-            fixed (Matrix4x4* instances = batch.Instances)
-                DrawMeshInstanced(gpu, material, instances, batch.Count);
-            DrawCalls++;
+            DrawBatch(batch, material);
         }
     }
 

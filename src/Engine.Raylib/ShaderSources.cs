@@ -2,7 +2,8 @@ namespace Engine.Raylib;
 
 /// <summary>GLSL for the lit pass and the shadow pass. Both draw instanced: each instance's
 /// model matrix carries its colour in the otherwise unused bottom row (see InstanceBatch).
-/// The instance matrix has a fixed attribute slot above raylib's mesh slots: both passes share
+/// Both place vertices with the same invariant expression, so the depth the pre-pass leaves is
+/// the depth the lit pass meets. The instance matrix has a fixed attribute slot above raylib's mesh slots: both passes share
 /// one vertex array per mesh, and a slot picked by the linker could land on the mesh's normals
 /// or colours and overwrite them.</summary>
 internal static class ShaderSources
@@ -22,6 +23,7 @@ internal static class ShaderSources
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform mat4 lightViewProj;
+        invariant gl_Position;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -135,6 +137,7 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
+        invariant gl_Position;
         void main()
         {
         """ + InstanceUnpack + """

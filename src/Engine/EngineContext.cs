@@ -65,10 +65,12 @@ public sealed class EngineContext
     internal readonly string[] LayerNames = Layers.CreateDefaults();
     internal RenderRegistry? RenderRegistry;
     internal EventSystem? EventSystem;
-    internal PhysicsWorld? PhysicsWorld;
     internal IPhysicsStats? PhysicsStats;
     internal Action<Button>? AnyButtonClicked;
     internal readonly PhysicsMaterial DefaultMaterial = new("default");
+
+    // What happened in the frame running now, for the stats file
+    internal readonly Diagnostics.FrameEventList FrameEvents = new();
 
     // Backend hooks
     internal Func<string, Texture>? TextureLoader;

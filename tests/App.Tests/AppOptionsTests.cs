@@ -25,6 +25,22 @@ public class AppOptionsTests
         Assert.Equal("/given", Parse("--data-dir /given", "/from/env").DataDir);
     }
 
+    // command line → frames, shot once the opened screen stands still
+    [Theory]
+    [InlineData("--screenshot a.png", 30, false)]
+    [InlineData("--open shop --screenshot a.png", AppOptions.StillShotFrameLimit, true)]
+    [InlineData("--open UI_Win --lang Russian --window 400x960 --screenshot a.png", AppOptions.StillShotFrameLimit, true)]
+    [InlineData("--open shop --screenshot a.png --frames 200", 200, false)]
+    [InlineData("--open shop --frames 200", 200, false)]
+    public void AScreenshotOfAnOpenedScreenWaitsUntilItStandsStillUnlessToldTheFrames(string line, int frames, bool still)
+    {
+        var o = Parse(line);
+        Assert.Equal((frames, still), (o.Frames, o.ShotWhenStill));
+    }
+
+    [Fact]
+    public void TheGalleryTakesItsFolder() => Assert.Equal("out/gallery", Parse("--gallery out/gallery").GalleryFolder);
+
     [Theory]
     [InlineData("--showcase tray out/tray", "out/tray")]
     [InlineData("--showcase tray", AppOptions.DefaultShowcaseFolder)]
@@ -110,6 +126,10 @@ public class AppOptionsTests
     [InlineData("--autoplay --levels 1-3 --props", "--levels")]
     [InlineData("--autoplay --input keys --props", "--input")]
     [InlineData("--showcase tray --headless --frames 3", "--showcase")]
+    [InlineData("--gallery", "--gallery")]
+    [InlineData("--gallery --lang English", "--gallery")]
+    [InlineData("--gallery out --lang English", "--gallery")]
+    [InlineData("--open shop --gallery out", "--gallery")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
     {
         var (options, error) = AppOptions.Parse(Split(line), _ => null);

@@ -73,6 +73,29 @@ public sealed class SceneRenderTests(WindowFixture window)
             $"no shadow: shadow side {Pixels.Describe(shadowSide)}, light side {Pixels.Describe(lightSide)}");
     }
 
+    /// <summary>A small see-through pane hovers over the floor beside the box. The floor, whose
+    /// nearest corner is nearer the camera, draws before it, so the pane blends over the floor;
+    /// drawing depth first must leave the pane out, or the floor there fails the depth test and
+    /// the pane blends over the sky.</summary>
+    [DisplayFact]
+    public void FloorDrawnBeforeASeeThroughPaneShowsThroughIt()
+    {
+        var (through, bare) = window.Run(host =>
+        {
+            var scene = new TinyScene();
+            var at = new Vector3(1.5f, 4f, 1.5f);
+            var pane = scene.AddBox("Pane", at, new Vector3(1f, 0.05f, 1f), new Color(1f, 1f, 1f, 0.5f));
+            pane.GetComponent<MeshRenderer>()!.CastShadows = false;
+            var spot = ViewPoint(scene, at);
+            var withPane = Snapshot.View(host, scene.Source).AtView(spot);
+            pane.SetActive(false);
+            return (withPane, Snapshot.View(host, scene.Source).AtView(spot));
+        });
+
+        Assert.True(Pixels.IsNeutral(through) && Pixels.Brightness(through) > Pixels.Brightness(bare) + 30,
+            $"grey floor expected through the white pane: {Pixels.Describe(through)}, floor alone {Pixels.Describe(bare)}");
+    }
+
     [DisplayFact]
     public void CameraAboveTheUiDrawsOverItWithItsOwnLayersAndKeepsTheUi()
     {

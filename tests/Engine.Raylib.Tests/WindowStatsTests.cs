@@ -5,8 +5,12 @@ namespace Engine.Raylib.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class WindowStatsTests(WindowFixture window)
 {
-    [DisplayFact]
-    public void EveryWindowFrameWritesItsTimesBodiesAndDrawCalls()
+    /// <summary>The loop ticked by the host on its time source, or by the caller's own tick on a
+    /// fixed frame time (as a recorded run does): the figures come from the loop either way.</summary>
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryWindowFrameWritesItsTimesBodiesAndDrawCalls(bool ownTick)
     {
         const int frames = 12;
         string text = window.Run(host =>
@@ -20,7 +24,12 @@ public sealed class WindowStatsTests(WindowFixture window)
             try
             {
                 for (int i = 0; i < frames; i++)
-                    host.Frame(loop, scene.Source);
+                {
+                    if (ownTick)
+                        host.Frame(loop, _ => loop.RunFrame(1f / 30f), scene.Source);
+                    else
+                        host.Frame(loop, scene.Source);
+                }
             }
             finally
             {
@@ -32,12 +41,13 @@ public sealed class WindowStatsTests(WindowFixture window)
 
         string[] lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(FrameStatsLog.Header, lines[0]);
-        var rows = lines.Skip(1).Select(l => l.Split(',').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray()).ToArray();
+        // Every column but the last (the frame's events) is a number.
+        var rows = lines.Skip(1).Select(l => l.Split(',')[..^1].Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray()).ToArray();
         Assert.Equal(frames, rows.Length);
         Assert.All(rows, r =>
         {
             Assert.True(r[5] > 0, "no render time");
-            Assert.True(r[3] + r[4] + r[5] <= r[2] + 0.01, $"parts {r[3]} + {r[4]} + {r[5]} exceed the frame {r[2]}");
+            Assert.True(r[3] + r[4] + r[5] + r[9] <= r[2] + 0.01, $"parts {r[3]} + {r[4]} + {r[5]} + present {r[9]} exceed the frame {r[2]}");
             Assert.Equal(1, r[7]);
             Assert.True(r[8] >= 2, $"floor and box need draw calls, got {r[8]}");
         });

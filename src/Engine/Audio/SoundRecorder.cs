@@ -96,10 +96,12 @@ public sealed class SoundRecorder(IAudioDevice inner, Func<double> clock) : IAud
         return SoundLevel.Measure(s.Samples, s.Rate, volume);
     }
 
-    /// <summary>Writes <see cref="Mix"/> as 16-bit mono PCM; sums beyond full scale are clipped.</summary>
+    /// <summary>Writes <see cref="Mix"/> as 16-bit mono PCM through the same <see cref="SoftLimit"/>
+    /// the speakers get.</summary>
     public void WriteWav(string path)
     {
         float[] mix = Mix(out int rate);
+        SoftLimit.Apply(mix);
         WavSamples.Write(path, mix, rate);
     }
 }

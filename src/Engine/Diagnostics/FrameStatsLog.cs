@@ -8,10 +8,10 @@ namespace Engine.Diagnostics;
 /// killed still leaves most of its frames.</summary>
 public sealed class FrameStatsLog : IDisposable
 {
-    public const string Header = "frame,time_s,frame_ms,update_ms,physics_ms,render_ms,awake_bodies,bodies,draw_calls";
+    public const string Header = "frame,time_s,frame_ms,update_ms,physics_ms,render_ms,awake_bodies,bodies,draw_calls,present_ms,events";
     private const int FlushEvery = 60;
     private readonly TextWriter writer;
-    private readonly char[] buffer = new char[160];
+    private readonly char[] buffer = new char[512];
     private int sinceFlush;
 
     public FrameStatsLog(TextWriter writer)
@@ -50,13 +50,17 @@ public sealed class FrameStatsLog : IDisposable
         }
     }
 
-    public void Write(in FrameStats s)
+    /// <summary>One frame's line: its figures, then what happened in it.</summary>
+    public void Write(in FrameStats s, FrameEventList? events = null)
     {
         var inv = CultureInfo.InvariantCulture;
-        if (!buffer.AsSpan().TryWrite(inv,
-            $"{s.Frame},{s.TimeSeconds:0.000},{s.FrameMs:0.000},{s.UpdateMs:0.000},{s.PhysicsMs:0.000},{s.RenderMs:0.000},{s.AwakeBodies},{s.Bodies},{s.DrawCalls}",
+        Span<char> line = buffer;
+        if (!line.TryWrite(inv,
+            $"{s.Frame},{s.TimeSeconds:0.000},{s.FrameMs:0.000},{s.UpdateMs:0.000},{s.PhysicsMs:0.000},{s.RenderMs:0.000},{s.AwakeBodies},{s.Bodies},{s.DrawCalls},{s.PresentMs:0.000},",
             out int n))
             return;
+        if (events is not null && events.TryWrite(line[n..], out int more))
+            n += more;
         if (failed)
             return;
         try

@@ -70,6 +70,7 @@ public partial class CM_Game : GameSingleton<CM_Game>
 
     public void OnStartGame()
     {
+        FrameEvents.Mark("spawn");
         row = 0;
         layer = 0;
         col = 0;

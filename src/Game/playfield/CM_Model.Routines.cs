@@ -77,6 +77,7 @@ public partial class CM_Model
             CM_Trash.instance?.Pop();
         }
         yield return new WaitForSeconds(0.1f);
+        FrameEvents.Mark("removal");
         Destroy(GameObject);
     }
 

@@ -46,6 +46,7 @@ public partial class CM_Trash : GameSingleton<CM_Trash>
     {
         if (!CanTake(obj))
             return;
+        FrameEvents.Mark("pick");
         CM_Model model = obj.GetComponent<CM_Model>()!;
         int n = objList.Count;
         int same = 0;
@@ -89,6 +90,7 @@ public partial class CM_Trash : GameSingleton<CM_Trash>
 
     public void EliminateObj(GameObject obj)
     {
+        FrameEvents.Mark("match");
         int matchId = IdOf(obj);
         foreach (GameObject entry in objList)
         {

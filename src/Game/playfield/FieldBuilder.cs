@@ -41,6 +41,7 @@ public static class FieldBuilder
 
     public static FieldObjects Build(Scene scene, UI_Config hub)
     {
+        FrameEvents.Mark("field build");
         FieldLayers.Register();
         FieldLayers.Apply(PhysicsWorld.AttachTo(scene).LayerCollisions);
 

@@ -14,11 +14,16 @@ namespace PilePick;
 [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "A per-frame budget of machine time; what is built never depends on it")]
 public sealed class KindWarmUp : Component
 {
-    /// <summary>Wall-clock milliseconds a frame may give to it (one kind always fits).</summary>
-    public const double FrameBudgetMilliseconds = 8;
+    /// <summary>Wall-clock milliseconds a frame may give to it (one step always fits).</summary>
+    public const double FrameBudgetMilliseconds = 6;
 
-    private readonly Stopwatch watch = new();
+    // Each kind is three steps (its template, its hull at the template's scale, at the field's),
+    // so one slow kind does not take a frame's budget many times over.
+    private const int StepsPerKind = 3;
     private int next;
+    private int step;
+    private GameObject? template;
+    private double lastStepMilliseconds;
 
     /// <summary>Kinds built each frame whatever the time they take; 0 uses the time budget.</summary>
     public int KindsPerFrame { get; set; }
@@ -32,24 +37,47 @@ public sealed class KindWarmUp : Component
     protected override void Update()
     {
         ModelData[] kinds = UI_Config.modelConfig.model;
-        watch.Restart();
-        int stop = KindsPerFrame > 0 ? next + KindsPerFrame : int.MaxValue;
-        do
+        long frameStart = Stopwatch.GetTimestamp();
+        int stop = next + KindsPerFrame;
+        for (bool first = true; ; first = false)
         {
+            if (KindsPerFrame > 0 ? next >= stop : !first && !FitsInFrame(frameStart))
+                return;
             if (next >= kinds.Length)
             {
                 Done = true;
                 Enabled = false;
                 return;
             }
-            // A copy comes up at the template's scale and then takes the field's (see CM_Model).
-            if (Platform.Prefabs.Load(kinds[next++].prefab) is { } template && template.GetComponent<MeshCollider>() is { } hull)
-            {
-                Vector3 scale = template.Transform.LocalScale;
-                hull.PrepareHull(scale);
-                hull.PrepareHull(new Vector3(scale.X * FieldHooks.ObjectScale));
-            }
+            long stepStart = Stopwatch.GetTimestamp();
+            Step(kinds[next]);
+            lastStepMilliseconds = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
         }
-        while (KindsPerFrame > 0 ? next < stop : watch.Elapsed.TotalMilliseconds < FrameBudgetMilliseconds);
+    }
+
+    /// <summary>After the frame's first step, another runs only when one as long as the last still fits.</summary>
+    private bool FitsInFrame(long frameStart) =>
+        Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds + lastStepMilliseconds <= FrameBudgetMilliseconds;
+
+    private void Step(ModelData kind)
+    {
+        switch (step)
+        {
+            case 0:
+                template = Platform.Prefabs.Load(kind.prefab);
+                break;
+            // A copy comes up at the template's scale and then takes the field's (see CM_Model).
+            case 1 when template?.GetComponent<MeshCollider>() is { } hull:
+                hull.PrepareHull(template.Transform.LocalScale);
+                break;
+            case 2 when template?.GetComponent<MeshCollider>() is { } hull:
+                hull.PrepareHull(new Vector3(template.Transform.LocalScale.X * FieldHooks.ObjectScale));
+                break;
+        }
+        if (++step < StepsPerKind)
+            return;
+        step = 0;
+        template = null;
+        next++;
     }
 }

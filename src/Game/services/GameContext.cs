@@ -27,6 +27,9 @@ public sealed class GameContext
 
     public LevelLinks Level { get; } = new();
 
+    /// <summary>The texts of the languages loaded so far, by key.</summary>
+    public Dictionary<string, string> Texts { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The hub's text nodes, found when it wakes.</summary>
     public TextNode[] TextNodes { get; set; } = [];
 

@@ -9,8 +9,9 @@ public partial class UI_Config
     public const string LanguageFolder = "Language/";
 
     /// <summary>The texts of the loaded languages. Never emptied: a later language overwrites the
-    /// keys its file has and keeps the others.</summary>
-    public readonly Dictionary<string, string> langtxt = new(StringComparer.Ordinal);
+    /// keys its file has and keeps the others. Kept in the game context, so the screens can ask for
+    /// texts while they are built, before the hub wakes.</summary>
+    public static Dictionary<string, string> langtxt => GameContext.Current.Texts;
 
     /// <summary>Every text node under the hub's object, active or not, found at start-up.</summary>
     public static TextNode[] textnodes { get => GameContext.Current.TextNodes; set => GameContext.Current.TextNodes = value; }
@@ -20,7 +21,29 @@ public partial class UI_Config
     public static void SetLang(int _lang)
     {
         UserData.SetLang(_lang);
-        _instance?.LoadLang();
+        LoadLang();
+        RefreshTexts();
+    }
+
+    /// <summary>The language of the first start (the device's), then the stored language's texts.
+    /// The start-up runs this before it builds the screens, so they find their texts; the hub
+    /// runs it again when it wakes (tests and tools start a hub without the screens).</summary>
+    public static void StartLanguage()
+    {
+        if (StaticData.deleteall == 1)
+            Platform.Prefs.DeleteAll();
+        if (UserData.GetFirstLoginGame() == 0)
+        {
+            UserData.SetLang((int)DeviceLanguage.FirstStartLang());
+            UserData.SetTodayTime("power");
+            UserData.SetFirstLoginGame();
+        }
+        LoadLang();
+    }
+
+    /// <summary>Shows the loaded texts on every text node and every screen on show.</summary>
+    private static void RefreshTexts()
+    {
         GameContext.Current.LanguageVersion++;
         foreach (var node in textnodes)
             node.UpdateText();
@@ -45,7 +68,7 @@ public partial class UI_Config
     public static int LanguageVersion => GameContext.Current.LanguageVersion;
 
     /// <summary>Reads the stored language's file into <see cref="langtxt"/>.</summary>
-    public void LoadLang()
+    public static void LoadLang()
     {
         int lang = UserData.GetLang();
         string name = Enum.IsDefined(typeof(Lang), lang) ? ((Lang)lang).ToString() : ((Lang)StaticData.defaultLang).ToString();
@@ -87,7 +110,7 @@ public partial class UI_Config
     /// <summary>The text of a key in the loaded languages; empty when there is none.</summary>
     public static string GetTxt(string key)
     {
-        if (_instance is not null && _instance.langtxt.TryGetValue(key, out string? text))
+        if (langtxt.TryGetValue(key, out string? text))
             return text;
         // Missing keys are asked for again on every refresh; say so once per key.
         if (GameContext.Current.MissingTextKeys.Add(key))

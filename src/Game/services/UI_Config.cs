@@ -63,15 +63,8 @@ public partial class UI_Config : Component
         LoadTables();
         stageCache = new StageCache();
         textnodes = GetComponentsInChildren<TextNode>(includeInactive: true).ToArray();
-        if (StaticData.deleteall == 1)
-            Platform.Prefs.DeleteAll();
-        if (UserData.GetFirstLoginGame() == 0)
-        {
-            SetLang((int)DeviceLanguage.FirstStartLang());
-            UserData.SetTodayTime("power");
-            UserData.SetFirstLoginGame();
-        }
-        SetLang(UserData.GetLang());
+        StartLanguage();
+        RefreshTexts();
         ApplySoundLevel();
         haptics ??= MainCamera is null ? null : ScreenShake.On(MainCamera.GameObject);
         Application.Resumed += OnResumed;

@@ -25,7 +25,7 @@ public sealed partial class VisibleTextTests : WholeGameFixture
         }
         SetLang((int)lang);
         // Player names and each language's own name are shown as they are, in every language.
-        string texts = string.Join("\n", Instance.langtxt.Values.Concat(UI_Setting.LangNames).Concat(nameConfig.names.Select(n => n.name)));
+        string texts = string.Join("\n", UI_Config.langtxt.Values.Concat(UI_Setting.LangNames).Concat(nameConfig.names.Select(n => n.name)));
         var strays = new SortedSet<string>(StringComparer.Ordinal);
         void Look()
         {

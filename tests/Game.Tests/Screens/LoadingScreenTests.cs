@@ -84,7 +84,7 @@ public class LoadingScreenTests : ScreenFixture
     {
         UI_Config hub = AddHub();
         for (int i = 0; i < 4; i++)
-            hub.langtxt[UI_Loading.TipKeyPrefix + i] = "Tip " + i;
+            UI_Config.langtxt[UI_Loading.TipKeyPrefix + i] = "Tip " + i;
         loading.infoSum = 3;
 
         var seen = new HashSet<string>();

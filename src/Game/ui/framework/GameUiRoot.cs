@@ -38,6 +38,8 @@ public sealed class GameUiRoot
         ArgumentNullException.ThrowIfNull(scene);
         if (!UiSkin.IsInstalled)
             Log.Info("Interface skin not installed: panels and buttons draw as plain boxes.");
+        // The layouts show texts as they are built: the language comes first.
+        UI_Config.StartLanguage();
         GameObject root = UiFactory.CreateElement(scene, "UIRoot", null);
         root.SetActive(false);
         SettingAccess.ApplyTextSize(root.AddComponent<Canvas>());

@@ -1,3 +1,5 @@
+using PilePick.Rules;
+
 namespace PilePick;
 
 /// <summary>Adds what an item type code names to the profile; the one grant table every reward uses.</summary>
@@ -12,25 +14,13 @@ public static class ItemGrant
                 UserData.AddGold(num);
                 break;
             case ItemType.Power:
-                UserData.AddPower(num);
+                PowerApplier.Gain(num);
                 break;
             case ItemType.Model:
                 UserData.SetModel(num, 1);
                 break;
-            case ItemType.Hint:
-                UserData.AddHintNum(num);
-                break;
-            case ItemType.CoolTime:
-                UserData.AddCoolTimeNum(num);
-                break;
-            case ItemType.Magnet:
-                UserData.AddMagnetNum(num);
-                break;
-            case ItemType.AddLevelTime:
-                UserData.AddAddLevelTimeNum(num);
-                break;
-            case ItemType.Return:
-                UserData.AddReturnNum(num);
+            case ItemType.Hint or ItemType.CoolTime or ItemType.Magnet or ItemType.AddLevelTime or ItemType.Return:
+                PropApplier.Add(type, num);
                 break;
         }
     }

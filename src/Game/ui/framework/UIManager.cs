@@ -91,6 +91,7 @@ public class UIManager : Component
             parent.SetFromUiId(fromid);
             parent.CancelPendingClose();
         }
+        FrameEvents.Mark("open", screen.Name);
         screen.Transform.SetAsLastSibling();
         screen.SetActive(true);
         parent?.Opening();

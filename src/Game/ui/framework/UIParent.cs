@@ -40,6 +40,7 @@ public abstract class UIParent : Component, IInputGate
         if (!isAnim)
         {
             CancelPendingClose();
+            FrameEvents.Mark("close", GameObject.Name);
             GameObject.SetActive(false);
             return;
         }
@@ -100,6 +101,7 @@ public abstract class UIParent : Component, IInputGate
     {
         yield return new WaitForSeconds(CloseAnimSeconds);
         pendingClose = null;
+        FrameEvents.Mark("close", GameObject.Name);
         GameObject.SetActive(false);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -145,7 +146,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
     {
         if (refilling)
             return;
-        if (!UserData.SubGold(StaticData.buyPowerPrice))
+        if (!PowerApplier.BuyRefill())
         {
             ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
             return;
@@ -158,9 +159,9 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
 
     public void OnAddPower_2() => StartRefill(IOnAddPower_2());
 
-    public IEnumerator IOnAddPower_1() => IOnAddPower(StaticData.ADAddPower);
+    public IEnumerator IOnAddPower_1() => IOnAddPower(PowerTables.Shipped.AdRefill);
 
-    public IEnumerator IOnAddPower_2() => IOnAddPower(StaticData.buyAddPower);
+    public IEnumerator IOnAddPower_2() => IOnAddPower(PowerTables.Shipped.BuyRefill);
 
     private void StartRefill(IEnumerator refill)
     {
@@ -176,7 +177,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
         UI_Main? main = home?.GetComponent<UI_Main>();
         if (home is not { ActiveInHierarchy: true } || main is null)
         {
-            UserData.AddPower(amount);
+            PowerApplier.Gain(amount);
             UIManager.CloseUI(GameObject, true);
             yield break;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -7,7 +8,7 @@ namespace PilePick;
 public sealed partial class UI_Main
 {
     /// <summary>Name of the profile stamp the recovery countdown measures from.</summary>
-    public const string PowerStamp = "power";
+    public const string PowerStamp = PowerApplier.RecoveryStamp;
 
     public GameObject? m_PowerImg_Obj;
     public Text? m_PowerNum_Text;
@@ -43,9 +44,8 @@ public sealed partial class UI_Main
 
     public void IsRecoverPower()
     {
-        int t = StaticData.powerRecoveryTime;
         isRecovery = false;
-        if (powerNum >= StaticData.maxPower)
+        if (PowerRules.IsFull(powerNum, PowerTables.Shipped))
         {
             if (UserData.IsInfinitePower())
             {
@@ -59,14 +59,13 @@ public sealed partial class UI_Main
             return;
         }
         int e = ElapsedSinceStamp();
-        if (e > t)
+        int recovered = PowerRules.RecoveredOnShow(e, PowerTables.Shipped);
+        if (recovered > 0)
         {
-            UserData.SetTodayTime(PowerStamp);
-            // Whole periods only: the part of the last period already run is dropped.
-            OnAddPower((int)((float)e / t));
+            OnRecoverPower(recovered);
             return;
         }
-        ShowCountdown(t - e);
+        ShowCountdown(PowerRules.SecondsToNext(e, PowerTables.Shipped));
         m_PowerRecoveryTime_Text?.GameObject.SetActive(true);
         m_FullInfo_Obj?.SetActive(false);
         isRecovery = true;
@@ -94,19 +93,17 @@ public sealed partial class UI_Main
         }
         if (!isRecovery)
             return;
-        int t = StaticData.powerRecoveryTime;
         int e = ElapsedSinceStamp();
-        ShowCountdown(t - e);
-        if (t - e <= 0)
-        {
-            UserData.SetTodayTime(PowerStamp);
-            OnAddPower(Math.Max(1, e / t));
-        }
+        ShowCountdown(PowerRules.SecondsToNext(e, PowerTables.Shipped));
+        int recovered = PowerRules.RecoveredOnTick(e, PowerTables.Shipped);
+        if (recovered > 0)
+            OnRecoverPower(recovered);
     }
 
-    public void OnAddPower(int n)
+    /// <summary>Recovered power comes in and the recovery clock starts again.</summary>
+    private void OnRecoverPower(int n)
     {
-        UserData.AddPower(n);
+        PowerApplier.Recover(n);
         powerNum = UserData.GetPower();
         if (m_PowerNum_Text is { GameObject.ActiveSelf: true })
             m_PowerNum_Text.text = powerNum.ToString(CultureInfo.InvariantCulture);
@@ -116,11 +113,8 @@ public sealed partial class UI_Main
     /// <summary>Spends power; the recovery clock starts when power leaves full. False, with nothing changed, when short.</summary>
     public bool OnSubPower(int n)
     {
-        bool wasFull = UserData.GetPower() == StaticData.maxPower;
-        if (!UserData.SubPower(n))
+        if (!PowerApplier.SpendAtHome(n))
             return false;
-        if (wasFull)
-            UserData.SetTodayTime(PowerStamp);
         powerNum = UserData.GetPower();
         if (m_PowerNum_Text is { GameObject.ActiveSelf: true })
             m_PowerNum_Text.text = powerNum.ToString(CultureInfo.InvariantCulture);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -69,12 +70,11 @@ public class UI_BuyProp : UIParent
 
     public void OnClick_Buy_Btn()
     {
-        if (!UserData.SubGold(buyPrice))
+        if (!PropApplier.Buy(buyType, buyPrice, buyNum))
         {
             ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
             return;
         }
-        PropPack.Add(buyType, buyNum);
         action?.Invoke();
         OnClose();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -64,7 +65,7 @@ public class UI_Pause : UIScreen<UI_Pause>
     /// <summary>Starts the level again at once, for one power; without power the refill screen opens over the pause.</summary>
     public void OnClick_Restart_Btn()
     {
-        if (!UserData.SubPower(1))
+        if (!PowerApplier.SpendForLevel())
         {
             UIManager.OpenUI(UIID.UI_AddPower, UIID.UI_None);
             return;

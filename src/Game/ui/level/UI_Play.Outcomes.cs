@@ -36,6 +36,7 @@ public partial class UI_Play
         if (State == GameState.Result)
             return;
         Decide();
+        FrameEvents.Mark("win");
         winCount = StartRoutine(IOnGame_Win());
     }
 
@@ -145,7 +146,7 @@ public partial class UI_Play
     {
         FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
-        levelTime = StaticData.reliveAddGameTime;
+        levelTime = RevivalRules.ClockAfter(levelTime, timeRanOut: true, RevivalTables.Shipped);
         ShowLevelTime();
         State = GameState.Playing;
     }
@@ -161,7 +162,7 @@ public partial class UI_Play
         }
         FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
-        levelTime += StaticData.reliveAddGameTime;
+        levelTime = RevivalRules.ClockAfter(levelTime, timeRanOut: false, RevivalTables.Shipped);
         ShowLevelTime();
         State = GameState.Playing;
     }

@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -27,12 +28,12 @@ public partial class UI_Play
         if (!IsUnlocked(unlockLevel) || State != GameState.Playing)
             return;
         ILevelField? field = Field;
-        if (PropPack.Get(propCode) <= 0 || !canAct(field))
+        if (!PropRules.CanUse(PropPack.Get(propCode)) || !canAct(field))
         {
             OpenPropShop(propCode);
             return;
         }
-        PropPack.Add(propCode, -1);
+        PropApplier.Use(propCode);
         StatisticData.instance?.OnStatistic_SubProp(name);
         act(field);
         OnInit_Btn();

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -109,7 +110,7 @@ public partial class UI_Play
                 Log.Info("Magnet selected but none left; the level starts without it.");
             return;
         }
-        UserData.SetMagnetNum(UserData.GetMagnetNum() - 1);
+        PropApplier.Use(ItemType.Magnet);
         StatisticData.instance?.OnStatistic_SubProp("Magnet");
         Field!.StartMagnet();
     }
@@ -122,7 +123,7 @@ public partial class UI_Play
                 Log.Info("Extra time selected but none left; the level starts without it.");
             return;
         }
-        UserData.SetAddLevelTimeNum(UserData.GetAddLevelTimeNum() - 1);
+        PropApplier.Use(ItemType.AddLevelTime);
         StatisticData.instance?.OnStatistic_SubProp(AddLevelTimePropName);
         StartRoutine(IOnUseProp_AddLevelTime());
     }

@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -88,7 +89,7 @@ public class UI_StartGame : UIScreen<UI_StartGame>, IKindScreen
 
     public void OnClick_StartGame_Btn()
     {
-        if (!UserData.SubPower(1))
+        if (!PowerApplier.SpendForLevel())
         {
             UIManager.OpenUI(UIID.UI_AddPower, UIID.UI_None);
             return;

@@ -39,9 +39,7 @@ public partial class UI_Win
     private static bool WayLeadsHome()
     {
         int taken = UserData.GetDrawLevelChestNum();
-        int level = UserData.GetRecentLevel();
-        return (!UserData.IsDrawLevelChest(taken) && level >= StaticData.levelChestTarget * (taken + 1))
-            || UserData.GetStar() >= StaticData.starChestTarget;
+        return ChestRules.ChestWaiting(UserData.GetRecentLevel(), taken, UserData.IsDrawLevelChest(taken), UserData.GetStar(), ChestTables.Shipped);
     }
 
     /// <summary>The win-award move paid as the card opened: the bar's figures, and whether the

@@ -11,8 +11,8 @@ public class PromptTests : ExtrasFixture
     public PromptTests()
     {
         prompt = Build<UI_Prompt>(new UI_PromptLayout());
-        Hub.langtxt[TextKeys.PromptInfo(UI_Prompt.GoldShort)] = "Not enough coins";
-        Hub.langtxt[TextKeys.PromptInfo(UI_Prompt.NoVideo)] = "No video";
+        UI_Config.langtxt[TextKeys.PromptInfo(UI_Prompt.GoldShort)] = "Not enough coins";
+        UI_Config.langtxt[TextKeys.PromptInfo(UI_Prompt.NoVideo)] = "No video";
     }
 
     private string Message => prompt.m_Prompt_Info_Text!.text;

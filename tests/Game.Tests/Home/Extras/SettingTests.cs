@@ -248,7 +248,7 @@ public class SettingTests : ExtrasFixture
     [Fact]
     public void TheCreditsCardOpensOverTheDialogAndCloses()
     {
-        Hub.langtxt[TextKeys.SettingCreditsFonts] = "Lettering";
+        UI_Config.langtxt[TextKeys.SettingCreditsFonts] = "Lettering";
         OpenSettings();
         Assert.False(Shown(setting.m_Credits_Obj));
 
