@@ -142,6 +142,13 @@ public sealed class RaylibHost : IDisposable
     private void RunFrame(GameLoop? loop, Action<float>? tick, IRenderSource source)
     {
         statsClock.BeginFrame();
+        // The 3D draw path is built once the first frame is out (the loading screen shows no 3D),
+        // still well before the first frame that does; its time counts in this frame's.
+        if (sceneWarmUpDue && FrameCount > 0)
+        {
+            sceneWarmUpDue = false;
+            Renderer.WarmUp();
+        }
         UpdateView();
         // Leaving the window (or minimising it) counts as going to the background.
         // A window never yet in front (no window manager gave it the focus) has not gone to the background.
@@ -198,13 +205,6 @@ public sealed class RaylibHost : IDisposable
                 ReportFirstFrame();
             else
                 Log.Info($"{FirstViewLogText} {SinceStart():0} ms after process start");
-        }
-        // The 3D draw path is built once the first frame is out (the loading screen shows no 3D),
-        // still well before the first frame that does.
-        if (sceneWarmUpDue)
-        {
-            sceneWarmUpDue = false;
-            Renderer.WarmUp();
         }
         LastStats = statsClock.EndFrame(tickMs, loop?.LastFixedMilliseconds ?? 0, renderMs, presentMs, Renderer.DrawCalls);
         StatsLog?.Write(LastStats, statsClock.Events);
