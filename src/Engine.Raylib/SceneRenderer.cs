@@ -230,20 +230,22 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Copies the kept picture into the view's target of the same size. A multisampled
     /// picture is resolved once, on its first copy; later copies take the resolved one.</summary>
-    public void CopyPicture(RenderTexture2D view)
+    public void CopyPicture(RenderTexture2D view) => Plain().CopyInto(view);
+
+    /// <summary>Copies one rectangle of the kept picture into the same place of the view's target.</summary>
+    public void CopyPicture(RenderTexture2D view, int x0, int y0, int x1, int y1) => Plain().CopyInto(view, x0, y0, x1, y1);
+
+    private SceneTarget Plain()
     {
         if (shown!.Samples <= 1)
-        {
-            shown.CopyInto(view);
-            return;
-        }
+            return shown;
         if (!resolved)
         {
             stillTarget ??= new SceneTarget(shown.Width, shown.Height, 0);
             shown.CopyInto(stillTarget.Target);
             resolved = true;
         }
-        stillTarget!.CopyInto(view);
+        return stillTarget!;
     }
 
     private void Show(SceneTarget target)
