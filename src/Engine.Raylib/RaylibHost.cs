@@ -350,8 +350,10 @@ public sealed class RaylibHost : IDisposable
     /// between BeginDrawing and EndDrawing.</summary>
     public void Compose()
     {
-        ClearBackground(Bars);
         var box = Letterbox;
+        // A view filling the window covers every pixel of it: no clear first.
+        if (box.Width < GetScreenWidth() || box.Height < GetScreenHeight())
+            ClearBackground(Bars);
         int bottom = GetScreenHeight() - box.Y - box.Height;
         // A copy, not a textured quad: the view is the letterbox's size, so nothing scales.
         Gl.BlitColour(View.Target.Id, 0, View.Width, View.Height, box.X, bottom);
