@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using PilePick.UI.Framework;
 
 namespace PilePick.Bench;
 

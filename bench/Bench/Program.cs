@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using PilePick.App;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 

@@ -1,6 +1,7 @@
+using PilePick.Foundations;
 using PilePick.Rules;
 
-namespace PilePick;
+namespace PilePick.Profile;
 
 // Gold, power and stars.
 public static partial class UserData

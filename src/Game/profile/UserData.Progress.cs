@@ -1,7 +1,8 @@
-using Engine;
+using PilePick.Foundations;
 using PilePick.Rules;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Profile;
 
 // Level progress, unlocked object kinds and lists, the win award, chests, the saving pot and the rank board.
 public static partial class UserData

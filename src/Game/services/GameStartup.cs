@@ -1,6 +1,11 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Monetization.Store;
+using PilePick.Playfield;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Builds the whole game into a scene: analytics first (the hub reports from its start),
 /// the field camera, the interface root with the hub and the screen manager, the sound player,
@@ -41,7 +46,7 @@ public sealed class GameStartup
         GameAdvert advert = DesktopMonetization.InstallAds(scene, null, dataFolder, env, Platform.Random);
         advert.isPlaying = static () => CM_Game.instance is { gameState: GameState.Playing };
         LevelServices.Ads = advert;
-        Store.StoreInstaller.InstallDesktop(scene, ui.Root.Transform);
+        StoreInstaller.InstallDesktop(scene, ui.Root.Transform);
         return new GameStartup(ui, field, advert);
     }
 }

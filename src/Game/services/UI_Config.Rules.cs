@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 // Small game-rule functions shared by the screens.
 public partial class UI_Config

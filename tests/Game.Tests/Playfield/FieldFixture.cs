@@ -1,5 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Playfield;
 

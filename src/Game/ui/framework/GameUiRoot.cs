@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.Services;
+using PilePick.UI.Home;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The interface root: one object carrying the canvas, the event system, the service hub
 /// and the screen manager, with every screen this build has built under it (hidden). The app
