@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace PilePick;
@@ -83,5 +82,5 @@ public sealed class GameClock
         latestMoment = UserData.GetLatestRecordedMoment() ?? DateTime.MinValue;
     }
 
-    private static string Format(DateTime moment) => moment.ToString(UI_Config.MomentPattern, CultureInfo.InvariantCulture);
+    private static string Format(DateTime moment) => moment.ToString(UI_Config.MomentPattern, GameFormat.Culture);
 }
