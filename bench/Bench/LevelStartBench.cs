@@ -30,9 +30,8 @@ public static class LevelStartBench
 
     private static void Measure(int level, string label)
     {
-        var (engine, run) = HeadlessAutoplay.Start(level, 1);
-        // As the window's level run and the game's loading do: the kinds are prepared while the walls fit.
-        engine.Scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
+        // As the window's level run does: the kinds are prepared while the walls fit, and the pile waits for them.
+        var (engine, run) = HeadlessAutoplay.Start(level, 1, prepareKinds: true);
         var times = new List<double>();
         var watch = new Stopwatch();
         double startFrame = 0, worstBefore = 0;

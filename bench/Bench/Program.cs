@@ -41,6 +41,17 @@ public static class Program
             Environment.ExitCode = StartupBenchmark.Run(runs, args.Length > 2 ? Path.GetFullPath(args[2]) : null);
             return;
         }
+        // The home screen left alone against a bare raylib loop: CPU and resident memory:
+        // ... -- home [W H] [seconds] [rounds] [other game executables...]
+        if (args is ["home", ..])
+        {
+            var numbers = args.Skip(1).TakeWhile(a => int.TryParse(a, out _)).Select(int.Parse).ToList();
+            bool sized = numbers.Count >= 2;
+            var rest = numbers.Skip(sized ? 2 : 0).ToList();
+            Environment.ExitCode = HomeIdleBench.Run(sized ? numbers[0] : 540, sized ? numbers[1] : 960,
+                rest.Count > 0 ? rest[0] : 10, rest.Count > 1 ? rest[1] : 3, [.. args.Skip(1 + numbers.Count)]);
+            return;
+        }
         // The fullest level's physics against bare Jitter, and autoplay speed: ... -- level-physics
         if (args is ["level-physics"])
         {

@@ -121,7 +121,7 @@ public static class StartupBenchmark
         return new LaunchTimes(toFrame, reported, home is null ? process.ExitCode : 0, gameFrame ?? toFrame, home);
     }
 
-    private static string? DefaultBare()
+    internal static string? DefaultBare()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
@@ -135,7 +135,7 @@ public static class StartupBenchmark
         return null;
     }
 
-    private static string? DefaultApp()
+    internal static string? DefaultApp()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -21,6 +21,23 @@ public sealed class RaylibHost : IDisposable
     private readonly int targetFps;
     private bool inBackground;
     private bool everFocused;
+    private bool wasFocused;
+    private readonly FramePacer pacer = new();
+
+    /// <summary>Set when the window must be presented again though the view did not change: it was
+    /// resized, or its focus changed (a window manager may have drawn over it).</summary>
+    private bool windowStale = true;
+    private int framesKept;
+
+    /// <summary>Frames an unchanged window goes without being presented; then it is presented
+    /// again all the same, so a desktop that lost the window's pixels gets them back within a second.</summary>
+    public const int FramesBetweenRepeats = 60;
+
+    /// <summary>Whether the last frame drew the game view (false: it kept the last frame's).</summary>
+    public bool ViewRedrawn { get; private set; }
+
+    /// <summary>Whether the last frame was presented (false: the window already showed it).</summary>
+    public bool Presented { get; private set; }
 
     /// <summary>Frames a second while the window is behind others or minimised.</summary>
     public const int BackgroundFps = 10;
@@ -79,8 +96,14 @@ public sealed class RaylibHost : IDisposable
         Renderer.WarmUp();
         Canvas.WarmUp();
         View = new GameView();
+        recorder = new CanvasRecorder(Canvas);
         UpdateView();
     }
+
+    private readonly CanvasRecorder recorder;
+
+    /// <summary>Set when the view's kept picture no longer holds (the view was made anew).</summary>
+    private bool viewStale = true;
 
     public GameView View { get; }
     public SceneRenderer Renderer { get; }
@@ -142,10 +165,13 @@ public sealed class RaylibHost : IDisposable
     private void RunFrame(GameLoop? loop, Action<float>? tick, IRenderSource source)
     {
         statsClock.BeginFrame();
+        pacer.BeginFrame();
         UpdateView();
         // Leaving the window (or minimising it) counts as going to the background.
         // A window never yet in front (no window manager gave it the focus) has not gone to the background.
         bool focused = IsWindowFocused();
+        windowStale |= focused != wasFocused;
+        wasFocused = focused;
         everFocused |= focused;
         if (ReportsFocus)
             Application.SetFocused(focused || !everFocused);
@@ -164,34 +190,57 @@ public sealed class RaylibHost : IDisposable
             UpdateView();
         }
         if (Input.GetKeyDown(KeyCode.F3))
+        {
             Overlay.Visible = !Overlay.Visible;
+            windowStale = true;
+        }
 
-        float delta = TimeSource.ReadFrameDelta();
 #pragma warning disable RS0030 // the overlay's tick and render times; the game never reads them
         long tickStart = Stopwatch.GetTimestamp();
+        // The clock is read once a frame: by the loop, or here for the caller's tick.
         if (tick is null)
             loop!.Tick();
         else
-            tick(delta);
+            tick(TimeSource.ReadFrameDelta());
         double tickMs = Stopwatch.GetElapsedTime(tickStart).TotalMilliseconds;
         audio.Update();
 
         long renderStart = Stopwatch.GetTimestamp();
         frame.Clear();
+        bool viewChanged = false;
         if (!minimised)
         {
             source.Collect(frame);
-            DrawView(frame);
+            viewChanged = DrawView(frame);
         }
-        // Still begun and ended when minimised: the end of a frame is where raylib reads events and paces.
-        BeginDrawing();
-        if (!minimised)
-            Compose();
+        ViewRedrawn = viewChanged;
+        // A window that would show what it already shows is not presented again: input is still
+        // read and the frame still paced. Minimised, frames are still begun and ended (raylib's
+        // end of a frame reads events and paces).
+        bool present = minimised || viewChanged || windowStale || Overlay.Visible
+            || ++framesKept >= FramesBetweenRepeats;
+        if (present)
+        {
+            BeginDrawing();
+            if (!minimised)
+                Compose();
+        }
         long presentStart = Stopwatch.GetTimestamp();
         double renderMs = Stopwatch.GetElapsedTime(renderStart, presentStart).TotalMilliseconds;
-        EndDrawing();
+        if (present)
+        {
+            EndDrawing();
+            framesKept = 0;
+            windowStale = false;
+        }
+        else
+        {
+            pacer.Wait(inBackground ? BackgroundFps : targetFps);
+            PollInputEvents();
+        }
         double presentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
 #pragma warning restore RS0030
+        Presented = present;
         if (FrameCount++ == 0)
         {
             if (FirstFrameMilliseconds == 0)
@@ -236,18 +285,33 @@ public sealed class RaylibHost : IDisposable
         EndDrawing();
     }
 
-    /// <summary>Draws the 3D cameras and the UI layers into the game view (nothing is shown yet).</summary>
-    public void DrawView(RenderFrame toDraw)
+    /// <summary>Brings the game view up to date with the 3D cameras and the UI layers (nothing is
+    /// shown yet). The view is kept between frames: it is drawn again only when the scene's
+    /// picture or what the layers draw changed. True when it was.</summary>
+    public bool DrawView(RenderFrame toDraw)
     {
-        Renderer.DrawScene(toDraw, View.Target);
-        BeginTextureMode(View.Target);
+        bool changed = Renderer.UpdatePicture(toDraw, View.Width, View.Height);
+        recorder.Begin();
         foreach (var layer in UiLayers.All)
         {
-            layer.Draw(Canvas);
-            Canvas.ResetClips();
+            layer.Draw(recorder);
+            recorder.EndLayer();
         }
+        changed |= recorder.Finish();
+        if (viewStale)
+        {
+            changed = true;
+            viewStale = false;
+        }
+        if (!changed)
+            return false;
+        Renderer.CopyPicture(View.Target);
+        BeginTextureMode(View.Target);
+        recorder.Replay(Canvas);
+        Canvas.ResetClips();
         Renderer.DrawAboveUi(toDraw);
         EndTextureMode();
+        return true;
     }
 
     /// <summary>Draws the game view letterboxed into the window, with the debug overlay. Call
@@ -342,8 +406,10 @@ public sealed class RaylibHost : IDisposable
 
     private void UpdateView()
     {
-        Letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-        View.EnsureSize(Letterbox.Width, Letterbox.Height);
+        var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        windowStale |= box != Letterbox;
+        Letterbox = box;
+        viewStale |= View.EnsureSize(box.Width, box.Height);
     }
 
     public void Dispose()

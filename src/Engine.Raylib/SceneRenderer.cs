@@ -116,6 +116,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         UnloadRenderTexture(scrap);
         drawnScene.Forget();
         drawnShadows.Forget();
+        drawnAbove.Forget();
         DrawCalls = 0;
     }
 
@@ -156,30 +157,46 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// texture mode.</summary>
     public void DrawScene(RenderFrame frame, RenderTexture2D view)
     {
+        UpdatePicture(frame, view.Texture.Width, view.Texture.Height);
+        CopyPicture(view);
+    }
+
+    /// <summary>Brings the kept picture of the cameras under the UI up to date, drawing only what
+    /// changed. True when the view would now look different: the picture <see cref="CopyPicture"/>
+    /// copies changed, or what the cameras above the UI show did. Must run outside any texture mode.</summary>
+    public bool UpdatePicture(RenderFrame frame, int width, int height)
+    {
         DrawCalls = 0;
         SceneRedrawn = ShadowsRedrawn = false;
         SortCameras(frame);
-        int width = view.Texture.Width, height = view.Texture.Height;
+        bool changed = false;
         if (smoothTarget is null || smoothTarget.Width != width || smoothTarget.Height != height)
         {
             smoothTarget?.Dispose();
-            movingTarget?.Dispose();
+            if (movingTarget != smoothTarget)
+                movingTarget?.Dispose();
+            if (stillTarget != movingTarget)
+                stillTarget?.Dispose();
             smoothTarget = new SceneTarget(width, height, samples);
             movingTarget = smoothWhileMoving || smoothTarget.Samples == 0 ? smoothTarget : new SceneTarget(width, height, 0);
+            stillTarget = null;
             shown = null;
             drawnScene.Forget();
+            drawnAbove.Forget();
         }
         if (!KeepStillPictures)
         {
             drawnScene.Forget();
             drawnShadows.Forget();
+            drawnAbove.Forget();
         }
         if (!drawnScene.Same(frame, MainMask(), mainCameras.AsSpan(0, mainCount)))
         {
             Draw(frame, movingTarget!, band: -1);
-            shown = movingTarget;
+            Show(movingTarget!);
             pictureSmooth = movingTarget == smoothTarget;
             stillFrames = smoothBands = 0;
+            changed = true;
         }
         else if (!pictureSmooth && ++stillFrames >= StillFramesBeforeSmoothing)
         {
@@ -188,11 +205,59 @@ public sealed unsafe class SceneRenderer : IDisposable
             Draw(frame, smoothTarget, smoothBands++);
             if (smoothBands == SmoothingBands)
             {
-                shown = smoothTarget;
+                Show(smoothTarget);
                 pictureSmooth = true;
+                changed = true;
             }
         }
-        shown!.CopyInto(view);
+        int aboveMask = AboveMask(out int aboveCount);
+        changed |= !drawnAbove.Same(frame, aboveMask, aboveCameras.AsSpan(0, aboveCount));
+        return changed;
+    }
+
+    /// <summary>Copies the kept picture into the view's target of the same size. A multisampled
+    /// picture is resolved once, on its first copy; later copies take the resolved one.</summary>
+    public void CopyPicture(RenderTexture2D view)
+    {
+        if (shown!.Samples <= 1)
+        {
+            shown.CopyInto(view);
+            return;
+        }
+        if (!resolved)
+        {
+            // The plain target drawn in motion is free while the smooth picture shows.
+            stillTarget ??= movingTarget != smoothTarget ? movingTarget : new SceneTarget(shown.Width, shown.Height, 0);
+            shown.CopyInto(stillTarget!.Target);
+            resolved = true;
+        }
+        stillTarget!.CopyInto(view);
+    }
+
+    private void Show(SceneTarget target)
+    {
+        shown = target;
+        resolved = false;
+    }
+
+    private SceneTarget? stillTarget;
+    private bool resolved;
+    private readonly DrawnScene drawnAbove = new(shadowPass: false);
+    private readonly RenderCamera[] aboveCameras = new RenderCamera[16];
+
+    /// <summary>The cameras drawn above the UI and the layers they see.</summary>
+    private int AboveMask(out int count)
+    {
+        int mask = 0;
+        count = 0;
+        for (int i = 0; i < sortedCount; i++)
+        {
+            if (!sorted[i].DrawAboveUi)
+                continue;
+            aboveCameras[count++] = sorted[i];
+            mask |= sorted[i].CullingMask;
+        }
+        return mask;
     }
 
     /// <summary>Frames of a repeated scene before it counts as still: at 60 frames a second over
@@ -499,10 +564,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        if (stillTarget != movingTarget)
+            stillTarget?.Dispose();
         if (movingTarget != smoothTarget)
             movingTarget?.Dispose();
         smoothTarget?.Dispose();
-        smoothTarget = movingTarget = shown = null;
+        smoothTarget = movingTarget = stillTarget = shown = null;
         shadowMap?.Dispose();
         shadowMap = null;
         if (lit.Id != 0)

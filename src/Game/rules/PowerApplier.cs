@@ -11,6 +11,10 @@ public static class PowerApplier
     /// <summary>Power comes in (a refill, a reward); the cap is never passed.</summary>
     public static void Gain(int power) => UserData.SetPower(PowerRules.AfterGain(UserData.GetPower(), power, Tables));
 
+    /// <summary>Seconds of unlimited power bought; its clock is stamped now.</summary>
+    public static void GainUnlimited(float seconds) =>
+        UserData.SetInfinitePower(ShopRules.UnlimitedPowerAfter(UserData.GetInfinitePower(), seconds));
+
     /// <summary>Periods recovered: the clock starts again from now and the power comes in.</summary>
     public static void Recover(int power)
     {

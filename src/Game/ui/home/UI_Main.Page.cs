@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -37,12 +38,11 @@ public sealed partial class UI_Main
         OnInit_StarChest();
         m_SavingPot_Btn_Obj?.SetActive(level >= StaticData.unlockLevel_SavingPot);
         m_NoADs_Btn_Obj?.SetActive(StaticData.isOpen_NoADs != 1 && !UserData.IsRemoveADS());
-        if (StaticData.isOpen_SpecialOffer == 0 && UserData.GetSpecialOffer() > 0f && level > StaticData.unlockLevel_SpecialOffer)
+        if (ShopRules.OfferShows(UserData.GetSpecialOffer(), level, ShopTables.Shipped))
         {
             if (UserData.IsFirstUnlock(SpecialOfferUnlock))
             {
-                UserData.SetSpecialOffer(StaticData.specialOffer_ShowTime);
-                UserData.SetIsFirstUnlock(SpecialOfferUnlock, 1);
+                ShopApplier.StartFirstOffer(SpecialOfferUnlock);
                 UIManager.OpenUI(UIID.UI_SpecialOffer, UIID.UI_None);
             }
             m_SpecialOffer_Btn_Obj?.SetActive(true);
@@ -59,7 +59,7 @@ public sealed partial class UI_Main
     /// drawing the offer to show next.</summary>
     public void OnUpdate_SpecialOfferCoolTime()
     {
-        if (StaticData.isOpen_SpecialOffer != 0 || UserData.GetRecentLevel() < StaticData.unlockLevel_SpecialOffer)
+        if (!ShopTables.Shipped.OffersOn || UserData.GetRecentLevel() < ShopTables.Shipped.OfferUnlockLevel)
             return;
         float left = UserData.GetSpecialOffer();
         if (left >= 0f)
@@ -69,7 +69,7 @@ public sealed partial class UI_Main
         }
         ShowOfferTime(0f);
         m_SpecialOffer_Btn_Obj?.SetActive(false);
-        UserData.SetCurSpecialOffer(Platform.Random.Range(0, SpecialOfferItemNum));
+        ShopApplier.PickOffer(Platform.Random.Range(0, SpecialOfferItemNum));
     }
 
     private void ShowOfferTime(float seconds)

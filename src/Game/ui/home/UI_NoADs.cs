@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -60,7 +61,7 @@ public sealed class UI_NoADs : UIParent, IRewardInFlight
     private static void Grant_0()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        UserData.SetRemoveADS(1);
+        ShopApplier.RemoveAds();
         EconomyHome.OnInit_UI_Main();
         // Hidden, not destroyed: with ads removed no request shows it again.
         GameAdvert.instance?.DestroyBanner();
@@ -69,10 +70,9 @@ public sealed class UI_NoADs : UIParent, IRewardInFlight
     private void Grant_1()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        UserData.AddInfinitePower(powerTime);
+        ShopApplier.PayNoAds(powerTime);
         EconomyHome.OnInit_Power();
         EconomyHome.OnAddGold(goldNum, createGoldNum, (m_GoldNum_Text?.Transform ?? Transform).Position);
-        UserData.SetRemoveADS(1);
         EconomyHome.OnInit_UI_Main();
         GameAdvert.instance?.DestroyBanner();
     }

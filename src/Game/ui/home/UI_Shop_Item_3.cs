@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -25,7 +26,7 @@ public sealed class UI_Shop_Item_3 : Component, IRewardInFlight
     public int UnpaidGold => coins.Unpaid;
 
     /// <summary>Free draws left today.</summary>
-    public static int FreeDrawsLeft => Math.Max(0, StaticData.addGold_LookADNum - UserData.GetFreeDrawGoldNum());
+    public static int FreeDrawsLeft => ShopRules.FreeGoldDrawsLeft(UserData.GetFreeDrawGoldNum(), ShopTables.Shipped);
 
     protected override void Awake() => UiButtons.Bind(m_FreeDraw_Btn_Obj, OnClick_FreeDraw_Btn);
 
@@ -45,7 +46,7 @@ public sealed class UI_Shop_Item_3 : Component, IRewardInFlight
             m_Buy_Btn_Obj?.SetActive(true);
             return;
         }
-        if (UserData.GetFreeDrawGoldNum() < StaticData.addGold_LookADNum)
+        if (ShopRules.CanDrawFreeGold(UserData.GetFreeDrawGoldNum(), ShopTables.Shipped))
         {
             UiText.Set(m_FreeDrawNum_Text, FreeDrawsLeft.ToString(CultureInfo.InvariantCulture));
             m_FreeDraw_Btn_Obj?.SetActive(true);
@@ -67,7 +68,7 @@ public sealed class UI_Shop_Item_3 : Component, IRewardInFlight
     /// <summary>The free draw's ad has paid out.</summary>
     public void OnFreeDraw()
     {
-        UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
+        ShopApplier.TakeFreeGoldDraw();
         coins.Start(this, m_GoldNum_Text?.Transform, goldNum, createGoldNum);
         Init();
     }

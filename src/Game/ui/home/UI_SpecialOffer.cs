@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -62,7 +63,7 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
         do
         {
             int index = Platform.Random.Range(0, m_Item_Objs.Length);
-            UserData.SetCurSpecialOffer(index);
+            ShopApplier.PickOffer(index);
             entry = m_Item_Objs[index];
         }
         while (entry == obj || !Usable(entry));
@@ -73,7 +74,7 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
     {
         ScreenLook.Hide(m_CurItem_Obj);
         if (UserData.GetSpecialOffer() <= 0f && m_Item_Objs.Length > 0)
-            UserData.SetCurSpecialOffer(Platform.Random.Range(0, m_Item_Objs.Length));
+            ShopApplier.PickOffer(Platform.Random.Range(0, m_Item_Objs.Length));
         UIManager.CloseUI(GameObject, true);
     }
 

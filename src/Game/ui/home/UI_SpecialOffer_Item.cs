@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 using static PilePick.UI_Config;
 
 namespace PilePick;
@@ -82,16 +83,10 @@ public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
     private void Grant()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        if (isNoADs)
-            UserData.SetRemoveADS(1);
-        UserData.AddHintNum(hintNum);
-        UserData.AddMagnetNum(magnetNum);
-        UserData.AddCoolTimeNum(coolTimeNum);
-        UserData.AddAddLevelTimeNum(adddLevelTimeNum);
-        UserData.AddInfinitePower(powerTime);
+        ShopApplier.PayOffer(isNoADs, hintNum, magnetNum, coolTimeNum, adddLevelTimeNum, powerTime);
         EconomyHome.OnInit_Power();
         EconomyHome.OnAddGold(goldNum, createGoldNum, (m_GoldNum_Text?.Transform ?? Transform).Position);
-        UserData.SetSpecialOffer(0f);
+        ShopApplier.EndOffer();
         EconomyHome.OnInit_UI_Main();
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using PilePick.Rules;
 
 namespace PilePick;
 
@@ -27,11 +28,11 @@ public static class AdGoldCoins
     public static void Refresh(GameObject? button, Text? amountText, Text? leftText, int gold)
     {
         int taken = UserData.GetFreeDrawGoldNum();
-        bool open = taken < StaticData.addGold_LookADNum;
+        bool open = ShopRules.CanDrawFreeGold(taken, ShopTables.Shipped);
         if (open)
         {
             UiText.Set(amountText, "+" + gold.ToString(CultureInfo.InvariantCulture));
-            UiText.Set(leftText, (StaticData.addGold_LookADNum - taken).ToString(CultureInfo.InvariantCulture));
+            UiText.Set(leftText, ShopRules.FreeGoldDrawsLeft(taken, ShopTables.Shipped).ToString(CultureInfo.InvariantCulture));
         }
         button?.SetActive(open);
     }
@@ -43,7 +44,7 @@ public static class AdGoldCoins
     public static void Pay(Component screen, IEnumerator coins, Action refresh)
     {
         Start(screen, coins);
-        UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
+        ShopApplier.TakeFreeGoldDraw();
         refresh();
     }
 
