@@ -53,6 +53,9 @@ public sealed class GameUiRoot
         foreach (IScreenLayout layout in layouts ?? ScreenCatalog.All())
             Add(ui, manager, screens.Transform, layout);
         root.SetActive(true);
+        // The level screen decides the field's outcome (time, revival, the win card).
+        if (root.GetComponentInChildren<UI_Play>(includeInactive: true) is { } play)
+            FieldHooks.Outcome = play;
         return new GameUiRoot(root, screens.Transform);
     }
 
