@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using PilePick.UI.Framework;
 
 namespace PilePick.Bench;
 
@@ -10,12 +11,16 @@ namespace PilePick.Bench;
 /// the game's 60 frames a second without vsync, the same window size. Further executables (an
 /// older build of the game) run as more sides in the same turns.
 /// Run: dotnet build -c Release src/App bench/BareWindow, then
-/// dotnet run -c Release --project bench/Bench -- home [W H] [seconds] [rounds] [other game executables…]</summary>
+/// dotnet run -c Release --project bench/Bench -- home [W H] [seconds] [rounds] [--reduced-motion] [other game executables…]</summary>
 public static class HomeIdleBench
 {
     private const double SettleSeconds = 3;
 
-    public static int Run(int width, int height, double seconds, int rounds, IReadOnlyList<string> others)
+    /// <summary>A profile with the player's "reduced motion" setting on: the home page's next
+    /// level stops breathing, so nothing on the screen moves.</summary>
+    private const string StillProfile = """{ "version": 1, "entries": { "ReducedMotion": { "i": 1 } } }""";
+
+    public static int Run(int width, int height, double seconds, int rounds, bool reducedMotion, IReadOnlyList<string> others)
     {
         string? app = StartupBenchmark.DefaultApp(), bare = StartupBenchmark.DefaultBare();
         if (app is null || !File.Exists(app) || bare is null)
@@ -25,7 +30,7 @@ public static class HomeIdleBench
         }
         var sides = new List<(string Name, string Path)> { ("game", app) };
         sides.AddRange(others.Select((p, i) => ($"other {i + 1}", Path.GetFullPath(p))));
-        Console.WriteLine($"home idle {width}x{height}, {seconds:0} s a side, {rounds} rounds; load {Load()}");
+        Console.WriteLine($"home idle {width}x{height}{(reducedMotion ? ", reduced motion" : "")}, {seconds:0} s a side, {rounds} rounds; load {Load()}");
         var cpu = sides.ToDictionary(s => s.Name, _ => new List<double>());
         var rss = sides.ToDictionary(s => s.Name, _ => new List<double>());
         var ratios = sides.ToDictionary(s => s.Name, _ => new List<(double Cpu, double Rss)>());
@@ -40,6 +45,8 @@ public static class HomeIdleBench
             foreach (var (name, path) in sides)
             {
                 string data = Directory.CreateTempSubdirectory("pilepick-home-").FullName;
+                if (reducedMotion)
+                    File.WriteAllText(Path.Combine(data, "profile.json"), StillProfile);
                 var (c, r) = Measure(path, ["--window", $"{width}x{height}", "--data-dir", data], UI_Loading.DoneLogText, seconds);
                 Directory.Delete(data, recursive: true);
                 cpu[name].Add(c);

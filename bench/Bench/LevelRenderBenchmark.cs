@@ -1,7 +1,10 @@
 using System.Diagnostics;
-using Engine;
 using Engine.Raylib;
 using PilePick.App;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Bench;
 

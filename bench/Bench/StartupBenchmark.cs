@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Raylib;
+using PilePick.UI.Framework;
 
 namespace PilePick.Bench;
 

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Raylib_cs;
-using static PilePick.UI_Config;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.App;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Engine;
+using PilePick.Services;
 
 namespace PilePick.App;
 

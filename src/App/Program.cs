@@ -1,7 +1,11 @@
-using Engine;
 using Engine.Raylib;
-using PilePick;
 using PilePick.App.Demo;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.App;
 

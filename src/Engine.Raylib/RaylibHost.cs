@@ -287,24 +287,36 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Brings the game view up to date with the 3D cameras and the UI layers (nothing is
     /// shown yet). The view is kept between frames: it is drawn again only when the scene's
-    /// picture or what the layers draw changed. True when it was.</summary>
+    /// picture or what the layers draw changed, and when only a small part of the interface
+    /// changed, only that part. True when anything was drawn.</summary>
     public bool DrawView(RenderFrame toDraw)
     {
-        bool changed = Renderer.UpdatePicture(toDraw, View.Width, View.Height);
+        bool sceneChanged = Renderer.UpdatePicture(toDraw, View.Width, View.Height);
         recorder.Begin();
         foreach (var layer in UiLayers.All)
         {
             layer.Draw(recorder);
             recorder.EndLayer();
         }
-        changed |= recorder.Finish();
-        if (viewStale)
-        {
-            changed = true;
-            viewStale = false;
-        }
-        if (!changed)
+        bool uiChanged = recorder.Finish();
+        bool whole = sceneChanged || viewStale || !PartialRedraws;
+        viewStale = false;
+        PartlyRedrawn = false;
+        if (!whole && !uiChanged)
             return false;
+        if (!whole && Part(recorder.ChangedArea) is var (x0, y0, x1, y1))
+        {
+            // The rest of the view already shows exactly this frame.
+            Renderer.CopyPicture(View.Target, x0, y0, x1, y1);
+            BeginTextureMode(View.Target);
+            Canvas.PushClip(new Rect(x0, y0, x1 - x0, y1 - y0));
+            recorder.Replay(Canvas);
+            Renderer.DrawAboveUi(toDraw);
+            Canvas.ResetClips();
+            EndTextureMode();
+            PartlyRedrawn = true;
+            return true;
+        }
         Renderer.CopyPicture(View.Target);
         BeginTextureMode(View.Target);
         recorder.Replay(Canvas);
@@ -314,12 +326,34 @@ public sealed class RaylibHost : IDisposable
         return true;
     }
 
+    /// <summary>Whether a small change redraws only its part of the view (off: the whole view;
+    /// tests compare both).</summary>
+    public bool PartialRedraws { get; set; } = true;
+
+    /// <summary>Whether the last frame drew only part of the view.</summary>
+    public bool PartlyRedrawn { get; private set; }
+
+    /// <summary>The whole pixels around a changed area, with a pixel's margin for smoothed edges;
+    /// null when it is unknown or too big to be worth a part.</summary>
+    private (int X0, int Y0, int X1, int Y1)? Part(Rect? area)
+    {
+        if (area is not { } a)
+            return null;
+        int x0 = Math.Max((int)MathF.Floor(a.X) - 2, 0), y0 = Math.Max((int)MathF.Floor(a.Y) - 2, 0);
+        int x1 = Math.Min((int)MathF.Ceiling(a.XMax) + 2, View.Width), y1 = Math.Min((int)MathF.Ceiling(a.YMax) + 2, View.Height);
+        if (x1 <= x0 || y1 <= y0)
+            return null;
+        return (x1 - x0) * (y1 - y0) > View.Width * View.Height / 2 ? null : (x0, y0, x1, y1);
+    }
+
     /// <summary>Draws the game view letterboxed into the window, with the debug overlay. Call
     /// between BeginDrawing and EndDrawing.</summary>
     public void Compose()
     {
-        ClearBackground(Bars);
         var box = Letterbox;
+        // A view filling the window covers every pixel of it: no clear first.
+        if (box.Width < GetScreenWidth() || box.Height < GetScreenHeight())
+            ClearBackground(Bars);
         int bottom = GetScreenHeight() - box.Y - box.Height;
         // A copy, not a textured quad: the view is the letterbox's size, so nothing scales.
         Gl.BlitColour(View.Target.Id, 0, View.Width, View.Height, box.X, bottom);

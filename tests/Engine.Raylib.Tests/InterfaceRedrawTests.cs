@@ -9,7 +9,7 @@ using Input = Engine.Input.Input;
 [Collection(WindowCollection.Name)]
 public sealed class InterfaceRedrawTests(WindowFixture window)
 {
-    public enum Change { Nothing, Text, TweenStep, Colour, Hidden, FocusMoves, Disabled }
+    public enum Change { Nothing, Text, SameLengthText, TweenStep, Colour, Hidden, FocusMoves, Disabled }
 
     /// <summary>The tiny scene under a canvas: a panel, a label and two buttons, with the focus on the first.</summary>
     private sealed class Screen
@@ -65,6 +65,9 @@ public sealed class InterfaceRedrawTests(WindowFixture window)
             case Change.Text:
                 screen.Label.text = "Gone";
                 break;
+            case Change.SameLengthText:
+                screen.Label.text = "No";
+                break;
             case Change.TweenStep:
                 screen.Panel.Transform.DOLocalMove(screen.Panel.Transform.LocalPosition + new Vector3(300f, 0f, 0f), 0.5f);
                 break;
@@ -104,6 +107,7 @@ public sealed class InterfaceRedrawTests(WindowFixture window)
     [DisplayTheory]
     [InlineData(Change.Nothing)]
     [InlineData(Change.Text)]
+    [InlineData(Change.SameLengthText)]
     [InlineData(Change.TweenStep)]
     [InlineData(Change.Colour)]
     [InlineData(Change.Hidden)]
@@ -128,6 +132,45 @@ public sealed class InterfaceRedrawTests(WindowFixture window)
             Assert.True(r.Differs > 30, $"only {r.Differs} pixels changed");
         else
             Assert.Equal(0, r.Differs);
+    }
+
+    /// <summary>A change that leaves the rest of the interface as it was redraws only its part,
+    /// and the view then holds exactly what redrawing it whole gives; one that adds or removes
+    /// drawing (another text length, an element hidden) redraws it whole.</summary>
+    [DisplayTheory]
+    [InlineData(Change.Text, false)]
+    [InlineData(Change.SameLengthText, true)]
+    [InlineData(Change.TweenStep, true)]
+    [InlineData(Change.Colour, true)]
+    [InlineData(Change.Hidden, false)]
+    [InlineData(Change.FocusMoves, true)]
+    [InlineData(Change.Disabled, true)]
+    public void APartRedrawnLooksExactlyAsTheWholeViewRedrawn(Change change, bool partly)
+    {
+        (Pixels Picture, bool Partly) Run(bool partial) => window.Run(host => WithScreen(host, new TinyScene(), screen =>
+        {
+            host.PartialRedraws = partial;
+            try
+            {
+                Apply(screen, change);
+                host.Frame(screen.Loop, screen.Tiny.Source);
+                bool partlyOnChange = host.PartlyRedrawn;
+                // Two more frames of a tween under way.
+                for (int i = 0; i < 2; i++)
+                    host.Frame(screen.Loop, screen.Tiny.Source);
+                return (Pixels.Take(host.View.ReadImage()), partlyOnChange);
+            }
+            finally
+            {
+                host.PartialRedraws = true;
+            }
+        }));
+
+        var (inParts, partlyRedrawn) = Run(partial: true);
+        var (whole, _) = Run(partial: false);
+
+        Assert.Equal(0, inParts.CountDifferent(whole));
+        Assert.Equal(partly, partlyRedrawn);
     }
 
     [DisplayFact]

@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
-using Engine;
+using PilePick.Foundations;
 using PilePick.Rules;
+using PilePick.Services;
 
 namespace PilePick.App;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Text;
 using Engine.UI;
 
 namespace Engine.Rendering;
@@ -39,17 +40,83 @@ public sealed class CanvasRecorder(ICanvas surface) : ICanvas
     }
 
     /// <summary>Ends the frame's recording; true when it differs from the kept one (or none is
-    /// kept), and then it becomes the kept one.</summary>
+    /// kept), and then it becomes the kept one. <see cref="ChangedArea"/> tells where.</summary>
     public bool Finish()
     {
         EndLayer();
-        if (hasKept && CollectionsMarshal.AsSpan(calls).SequenceEqual(CollectionsMarshal.AsSpan(kept))
-            && CollectionsMarshal.AsSpan(text).SequenceEqual(CollectionsMarshal.AsSpan(keptText)))
-            return false;
+        ChangedArea = null;
+        if (hasKept && calls.Count == kept.Count)
+        {
+            bool any = false, whole = false;
+            var area = default(Rect);
+            for (int i = 0; i < calls.Count; i++)
+            {
+                CanvasCall now = calls[i], then = kept[i];
+                if (Same(now, then))
+                    continue;
+                if (now.Kind != then.Kind || now.Kind is CanvasCallKind.PushClip or CanvasCallKind.PopClip)
+                    whole = true;
+                if (whole)
+                    break;
+                Rect both = Union(Bounds(now, text), Bounds(then, keptText));
+                area = any ? Union(area, both) : both;
+                any = true;
+            }
+            if (!any && !whole)
+                return false;
+            ChangedArea = whole ? null : area;
+        }
         (calls, kept) = (kept, calls);
         (text, keptText) = (keptText, text);
         hasKept = true;
         return true;
+    }
+
+    /// <summary>After a change: the game-view rectangle outside of which the new recording draws
+    /// exactly what the kept one did, or null when that is not known (the whole view changed,
+    /// calls came or went, a clip changed).</summary>
+    public Rect? ChangedArea { get; private set; }
+
+    private bool Same(in CanvasCall now, in CanvasCall then)
+    {
+        if (now.Kind != CanvasCallKind.Text)
+            return now.Equals(then);
+        // Text earlier in the frame may have moved where this call's characters sit.
+        return now with { TextStart = 0 } == then with { TextStart = 0 }
+            && Chars(now, text).SequenceEqual(Chars(then, keptText));
+    }
+
+    private static ReadOnlySpan<char> Chars(in CanvasCall c, List<char> from) =>
+        CollectionsMarshal.AsSpan(from).Slice(c.TextStart, c.TextLength);
+
+    /// <summary>Where a call can put pixels; text by its lines' advances, with room around for
+    /// glyphs reaching past them.</summary>
+    private Rect Bounds(in CanvasCall c, List<char> from)
+    {
+        if (c.Kind != CanvasCallKind.Text)
+            return c.Rect;
+        IFontMetrics font = c.Font ?? surface.Font;
+        float size = c.Value, lineHeight = font.LineHeight(size), widest = 0f, line = 0f;
+        int lines = 1;
+        foreach (Rune rune in Chars(c, from).EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                lines++;
+                line = 0f;
+                continue;
+            }
+            line += font.Advance(rune.Value, size);
+            widest = MathF.Max(widest, line);
+        }
+        float height = lines * lineHeight;
+        return new Rect(c.Point.X - size, c.Point.Y - height - size, widest + (2f * size), height + (2f * size));
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new Rect(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
     }
 
     /// <summary>Forgets the kept recording: the next one counts as changed.</summary>

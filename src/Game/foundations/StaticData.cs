@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Reflection;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>Every tuning value of the game, fixed when the class is first touched.
 /// A build may ship other values; code reads these fields instead of repeating numbers.</summary>

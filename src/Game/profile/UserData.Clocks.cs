@@ -1,6 +1,7 @@
 using PilePick.Rules;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Profile;
 
 // Day and moment stamps and the clocks built on them. Day and moment comparisons are plain text
 // comparisons; the game clock they read never runs backwards, so a changed text is a later one.

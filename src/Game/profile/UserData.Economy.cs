@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Foundations;
+
+namespace PilePick.Profile;
 
 // Gold, power and stars.
 public static partial class UserData

@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Profile;
 
 // Level progress, unlocked object kinds and lists, the win award, chests, the saving pot and the rank board.
 public static partial class UserData

@@ -1,3 +1,5 @@
+using PilePick.Profile;
+
 namespace PilePick.Rules;
 
 /// <summary>The one writer of power and its recovery clock in the profile.</summary>

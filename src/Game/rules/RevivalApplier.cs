@@ -1,3 +1,5 @@
+using PilePick.Profile;
+
 namespace PilePick.Rules;
 
 /// <summary>The one writer of a revival's cost in the profile.</summary>

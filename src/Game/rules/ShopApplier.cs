@@ -1,3 +1,6 @@
+using PilePick.Foundations;
+using PilePick.Profile;
+
 namespace PilePick.Rules;
 
 /// <summary>The one writer of the shop's and the special offer's marks and payouts in the

@@ -1,3 +1,5 @@
+using PilePick.Foundations;
+
 namespace PilePick.Rules;
 
 /// <summary>The shop's and the special offer's tuning values.</summary>

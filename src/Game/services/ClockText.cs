@@ -1,5 +1,5 @@
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>A clock reading as text at one precision (the day, the second). The clocks stamp
 /// every frame; formatting again only when the reading changes at that precision keeps that from

@@ -1,6 +1,7 @@
 using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The game's clock: the device's local time, except that it never runs backwards. When the
 /// device clock is set back (by hand, or by a time zone flip) the game clock carries on from the

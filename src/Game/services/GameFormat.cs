@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The one form the game writes its own numbers, clocks and stamps in, and reads its
 /// tables and profile stamps back in, whatever the player's regional settings. The game hands it

@@ -1,4 +1,7 @@
-namespace PilePick;
+using PilePick.Foundations;
+using PilePick.Profile;
+
+namespace PilePick.Services;
 
 // The profile's running clocks: infinite power and the special offer run down while the game
 // runs and, through their stamps, while it is closed; online time grows while it runs.

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 // Number and duration texts shown by the screens: compact gold amounts and clock-style countdowns.
 public partial class UI_Config

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 // Small game-rule functions shared by the screens.
 public partial class UI_Config

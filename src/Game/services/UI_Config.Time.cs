@@ -1,7 +1,6 @@
 using System.Globalization;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 // Day and moment stamps of the profile's clocks, the elapsed time since such a stamp, and the
 // game clock they all read (kept in the game context). This and the game clock are the only

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The game's service hub: one instance on the root of the user interface, alive for the
 /// whole run. It starts the game up, keeps the play-area metrics and the current level's scratch

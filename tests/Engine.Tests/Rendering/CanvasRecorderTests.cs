@@ -86,6 +86,44 @@ public sealed class CanvasRecorderTests
         Assert.True(Frame(recorder));
     }
 
+    /// <summary>Where a change lies, when only calls' own values changed: both the old and the new
+    /// call's rectangles; unknown (the whole view) when a clip changed or calls came or went.</summary>
+    [Theory]
+    [InlineData("fill colour", 0f, 0f, 100f, 200f)]
+    [InlineData("fill size", 0f, 0f, 100f, 201f)]
+    [InlineData("texture place", 10f, 10f, 20.25f, 20f)]
+    [InlineData("fill amount", 10f, 70f, 20f, 20f)]
+    [InlineData("clip", float.NaN, 0f, 0f, 0f)]
+    [InlineData("one call fewer", float.NaN, 0f, 0f, 0f)]
+    public void AChangedAreaCoversTheOldAndTheNewCall(string variant, float x, float y, float width, float height)
+    {
+        var recorder = new CanvasRecorder(new Surface());
+        Frame(recorder);
+
+        Frame(recorder, variant);
+
+        Assert.Equal(float.IsNaN(x) ? null : new Rect(x, y, width, height), recorder.ChangedArea);
+    }
+
+    // The wider text's advance: "Gone" at 24 pixels, "Go" at 24 or 25 (half the size a letter).
+    [Theory]
+    [InlineData("text", 48f)]
+    [InlineData("text place", 24f)]
+    [InlineData("font size", 25f)]
+    public void AChangedTextsAreaHoldsBothTextsWholeLines(string variant, float width)
+    {
+        var recorder = new CanvasRecorder(new Surface());
+        Frame(recorder);
+
+        Frame(recorder, variant);
+
+        // Both start at x 5, their tops at y 150 or 151, a line 30 high.
+        var area = Assert.NotNull(recorder.ChangedArea);
+        foreach (var corner in new[] { new Vector2(5, 151), new Vector2(5 + width, 151), new Vector2(5, 120), new Vector2(5 + width, 120) })
+            Assert.True(area.Contains(corner), $"{area} leaves out {corner}");
+        Assert.True(area.Width < 150 && area.Height < 100, $"{area} is far bigger than the text");
+    }
+
     [Fact]
     public void ATextureLoadedAgainIsAChange()
     {

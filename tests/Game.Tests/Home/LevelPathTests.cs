@@ -1,6 +1,7 @@
 using System.Globalization;
-using Engine;
-using Engine.Rendering;
+using PilePick.Profile;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Home;
 

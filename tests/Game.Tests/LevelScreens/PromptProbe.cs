@@ -1,3 +1,6 @@
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+
 namespace PilePick.Tests.LevelScreens;
 
 /// <summary>Stands in for a screen another area builds; records the kinds it was opened with.</summary>

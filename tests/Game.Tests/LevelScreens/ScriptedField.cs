@@ -1,3 +1,6 @@
+using PilePick.Foundations;
+using PilePick.UI.Level;
+
 namespace PilePick.Tests.LevelScreens;
 
 /// <summary>A play field reduced to counts: objects in play, objects in the tray, and what the screens asked of it.</summary>

@@ -1,4 +1,5 @@
-using Engine;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Screens;
 

@@ -1,6 +1,9 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
+using PilePick.Playfield;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Services;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 

@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.Services;
+using PilePick.UI.Home;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The interface root: one object carrying the canvas, the event system, the service hub
 /// and the screen manager, with every screen this build has built under it (hidden). The app
@@ -53,9 +54,6 @@ public sealed class GameUiRoot
         foreach (IScreenLayout layout in layouts ?? ScreenCatalog.All())
             Add(ui, manager, screens.Transform, layout);
         root.SetActive(true);
-        // The level screen decides the field's outcome (time, revival, the win card).
-        if (root.GetComponentInChildren<UI_Play>(includeInactive: true) is { } play)
-            FieldHooks.Outcome = play;
         return new GameUiRoot(root, screens.Transform);
     }
 

@@ -1,8 +1,11 @@
 using System.Collections;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Holds every screen in one table indexed by <see cref="UIID"/>, shows screens on top
 /// of whatever is visible, hides them, and runs the entry sequence once the hub has loaded.

@@ -1,7 +1,8 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The start-up screen over the home screen: a bar that fills at
 /// <see cref="loadingSpeed"/> to <see cref="maxValue"/> under a random tip, then it makes way for

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The loading screen: a warm full-screen cover with the game's logo and name, a bar near the
 /// bottom and the tip of the day above it.</summary>

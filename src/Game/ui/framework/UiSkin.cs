@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The tintable pictures every screen is drawn with: a rounded panel, a pill (buttons,
 /// bars, badges) and a soft shadow. They are painted once at start into a cache folder and served

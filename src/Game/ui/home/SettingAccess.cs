@@ -1,7 +1,8 @@
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The settings rows for players who need calmer motion, more time, clearer kinds or
 /// larger text. Each switch stores its choice at once and shows it; the text size steps through

@@ -1,9 +1,13 @@
 using System.Globalization;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 public sealed partial class UI_Main
 {

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 public sealed partial class UI_Main
 {

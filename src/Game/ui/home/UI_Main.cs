@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The home screen: power and gold at the top, three pages (shop, main, rank) with tab
 /// buttons below, and the way into levels and every economy screen. It runs the power recovery

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The home screen: a warm backdrop, the top bar with energy, coins and settings, three
 /// pages side by side (shop, home, ranking) and the tab bar at the bottom.</summary>

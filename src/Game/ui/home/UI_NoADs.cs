@@ -1,9 +1,11 @@
 using System.Globalization;
-using Engine;
+using PilePick.Monetization;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The ad-removal offer: ad removal alone, or with gold and infinite power.</summary>
 public sealed class UI_NoADs : UIParent, IRewardInFlight

@@ -1,7 +1,10 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Monetization;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>A short message that closes itself after <see cref="ShowSeconds"/> of game time:
 /// kind 0 when gold is short, kind 1 when no rewarded video is ready. The ads announce kind 1

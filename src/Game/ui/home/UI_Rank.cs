@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The rank board's climb after a level: the player's rank improves by a random amount
 /// and the score grows by the level's stars. The made-up rows between the old and the new rank

@@ -1,7 +1,11 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Asks for one to five stars after a won level. Four or five stars open the store page;
 /// fewer show a thank-you panel instead. Either answer is final; closing the first panel answers

@@ -1,11 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Playfield;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The saving pot: how full it is against the break-open mark and the capacity, and the
 /// break button that pays the whole content out as flying coins.</summary>

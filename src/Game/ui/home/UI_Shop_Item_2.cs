@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>A shop bundle: gold, the four props and a span of infinite power, earned by watching
 /// <see cref="adsNum"/> rewarded ads or through its buy control.</summary>

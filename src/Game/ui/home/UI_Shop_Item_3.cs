@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>A shop gold pack: a free gold draw for one rewarded ad, a limited number of times a
 /// day, or gold through its buy control.</summary>

@@ -1,7 +1,9 @@
-using Engine;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The timed special offer: one entry of <see cref="m_Item_Objs"/> at a time, picked by
 /// the stored offer index, counting down the show phase.</summary>

@@ -1,9 +1,11 @@
 using System.Globalization;
-using Engine;
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>One special offer: gold, props, infinite power and, for some, ad removal.</summary>
 public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight

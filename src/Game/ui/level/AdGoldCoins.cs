@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The add-gold offer of the revival and fail screens: gold for a rewarded ad, a limited
 /// number of times a day, carried by a row of flying coins.</summary>

@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The play field as the screens see it: the field controller, its containers and the tray.</summary>
 public sealed class FieldLink : ILevelField

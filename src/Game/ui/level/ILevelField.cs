@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Foundations;
+
+namespace PilePick.UI.Level;
 
 /// <summary>What the in-level screens need from the play field: its phase, the boost selection,
 /// the level record being played and the few field and tray operations the screens trigger.

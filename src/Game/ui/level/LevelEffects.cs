@@ -1,8 +1,11 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
 using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The flying icons of the in-level screens, made from the field controller's effect
 /// templates. Each grants what it carries when it starts flying; its landing only runs the

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>Pieces the in-level screen layouts share: the dialog frame, the gold display, the
 /// add-gold offer and the prop and boost buttons, all in the shared style.</summary>

@@ -1,7 +1,8 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>Opening other screens from the in-level screens. Everything goes through the screen
 /// manager, which logs and returns nothing for a screen that is not built; a screen that is there

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>Sells a pack of one prop for gold, and pays a little gold for a rewarded ad.</summary>
 public class UI_BuyProp : UIParent

@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The level clock and the freeze prop.
 public partial class UI_Play

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Playfield;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The screen over the play field while a level runs. Besides its two bars it owns the
 /// level clock, the star multiplier, the boosts chosen before the level and the three outcomes.</summary>

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Playfield;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The card's stars: the level's stars, the offer to double them, and the star chest they fill.
 public partial class UI_Win

@@ -1,11 +1,15 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>Pays a won level out on one card: power back, the level's stars and the win-award
 /// progress at once, the saving pot's coins flying in meanwhile, the offer to double the stars and

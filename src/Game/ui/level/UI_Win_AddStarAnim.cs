@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The star chest bar of the win screen: stars fly to the bar and it fills one chest
 /// segment at a time until it shows the new star total.</summary>

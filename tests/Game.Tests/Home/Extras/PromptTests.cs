@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Monetization;
+using PilePick.Services;
 using PilePick.Tests.Monetization;
-using static PilePick.UI_Config;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Home.Extras;
 

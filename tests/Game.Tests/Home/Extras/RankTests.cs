@@ -1,7 +1,10 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 using PilePick.Tests.Screens;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home.Extras;
 
