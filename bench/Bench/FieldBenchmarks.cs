@@ -1,7 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
 using PilePick.App;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 

@@ -1,7 +1,9 @@
 using System.Diagnostics;
-using Engine;
-using Jitter2;
 using PilePick.App;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 

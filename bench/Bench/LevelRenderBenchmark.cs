@@ -1,7 +1,10 @@
 using System.Diagnostics;
-using Engine;
 using Engine.Raylib;
 using PilePick.App;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Bench;
 
@@ -33,7 +36,7 @@ public static class LevelRenderBenchmark
     {
         UI_Config.LoadTables();
         Console.WriteLine($"window {width}x{height}, load {File.ReadAllText("/proc/loadavg").Trim()}");
-        UiSkin.Install();
+        Platform.Assets = UiSkin.Over(Platform.Assets);
         string? font = FontLocator.Find(Platform.Assets);
         var host = new RaylibHost(new WindowOptions
         {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Engine;
 using PilePick.App;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using PilePick.App;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 
@@ -39,6 +40,19 @@ public static class Program
         {
             int runs = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5;
             Environment.ExitCode = StartupBenchmark.Run(runs, args.Length > 2 ? Path.GetFullPath(args[2]) : null);
+            return;
+        }
+        // The home screen left alone against a bare raylib loop: CPU and resident memory:
+        // ... -- home [W H] [seconds] [rounds] [--reduced-motion] [other game executables...]
+        if (args is ["home", ..])
+        {
+            var numbers = args.Skip(1).TakeWhile(a => int.TryParse(a, out _)).Select(int.Parse).ToList();
+            bool sized = numbers.Count >= 2;
+            var rest = numbers.Skip(sized ? 2 : 0).ToList();
+            var others = args.Skip(1 + numbers.Count).ToList();
+            bool reduced = others.Remove("--reduced-motion");
+            Environment.ExitCode = HomeIdleBench.Run(sized ? numbers[0] : 540, sized ? numbers[1] : 960,
+                rest.Count > 0 ? rest[0] : 10, rest.Count > 1 ? rest[1] : 3, reduced, others);
             return;
         }
         // The fullest level's physics against bare Jitter, and autoplay speed: ... -- level-physics

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Engine;
 using PilePick.App;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
-using PilePick;
+using PilePick.Bot;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.App;
 

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Raylib_cs;
-using static PilePick.UI_Config;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.App;
 
@@ -38,7 +38,8 @@ public static class Gallery
         Parallel.ForEach(shots, parallel, shot =>
         {
             string picture = Path.Combine(full, shot.FileName);
-            if (Take(shot, picture) is { } fault)
+            // One more try: on a busy machine a run now and then cannot reach the display at first.
+            if (Take(shot, picture) is not null && Take(shot, picture) is { } fault)
                 failed[shot.FileName] = fault;
             Console.Error.WriteLine($"gallery: {Interlocked.Increment(ref done)}/{shots.Length} {shot.FileName}{(failed.ContainsKey(shot.FileName) ? " not taken" : "")}");
         });

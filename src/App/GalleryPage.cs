@@ -1,6 +1,6 @@
 using System.Net;
 using System.Text;
-using static PilePick.UI_Config;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.App;
 

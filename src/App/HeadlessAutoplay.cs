@@ -1,4 +1,7 @@
-using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.App;
 

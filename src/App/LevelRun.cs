@@ -1,6 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Level;
 
 namespace PilePick.App;
 

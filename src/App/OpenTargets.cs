@@ -1,4 +1,5 @@
-using static PilePick.UI_Config;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.App;
 

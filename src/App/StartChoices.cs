@@ -1,4 +1,10 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.App;
 
@@ -97,7 +103,7 @@ public sealed class StartChoices : Component
             adPending = false;
             Log.Warn($"--open: Ad did not load ({error})");
         };
-        ad.Load(PilePick.Sdk.Ads.AdRequest.Empty());
+        ad.Load(AdRequest.Empty());
         Log.Info("--open: Ad requested");
     }
 

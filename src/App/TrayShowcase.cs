@@ -1,6 +1,9 @@
 using System.Numerics;
-using Engine;
 using Engine.Raylib;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Playfield.Kinds;
+using PilePick.Services;
 using static Raylib_cs.Raylib;
 
 namespace PilePick.App;

@@ -1,5 +1,6 @@
-using PilePick;
-using PilePick.App;
+using PilePick.Bot;
+using PilePick.Services;
+using PilePick.UI.Home;
 
 namespace PilePick.App.Tests;
 

@@ -1,3 +1,5 @@
+using PilePick.UI.Framework;
+
 namespace PilePick.App.Tests;
 
 /// <summary>A first start on a fresh data folder is a normal start: nothing in it may be reported

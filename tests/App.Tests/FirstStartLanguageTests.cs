@@ -1,4 +1,4 @@
-using Engine.Prefs;
+using PilePick.Services;
 
 namespace PilePick.App.Tests;
 

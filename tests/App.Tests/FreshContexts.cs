@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Services;
 using PilePick.Tests;
 
 namespace PilePick.App.Tests;

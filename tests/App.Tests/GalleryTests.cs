@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using static PilePick.UI_Config;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.App.Tests;
 

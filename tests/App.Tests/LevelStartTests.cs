@@ -1,3 +1,6 @@
+using PilePick.Playfield;
+using PilePick.Services;
+
 namespace PilePick.App.Tests;
 
 /// <summary>The window's level run drops its pile only once its loading work is done, so the frame

@@ -16,17 +16,21 @@ public sealed class StillShotTests : IDisposable
         string still = folder.PathOf("still.png");
         string late = folder.PathOf("late.png");
         string early = folder.PathOf("early.png");
-        GameProcess.Result stillRun = GameProcess.Run("--open", "setting", "--lang", "English", "--screenshot", still);
-        Assert.True(stillRun.ExitCode == 0, stillRun.Stdout + stillRun.Stderr);
-        // Ten seconds in: loading over, the dialog long since open.
-        GameProcess.Result lateRun = GameProcess.Run("--open", "setting", "--lang", "English", "--screenshot", late, "--frames", "600");
-        Assert.True(lateRun.ExitCode == 0, lateRun.Stdout + lateRun.Stderr);
+        // The three runs side by side: ten seconds in, loading is over and the dialog long since
+        // open; five frames in, the game still loads.
+        Task<GameProcess.Result>[] runs =
+        [
+            Task.Run(() => GameProcess.Run("--open", "setting", "--lang", "English", "--screenshot", still)),
+            Task.Run(() => GameProcess.Run("--open", "setting", "--lang", "English", "--screenshot", late, "--frames", "600")),
+            Task.Run(() => GameProcess.Run("--open", "setting", "--lang", "English", "--screenshot", early, "--frames", "5")),
+        ];
+        Task.WaitAll(runs);
+        foreach (Task<GameProcess.Result> run in runs)
+            Assert.True(run.Result.ExitCode == 0, run.Result.Stdout + run.Result.Stderr);
 
-        Assert.Contains("Screenshot: the screen stands still", stillRun.Stdout + stillRun.Stderr, StringComparison.Ordinal);
+        Assert.Contains("Screenshot: the screen stands still", runs[0].Result.Stdout + runs[0].Result.Stderr, StringComparison.Ordinal);
         Assert.True(Differing(PngPixels.Load(still), PngPixels.Load(late)) < 0.01, "the still shot differs from the late one");
         // The comparison can tell: a shot while loading looks nothing like it.
-        GameProcess.Result earlyRun = GameProcess.Run("--open", "setting", "--lang", "English", "--screenshot", early, "--frames", "5");
-        Assert.True(earlyRun.ExitCode == 0, earlyRun.Stdout + earlyRun.Stderr);
         Assert.True(Differing(PngPixels.Load(early), PngPixels.Load(late)) > 0.2, "an early shot looks like the late one");
     }
 

@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Playfield;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>Checks the loaded tables against each other before the game uses them: a level that
 /// names a missing list, or a list that names a missing kind, would otherwise fail mid-level.</summary>

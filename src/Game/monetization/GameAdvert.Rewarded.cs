@@ -1,8 +1,11 @@
 using System.Collections;
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Foundations;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 // The rewarded pool: up to rewardSum ads kept loading or loaded; element 0 shows next.
 public sealed partial class GameAdvert

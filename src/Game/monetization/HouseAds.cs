@@ -1,8 +1,10 @@
 using System.Globalization;
 using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>The desktop build's stand-in ads are house ads: cards for the game's own features, in
 /// the player's language, drawn by the desktop ad view.</summary>

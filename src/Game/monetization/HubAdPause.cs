@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Services;
+
+namespace PilePick.Monetization;
 
 /// <summary>The ad pause of the running game: the service hub silences the listener and stops game time.</summary>
 public sealed class HubAdPause : IAdPause

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 // The level builders: random kinds, the level's own lists first, hand-placed layouts, the test field.
 public partial class CM_Game

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The play field's controller: builds a level from the level table, keeps the field's
 /// phase, turns the pointer into picks and pushes, and runs the magnet.</summary>

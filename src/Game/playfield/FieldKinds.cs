@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield.Kinds;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>Registers the play templates: every object kind of the kind table with its play
 /// component, then the hand-placed layouts built from them.</summary>

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The hand-placed layouts of the type-1 levels: tidy stacked patterns whose children come
 /// in groups of three copies of one kind, scattered over the pattern so groups must be hunted.</summary>

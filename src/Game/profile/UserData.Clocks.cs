@@ -1,4 +1,7 @@
-namespace PilePick;
+using PilePick.Rules;
+using PilePick.Services;
+
+namespace PilePick.Profile;
 
 // Day and moment stamps and the clocks built on them. Day and moment comparisons are plain text
 // comparisons; the game clock they read never runs backwards, so a changed text is a later one.
@@ -105,11 +108,9 @@ public static partial class UserData
         Prefs.SetFloat(SpecialOfferKey, _time);
     }
 
-    public static void SubSpecialOffer(float _time) => SetSpecialOffer(NextSpecialOffer(GetSpecialOffer() - _time));
+    public static void SubSpecialOffer(float _time) =>
+        SetSpecialOffer(ShopRules.OfferClockAfter(GetSpecialOffer(), -_time, ShopTables.Shipped));
 
-    public static void AddSpecialOffer(float _time) => SetSpecialOffer(NextSpecialOffer(GetSpecialOffer() + _time));
-
-    // Once the rest has lasted past the cool time a new showing starts.
-    private static float NextSpecialOffer(float value) =>
-        value < -StaticData.specialOffer_CoolTime ? StaticData.specialOffer_ShowTime : value;
+    public static void AddSpecialOffer(float _time) =>
+        SetSpecialOffer(ShopRules.OfferClockAfter(GetSpecialOffer(), _time, ShopTables.Shipped));
 }

@@ -1,4 +1,8 @@
-namespace PilePick;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Services;
+
+namespace PilePick.Profile;
 
 // Daily allowances, rewarded-ad counters and the shop's free-buy marks.
 public static partial class UserData

@@ -1,3 +1,6 @@
+using PilePick.Profile;
+using PilePick.UI.Framework;
+
 namespace PilePick.Rules;
 
 /// <summary>The one writer of a taken chest in the profile.</summary>

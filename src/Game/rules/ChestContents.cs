@@ -1,3 +1,5 @@
+using PilePick.Foundations;
+
 namespace PilePick.Rules;
 
 /// <summary>What an opened chest holds: a pack of one prop (code <see cref="ItemType.Nothing"/>

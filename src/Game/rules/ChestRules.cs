@@ -1,3 +1,5 @@
+using PilePick.Foundations;
+
 namespace PilePick.Rules;
 
 /// <summary>The chests: a level chest every few levels, a star chest for each thousand stars;

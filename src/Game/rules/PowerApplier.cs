@@ -1,3 +1,5 @@
+using PilePick.Profile;
+
 namespace PilePick.Rules;
 
 /// <summary>The one writer of power and its recovery clock in the profile.</summary>
@@ -10,6 +12,14 @@ public static class PowerApplier
 
     /// <summary>Power comes in (a refill, a reward); the cap is never passed.</summary>
     public static void Gain(int power) => UserData.SetPower(PowerRules.AfterGain(UserData.GetPower(), power, Tables));
+
+    /// <summary>Seconds of unlimited power bought; its clock is stamped now.</summary>
+    public static void GainUnlimited(float seconds) =>
+        UserData.SetInfinitePower(PowerRules.UnlimitedAfter(UserData.GetInfinitePower(), seconds));
+
+    /// <summary>Unlimited power runs down by the seconds passed.</summary>
+    public static void RunDownUnlimited(float seconds) =>
+        UserData.SetInfinitePower(PowerRules.UnlimitedAfter(UserData.GetInfinitePower(), -seconds));
 
     /// <summary>Periods recovered: the clock starts again from now and the power comes in.</summary>
     public static void Recover(int power)

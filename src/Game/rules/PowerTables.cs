@@ -1,3 +1,5 @@
+using PilePick.Foundations;
+
 namespace PilePick.Rules;
 
 /// <summary>Power's tuning values.</summary>

@@ -1,3 +1,6 @@
+using PilePick.Foundations;
+using PilePick.Profile;
+
 namespace PilePick.Rules;
 
 /// <summary>The one writer of the prop stocks in the profile.</summary>

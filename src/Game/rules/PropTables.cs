@@ -1,3 +1,5 @@
+using PilePick.Foundations;
+
 namespace PilePick.Rules;
 
 /// <summary>The props in their fixed order (hint, freeze, magnet, added time, undo), which also

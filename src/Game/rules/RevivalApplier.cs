@@ -1,3 +1,5 @@
+using PilePick.Profile;
+
 namespace PilePick.Rules;
 
 /// <summary>The one writer of a revival's cost in the profile.</summary>
@@ -11,6 +13,9 @@ public static class RevivalApplier
             UserData.SetGold(payment.GoldAfter);
         return payment.Paid;
     }
+
+    /// <summary>A new day: its free revivals.</summary>
+    public static void NewDay() => UserData.SetFreeRelive(RevivalTables.Shipped.FreePerDay);
 
     /// <summary>One of today's free revivals is used.</summary>
     public static void UseFree() => UserData.SetFreeRelive(RevivalRules.FreeLeftAfterUse(UserData.GetFreeRelive()));

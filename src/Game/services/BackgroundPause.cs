@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The window going to the background (another window in front, or minimised): a level
 /// in play opens its pause screen, game time stands, and sound fades out unless the player keeps

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The sound of each game event. Effects play on <see cref="m_PlaySound_Obj"/>; the game
 /// has no music, so <see cref="m_PlayMusic_Obj"/> stays silent.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The player's system language, read the way desktop systems publish it: the locale
 /// variables LC_ALL, LC_MESSAGES and LANG in that order, else the .NET UI culture. The readers are

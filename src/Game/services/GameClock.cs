@@ -1,7 +1,7 @@
-using System.Globalization;
 using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The game's clock: the device's local time, except that it never runs backwards. When the
 /// device clock is set back (by hand, or by a time zone flip) the game clock carries on from the
@@ -83,5 +83,5 @@ public sealed class GameClock
         latestMoment = UserData.GetLatestRecordedMoment() ?? DateTime.MinValue;
     }
 
-    private static string Format(DateTime moment) => moment.ToString(UI_Config.MomentPattern, CultureInfo.InvariantCulture);
+    private static string Format(DateTime moment) => moment.ToString(UI_Config.MomentPattern, GameFormat.Culture);
 }

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Engine;
+using PilePick.Bot;
+using PilePick.Monetization;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Everything the game keeps for the whole run outside the scene: the level's links, the
 /// tables, the game clock, the single instances and the small caches. The game's static names read

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Playfield;
+
+namespace PilePick.Services;
 
 /// <summary>The field's sound and vibration requests, served by the hub's services.</summary>
 public sealed class HubFieldFeedback : IFieldFeedback

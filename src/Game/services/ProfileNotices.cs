@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Tells the player, once each, in their language, what the profile store reports once
 /// the game is on screen: that another copy of the game owns the profile (nothing here is saved),

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Binds the label on its object to the language text named by the object. The hub
 /// refreshes every text node when the language is set.</summary>

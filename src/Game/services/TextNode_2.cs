@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Binds the label on its object to the language text named by the object, refreshed
 /// each time the object is shown.</summary>

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Services;
 
 // Packed assets by path without extension; a missing asset is null (and logged by the loader).
 public partial class UI_Config

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Foundations;
+
+namespace PilePick.Services;
 
 public partial class UI_Config
 {

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Profile;
+
+namespace PilePick.Services;
 
 // Vibration feedback, obeying the vibration switch of the settings.
 public partial class UI_Config

@@ -1,7 +1,7 @@
 using System.Collections;
-using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 // Sound effects and the full pause of sound and game time while an ad covers the game.
 public partial class UI_Config

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Foundations;
+
+namespace PilePick.Services;
 
 // The configuration tables, loaded once at start-up and never written afterwards; they live in
 // the game context.

@@ -1,6 +1,9 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization.Store;
+using PilePick.Profile;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 // Language texts: one file per language under "Language/", one "key=text" entry per line.
 // Labels are bound to texts by their object's name.
@@ -55,7 +58,7 @@ public partial class UI_Config
                 if (label.GameObject.ActiveInHierarchy)
                     label.UpdateText();
             }
-            foreach (var buy in scene.FindObjectsOfType<Store.StoreBuyButton>())
+            foreach (var buy in scene.FindObjectsOfType<StoreBuyButton>())
             {
                 if (buy.GameObject.ActiveInHierarchy)
                     buy.ShowPrice();

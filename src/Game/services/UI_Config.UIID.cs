@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Services;
 
 public partial class UI_Config
 {

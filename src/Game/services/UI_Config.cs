@@ -1,8 +1,7 @@
-using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The game's service hub: one instance on the root of the user interface, alive for the
 /// whole run. It starts the game up, keeps the play-area metrics and the current level's scratch
@@ -54,10 +53,6 @@ public partial class UI_Config : Component
     {
         _instance = this;
         Devices.KeepAwake.SetKeepAwake(true);
-        // Stamps, tables and number texts are read and written in one fixed form whatever the
-        // player's regional settings.
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         OnInit_Camera();
         // The app checks the tables before it builds anything, so a fault stops start-up readably.
         LoadTables();

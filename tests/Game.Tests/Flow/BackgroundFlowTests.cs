@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Bot;
+using PilePick.Profile;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 using static PilePick.Tests.Flow.Places;
-using static PilePick.UI_Config;
 
 namespace PilePick.Tests.Flow;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Flow;
 

@@ -1,4 +1,6 @@
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Flow;
 

@@ -1,5 +1,8 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Flow;
 

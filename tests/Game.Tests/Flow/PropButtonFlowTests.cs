@@ -1,4 +1,9 @@
-using static PilePick.UI_Config;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Flow;
 

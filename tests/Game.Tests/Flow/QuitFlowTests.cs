@@ -1,4 +1,6 @@
-using Engine;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 using static PilePick.Tests.Flow.Places;
 
 namespace PilePick.Tests.Flow;

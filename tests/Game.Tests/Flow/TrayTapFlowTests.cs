@@ -1,5 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Flow;
 

@@ -1,3 +1,6 @@
+using PilePick.Foundations;
+using PilePick.Services;
+
 namespace PilePick.Tests.Foundations;
 
 public class ConfigLookupTests

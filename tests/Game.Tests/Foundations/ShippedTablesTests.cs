@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Engine;
-using PilePick.Testing;
+using PilePick.Foundations;
+using PilePick.Services;
 
 namespace PilePick.Tests.Foundations;
 

@@ -1,4 +1,5 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
 namespace PilePick.Tests.Foundations;
 

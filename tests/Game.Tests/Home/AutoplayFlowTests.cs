@@ -1,5 +1,8 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

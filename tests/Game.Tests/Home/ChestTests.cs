@@ -1,6 +1,9 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,5 +1,9 @@
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,7 +1,9 @@
-using Engine;
+using PilePick.Profile;
 using PilePick.Tests.LevelScreens;
 using PilePick.Tests.Monetization;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
-using Engine;
+using PilePick.Profile;
 using PilePick.Tests.Assets;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,5 +1,7 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Playfield;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

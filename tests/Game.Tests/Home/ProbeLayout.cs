@@ -1,6 +1,6 @@
-using Engine;
 using PilePick.Tests.LevelScreens;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,7 +1,8 @@
-using Engine;
-using PilePick.Testing;
-using PilePick.Tests.Monetization;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
-using Engine;
-using PilePick.Tests.Monetization;
-using static PilePick.UI_Config;
+using PilePick.Bot;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,6 +1,5 @@
-using Engine;
-using PilePick.Testing;
-using PilePick.Tests.Monetization;
+using PilePick.Monetization;
+using PilePick.Services;
 
 namespace PilePick.Tests.Home;
 

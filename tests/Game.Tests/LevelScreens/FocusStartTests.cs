@@ -1,5 +1,6 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 

@@ -1,6 +1,9 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 using PilePick.Tests.Home;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 

@@ -1,6 +1,8 @@
 using System.Reflection;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 

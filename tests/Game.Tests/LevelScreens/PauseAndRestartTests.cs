@@ -1,4 +1,7 @@
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 

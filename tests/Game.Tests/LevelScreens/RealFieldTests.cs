@@ -1,6 +1,11 @@
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Home;
 using PilePick.Tests.Playfield;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 

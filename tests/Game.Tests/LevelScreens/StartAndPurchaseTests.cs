@@ -1,5 +1,8 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 

@@ -1,5 +1,8 @@
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Monetization;

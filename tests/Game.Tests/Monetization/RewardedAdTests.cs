@@ -1,4 +1,7 @@
-using Engine;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Monetization;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Playfield;
 
@@ -37,6 +41,7 @@ internal sealed class FieldFixture : IDisposable
             Ui = GameUiRoot.Build(Engine.Scene, FieldBuilder.CreateCamera(Engine.Scene), screens);
             Hub = Ui.Hub;
             Field = FieldBuilder.Build(Engine.Scene, Hub);
+            GameStartup.ConnectField(Ui);
         }
         UseTables(kinds);
         Field.Tra.OnShow_Game_True();

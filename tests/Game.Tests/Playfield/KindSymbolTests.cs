@@ -1,6 +1,8 @@
 using System.Numerics;
-using Engine;
-using PilePick.Testing;
+using PilePick.Playfield;
+using PilePick.Playfield.Kinds;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 

@@ -1,3 +1,6 @@
+using PilePick.Playfield;
+using PilePick.Services;
+
 namespace PilePick.Tests.Playfield;
 
 /// <summary>The kinds' warm-up with a fixed count a frame, as recorded and replayed runs use it:

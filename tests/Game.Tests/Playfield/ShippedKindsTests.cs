@@ -1,5 +1,5 @@
-using Engine;
-using PilePick.Testing;
+using PilePick.Playfield.Kinds;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 

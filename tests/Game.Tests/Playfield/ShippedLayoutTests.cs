@@ -1,4 +1,6 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 using PilePick.Tests.Assets;
 
 namespace PilePick.Tests.Playfield;

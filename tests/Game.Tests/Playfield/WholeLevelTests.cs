@@ -1,4 +1,6 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 

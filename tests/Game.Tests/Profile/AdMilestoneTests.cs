@@ -1,3 +1,6 @@
+using PilePick.Monetization;
+using PilePick.Profile;
+
 namespace PilePick.Tests.Profile;
 
 public class AdMilestoneTests : ProfileFixture

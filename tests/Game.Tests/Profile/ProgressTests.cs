@@ -1,3 +1,7 @@
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+
 namespace PilePick.Tests.Profile;
 
 public class ProgressTests : ProfileFixture

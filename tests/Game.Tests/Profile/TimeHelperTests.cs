@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine;
+using PilePick.Services;
 
 namespace PilePick.Tests.Profile;
 

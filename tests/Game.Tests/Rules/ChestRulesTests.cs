@@ -1,5 +1,5 @@
+using PilePick.Foundations;
 using PilePick.Rules;
-using Xunit;
 
 namespace PilePick.Tests.Rules;
 

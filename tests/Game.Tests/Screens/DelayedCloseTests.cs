@@ -1,4 +1,5 @@
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Screens;
 

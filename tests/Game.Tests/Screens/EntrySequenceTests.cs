@@ -1,4 +1,4 @@
-using static PilePick.UI_Config;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Screens;
 

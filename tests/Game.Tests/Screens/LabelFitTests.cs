@@ -1,5 +1,7 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Assets;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 

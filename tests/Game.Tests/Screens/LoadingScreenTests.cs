@@ -1,5 +1,7 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Screens;
 

@@ -1,5 +1,5 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Screens;
 

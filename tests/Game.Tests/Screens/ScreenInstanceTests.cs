@@ -1,6 +1,9 @@
 using System.Reflection;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Screens;
 

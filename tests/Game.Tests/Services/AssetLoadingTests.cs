@@ -1,5 +1,4 @@
-using Engine;
-using PilePick.Testing;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 

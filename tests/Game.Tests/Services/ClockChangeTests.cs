@@ -1,5 +1,7 @@
 using System.Globalization;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 

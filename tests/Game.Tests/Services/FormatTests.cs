@@ -1,3 +1,5 @@
+using PilePick.Services;
+
 namespace PilePick.Tests.Services;
 
 public class FormatTests : HubFixture

@@ -1,5 +1,11 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Playfield;
+using PilePick.Services;
 using PilePick.Tests.LevelScreens;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Services;
 

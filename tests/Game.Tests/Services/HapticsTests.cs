@@ -1,3 +1,6 @@
+using PilePick.Profile;
+using PilePick.Services;
+
 namespace PilePick.Tests.Services;
 
 public class HapticsTests : HubFixture

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Services;

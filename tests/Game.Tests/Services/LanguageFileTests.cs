@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using PilePick.Services;
 using PilePick.Tests.Assets;
 
 namespace PilePick.Tests.Services;

@@ -1,5 +1,5 @@
-using Engine;
-using PilePick.Testing;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 

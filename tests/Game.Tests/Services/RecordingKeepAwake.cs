@@ -1,4 +1,4 @@
-using Engine;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 

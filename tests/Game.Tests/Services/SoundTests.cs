@@ -1,4 +1,5 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 

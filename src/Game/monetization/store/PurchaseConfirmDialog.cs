@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>The desktop test purchase dialog: it says plainly that no money is charged and lets
 /// the player confirm or cancel. Hidden until asked; each question gets exactly one answer.</summary>

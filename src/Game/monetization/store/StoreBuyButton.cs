@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Services;
 
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>The buy control of an item: a click buys <see cref="productId"/> through the game's
 /// store and, once the store confirms, runs the item's grant handler.</summary>

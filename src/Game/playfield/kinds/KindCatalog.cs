@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield.Kinds;
 
 /// <summary>Builds the template of every object kind of the kind table and registers it at the
 /// kind's template path. A template's root carries the rigid body and the one collider; each

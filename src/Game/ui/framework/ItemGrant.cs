@@ -1,6 +1,8 @@
+using PilePick.Foundations;
+using PilePick.Profile;
 using PilePick.Rules;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Adds what an item type code names to the profile; the one grant table every reward uses.</summary>
 public static class ItemGrant

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Engine;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>A typewriter loop on the label of its object: it starts with the first few
 /// characters, shows one more every 1 / (speed × perCharSpeed) game seconds, shows the whole text

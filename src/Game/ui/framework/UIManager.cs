@@ -1,8 +1,10 @@
 using System.Collections;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Holds every screen in one table indexed by <see cref="UIID"/>, shows screens on top
 /// of whatever is visible, hides them, and runs the entry sequence once the hub has loaded.
@@ -177,7 +179,7 @@ public class UIManager : Component
     public static GameObject? ShowWin()
     {
         Log.Info("ShowWin");
-        UIID next = IsRateTurn(UserData.GetRecentLevel()) ? UIID.UI_Rate : UI_Rank.IsOn ? UIID.UI_Rank : UIID.UI_Win;
+        UIID next = IsRateTurn(UserData.GetRecentLevel()) ? UIID.UI_Rate : StaticData.IsRankBoardOn ? UIID.UI_Rank : UIID.UI_Win;
         // A screen this build lacks must not hold up the end of the level: the win screen opens instead.
         if (GetUi(next) is null)
             next = UIID.UI_Win;

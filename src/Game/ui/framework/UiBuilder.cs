@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Builds screen element trees in code on the 1080 × 1920 reference layout, in the
 /// shared <see cref="UiStyle"/>. Each screen's layout class uses it to describe its parts:

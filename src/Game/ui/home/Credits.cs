@@ -1,6 +1,7 @@
-using static PilePick.UI_Config;
+using PilePick.Services;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The short credits the settings show: the game's version, the libraries it runs on,
 /// who made the pictures and fonts it ships, and under which licence. The names stay as their

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The home page's path of levels: the last ones passed, the next one standing out, those
 /// ahead with the coming level chest and unlocks marked, scrolled so the next level shows.</summary>

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The power refill: one power for a rewarded ad, or a full refill for gold when power is
 /// empty, flying as icons into the home screen's power counter. It shows the countdown to the next

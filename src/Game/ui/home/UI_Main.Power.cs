@@ -1,9 +1,10 @@
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 public sealed partial class UI_Main
 {

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Pays out the home screen's chests: Open shows a random amount of gold and, once any
 /// prop is unlocked, a pack of one prop; Claim books the chest as used, grants the prop and flies

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>One row of the rank board: avatar, "#" rank, name and (where the row has one) score.
 /// Rows of other players draw a random avatar and name from the side tables; the player's row

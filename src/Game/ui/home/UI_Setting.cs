@@ -1,7 +1,10 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Sound, volume, background sound, vibration and full-screen switches, the display
 /// language and the credits. Every choice is stored at once and takes effect at once: sound mutes

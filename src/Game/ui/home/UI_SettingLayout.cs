@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The settings dialog: a scrolling list of rows (sound, volume, sound in the background,
 /// vibration, full screen, language, motion, timer, visibility and text size, reset, credits) and

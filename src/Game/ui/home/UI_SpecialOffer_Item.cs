@@ -1,8 +1,11 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>One special offer: gold, props, infinite power and, for some, ad removal.</summary>
 public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
@@ -82,16 +85,10 @@ public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
     private void Grant()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        if (isNoADs)
-            UserData.SetRemoveADS(1);
-        UserData.AddHintNum(hintNum);
-        UserData.AddMagnetNum(magnetNum);
-        UserData.AddCoolTimeNum(coolTimeNum);
-        UserData.AddAddLevelTimeNum(adddLevelTimeNum);
-        UserData.AddInfinitePower(powerTime);
+        ShopApplier.PayOffer(isNoADs, hintNum, magnetNum, coolTimeNum, adddLevelTimeNum, powerTime);
         EconomyHome.OnInit_Power();
         EconomyHome.OnAddGold(goldNum, createGoldNum, (m_GoldNum_Text?.Transform ?? Transform).Position);
-        UserData.SetSpecialOffer(0f);
+        ShopApplier.EndOffer();
         EconomyHome.OnInit_UI_Main();
     }
 

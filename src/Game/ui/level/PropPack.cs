@@ -1,6 +1,6 @@
 using PilePick.Rules;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The packs of props on sale for gold, and the stocks, by prop code.</summary>
 public static class PropPack

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The revival that the revival offer and the fail screen both sell: for the revival
 /// price in gold, or for a rewarded ad while free revivals last. Each screen passes in its own

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>Holds the level and offers resume, restart and home.</summary>
 public class UI_Pause : UIScreen<UI_Pause>

@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The level clock and the freeze prop.
 public partial class UI_Play

@@ -1,9 +1,10 @@
 using System.Collections;
-using System.Globalization;
-using Engine;
+using PilePick.Foundations;
 using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The three outcomes of a level, the end-of-level count and the two revivals. Every outcome
 // checks for a decided level first, so a level is decided once.

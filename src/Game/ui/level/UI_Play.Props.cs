@@ -1,7 +1,11 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The three in-level prop buttons: Hint, Return and CoolTime.
 public partial class UI_Play

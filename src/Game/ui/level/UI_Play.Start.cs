@@ -1,10 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // Level start: the start routine, the starting time and the boosts chosen before the level.
 public partial class UI_Play

@@ -1,8 +1,10 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The level start screen: the two boosts chosen before a level, and the start button,
 /// which costs one power.</summary>

@@ -1,11 +1,15 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The stars settled, the win-award progress with the unlock of an object list at 100 (shown on a
 // card of its own), and the way on at the foot of the card.
@@ -90,7 +94,7 @@ public partial class UI_Win
 
     private void ShowAward(int modelId, int index)
     {
-        Vector3[] places = CM_Game.instance?.m_Model_Pos ?? [];
+        Vector3[] places = LevelServices.Field?.ModelPlaces ?? [];
         if (index >= places.Length)
         {
             Log.Warn($"No display position left for object kind {modelId}; it is unlocked without being shown.");

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The card's stars: the level's stars, the offer to double them, and the star chest they fill.
 public partial class UI_Win
@@ -66,7 +67,7 @@ public partial class UI_Win
             if (m_Double_Btn_Obj.GetComponent<Scale_Anim>() is { } pulse)
                 pulse.Enabled = rich;
             // Artwork 2 marks the two richest offers.
-            if (m_Double_Btn_Obj.GetComponent<Image>() is { } image && Artwork.Pick(CM_Game.instance?.m_Buy_Btn_Sprites, rich ? 2 : 0) is { } art)
+            if (m_Double_Btn_Obj.GetComponent<Image>() is { } image && Artwork.Pick(LevelServices.Field?.BuyButtonSprites, rich ? 2 : 0) is { } art)
                 image.sprite = art;
         }
 

@@ -1,6 +1,8 @@
-using Engine;
-using PilePick.Store;
+using PilePick.Monetization.Store;
+using PilePick.Services;
 using PilePick.Tests.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 

@@ -1,5 +1,8 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 

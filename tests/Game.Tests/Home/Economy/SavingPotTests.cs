@@ -1,4 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 

@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Monetization;
+using PilePick.Services;
 using PilePick.Tests.Screens;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home.Extras;
 

@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Monetization;
+using PilePick.Services;
 using PilePick.Tests.Monetization;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Extras;
 

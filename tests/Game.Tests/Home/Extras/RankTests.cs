@@ -1,7 +1,10 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 using PilePick.Tests.Screens;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home.Extras;
 
@@ -63,7 +66,7 @@ public class RankTests : ExtrasFixture
         GameObject? opened = UIManager.ShowWin();
 
         Assert.Same(UIManager.GetUi(expected), opened);
-        Assert.Equal(rankSwitch != 1, UI_Rank.IsOn);
+        Assert.Equal(rankSwitch != 1, StaticData.IsRankBoardOn);
     }
 
     [Fact]

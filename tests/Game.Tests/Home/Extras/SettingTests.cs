@@ -1,6 +1,10 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Services;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home.Extras;
 

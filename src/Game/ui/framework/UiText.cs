@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Writes the text of a screen's text element, if the layout has one.</summary>
 public static class UiText

@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The shared artwork lists of the field controller, as pictures for the screens.</summary>
 public static class Artwork

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The look of a prop or boost button. Child 0 is the lock cover (its child 0 the
 /// unlock text), child 1 the normal face; child 2, on boost buttons, the selection mark.</summary>

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Binds the click handlers of a screen's buttons, if the layout has them.</summary>
 public static class UiButtons

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Sets and animates a screen's progress bars, if the layout has them.</summary>
 public static class UiSlider

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
 using PilePick.Rules;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The flying icons of the in-level screens, made from the field controller's effect
 /// templates. Each grants what it carries when it starts flying; its landing only runs the
