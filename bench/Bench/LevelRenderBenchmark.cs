@@ -36,7 +36,7 @@ public static class LevelRenderBenchmark
     {
         UI_Config.LoadTables();
         Console.WriteLine($"window {width}x{height}, load {File.ReadAllText("/proc/loadavg").Trim()}");
-        UiSkin.Install();
+        Platform.Assets = UiSkin.Over(Platform.Assets);
         string? font = FontLocator.Find(Platform.Assets);
         var host = new RaylibHost(new WindowOptions
         {

@@ -349,7 +349,7 @@ public static class Program
         string? fontFile = FontLocator.Find(files);
         string? boldFile = FontLocator.FindBold(files);
         // The host keeps the asset source it starts with, so the painted skin goes in first.
-        UiSkin.Install(Path.Combine(folders.Cache, "skin"));
+        Platform.Assets = UiSkin.Over(files, Path.Combine(folders.Cache, "skin"));
         // The collision code compiles while the window and GL context come up (about 0.1 s),
         // so neither the first frame nor the first landing waits for it.
         var physicsWarmUp = Task.Run(PhysicsWorld.WarmUp);

@@ -42,6 +42,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames a second while the window is behind others or minimised.</summary>
     public const int BackgroundFps = 10;
     private bool disposed;
+    private bool sceneWarmUpDue = true;
 
     public RaylibHost(WindowOptions options)
     {
@@ -93,7 +94,6 @@ public sealed class RaylibHost : IDisposable
         Canvas = new RaylibCanvas(Fonts, Platform.Assets);
         Textures.Loader = Canvas.GetTexture;
         Renderer = new SceneRenderer(options.ShadowMapSize, options.Samples);
-        Renderer.WarmUp();
         Canvas.WarmUp();
         View = new GameView();
         recorder = new CanvasRecorder(Canvas);
@@ -166,6 +166,13 @@ public sealed class RaylibHost : IDisposable
     {
         statsClock.BeginFrame();
         pacer.BeginFrame();
+        // The 3D draw path is built once the first frame is out (the loading screen shows no 3D),
+        // still well before the first frame that does; its time counts in this frame's.
+        if (sceneWarmUpDue && FrameCount > 0)
+        {
+            sceneWarmUpDue = false;
+            Renderer.WarmUp();
+        }
         UpdateView();
         // Leaving the window (or minimising it) counts as going to the background.
         // A window never yet in front (no window manager gave it the focus) has not gone to the background.

@@ -1,5 +1,6 @@
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.UI.Framework;
 using PilePick.UI.Level;
 
 namespace PilePick.Bot;

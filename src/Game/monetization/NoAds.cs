@@ -1,4 +1,4 @@
-using PilePick.UI.Level;
+using PilePick.UI.Framework;
 
 namespace PilePick.Monetization;
 

@@ -1,4 +1,5 @@
 using PilePick.Foundations;
+using PilePick.Rules;
 using PilePick.Services;
 
 namespace PilePick.Profile;
@@ -59,9 +60,9 @@ public static partial class UserData
     public static void SetSavingPotGoldNum(int num) => SetInt("SavingPotGoldNum", num);
 
     public static void AddSavingPotGoldNum(int num) =>
-        SetSavingPotGoldNum(Math.Min(StaticData.savingPot_MaxNum, GetSavingPotGoldNum() + num));
+        SetSavingPotGoldNum(Math.Min(PotTables.Shipped.Capacity, GetSavingPotGoldNum() + num));
 
-    public static void SubSavingPotGoldNum(int num) => SetSavingPotGoldNum(Math.Max(0, GetSavingPotGoldNum() - num));
+    public static void SubSavingPotGoldNum(int num) => SetSavingPotGoldNum(SavingPotRules.AfterTake(GetSavingPotGoldNum(), num));
 
     /// <summary>Marks that the pot first reached num gold.</summary>
     public static void SetFirstOpenSavingPot(int num, int isOpen) => SetInt(Key("FirstOpenSavingPot_", num), isOpen);

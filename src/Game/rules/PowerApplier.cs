@@ -15,7 +15,11 @@ public static class PowerApplier
 
     /// <summary>Seconds of unlimited power bought; its clock is stamped now.</summary>
     public static void GainUnlimited(float seconds) =>
-        UserData.SetInfinitePower(ShopRules.UnlimitedPowerAfter(UserData.GetInfinitePower(), seconds));
+        UserData.SetInfinitePower(PowerRules.UnlimitedAfter(UserData.GetInfinitePower(), seconds));
+
+    /// <summary>Unlimited power runs down by the seconds passed.</summary>
+    public static void RunDownUnlimited(float seconds) =>
+        UserData.SetInfinitePower(PowerRules.UnlimitedAfter(UserData.GetInfinitePower(), -seconds));
 
     /// <summary>Periods recovered: the clock starts again from now and the power comes in.</summary>
     public static void Recover(int power)

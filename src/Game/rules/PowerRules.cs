@@ -33,5 +33,9 @@ public static class PowerRules
     public static int RecoveredOnTick(int elapsed, PowerTables tables) =>
         SecondsToNext(elapsed, tables) <= 0 ? Math.Max(1, elapsed / tables.RecoverySeconds) : 0;
 
+    /// <summary>Seconds of unlimited power after <paramref name="change"/> (bought time, or time
+    /// passed as a negative); never below none.</summary>
+    public static float UnlimitedAfter(float left, float change) => Math.Max(0f, left + change);
+
     public static GoldPayment BuyRefill(int gold, PowerTables tables) => GoldPayment.Of(gold, tables.BuyPrice);
 }

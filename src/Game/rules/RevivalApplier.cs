@@ -14,6 +14,9 @@ public static class RevivalApplier
         return payment.Paid;
     }
 
+    /// <summary>A new day: its free revivals.</summary>
+    public static void NewDay() => UserData.SetFreeRelive(RevivalTables.Shipped.FreePerDay);
+
     /// <summary>One of today's free revivals is used.</summary>
     public static void UseFree() => UserData.SetFreeRelive(RevivalRules.FreeLeftAfterUse(UserData.GetFreeRelive()));
 }

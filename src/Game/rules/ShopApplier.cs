@@ -55,6 +55,9 @@ public static class ShopApplier
         RemoveAds();
     }
 
+    /// <summary>A new day: its gold-for-an-ad draws.</summary>
+    public static void NewDay() => UserData.SetFreeDrawGoldNum(0);
+
     /// <summary>One of today's gold-for-an-ad draws is taken.</summary>
     public static void TakeFreeGoldDraw() => UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
 }

@@ -1,7 +1,7 @@
 namespace PilePick.Rules;
 
 /// <summary>The shop and the special offer: bundles paid for with ads, the daily gold-for-an-ad
-/// draws, unlimited power bought by time, and the offer's show-and-rest clock.</summary>
+/// draws, and the offer's show-and-rest clock.</summary>
 public static class ShopRules
 {
     /// <summary>An ad towards a bundle that takes <paramref name="needed"/>: the last one pays
@@ -13,9 +13,6 @@ public static class ShopRules
     public static int FreeGoldDrawsLeft(int taken, ShopTables tables) => Math.Max(0, tables.FreeGoldDrawsPerDay - taken);
 
     public static bool CanDrawFreeGold(int taken, ShopTables tables) => taken < tables.FreeGoldDrawsPerDay;
-
-    /// <summary>Seconds of unlimited power after <paramref name="added"/> more; never below none.</summary>
-    public static float UnlimitedPowerAfter(float left, float added) => Math.Max(0f, left + added);
 
     /// <summary>The offer's clock after <paramref name="delta"/> seconds (negative as time passes):
     /// positive while an offer shows, zero or negative while resting; once the rest has lasted

@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace PilePick.Services;
 
@@ -16,7 +15,7 @@ public sealed class ClockText(string pattern, long ticksPerStep)
         long step = moment.Ticks / ticksPerStep;
         if (step != shownStep)
         {
-            text = moment.ToString(pattern, CultureInfo.InvariantCulture);
+            text = moment.ToString(pattern, GameFormat.Culture);
             shownStep = step;
         }
         return text;

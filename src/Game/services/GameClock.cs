@@ -1,4 +1,4 @@
-using System.Globalization;
+using Engine;
 using PilePick.Profile;
 
 namespace PilePick.Services;
@@ -83,5 +83,5 @@ public sealed class GameClock
         latestMoment = UserData.GetLatestRecordedMoment() ?? DateTime.MinValue;
     }
 
-    private static string Format(DateTime moment) => moment.ToString(UI_Config.MomentPattern, CultureInfo.InvariantCulture);
+    private static string Format(DateTime moment) => moment.ToString(UI_Config.MomentPattern, GameFormat.Culture);
 }

@@ -40,6 +40,7 @@ public sealed class GameStartup
         Camera camera = FieldBuilder.CreateCamera(scene);
         GameUiRoot ui = GameUiRoot.Build(scene, camera);
         FieldObjects field = FieldBuilder.Build(scene, ui.Hub);
+        ConnectField(ui);
         ui.Root.AddComponent<EscapeKey>();
         ui.Root.AddComponent<PropKeys>();
         ui.Root.AddComponent<BackgroundPause>();
@@ -48,5 +49,14 @@ public sealed class GameStartup
         LevelServices.Ads = advert;
         StoreInstaller.InstallDesktop(scene, ui.Root.Transform);
         return new GameStartup(ui, field, advert);
+    }
+
+    /// <summary>Hands the field the level screen, which decides its outcome (time, revival, the
+    /// win card). Tests that build the screens and a field of their own connect them the same way.</summary>
+    public static void ConnectField(GameUiRoot ui)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        if (ui.Root.GetComponentInChildren<UI_Play>(includeInactive: true) is { } play)
+            FieldHooks.Outcome = play;
     }
 }

@@ -1,5 +1,6 @@
 using PilePick.Monetization;
 using PilePick.Playfield;
+using PilePick.UI.Framework;
 using PilePick.UI.Level;
 
 namespace PilePick.Services;

@@ -1,5 +1,6 @@
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.Rules;
 
 namespace PilePick.Services;
 
@@ -28,13 +29,13 @@ public partial class UI_Config
         clockWriteTimer = 0f;
         // The game clock never runs back, so a stamp is never ahead of it; the floor keeps a
         // damaged stamp from handing out time all the same.
-        UserData.SubInfinitePower(Math.Max(0, GetTimeDifference_Seconds(UserData.GetTodayTime("InfinitePower"))));
+        PowerApplier.RunDownUnlimited(Math.Max(0, GetTimeDifference_Seconds(UserData.GetTodayTime("InfinitePower"))));
         UserData.SubSpecialOffer(Math.Max(0, GetTimeDifference_Seconds(UserData.GetTodayTime("SpecialOffer"))));
         if (!UserData.IsPassDay())
             return;
-        UserData.SetFreeRelive(StaticData.freeReliveNum);
+        RevivalApplier.NewDay();
         UserData.AddLoginDays();
-        UserData.SetFreeDrawGoldNum(0);
+        ShopApplier.NewDay();
         UserData.SetFirstGame();
         UserData.SetIsSign(0);
         UserData.AddContinuousLoginDays();
@@ -57,7 +58,7 @@ public partial class UI_Config
         float elapsed = pendingClockTime;
         pendingClockTime = 0f;
         clockWriteTimer = 0f;
-        UserData.SubInfinitePower(elapsed);
+        PowerApplier.RunDownUnlimited(elapsed);
         UserData.SubSpecialOffer(elapsed);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace PilePick.Services;
@@ -11,13 +10,13 @@ public partial class UI_Config
     /// <summary>Shortens a number to its leading group and up to <paramref name="_decimal"/> cut (never
     /// rounded) digits of the next group, with K, M, B, T or E+n: 1234 → 1.23K, 1005 → 1K.</summary>
     public static string OnNumConversions(double _num, int _decimal) =>
-        CompactGroups(_num.ToString("N", CultureInfo.InvariantCulture), _decimal);
+        CompactGroups(_num.ToString("N", GameFormat.Culture), _decimal);
 
     public static string OnNumConversions(string _num, int _decimal) =>
-        OnNumConversions(double.Parse(_num, CultureInfo.InvariantCulture), _decimal);
+        OnNumConversions(double.Parse(_num, GameFormat.Culture), _decimal);
 
     public static string OnNumConversions(ulong _num, int _decimal) =>
-        CompactGroups(_num.ToString("N", CultureInfo.InvariantCulture), _decimal);
+        CompactGroups(_num.ToString("N", GameFormat.Culture), _decimal);
 
     private static string CompactGroups(string rendered, int decimals)
     {
@@ -41,12 +40,12 @@ public partial class UI_Config
         }
 
         int g = groups.Length;
-        text.Append(g < NumberSuffixes.Length ? NumberSuffixes[g] : "E+" + (3 * g - 3).ToString(CultureInfo.InvariantCulture));
+        text.Append(g < NumberSuffixes.Length ? NumberSuffixes[g] : "E+" + (3 * g - 3).ToString(GameFormat.Culture));
         return text.ToString();
     }
 
     /// <summary>Whole seconds with at least two digits.</summary>
-    public static string GetTimeText_Second(float _time) => string.Format(CultureInfo.InvariantCulture, "{0:D2}", (int)MathF.Max(0f, _time));
+    public static string GetTimeText_Second(float _time) => string.Format(GameFormat.Culture, "{0:D2}", (int)MathF.Max(0f, _time));
 
     /// <summary>"mm:ss" (minutes may exceed 59): 299 → 04:59, 6000 → 100:00. A clock shows no time
     /// below zero: a countdown that overran (the end-of-level count steps past it) reads 00:00.</summary>
@@ -55,7 +54,7 @@ public partial class UI_Config
         _time = MathF.Max(0f, _time);
         int m = (int)(_time / 60f);
         int s = (int)(_time - 60f * m);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", m, s);
+        return string.Format(GameFormat.Culture, "{0:D2}:{1:D2}", m, s);
     }
 
     /// <summary>"hh:mm:ss" (hours may exceed 23): 172799 → 47:59:59.</summary>
@@ -66,7 +65,7 @@ public partial class UI_Config
         float rest = _time - 3600f * h;
         int m = (int)(rest / 60f);
         int s = (int)(rest - 60f * m);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", h, m, s);
+        return string.Format(GameFormat.Culture, "{0:D2}:{1:D2}:{2:D2}", h, m, s);
     }
 
     /// <summary>Days, hours, minutes and seconds with their localized units, zero parts left out.</summary>
@@ -93,7 +92,7 @@ public partial class UI_Config
     public static string OnTimeText_2(int _time) => _time < -59 ? "" : _time / 60 + GetTxt(TextKeys.UnitMinute);
 
     public static string OnTimeText_3(int _time) =>
-        _time < -3599 ? "" : ((float)(_time / 3600)).ToString(CultureInfo.InvariantCulture) + GetTxt(TextKeys.UnitHour);
+        _time < -3599 ? "" : ((float)(_time / 3600)).ToString(GameFormat.Culture) + GetTxt(TextKeys.UnitHour);
 
     public static string OnTimeText_4(int _time) =>
         _time < -86399 ? "" : _time / 86400 + " " + GetTxt(TextKeys.UnitDay) + " ";

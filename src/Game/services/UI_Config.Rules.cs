@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace PilePick.Services;
@@ -7,7 +6,7 @@ namespace PilePick.Services;
 public partial class UI_Config
 {
     /// <summary>The level number with at least two digits: 7 → "07", 123 → "123".</summary>
-    public static string GetLevelText(int _level) => string.Format(CultureInfo.InvariantCulture, "{0:D2}", _level);
+    public static string GetLevelText(int _level) => string.Format(GameFormat.Culture, "{0:D2}", _level);
 
     /// <summary>The key of the first entry, in insertion order, whose value is greater than num;
     /// −1 when there is none. Over running totals of weights this is a weighted draw.</summary>

@@ -15,7 +15,7 @@ public partial class UI_Config
     public const string DefaultMomentStamp = "2011-11-11-00:00:00";
 
     private static readonly DateTime DefaultMoment =
-        DateTime.ParseExact(DefaultMomentStamp, MomentPattern, CultureInfo.InvariantCulture);
+        DateTime.ParseExact(DefaultMomentStamp, MomentPattern, GameFormat.Culture);
 
     /// <summary>The game's local date and time now: the device's, or the latest moment seen
     /// when the device clock reads earlier.</summary>
@@ -27,11 +27,11 @@ public partial class UI_Config
 
     /// <summary>The moment of a stamp text, or null when it is not one.</summary>
     public static DateTime? ReadMoment(string? stamp) =>
-        DateTime.TryParseExact(stamp, MomentPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment) ? moment : null;
+        DateTime.TryParseExact(stamp, MomentPattern, GameFormat.Culture, DateTimeStyles.None, out var moment) ? moment : null;
 
     /// <summary>The date of a day text, or null when it is not one.</summary>
     public static DateTime? ReadDay(string? day) =>
-        DateTime.TryParseExact(day, DayPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
+        DateTime.TryParseExact(day, DayPattern, GameFormat.Culture, DateTimeStyles.None, out var date) ? date : null;
 
     /// <summary>Today's local date as "yyyy-MM-dd".</summary>
     public static string GetToday() => GameContext.Current.Clock.Today();

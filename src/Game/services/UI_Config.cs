@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using PilePick.Foundations;
 
@@ -54,10 +53,6 @@ public partial class UI_Config : Component
     {
         _instance = this;
         Devices.KeepAwake.SetKeepAwake(true);
-        // Stamps, tables and number texts are read and written in one fixed form whatever the
-        // player's regional settings.
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         OnInit_Camera();
         // The app checks the tables before it builds anything, so a fault stops start-up readably.
         LoadTables();

@@ -1,7 +1,7 @@
 using System.Globalization;
 using PilePick.Profile;
+using PilePick.UI.Framework;
 using PilePick.UI.Home;
-using PilePick.UI.Level;
 
 namespace PilePick.Tests.Home;
 

@@ -3,7 +3,6 @@ using PilePick.Profile;
 using PilePick.Tests.Monetization;
 using PilePick.UI.Framework;
 using PilePick.UI.Home;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;

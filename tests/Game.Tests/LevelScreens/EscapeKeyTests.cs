@@ -1,7 +1,6 @@
 using PilePick.Foundations;
 using PilePick.Profile;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;

@@ -1,7 +1,7 @@
 using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Profile;
-using PilePick.UI.Level;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.LevelScreens;
 

@@ -1,5 +1,4 @@
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 
 namespace PilePick.Tests.LevelScreens;
 

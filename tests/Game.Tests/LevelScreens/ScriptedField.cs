@@ -1,5 +1,5 @@
 using PilePick.Foundations;
-using PilePick.UI.Level;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.LevelScreens;
 
@@ -55,4 +55,17 @@ public sealed class ScriptedField : ILevelField
     }
 
     public void StartMagnet() => Magnets++;
+
+    public void OnReturnHome()
+    {
+        FieldObjectCount = 0;
+        TrayCount = 0;
+        gameState = GameState.Main;
+    }
+
+    public Texture[] ChestButtonSprites => [];
+
+    public Texture[] BuyButtonSprites => [];
+
+    public System.Numerics.Vector3[] ModelPlaces => [];
 }

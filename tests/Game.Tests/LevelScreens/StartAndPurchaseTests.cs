@@ -2,7 +2,6 @@ using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Profile;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;

@@ -41,6 +41,7 @@ internal sealed class FieldFixture : IDisposable
             Ui = GameUiRoot.Build(Engine.Scene, FieldBuilder.CreateCamera(Engine.Scene), screens);
             Hub = Ui.Hub;
             Field = FieldBuilder.Build(Engine.Scene, Hub);
+            GameStartup.ConnectField(Ui);
         }
         UseTables(kinds);
         Field.Tra.OnShow_Game_True();

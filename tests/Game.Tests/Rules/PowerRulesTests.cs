@@ -53,6 +53,14 @@ public class PowerRulesTests
         Assert.Equal(expected, PowerRules.SecondsToNext(elapsed, Tables));
 
     [Theory]
+    [InlineData(0f, 3600f, 3600f)]
+    [InlineData(1800f, 3600f, 5400f)]
+    // running down past zero stops at none
+    [InlineData(100f, -200f, 0f)]
+    public void UnlimitedPowerAddsUpAndNeverGoesBelowNone(float left, float change, float expected) =>
+        Assert.Equal(expected, PowerRules.UnlimitedAfter(left, change));
+
+    [Theory]
     [InlineData(199, false, 199)]
     [InlineData(200, true, 0)]
     [InlineData(1000, true, 800)]

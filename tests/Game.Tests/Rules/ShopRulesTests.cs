@@ -31,14 +31,6 @@ public class ShopRulesTests
     }
 
     [Theory]
-    [InlineData(0f, 3600f, 3600f)]
-    [InlineData(1800f, 3600f, 5400f)]
-    // running down past zero stops at none
-    [InlineData(100f, -200f, 0f)]
-    public void UnlimitedPowerAddsUpAndNeverGoesBelowNone(float left, float added, float expected) =>
-        Assert.Equal(expected, ShopRules.UnlimitedPowerAfter(left, added));
-
-    [Theory]
     [InlineData(5f, 1f, 6f)]
     // the offer expires: its rest begins below zero
     [InlineData(10f, -20f, -10f)]

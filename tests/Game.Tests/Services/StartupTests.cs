@@ -22,16 +22,35 @@ public class StartupTests : HubFixture
         Assert.Same(Hub, UI_Config.Instance);
     }
 
-    [Fact]
-    public void StartUpSwitchesToInvariantFormattingAndLoadsTheTables()
+    // Regional settings that write numbers, signs or digits differently from the game's own form:
+    // a decimal comma, a true minus sign and a space between groups, Arabic digits.
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("fi-FI")]
+    [InlineData("ar-SA")]
+    public void StartUpLeavesTheProcessCultureAloneAndTheGameWritesItsOwnForm(string regional)
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        CultureInfo before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(regional);
+        try
+        {
+            StartHub();
 
-        StartHub();
-
-        Assert.Equal("1.5", 1.5.ToString(CultureInfo.CurrentCulture));
-        Assert.NotEmpty(UI_Config.levelConfig.levels);
-        Assert.NotEmpty(UI_Config.modelConfig.model);
+            Assert.Equal(regional, CultureInfo.CurrentCulture.Name);
+            Assert.NotEmpty(UI_Config.levelConfig.levels);
+            Assert.NotEmpty(UI_Config.modelConfig.model);
+            Assert.Equal("1.23K", UI_Config.OnNumConversions(1234.0, 2));
+            Assert.Equal("1.5M", UI_Config.OnNumConversions("1500000", 2));
+            Assert.Equal("04:59", UI_Config.GetTimeText_Minute(299f));
+            Assert.Equal("47:59:59", UI_Config.GetTimeText_Hour(172799f));
+            Assert.Equal("07", UI_Config.GetLevelText(7));
+            Assert.Equal(Stamp(Start), UI_Config.GetTodayTime());
+            Assert.Equal(Start, UI_Config.ReadMoment(Stamp(Start)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -1,5 +1,5 @@
+using PilePick.Profile;
 using PilePick.Services;
-using PilePick.UI.Home;
 
 namespace PilePick.UI.Framework;
 
@@ -43,7 +43,7 @@ public sealed class GameUiRoot
         UI_Config.StartLanguage();
         GameObject root = UiFactory.CreateElement(scene, "UIRoot", null);
         root.SetActive(false);
-        SettingAccess.ApplyTextSize(root.AddComponent<Canvas>());
+        ApplyTextSize(root.AddComponent<Canvas>());
         root.AddComponent<EventSystem>();
         root.AddComponent<FocusNavigator>().preference = MainActions.Rank;
         root.AddComponent<UI_Config>().MainCamera = mainCamera;
@@ -76,5 +76,12 @@ public sealed class GameUiRoot
             if (screen is not null)
                 EngineObject.DestroyImmediate(screen);
         }
+    }
+
+    /// <summary>Puts the stored text size on the interface's canvas.</summary>
+    public static void ApplyTextSize(Canvas? canvas)
+    {
+        if (canvas is not null)
+            canvas.textScale = UserData.TextScale();
     }
 }

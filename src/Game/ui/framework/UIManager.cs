@@ -2,7 +2,6 @@ using System.Collections;
 using PilePick.Foundations;
 using PilePick.Profile;
 using PilePick.Services;
-using PilePick.UI.Home;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Framework;
@@ -180,7 +179,7 @@ public class UIManager : Component
     public static GameObject? ShowWin()
     {
         Log.Info("ShowWin");
-        UIID next = IsRateTurn(UserData.GetRecentLevel()) ? UIID.UI_Rate : UI_Rank.IsOn ? UIID.UI_Rank : UIID.UI_Win;
+        UIID next = IsRateTurn(UserData.GetRecentLevel()) ? UIID.UI_Rate : StaticData.IsRankBoardOn ? UIID.UI_Rank : UIID.UI_Win;
         // A screen this build lacks must not hold up the end of the level: the win screen opens instead.
         if (GetUi(next) is null)
             next = UIID.UI_Win;

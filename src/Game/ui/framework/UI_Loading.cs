@@ -23,6 +23,7 @@ public sealed class UI_Loading : UIParent
 
     private float curValue;
     private bool isStart;
+    private bool shown;
     private int tip = -1;
 
     public float CurValue => curValue;
@@ -47,6 +48,7 @@ public sealed class UI_Loading : UIParent
             m_Loading_Slider.maxValue = maxValue;
             m_Loading_Slider.value = 0f;
         }
+        shown = false;
         isStart = true;
     }
 
@@ -61,15 +63,22 @@ public sealed class UI_Loading : UIParent
     {
         if (!isStart)
             return;
+        // The bar counts from the frame that first shows it empty: the time the game took to build
+        // and draw that frame is not loading the player has watched.
+        if (!shown)
+        {
+            shown = true;
+            return;
+        }
+        curValue = Math.Min(maxValue, curValue + Scene!.Time.DeltaTime * loadingSpeed);
+        if (m_Loading_Slider is not null)
+            m_Loading_Slider.value = curValue;
+        // The home screen opens on the frame the bar fills, not one frame behind it.
         if (curValue >= maxValue)
         {
             isStart = false;
             OnClose();
-            return;
         }
-        curValue += Scene!.Time.DeltaTime * loadingSpeed;
-        if (m_Loading_Slider is not null)
-            m_Loading_Slider.value = curValue;
     }
 
     /// <summary>Back does nothing: the loading screen leaves by itself when its bar is full.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using PilePick.Monetization.Store;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 
 namespace PilePick.UI.Home;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PilePick.Foundations;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 
 namespace PilePick.UI.Home;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using PilePick.Profile;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 
 namespace PilePick.UI.Home;
 

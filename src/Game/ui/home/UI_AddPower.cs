@@ -5,7 +5,6 @@ using PilePick.Foundations;
 using PilePick.Profile;
 using PilePick.Rules;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;

@@ -1,10 +1,8 @@
 using System.Globalization;
 using PilePick.Foundations;
-using PilePick.Playfield;
 using PilePick.Profile;
 using PilePick.Rules;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
@@ -126,7 +124,7 @@ public sealed partial class UI_Main
     /// <summary>Children 1 and 2 (bar and count) while the chest fills, child 3 (the ready mark) when it is ready.</summary>
     private static bool ChestLook(GameObject? button, Slider? slider, Text? progress, bool ready, int value, int target)
     {
-        if (button?.GetComponent<Image>() is { } image && Artwork.Pick(CM_Game.instance?.m_Chest_Btn_Sprites, ready ? 1 : 0) is { } art)
+        if (button?.GetComponent<Image>() is { } image && Artwork.Pick(LevelServices.Field?.ChestButtonSprites, ready ? 1 : 0) is { } art)
             image.sprite = art;
         PropButton.Child(button, 1)?.SetActive(!ready);
         PropButton.Child(button, 2)?.SetActive(!ready);

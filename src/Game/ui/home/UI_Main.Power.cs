@@ -1,7 +1,7 @@
 using System.Globalization;
 using PilePick.Profile;
 using PilePick.Rules;
-using PilePick.UI.Level;
+using PilePick.UI.Framework;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;

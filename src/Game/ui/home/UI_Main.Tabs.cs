@@ -2,7 +2,6 @@ using System.Numerics;
 using PilePick.Foundations;
 using PilePick.Profile;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 
 namespace PilePick.UI.Home;
 

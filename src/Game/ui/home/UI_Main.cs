@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using PilePick.Foundations;
-using PilePick.Playfield;
 using PilePick.Profile;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
@@ -58,11 +56,9 @@ public sealed partial class UI_Main : UIScreen<UI_Main>, IPageIndicator, IEconom
     {
         LevelServices.Ads.DestroyBanner();
         isStart = false;
-        // Coming home from a level: the field empties and the floor and tray hide behind the pages.
-        CM_Game.instance?.OnDestroyAllModel();
-        // A level left from its result or pause screen is over: the field stops taking taps.
-        CM_Game.instance?.OnEndGame();
-        CM_GameTra.instance?.OnShow_Game_False();
+        // Coming home from a level, left from its result or pause screen: the field empties, stops
+        // taking taps, and the floor and tray hide behind the pages.
+        LevelServices.Field?.OnReturnHome();
         OnInit_Power();
         OnInit_Gold();
         OnInit_Bottom_Obj();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
@@ -76,7 +75,7 @@ public sealed class UI_MainLayout : IScreenLayout
 
     private static void MainPage(UiBuilder ui, Transform page, UI_Main screen)
     {
-        ui.Picture(page, "Logo", LogoSprite, new Vector2(440f, 184f), new Vector2(0f, -(TopBarHeight + 16f)), UiAnchor.Top);
+        ui.Picture(page, "Logo", UI_LoadingLayout.LogoSprite, new Vector2(440f, 184f), new Vector2(0f, -(TopBarHeight + 16f)), UiAnchor.Top);
         screen.m_LevelPath = LevelPathLayout.Build(ui, page, PathSize, PathPos, screen);
 
         screen.m_StartGame_Btn_Obj = ui.Button(page, "StartGame", Unbound, "Sprites/Icons/play", "txt_main_play", ButtonLook.Accept,
@@ -103,7 +102,6 @@ public sealed class UI_MainLayout : IScreenLayout
     }
 
     /// <summary>The game's name as drawn by assets/tools/MakeLogo.cs.</summary>
-    public const string LogoSprite = "Sprites/Logo/logo";
 
     public const float ChestHeight = 236f, ChestStep = 252f;
 

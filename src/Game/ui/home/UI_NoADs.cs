@@ -2,7 +2,6 @@ using System.Globalization;
 using PilePick.Monetization;
 using PilePick.Rules;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;

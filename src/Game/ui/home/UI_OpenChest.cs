@@ -6,7 +6,6 @@ using PilePick.Profile;
 using PilePick.Rules;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 
 namespace PilePick.UI.Home;
 

@@ -1,7 +1,6 @@
 using PilePick.Monetization;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
@@ -21,8 +20,8 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
     /// <summary>Its text holds <see cref="PathMark"/> where the damaged copy was kept.</summary>
     public const int ProfileReset = 4;
     /// <summary>The home gift box's note on how chests are earned, and a locked tab's "coming soon".</summary>
-    public const int HowChests = 5;
-    public const int ComingSoon = 6;
+    public const int HowChests = ScreenCalls.GiftPrompt;
+    public const int ComingSoon = ScreenCalls.LockedPrompt;
     /// <summary>The home's add-energy button at full energy.</summary>
     public const int PowerFull = 7;
     /// <summary>Stands for a file path in a text.</summary>

@@ -3,7 +3,6 @@ using System.Numerics;
 using PilePick.Foundations;
 using PilePick.Profile;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
@@ -41,9 +40,6 @@ public sealed class UI_Rank : UIParent
     public bool isValue;
 
     private Routine? climb;
-
-    /// <summary>The tuning's switch: the board is off while <see cref="StaticData.isOpen_Rank"/> is 1.</summary>
-    public static bool IsOn => StaticData.isOpen_Rank != 1;
 
     /// <summary>Rows in use by the current climb.</summary>
     public int RowCount { get; private set; }

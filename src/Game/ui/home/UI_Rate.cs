@@ -2,7 +2,6 @@ using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Profile;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
@@ -128,7 +127,7 @@ public sealed class UI_Rate : UIScreen<UI_Rate>
     {
         UIManager.CloseUI(GameObject, false);
         GameObject? win = UIManager.OpenUI(UIID.UI_Win, UIID.UI_None);
-        if (win?.GetComponent<UI_Win>() is { } screen)
+        if (win?.GetComponent<IAfterRating>() is { } screen)
             screen.isCanRate = starNum >= HighRating;
     }
 

@@ -3,12 +3,10 @@ using System.Globalization;
 using System.Numerics;
 using PilePick.Foundations;
 using PilePick.Monetization;
-using PilePick.Playfield;
 using PilePick.Profile;
 using PilePick.Rules;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 
 namespace PilePick.UI.Home;
 
@@ -76,7 +74,7 @@ public sealed class UI_SavingPot : UIParent
         UiText.Set(m_CanDrawNum_Text, Num(StaticData.savingPot_CanDrawNum));
 
         bool canBreak = goldNum >= StaticData.savingPot_CanDrawNum;
-        if (m_Buy_Btn_Obj?.GetComponent<Image>() is { } image && Artwork.Pick(CM_Game.instance?.m_Buy_Btn_Sprites, canBreak ? 0 : 1) is { } art)
+        if (m_Buy_Btn_Obj?.GetComponent<Image>() is { } image && Artwork.Pick(LevelServices.Field?.BuyButtonSprites, canBreak ? 0 : 1) is { } art)
             image.sprite = art;
         UiButtons.SetInteractable(m_Buy_Btn_Obj, canBreak && !isPaying);
 

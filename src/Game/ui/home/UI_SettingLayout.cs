@@ -3,7 +3,6 @@ using Engine;
 using PilePick.Profile;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;

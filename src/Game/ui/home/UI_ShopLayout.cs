@@ -4,7 +4,6 @@ using PilePick.Foundations;
 using PilePick.Monetization.Store;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 
 namespace PilePick.UI.Home;
 

@@ -4,7 +4,7 @@ using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Profile;
 using PilePick.Rules;
-using PilePick.UI.Level;
+using PilePick.UI.Framework;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;

@@ -4,7 +4,7 @@ using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Profile;
 using PilePick.Rules;
-using PilePick.UI.Level;
+using PilePick.UI.Framework;
 
 namespace PilePick.UI.Home;
 

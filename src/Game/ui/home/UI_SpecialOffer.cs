@@ -1,7 +1,6 @@
 using PilePick.Profile;
 using PilePick.Rules;
 using PilePick.UI.Framework;
-using PilePick.UI.Level;
 
 namespace PilePick.UI.Home;
 

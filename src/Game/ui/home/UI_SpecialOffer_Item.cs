@@ -2,7 +2,7 @@ using System.Globalization;
 using PilePick.Monetization;
 using PilePick.Profile;
 using PilePick.Rules;
-using PilePick.UI.Level;
+using PilePick.UI.Framework;
 using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;

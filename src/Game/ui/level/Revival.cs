@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.UI.Framework;
 
 namespace PilePick.UI.Level;
 

@@ -1,5 +1,6 @@
 using PilePick.Foundations;
 using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.UI.Level;
 

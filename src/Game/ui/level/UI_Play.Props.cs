@@ -3,6 +3,7 @@ using PilePick.Monetization;
 using PilePick.Profile;
 using PilePick.Rules;
 using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.UI.Level;
 

@@ -93,7 +93,6 @@ public partial class UI_Play : UIScreen<UI_Play>, IFieldOutcome
     protected override void Start()
     {
         base.Start();
-        FieldHooks.Outcome = this;
         UiButtons.Bind(m_Pause_Btn_Obj, OnClick_Pause_Btn);
         UiButtons.Bind(m_Hint_Btn_Obj, OnClick_Hint_Btn);
         UiButtons.Bind(m_CoolTime_Btn_Obj, OnClick_CoolTime_Btn);
@@ -103,7 +102,6 @@ public partial class UI_Play : UIScreen<UI_Play>, IFieldOutcome
 
     public override void OpenPanel()
     {
-        FieldHooks.Outcome = this;
         Init();
     }
 

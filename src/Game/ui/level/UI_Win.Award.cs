@@ -94,7 +94,7 @@ public partial class UI_Win
 
     private void ShowAward(int modelId, int index)
     {
-        Vector3[] places = CM_Game.instance?.m_Model_Pos ?? [];
+        Vector3[] places = LevelServices.Field?.ModelPlaces ?? [];
         if (index >= places.Length)
         {
             Log.Warn($"No display position left for object kind {modelId}; it is unlocked without being shown.");

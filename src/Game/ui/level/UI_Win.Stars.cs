@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using PilePick.Playfield;
 using PilePick.Profile;
 using PilePick.Rules;
 using PilePick.UI.Framework;
@@ -68,7 +67,7 @@ public partial class UI_Win
             if (m_Double_Btn_Obj.GetComponent<Scale_Anim>() is { } pulse)
                 pulse.Enabled = rich;
             // Artwork 2 marks the two richest offers.
-            if (m_Double_Btn_Obj.GetComponent<Image>() is { } image && Artwork.Pick(CM_Game.instance?.m_Buy_Btn_Sprites, rich ? 2 : 0) is { } art)
+            if (m_Double_Btn_Obj.GetComponent<Image>() is { } image && Artwork.Pick(LevelServices.Field?.BuyButtonSprites, rich ? 2 : 0) is { } art)
                 image.sprite = art;
         }
 

@@ -16,7 +16,7 @@ namespace PilePick.UI.Level;
 /// the star chest they fill, and the way on from the start. An award that completes unlocks its
 /// object list at once and shows it on a card of its own before the player leaves. Any tap skips
 /// the counting to its end; every amount is paid once, whichever way is taken.</summary>
-public partial class UI_Win : UIScreen<UI_Win>
+public partial class UI_Win : UIScreen<UI_Win>, IAfterRating
 {
     protected override ScreenClaim Claims => ScreenClaim.OnStart | ScreenClaim.OnOpen;
 
@@ -50,7 +50,7 @@ public partial class UI_Win : UIScreen<UI_Win>
     public bool isReturnMain;
 
     /// <summary>Set by the rating prompt: the next win skips its interstitial check.</summary>
-    public bool isCanRate;
+    public bool isCanRate { get; set; }
 
     public GameObject? m_Panel_Obj;
     public GameObject? m_UI_Obj_0;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using PilePick.Foundations;
 using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.UI.Level;
 

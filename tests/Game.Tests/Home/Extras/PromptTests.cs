@@ -1,8 +1,8 @@
 using PilePick.Monetization;
 using PilePick.Services;
 using PilePick.Tests.Monetization;
+using PilePick.UI.Framework;
 using PilePick.UI.Home;
-using PilePick.UI.Level;
 
 namespace PilePick.Tests.Home.Extras;
 

@@ -66,7 +66,7 @@ public class RankTests : ExtrasFixture
         GameObject? opened = UIManager.ShowWin();
 
         Assert.Same(UIManager.GetUi(expected), opened);
-        Assert.Equal(rankSwitch != 1, UI_Rank.IsOn);
+        Assert.Equal(rankSwitch != 1, StaticData.IsRankBoardOn);
     }
 
     [Fact]

@@ -1,8 +1,6 @@
-using PilePick.UI.Framework;
-using PilePick.UI.Home;
 using static PilePick.Services.UI_Config;
 
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>Opening other screens from the in-level screens. Everything goes through the screen
 /// manager, which logs and returns nothing for a screen that is not built; a screen that is there
@@ -13,7 +11,7 @@ public static class ScreenCalls
     public const int GoldShortPrompt = 0;
 
     /// <summary>The home gift box's note on how chests are earned, and a locked tab's "coming soon".</summary>
-    public const int GiftPrompt = UI_Prompt.HowChests, LockedPrompt = UI_Prompt.ComingSoon;
+    public const int GiftPrompt = 5, LockedPrompt = 6;
 
     public static T? Open<T>(UIID id) where T : class
     {

@@ -1,6 +1,6 @@
 using PilePick.Services;
 
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>Writes the text of a screen's text element, if the layout has one.</summary>
 public static class UiText

@@ -1,6 +1,6 @@
 using PilePick.Foundations;
 
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>What the in-level screens need from the play field: its phase, the boost selection,
 /// the level record being played and the few field and tray operations the screens trigger.
@@ -43,4 +43,17 @@ public interface ILevelField
 
     /// <summary>Adds the magnet effect to the level; it pulls triples and reports each one.</summary>
     void StartMagnet();
+
+    /// <summary>Coming home from a level: empties the field, stops it taking taps and hides the
+    /// floor and the tray behind the pages.</summary>
+    void OnReturnHome();
+
+    /// <summary>The chest button's faces (closed, ready) the field's scene carries.</summary>
+    Texture[] ChestButtonSprites { get; }
+
+    /// <summary>The buy button's faces (plain, greyed, rich) the field's scene carries.</summary>
+    Texture[] BuyButtonSprites { get; }
+
+    /// <summary>Where the won objects stand on the win screen's award shelf.</summary>
+    System.Numerics.Vector3[] ModelPlaces { get; }
 }

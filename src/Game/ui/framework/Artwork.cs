@@ -2,7 +2,7 @@ using PilePick.Foundations;
 using PilePick.Playfield;
 using PilePick.Services;
 
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>The shared artwork lists of the field controller, as pictures for the screens.</summary>
 public static class Artwork

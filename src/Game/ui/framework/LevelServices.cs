@@ -1,7 +1,7 @@
 using PilePick.Monetization;
 using PilePick.Services;
 
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>The play field and the ad service as the in-level screens reach them. The app points
 /// <see cref="Field"/> at the field controllers at start; tests install a scripted field.</summary>

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace Engine.Tests.Layering;
+namespace PilePick.Testing;
 
 /// <summary>Every type a compiled type names: in its base and interfaces, fields, properties,
 /// events, method signatures and locals, and in the tokens of its method bodies (calls, field

@@ -2,7 +2,7 @@ using System.Globalization;
 using PilePick.Profile;
 using PilePick.Services;
 
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>The look of a prop or boost button. Child 0 is the lock cover (its child 0 the
 /// unlock text), child 1 the normal face; child 2, on boost buttons, the selection mark.</summary>

@@ -1,4 +1,4 @@
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>Binds the click handlers of a screen's buttons, if the layout has them.</summary>
 public static class UiButtons

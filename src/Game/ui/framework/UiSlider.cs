@@ -1,4 +1,4 @@
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>Sets and animates a screen's progress bars, if the layout has them.</summary>
 public static class UiSlider

@@ -1,7 +1,6 @@
 using System.Numerics;
-using PilePick.UI.Framework;
 
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>Pieces the in-level screen layouts share: the dialog frame, the gold display, the
 /// add-gold offer and the prop and boost buttons, all in the shared style.</summary>

@@ -3,9 +3,8 @@ using PilePick.Foundations;
 using PilePick.Playfield;
 using PilePick.Rules;
 using PilePick.Services;
-using PilePick.UI.Framework;
 
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>The flying icons of the in-level screens, made from the field controller's effect
 /// templates. Each grants what it carries when it starts flying; its landing only runs the

@@ -1,6 +1,4 @@
-using PilePick.UI.Framework;
-
-namespace PilePick.UI.Level;
+namespace PilePick.UI.Framework;
 
 /// <summary>The show and hide animations of a screen's parts (backdrop, dialog, stage panels):
 /// forward on opening, in reverse on closing. A part on its way out takes no more taps: a second
