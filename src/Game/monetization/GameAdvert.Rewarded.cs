@@ -166,7 +166,7 @@ public sealed partial class GameAdvert
     {
         Log.Info($"no rewarded ad is ready; prompt {NoAdPromptKind}");
         if (UIManager.InstanceOrNull is not null)
-            UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None);
+            UIManager.OpenUI(UIID.UI_Prompt, UIID.UI_None);
         PromptRequested?.Invoke(NoAdPromptKind);
     }
 }

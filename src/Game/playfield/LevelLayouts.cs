@@ -22,7 +22,7 @@ public static class LevelLayouts
     public static int RegisterAll(PrefabLibrary library)
     {
         int count = 0;
-        foreach (LevelData data in UI_Config.levelConfig.levels)
+        foreach (LevelData data in ConfigTables.levelConfig.levels)
         {
             if (data.type != 1)
                 continue;
@@ -58,7 +58,7 @@ public static class LevelLayouts
         Scene store = context.LayoutStore!;
         GameObject layout = store.CreateObject("level_" + data.level, shelf.Transform);
 
-        ModelData[] kinds = UI_Config.modelConfig.model;
+        ModelData[] kinds = ConfigTables.modelConfig.model;
         var templates = new List<GameObject>();
         for (int g = 0; g < data.modelNum && kinds.Length > 0; g++)
         {

@@ -68,7 +68,7 @@ public static partial class UserData
     /// <summary>Clears the mark of every item of the loaded free-jewel list.</summary>
     public static void RefreshShop_FreeBuy_Jewel()
     {
-        int count = UI_Config.shopConfig?.freejewel?.Length ?? 0;
+        int count = ConfigTables.shopConfig?.freejewel?.Length ?? 0;
         for (int i = 0; i < count; i++)
             SetShop_FreeBuy_Jewel(i, 0);
     }
@@ -79,7 +79,7 @@ public static partial class UserData
     /// <summary>Clears the mark of every item of the loaded free-gold list.</summary>
     public static void RefreshShop_FreeBuy_Gold()
     {
-        int count = UI_Config.shopConfig?.freegold?.Length ?? 0;
+        int count = ConfigTables.shopConfig?.freegold?.Length ?? 0;
         for (int i = 0; i < count; i++)
             SetShop_FreeBuy_Gold(i, 0);
     }

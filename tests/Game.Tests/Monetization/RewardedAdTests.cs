@@ -163,7 +163,7 @@ public class RewardedAdTests : AdvertFixture
         var manager = Engine.Scene.CreateObject("Screens").AddComponent<UIManager>();
         manager.hubLoaded = () => false;
         GameObject prompt = Engine.Scene.CreateObject("Prompt");
-        manager.Register(UI_Config.UIID.UI_Prompt, prompt);
+        manager.Register(UIID.UI_Prompt, prompt);
         StartAds();
 
         Watch();
