@@ -34,7 +34,7 @@ public static class LevelRenderBenchmark
 
     private static RaylibHost Open(int width, int height)
     {
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         Console.WriteLine($"window {width}x{height}, load {File.ReadAllText("/proc/loadavg").Trim()}");
         Platform.Assets = UiSkin.Over(Platform.Assets);
         string? font = FontLocator.Find(Platform.Assets);
@@ -57,7 +57,7 @@ public static class LevelRenderBenchmark
         Platform.Random = new SeededRandom(1);
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Prefabs = new PrefabLibrary();
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
             UserData.SetModel(kind.id, 1);
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
@@ -169,7 +169,7 @@ public static class LevelRenderBenchmark
     {
         Platform.Random = new SeededRandom(1);
         Platform.Prefs = new MemoryPreferenceStore();
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
             UserData.SetModel(kind.id, 1);
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, new ManualTimeSource());

@@ -15,7 +15,7 @@ public static class LevelStartBench
 
     public static void Run(IReadOnlyList<int> levels)
     {
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         Log.Sink = (_, _) => { };
         // As the game does while its window opens.
         var warm = Stopwatch.StartNew();

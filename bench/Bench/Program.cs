@@ -86,10 +86,10 @@ public static class Program
         // Every level's pile left alone until it sleeps: ... -- sleep [seeds] [first] [last]
         if (args is ["sleep", ..])
         {
-            UI_Config.LoadTables();
+            ConfigTables.LoadTables();
             int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 5;
             int first = args.Length > 2 && int.TryParse(args[2], out int f) && f > 0 ? f : 1;
-            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : UI_Config.levelConfig.levels.Length;
+            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : ConfigTables.levelConfig.levels.Length;
             Environment.ExitCode = PileSleepBench.Run(seeds, first, last);
             return;
         }
@@ -98,8 +98,8 @@ public static class Program
         {
             int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 3;
             int first = args.Length > 2 && int.TryParse(args[2], out int f) && f > 0 ? f : 1;
-            UI_Config.LoadTables();
-            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : UI_Config.levelConfig.levels.Length;
+            ConfigTables.LoadTables();
+            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : ConfigTables.levelConfig.levels.Length;
             Environment.ExitCode = LevelTable.Write(seeds, Path.Combine(FindBench(), "levels.md"), first, last);
             return;
         }

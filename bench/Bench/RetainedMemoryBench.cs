@@ -13,7 +13,7 @@ public static class RetainedMemoryBench
 {
     public static void Run(IReadOnlyList<int> checkpoints)
     {
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         Log.Sink = (_, _) => { };
         PhysicsWorld.WarmUp();
         int last = checkpoints.Max();

@@ -28,10 +28,10 @@ public sealed record AppOptions
     /// <summary>With autoplay through the screens: the bot presses each prop it has once a level.</summary>
     public bool Props { get; init; }
     public bool Demo { get; init; }
-    public UI_Config.UIID? OpenScreen { get; init; }
+    public UIID? OpenScreen { get; init; }
     /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
     public int? OpenPage { get; init; }
-    public UI_Config.Lang? Language { get; init; }
+    public Lang? Language { get; init; }
     /// <summary>CSV file that gets one line of figures per frame.</summary>
     public string? StatsPath { get; init; }
     /// <summary>Where the run's input is recorded.</summary>
@@ -215,7 +215,7 @@ public sealed record AppOptions
                     o = o with { Seeds = seeds };
                     break;
                 case "--open":
-                    if (!OpenTargets.TryParse(Value(), out UI_Config.UIID screen, out int? page))
+                    if (!OpenTargets.TryParse(Value(), out UIID screen, out int? page))
                         return (null, "--open needs a screen or home page: " + string.Join(", ", OpenTargets.Names)
                             + " (any case; the UI_ in front may be left out)");
                     o = o with { OpenScreen = screen, OpenPage = page };
@@ -231,8 +231,8 @@ public sealed record AppOptions
                     o = o with { GalleryFolder = gallery };
                     break;
                 case "--lang":
-                    if (!TryName(Value(), out UI_Config.Lang lang))
-                        return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
+                    if (!TryName(Value(), out Lang lang))
+                        return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<Lang>()));
                     o = o with { Language = lang };
                     break;
                 case "--record":

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using PilePick.Services;
 using Raylib_cs;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.App;
 

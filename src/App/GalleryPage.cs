@@ -1,6 +1,6 @@
 using System.Net;
 using System.Text;
-using static PilePick.Services.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.App;
 

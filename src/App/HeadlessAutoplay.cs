@@ -34,7 +34,7 @@ public static class HeadlessAutoplay
         Platform.Prefabs = templates;
         Input.Install(new ManualInput());
         Screen.SetSize(ScreenWidth, ScreenHeight);
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
             UserData.SetModel(kind.id, 1);
 
         var engine = new HeadlessEngine("Main");

@@ -1,5 +1,5 @@
+using PilePick.Services;
 using PilePick.UI.Home;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.App;
 

@@ -90,7 +90,7 @@ public static class Program
         // A broken table or a missing language stops start-up with the file and the fault, before any window opens.
         try
         {
-            UI_Config.CheckStartupAssets();
+            StartupChecks.CheckStartupAssets();
         }
         catch (ConfigException e)
         {
@@ -242,7 +242,7 @@ public static class Program
         };
         try
         {
-            UI_Config.CheckStartupAssets();
+            StartupChecks.CheckStartupAssets();
         }
         catch (ConfigException e)
         {

@@ -11,7 +11,7 @@ namespace PilePick.App;
 /// <summary>A screen or home page the command line asked for, shown once the loading screen has gone.</summary>
 public sealed class StartChoices : Component
 {
-    public UI_Config.UIID? OpenScreen;
+    public UIID? OpenScreen;
 
     /// <summary>The home page to show, through its tab as a player would.</summary>
     public int? OpenPage;
@@ -34,14 +34,14 @@ public sealed class StartChoices : Component
     {
         if (!UI_Config.IsLoadedDone() || UIManager.InstanceOrNull is null)
             return;
-        if (UIManager.IsShowing(UI_Config.UIID.UI_Loading))
+        if (UIManager.IsShowing(UIID.UI_Loading))
         {
             loadingSeen = true;
             return;
         }
         if (!loadingSeen)
             return;
-        UI_Main? home = UIManager.GetUi(UI_Config.UIID.UI_Main)?.GetComponent<UI_Main>();
+        UI_Main? home = UIManager.GetUi(UIID.UI_Main)?.GetComponent<UI_Main>();
         if (pressedPage is { } pressed)
         {
             sincePressed += Scene!.Time.DeltaTime;
@@ -71,7 +71,7 @@ public sealed class StartChoices : Component
         else if (OpenScreen is { } screen)
         {
             // A screen that takes a kind from its opener gets the first one; the prop shop the first prop.
-            GameObject? opened = UIManager.OpenUI(screen, UI_Config.UIID.UI_None);
+            GameObject? opened = UIManager.OpenUI(screen, UIID.UI_None);
             opened?.GetComponent<IKindScreen>()?.Init(0);
             opened?.GetComponent<UI_BuyProp>()?.Init(ItemType.Hint, null);
             Log.Info($"--open: {screen} shown");

@@ -58,7 +58,7 @@ public static class TrayShowcase
 
         Transform models = field.Tra.m_Model_Tra!;
         var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
         {
             string name = KindCatalog.NameOf(kind.prefab);
             if (!names.Add(name) || Platform.Prefabs.Load(kind.prefab) is not { } template)

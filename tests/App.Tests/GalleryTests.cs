@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using static PilePick.Services.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.App.Tests;
 

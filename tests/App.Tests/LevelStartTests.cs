@@ -19,7 +19,7 @@ public class LevelStartTests
         {
             engine.Frame(HeadlessAutoplay.FrameTime);
             if (run.Bot is not null)
-                return (frame, warmUp?.Done ?? true, UI_Config.modelConfig.model.Length);
+                return (frame, warmUp?.Done ?? true, ConfigTables.modelConfig.model.Length);
         }
         throw new Xunit.Sdk.XunitException("the level never started");
     });

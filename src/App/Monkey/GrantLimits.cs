@@ -20,9 +20,9 @@ public sealed record GrantLimits(int GoldGain, int GoldCost, int PowerGain, int 
         int power = Max(powerTables.Max, powerTables.BuyRefill, powerTables.AdRefill, WinTables.Shipped.PassLevelPower);
         int props = Math.Max(ChestTables.Shipped.MaxProps, packs.Max(p => p.PackSize));
         var grants = new List<(int[] Types, string[] Nums)>();
-        foreach (ShopData d in UI_Config.shopConfig.freejewel.Concat(UI_Config.shopConfig.freegold))
+        foreach (ShopData d in ConfigTables.shopConfig.freejewel.Concat(ConfigTables.shopConfig.freegold))
             grants.Add((d.itemTypes, d.itemNums));
-        foreach (SignInData d in UI_Config.signInConfig.signin)
+        foreach (SignInData d in ConfigTables.signInConfig.signin)
             grants.Add((d.itemType, d.num));
         foreach (var (types, nums) in grants)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PilePick.Monetization.Sdk.Ads;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Bot;
 

@@ -132,7 +132,8 @@ public sealed partial class GameAdvert
     private IEnumerator IOnGetAward(string name, Action? pay)
     {
         yield return new WaitForSeconds(AwardDelay);
-        UserData.AddDayLookADSum(name);
+        if (UserData.AddDayLookADSum(name) is { } milestone)
+            StatisticData.instance?.OnStatistic_LookADSum("LookADSum", milestone);
         StatisticData.instance?.OnStatistic_RewardAd_PlayComplete(name);
         IsShowInterstitial(StaticData.AD_ShowAD, "");
         pay?.Invoke();
@@ -166,7 +167,7 @@ public sealed partial class GameAdvert
     {
         Log.Info($"no rewarded ad is ready; prompt {NoAdPromptKind}");
         if (UIManager.InstanceOrNull is not null)
-            UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None);
+            UIManager.OpenUI(UIID.UI_Prompt, UIID.UI_None);
         PromptRequested?.Invoke(NoAdPromptKind);
     }
 }

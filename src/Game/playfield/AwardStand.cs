@@ -66,7 +66,7 @@ public static class AwardStand
     public static int LongestList()
     {
         int longest = 0;
-        foreach (ModelListData list in UI_Config.modelListConfig.modelList)
+        foreach (ModelListData list in ConfigTables.modelListConfig.modelList)
             longest = Math.Max(longest, ConfigLists.ParseIds(list.modelIDs ?? "").Count());
         return longest;
     }

@@ -77,8 +77,8 @@ public partial class CM_Game : GameSingleton<CM_Game>
         layer = 0;
         col = 0;
         OnDestroyAllModel();
-        int level = GetPlayLevel(UserData.GetRecentLevel(), UI_Config.levelConfig.levels.Length);
-        curLevelData = UI_Config.GetLevelData(level, 1);
+        int level = GetPlayLevel(UserData.GetRecentLevel(), ConfigTables.levelConfig.levels.Length);
+        curLevelData = ConfigTables.GetLevelData(level, 1);
         if (isTest)
             OnCreateModel_Test();
         else if (curLevelData is null)

@@ -26,7 +26,7 @@ public static class FieldKinds
     /// their collision hulls) built for one level serve the next.</summary>
     public static void EnsureRegistered(PrefabLibrary library)
     {
-        ModelData[] kinds = UI_Config.modelConfig.model;
+        ModelData[] kinds = ConfigTables.modelConfig.model;
         if (kinds.Length == 0 || !library.Contains(kinds[0].prefab))
             RegisterAll(library);
     }

@@ -37,7 +37,7 @@ public sealed class KindWarmUp : Component
 
     protected override void Update()
     {
-        ModelData[] kinds = UI_Config.modelConfig.model;
+        ModelData[] kinds = ConfigTables.modelConfig.model;
         long frameStart = Stopwatch.GetTimestamp();
         int stop = next + KindsPerFrame;
         for (bool first = true; ; first = false)

@@ -14,14 +14,14 @@ public static partial class UserData
         data is not null && GetInt(Key("Model_", data.id), data.initNum) == 1;
 
     /// <summary>An id without a record in the object kind table is never unlocked.</summary>
-    public static bool IsUnlockModel(int id) => IsUnlockModel(UI_Config.GetModelData(id));
+    public static bool IsUnlockModel(int id) => IsUnlockModel(ConfigTables.GetModelData(id));
 
     public static void SetModelList(int id, int num) => SetInt(Key("ModelList_", id), num);
 
     public static bool IsUnlockModelList(ModelListData? data) =>
         data is not null && GetInt(Key("ModelList_", data.id), data.initNum) == 1;
 
-    public static bool IsUnlockModelList(int id) => IsUnlockModelList(UI_Config.GetModelListData(id));
+    public static bool IsUnlockModelList(int id) => IsUnlockModelList(ConfigTables.GetModelListData(id));
 
     public static int GetWinAwardProgress() => GetInt("WinAwardProgress");
     public static void SetWinAwardProgress(int progress) => SetInt("WinAwardProgress", progress);

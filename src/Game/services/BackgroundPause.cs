@@ -20,9 +20,9 @@ public sealed class BackgroundPause : Component
 
     private void OnFocusChanged(bool focused)
     {
-        if (!focused && UIManager.IsShowing(UI_Config.UIID.UI_Play))
+        if (!focused && UIManager.IsShowing(UIID.UI_Play))
             UI_Play.instance?.OnClick_Pause_Btn();
-        UI_Config.HoldInBackground(!focused);
+        Sounds.HoldInBackground(!focused);
         Log.Info(focused ? FrontLogText : BackgroundLogText);
     }
 
@@ -37,6 +37,6 @@ public sealed class BackgroundPause : Component
         hub.backgroundFade = hub.backgroundFade < target
             ? MathF.Min(target, hub.backgroundFade + step)
             : MathF.Max(target, hub.backgroundFade - step);
-        UI_Config.ApplySoundLevel();
+        Sounds.ApplySoundLevel();
     }
 }

@@ -8,6 +8,6 @@ public sealed class TextNode : Component
     {
         if (LabelText.Get(GameObject) is null)
             return;
-        LabelText.Set(GameObject, UI_Config.WithLineBreaks(UI_Config.GetTxt(Name)));
+        LabelText.Set(GameObject, Texts.WithLineBreaks(Texts.Get(Name)));
     }
 }

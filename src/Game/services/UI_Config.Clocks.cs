@@ -29,8 +29,8 @@ public partial class UI_Config
         clockWriteTimer = 0f;
         // The game clock never runs back, so a stamp is never ahead of it; the floor keeps a
         // damaged stamp from handing out time all the same.
-        PowerApplier.RunDownUnlimited(Math.Max(0, GetTimeDifference_Seconds(UserData.GetTodayTime("InfinitePower"))));
-        UserData.SubSpecialOffer(Math.Max(0, GetTimeDifference_Seconds(UserData.GetTodayTime("SpecialOffer"))));
+        PowerApplier.RunDownUnlimited(Math.Max(0, LocalTime.GetTimeDifference_Seconds(UserData.GetTodayTime("InfinitePower"))));
+        UserData.SubSpecialOffer(Math.Max(0, LocalTime.GetTimeDifference_Seconds(UserData.GetTodayTime("SpecialOffer"))));
         if (!UserData.IsPassDay())
             return;
         RevivalApplier.NewDay();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PilePick.Foundations;
+using PilePick.Profile;
 
 namespace PilePick.Services;
 
@@ -47,6 +48,26 @@ public partial class UI_Config : Component
     /// <summary>Seconds gathered towards the next online-time write.</summary>
     public float time;
 
+    // Sound holds: an ad covers the game; the window is in the background; how loud the background
+    // fade lets sound be (1 in front).
+    internal bool adHold;
+    internal bool backgroundHold;
+    public float backgroundFade = 1f;
+
+    // Vibration series
+    /// <summary>What plays the vibrations; the start-up puts a shake of the main camera here
+    /// when nothing else was set.</summary>
+    public IHaptics? haptics;
+
+    /// <summary>Pulses still to play in the current series.</summary>
+    public int shakeNum;
+
+    /// <summary>Seconds to the next pulse of the series.</summary>
+    public float shakeTime = Vibration.ShakeInterval;
+
+    /// <summary>A series is running.</summary>
+    public bool isShake;
+
     public static bool IsLoadedDone() => _instance is { isloadeddone: true };
 
     protected override void Awake()
@@ -55,12 +76,12 @@ public partial class UI_Config : Component
         Devices.KeepAwake.SetKeepAwake(true);
         OnInit_Camera();
         // The app checks the tables before it builds anything, so a fault stops start-up readably.
-        LoadTables();
+        ConfigTables.LoadTables();
         stageCache = new StageCache();
-        textnodes = GetComponentsInChildren<TextNode>(includeInactive: true).ToArray();
-        StartLanguage();
-        RefreshTexts();
-        ApplySoundLevel();
+        Texts.Nodes = GetComponentsInChildren<TextNode>(includeInactive: true).ToArray();
+        Texts.StartLanguage();
+        Texts.Refresh();
+        Sounds.ApplySoundLevel();
         haptics ??= MainCamera is null ? null : ScreenShake.On(MainCamera.GameObject);
         Application.Resumed += OnResumed;
         isloadeddone = true;
@@ -71,7 +92,7 @@ public partial class UI_Config : Component
     protected override void Update()
     {
         float delta = Scene!.Time.DeltaTime;
-        AdvanceGameClock(Scene.Time.UnscaledDeltaTime);
+        LocalTime.AdvanceGameClock(Scene.Time.UnscaledDeltaTime);
         OnUpdate_Shake(delta);
         OnUpdate_Clocks(delta, Scene.Time.UnscaledDeltaTime);
     }
@@ -102,5 +123,16 @@ public partial class UI_Config : Component
     {
         Application.Resumed -= OnResumed;
         GameContext.Current.Instances.Release(this);
+    }
+
+    /// <summary>The series' frame step; it holds while vibration is switched off.</summary>
+    private void OnUpdate_Shake(float delta)
+    {
+        if (!UserData.IsOpenShake() || !isShake || shakeNum <= 0)
+            return;
+        if (shakeTime <= 0f)
+            Vibration.PlayShake();
+        else
+            shakeTime -= delta;
     }
 }

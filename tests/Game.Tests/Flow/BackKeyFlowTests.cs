@@ -2,9 +2,9 @@ using PilePick.Foundations;
 using PilePick.Monetization.Sdk.Ads;
 using PilePick.Playfield;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
 using PilePick.UI.Home;
-using static PilePick.Services.UI_Config;
 using static PilePick.Tests.Flow.Places;
 
 namespace PilePick.Tests.Flow;

@@ -1,7 +1,7 @@
 using PilePick.Bot;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Level;
-using static PilePick.Services.UI_Config;
 using static PilePick.Tests.Flow.Places;
 
 namespace PilePick.Tests.Flow;

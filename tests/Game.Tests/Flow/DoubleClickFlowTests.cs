@@ -2,8 +2,8 @@ using System.Numerics;
 using PilePick.Bot;
 using PilePick.Monetization.Store;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 using static PilePick.Tests.Flow.Places;
 
 namespace PilePick.Tests.Flow;

@@ -3,10 +3,10 @@ using PilePick.Foundations;
 using PilePick.Monetization.Sdk.Ads;
 using PilePick.Playfield;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
 using PilePick.UI.Home;
 using PilePick.UI.Level;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Flow;
 

@@ -1,6 +1,6 @@
 using PilePick.Foundations;
 using PilePick.Profile;
-using static PilePick.Services.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.Tests.Flow;
 

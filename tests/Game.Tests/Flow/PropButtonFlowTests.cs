@@ -2,8 +2,8 @@ using PilePick.Bot;
 using PilePick.Foundations;
 using PilePick.Playfield;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Level;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Flow;
 

@@ -3,8 +3,8 @@ using PilePick.Foundations;
 using PilePick.Monetization.Sdk.Ads;
 using PilePick.Playfield;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Level;
-using static PilePick.Services.UI_Config;
 using static PilePick.Tests.Flow.Places;
 
 namespace PilePick.Tests.Flow;

@@ -1,9 +1,9 @@
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.LevelScreens;
 using PilePick.Tests.Monetization;
 using PilePick.UI.Framework;
 using PilePick.UI.Home;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
 using PilePick.UI.Home;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

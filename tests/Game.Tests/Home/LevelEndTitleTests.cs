@@ -1,7 +1,7 @@
 using PilePick.Playfield;
+using PilePick.Services;
 using PilePick.UI.Framework;
 using PilePick.UI.Level;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -1,6 +1,6 @@
+using PilePick.Services;
 using PilePick.Tests.LevelScreens;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using PilePick.Bot;
 using PilePick.Monetization;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home;
 

@@ -20,7 +20,7 @@ public sealed class WholeGame : IDisposable
         Platform.Random = new SeededRandom(3);
         Platform.Prefabs = new PrefabLibrary();
         startProfile?.Invoke();
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         GameStartup.Build(Engine.Scene, Data.Path, _ => null);
     }
 

@@ -1,8 +1,8 @@
 using System.Reflection;
 using PilePick.Foundations;
+using PilePick.Services;
 using PilePick.UI.Framework;
 using PilePick.UI.Level;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 

@@ -5,7 +5,6 @@ using PilePick.Tests.Home;
 using PilePick.Tests.Playfield;
 using PilePick.UI.Framework;
 using PilePick.UI.Level;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 
@@ -66,7 +65,7 @@ public sealed class RealFieldTests : IDisposable
     public void AFullTrayIsRevivedByPuttingTheTrayBackOnTheFloor()
     {
         UserData.SetGold(StaticData.relivePrice);
-        UI_Config.levelConfig.levels[4].modelNum = 8;
+        ConfigTables.levelConfig.levels[4].modelNum = 8;
         OpenLevel();
         int objects = f.Models.ChildCount;
         for (int id = 1; id <= 7; id++)

@@ -1,8 +1,8 @@
 using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.LevelScreens;
 

@@ -52,6 +52,25 @@ public class RewardedAdTests : AdvertFixture
         Assert.All(Reports, r => Assert.Equal(("Advert", "AddPower"), (r.param, r.value)));
     }
 
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(2, "AddPower_3")]
+    [InlineData(4, "AddPower_5")]
+    public void AWatchedRewardReportsTheDaysMilestoneItReaches(int watchedBefore, string? milestone)
+    {
+        for (int i = 0; i < watchedBefore; i++)
+            UserData.AddDayLookADSum("AddPower");
+        FakeAd ad = StartWithLoadedReward();
+        Watch();
+        ad.RaiseOpening();
+        ad.RaiseReward();
+        ad.RaiseClosed();
+        Play(1f);
+
+        Assert.Equal(1, paid);
+        Assert.Equal(milestone, Reports.Where(r => r.eventName == "LookADSum").Select(r => r.value).SingleOrDefault());
+    }
+
     [Fact]
     public void AnAdClosedWithoutItsRewardPaysNothing()
     {
@@ -163,7 +182,7 @@ public class RewardedAdTests : AdvertFixture
         var manager = Engine.Scene.CreateObject("Screens").AddComponent<UIManager>();
         manager.hubLoaded = () => false;
         GameObject prompt = Engine.Scene.CreateObject("Prompt");
-        manager.Register(UI_Config.UIID.UI_Prompt, prompt);
+        manager.Register(UIID.UI_Prompt, prompt);
         StartAds();
 
         Watch();

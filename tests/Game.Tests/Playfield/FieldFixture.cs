@@ -52,14 +52,14 @@ internal sealed class FieldFixture : IDisposable
     /// <summary>Installs the small tables (after the hub loaded the shipped ones) and box templates for the kinds.</summary>
     private static void UseTables(int kinds)
     {
-        UI_Config.modelConfig = new ModelConfig
+        ConfigTables.modelConfig = new ModelConfig
         {
             model = Enumerable.Range(101, kinds).Select(id => new ModelData
             {
                 id = id, type = "Toy", initNum = 1, maxNum = 3, sprite = "", prefab = "Prefabs/Model/K" + id,
             }).ToArray(),
         };
-        UI_Config.modelListConfig = new ModelListConfig
+        ConfigTables.modelListConfig = new ModelListConfig
         {
             modelList =
             [
@@ -67,7 +67,7 @@ internal sealed class FieldFixture : IDisposable
                 new ModelListData { id = 2, initNum = 0, modelIDs = "103" },
             ],
         };
-        UI_Config.levelConfig = new LevelConfig
+        ConfigTables.levelConfig = new LevelConfig
         {
             levels = Enumerable.Range(1, LevelCount).Select(n => new LevelData
             {
@@ -76,7 +76,7 @@ internal sealed class FieldFixture : IDisposable
                 modelLists = n == 3 ? "1" : "",
             }).ToArray(),
         };
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
             Platform.Prefabs.Register(kind.prefab, () => KindTemplate("K" + kind.id));
 
     }

@@ -18,14 +18,14 @@ public sealed class KindSymbolTests : IDisposable
     {
         Platform.Assets = new FileAssetSource(RepositoryAssets.Root);
         Platform.Prefs = new MemoryPreferenceStore();
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         FieldKinds.RegisterAll(library);
     }
 
     public void Dispose() => Platform.Assets = previous;
 
     private IEnumerable<(string Name, CM_Model Model)> Templates() =>
-        UI_Config.modelConfig.model.Select(k => library.Load(k.prefab)!).Select(t => (t.Name, t.GetComponent<CM_Model>()!));
+        ConfigTables.modelConfig.model.Select(k => library.Load(k.prefab)!).Select(t => (t.Name, t.GetComponent<CM_Model>()!));
 
     [Fact]
     public void NoTwoKindsShareAMark()

@@ -19,7 +19,7 @@ public class PropTests
     private static FieldFixture Groups(int groups)
     {
         var f = new FieldFixture(kinds: Math.Max(groups, 1));
-        UI_Config.levelConfig.levels[1].modelNum = groups;
+        ConfigTables.levelConfig.levels[1].modelNum = groups;
         f.StartLevel(2);
         return f;
     }

@@ -12,7 +12,7 @@ public class TrayTests
     private static FieldFixture EightGroups()
     {
         var f = new FieldFixture(kinds: 8);
-        UI_Config.levelConfig.levels[1].modelNum = 8;
+        ConfigTables.levelConfig.levels[1].modelNum = 8;
         f.StartLevel(2);
         return f;
     }

@@ -23,11 +23,11 @@ public class ProgressTests : ProfileFixture
     [Fact]
     public void ModelUnlocksDefaultToTheTableAndMissingRecordsAreLocked()
     {
-        UI_Config.modelConfig = new ModelConfig
+        ConfigTables.modelConfig = new ModelConfig
         {
             model = [new ModelData { id = 1, initNum = 1 }, new ModelData { id = 2, initNum = 0 }],
         };
-        UI_Config.modelListConfig = new ModelListConfig
+        ConfigTables.modelListConfig = new ModelListConfig
         {
             modelList = [new ModelListData { id = 1, initNum = 1 }, new ModelListData { id = 2, initNum = 0 }],
         };
@@ -56,7 +56,7 @@ public class ProgressTests : ProfileFixture
     [Fact]
     public void FreeBuyRefreshClearsEveryItemOfTheLoadedLists()
     {
-        UI_Config.shopConfig = new ShopConfig
+        ConfigTables.shopConfig = new ShopConfig
         {
             freejewel = [new ShopData(), new ShopData()],
             freegold = [new ShopData(), new ShopData(), new ShopData()],

@@ -1,7 +1,6 @@
 using PilePick.Profile;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Screens;
 
@@ -86,7 +85,7 @@ public class LoadingScreenTests : ScreenFixture
     {
         UI_Config hub = AddHub();
         for (int i = 0; i < 4; i++)
-            UI_Config.langtxt[UI_Loading.TipKeyPrefix + i] = "Tip " + i;
+            Texts.Loaded[UI_Loading.TipKeyPrefix + i] = "Tip " + i;
         loading.infoSum = 3;
 
         var seen = new HashSet<string>();

@@ -3,7 +3,6 @@ using PilePick.Services;
 using PilePick.UI.Framework;
 using PilePick.UI.Home;
 using PilePick.UI.Level;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Screens;
 

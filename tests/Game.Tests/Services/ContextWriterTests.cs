@@ -29,7 +29,7 @@ public class ContextWriterTests
     {
         "FieldHooks.Reset", "GameSingleton.Awake", "GameSingleton.OnDestroy", "PointerBot.OnDisable", "PointerBot.OnEnable",
         "StatisticData..ctor", "UIManager.Awake", "UIManager.OnDestroy", "UIScreen.Claim", "UIScreen.OnDestroy",
-        "UI_Config.ApplySoundLevel", "UI_Config.Awake", "UI_Config.IsPauseSound_True", "UI_Config.LoadTables",
+        "Sounds.ApplySoundLevel", "UI_Config.Awake", "Sounds.IsPauseSound_True", "ConfigTables.LoadTables",
         "UI_Config.OnDestroy", "XJson.jsonDecode",
     };
 

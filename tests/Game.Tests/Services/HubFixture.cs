@@ -62,7 +62,7 @@ public abstract class HubFixture : ProfileFixture, IDisposable
     protected static void SeedReturningProfile()
     {
         UserData.SetFirstLoginGame();
-        UserData.SetLang((int)UI_Config.Lang.English);
+        UserData.SetLang((int)Lang.English);
         UserData.SetToday();
     }
 

@@ -22,7 +22,7 @@ public sealed class PurchaseConfirmDialog : Component, IPurchaseConfirm, IBackOv
         Answer(false);
         this.answer = answer;
         if (m_Product_Text is not null)
-            m_Product_Text.text = UI_Config.GetTxt(StoreProducts.NameKey(productId)) + (price is null ? "" : "  " + price);
+            m_Product_Text.text = Texts.Get(StoreProducts.NameKey(productId)) + (price is null ? "" : "  " + price);
         Transform.SetAsLastSibling();
         GameObject.SetActive(true);
     }

@@ -30,8 +30,8 @@ public sealed class StoreBuyButton : Component
         if (m_Price_Text is null)
             return;
         string? price = GameStore.instance?.Store?.PriceOf(productId);
-        string caption = captionKey is null ? "" : UI_Config.GetTxt(captionKey);
-        m_Price_Text.text = price is null ? (caption.Length > 0 ? caption : UI_Config.GetTxt(TextKeys.Buy))
+        string caption = captionKey is null ? "" : Texts.Get(captionKey);
+        m_Price_Text.text = price is null ? (caption.Length > 0 ? caption : Texts.Get(TextKeys.Buy))
             : caption.Length > 0 ? caption + "  " + price : price;
     }
 

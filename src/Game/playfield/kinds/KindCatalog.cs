@@ -50,7 +50,7 @@ public static class KindCatalog
 
     /// <summary>Registers every kind of the loaded kind table.</summary>
     public static int RegisterAll(PrefabLibrary library, Action<GameObject>? addPlayComponent = null) =>
-        RegisterAll(library, UI_Config.modelConfig.model, addPlayComponent);
+        RegisterAll(library, ConfigTables.modelConfig.model, addPlayComponent);
 
     public static GameObject BuildTemplate(KindSketch sketch)
     {

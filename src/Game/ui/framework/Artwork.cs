@@ -17,11 +17,11 @@ public static class Artwork
     /// <summary>The interface icon of a prop, for a field without its own prop artwork.</summary>
     public static Sprite? PropIcon(int propCode) => propCode switch
     {
-        ItemType.Hint => UI_Config.LoadSprite("Sprites/Icons/hint"),
-        ItemType.CoolTime => UI_Config.LoadSprite("Sprites/Icons/freeze"),
-        ItemType.Magnet => UI_Config.LoadSprite("Sprites/Icons/magnet"),
-        ItemType.AddLevelTime => UI_Config.LoadSprite("Sprites/Icons/clock"),
-        ItemType.Return => UI_Config.LoadSprite("Sprites/Icons/return"),
+        ItemType.Hint => GameAssets.LoadSprite("Sprites/Icons/hint"),
+        ItemType.CoolTime => GameAssets.LoadSprite("Sprites/Icons/freeze"),
+        ItemType.Magnet => GameAssets.LoadSprite("Sprites/Icons/magnet"),
+        ItemType.AddLevelTime => GameAssets.LoadSprite("Sprites/Icons/clock"),
+        ItemType.Return => GameAssets.LoadSprite("Sprites/Icons/return"),
         _ => null,
     };
 }

@@ -40,7 +40,7 @@ public sealed class GameUiRoot
         if (!UiSkin.IsInstalled)
             Log.Info("Interface skin not installed: panels and buttons draw as plain boxes.");
         // The layouts show texts as they are built: the language comes first.
-        UI_Config.StartLanguage();
+        Texts.StartLanguage();
         GameObject root = UiFactory.CreateElement(scene, "UIRoot", null);
         root.SetActive(false);
         ApplyTextSize(root.AddComponent<Canvas>());

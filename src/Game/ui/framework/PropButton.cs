@@ -18,7 +18,7 @@ public static class PropButton
         GameObject? cover = Child(button, 0);
         cover?.SetActive(locked);
         if (locked)
-            UiText.Set(Child(cover, 0), UI_Config.GetTxt(TextKeys.PlayLevelShort, unlockLevel.ToString(CultureInfo.InvariantCulture)));
+            UiText.Set(Child(cover, 0), Texts.Get(TextKeys.PlayLevelShort, unlockLevel.ToString(CultureInfo.InvariantCulture)));
         Child(button, 1)?.SetActive(!locked);
         return locked;
     }

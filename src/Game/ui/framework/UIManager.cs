@@ -2,7 +2,6 @@ using System.Collections;
 using PilePick.Foundations;
 using PilePick.Profile;
 using PilePick.Services;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Framework;
 
@@ -31,7 +30,7 @@ public class UIManager : Component
     public UIID curUIID = UIID.UI_Main;
 
     /// <summary>What the entry sequence waits for; the hub's loaded flag unless a test swaps it.</summary>
-    public Func<bool> hubLoaded = IsLoadedDone;
+    public Func<bool> hubLoaded = UI_Config.IsLoadedDone;
 
     protected override void Awake()
     {

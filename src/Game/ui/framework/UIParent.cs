@@ -1,5 +1,5 @@
 using System.Collections;
-using static PilePick.Services.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.UI.Framework;
 

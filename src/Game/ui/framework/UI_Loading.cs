@@ -1,6 +1,6 @@
 using PilePick.Foundations;
 using PilePick.Profile;
-using static PilePick.Services.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.UI.Framework;
 
@@ -56,7 +56,7 @@ public sealed class UI_Loading : UIParent
     public override void UpdateUi()
     {
         if (tip >= 0 && m_LoadingInfo_Text is not null)
-            m_LoadingInfo_Text.text = GetTxt(TipKeyPrefix + tip.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            m_LoadingInfo_Text.text = Texts.Get(TipKeyPrefix + tip.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     protected override void Update()

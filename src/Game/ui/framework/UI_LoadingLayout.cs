@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using static PilePick.Services.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.UI.Framework;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using static PilePick.Services.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.UI.Framework;
 
@@ -61,7 +61,7 @@ public sealed partial class UiBuilder(Scene scene)
         UiAnchor anchor = UiAnchor.Center)
     {
         Image image = Add<Image>(parent, name, size, pos, anchor);
-        image.sprite = LoadSprite(iconPath);
+        image.sprite = GameAssets.LoadSprite(iconPath);
         image.preserveAspect = true;
         image.raycastTarget = false;
         return image;

@@ -18,7 +18,7 @@ public static class UiText
         if (label is null)
             return;
         label.GameObject.Name = key;
-        label.text = UI_Config.WithLineBreaks(UI_Config.GetTxt(key));
+        label.text = Texts.WithLineBreaks(Texts.Get(key));
     }
 
     /// <summary>For text found by position inside a button or row.</summary>

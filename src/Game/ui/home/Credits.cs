@@ -1,5 +1,4 @@
 using PilePick.Services;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -27,10 +26,10 @@ public static class Credits
     ];
 
     public static string Text() =>
-        GetTxt(TextKeys.SettingCreditsVersion) + "\nPilePick " + GameVersion.Text + "\n\n"
-        + GetTxt(TextKeys.SettingCreditsLibraries) + "\n" + string.Join("\n", Libraries) + "\n\n"
-        + string.Join("\n\n", Lines.Select(line => GetTxt(line.Key) + "\n" + line.Work)) + "\n\n"
-        + GetTxt(TextKeys.SettingCreditsSounds) + "\n" + SoundsWork;
+        Texts.Get(TextKeys.SettingCreditsVersion) + "\nPilePick " + GameVersion.Text + "\n\n"
+        + Texts.Get(TextKeys.SettingCreditsLibraries) + "\n" + string.Join("\n", Libraries) + "\n\n"
+        + string.Join("\n\n", Lines.Select(line => Texts.Get(line.Key) + "\n" + line.Work)) + "\n\n"
+        + Texts.Get(TextKeys.SettingCreditsSounds) + "\n" + SoundsWork;
 
     /// <summary>The effects are made by the game's own sound script.</summary>
     public const string SoundsWork = "PilePick (assets/tools/MakeSounds.cs)";

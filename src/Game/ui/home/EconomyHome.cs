@@ -1,7 +1,7 @@
 using System.Numerics;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 

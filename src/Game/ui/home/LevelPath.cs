@@ -61,7 +61,7 @@ public sealed class LevelPath : Component
             {
                 mark.GameObject.SetActive(unlock is not null);
                 if (unlock is not null)
-                    mark.sprite = UI_Config.LoadSprite(unlock);
+                    mark.sprite = GameAssets.LoadSprite(unlock);
             }
             if (level == next && m_Next is not null)
                 m_Next.anchoredPosition = node.anchoredPosition;

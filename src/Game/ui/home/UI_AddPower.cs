@@ -4,8 +4,8 @@ using System.Numerics;
 using PilePick.Foundations;
 using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -117,7 +117,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
     {
         int r = StaticData.powerRecoveryTime - UI_Main.ElapsedSinceStamp();
         if (r != shownSeconds && m_RecoveryTime_Text is not null)
-            m_RecoveryTime_Text.text = GetTimeText_Minute(Math.Max(0, r));
+            m_RecoveryTime_Text.text = Formats.GetTimeText_Minute(Math.Max(0, r));
         shownSeconds = r;
         return r;
     }
@@ -130,7 +130,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
         if (left == shownUnlimited)
             return;
         shownUnlimited = left;
-        m_UnlimitedTime_Text.text = GetTimeText_Hour(left);
+        m_UnlimitedTime_Text.text = Formats.GetTimeText_Hour(left);
     }
 
     public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, true);

@@ -2,8 +2,8 @@ using System.Globalization;
 using PilePick.Foundations;
 using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -80,7 +80,7 @@ public sealed partial class UI_Main
         if (whole == shownOfferSeconds || m_SpecialOfferCoolTime_Text is null)
             return;
         shownOfferSeconds = whole;
-        m_SpecialOfferCoolTime_Text.text = GetTimeText_Hour(seconds);
+        m_SpecialOfferCoolTime_Text.text = Formats.GetTimeText_Hour(seconds);
     }
 
     public void OnInit_LevelChest()

@@ -1,8 +1,8 @@
 using System.Globalization;
 using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -83,7 +83,7 @@ public sealed partial class UI_Main
             if (whole != shownSeconds && m_PowerRecoveryTime_Text is not null)
             {
                 shownSeconds = whole;
-                m_PowerRecoveryTime_Text.text = r > 3600f ? GetTimeText_Hour(r) : GetTimeText_Minute(r);
+                m_PowerRecoveryTime_Text.text = r > 3600f ? Formats.GetTimeText_Hour(r) : Formats.GetTimeText_Minute(r);
             }
             return;
         }
@@ -125,13 +125,13 @@ public sealed partial class UI_Main
     /// <summary>Whole seconds since the recovery stamp, never less than zero. With the clock set
     /// back before the stamp the countdown holds at a full period instead of reading longer; the
     /// stamp stays, so moving the clock back and forth again pays nothing.</summary>
-    public static int ElapsedSinceStamp() => Math.Max(0, GetTimeDifference(UserData.GetTodayTime(PowerStamp)));
+    public static int ElapsedSinceStamp() => Math.Max(0, LocalTime.GetTimeDifference(UserData.GetTodayTime(PowerStamp)));
 
     private void ShowCountdown(int seconds)
     {
         if (seconds == shownSeconds || m_PowerRecoveryTime_Text is null)
             return;
         shownSeconds = seconds;
-        m_PowerRecoveryTime_Text.text = GetTimeText_Minute(Math.Max(0, seconds));
+        m_PowerRecoveryTime_Text.text = Formats.GetTimeText_Minute(Math.Max(0, seconds));
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -32,8 +31,8 @@ public sealed class UI_MainLayout : IScreenLayout
         Pages(ui, root.Transform, screen);
         TopBar(ui, root.Transform, screen);
         TabBar(ui, root.Transform, screen);
-        screen.m_GoldFlight_Prefab = HomeFlights.Template("GoldFlight", LoadSprite("Sprites/Icons/coin"), 90f);
-        screen.m_PowerFlight_Prefab = HomeFlights.Template("PowerFlight", LoadSprite("Sprites/Icons/power"), 100f);
+        screen.m_GoldFlight_Prefab = HomeFlights.Template("GoldFlight", GameAssets.LoadSprite("Sprites/Icons/coin"), 90f);
+        screen.m_PowerFlight_Prefab = HomeFlights.Template("PowerFlight", GameAssets.LoadSprite("Sprites/Icons/power"), 100f);
         return root;
     }
 

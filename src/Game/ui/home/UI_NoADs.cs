@@ -1,8 +1,8 @@
 using System.Globalization;
 using PilePick.Monetization;
 using PilePick.Rules;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -42,7 +42,7 @@ public sealed class UI_NoADs : UIParent, IRewardInFlight
 
     public void Init()
     {
-        UiText.Set(m_PowerTime_Text, OnTimeText_3(powerTime));
+        UiText.Set(m_PowerTime_Text, Formats.OnTimeText_3(powerTime));
         UiText.Set(m_GoldNum_Text, "+" + goldNum.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -1,7 +1,6 @@
 using PilePick.Monetization;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -63,7 +62,7 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
 
     public void Init(int _type)
     {
-        Show(WithLineBreaks(GetTxt(TextKeys.PromptInfo(_type))), _type is >= CannotSave and <= ProfileReset ? NoticeSeconds : ShowSeconds);
+        Show(Texts.WithLineBreaks(Texts.Get(TextKeys.PromptInfo(_type))), _type is >= CannotSave and <= ProfileReset ? NoticeSeconds : ShowSeconds);
         shownKind = _type;
         shownNotice = false;
     }
@@ -74,7 +73,7 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
     public override void UpdateUi()
     {
         if (shownKind >= 0 && m_Prompt_Info_Text is not null)
-            m_Prompt_Info_Text.text = shownNotice ? NoticeText(shownKind, shownPath) : WithLineBreaks(GetTxt(TextKeys.PromptInfo(shownKind)));
+            m_Prompt_Info_Text.text = shownNotice ? NoticeText(shownKind, shownPath) : Texts.WithLineBreaks(Texts.Get(TextKeys.PromptInfo(shownKind)));
     }
 
     // A note about the profile on show, and the path in it, so a new language can write it again.
@@ -84,7 +83,7 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
     /// <summary>A note about the profile (<see cref="CannotSave"/> to <see cref="ProfileReset"/>), the path
     /// standing for <see cref="PathMark"/>.</summary>
     public static string NoticeText(int kind, string? path) =>
-        path is null ? GetTxt(TextKeys.PromptInfo(kind)) : GetTxt(TextKeys.PromptInfo(kind)).Replace(PathMark, path, StringComparison.Ordinal);
+        path is null ? Texts.Get(TextKeys.PromptInfo(kind)) : Texts.Get(TextKeys.PromptInfo(kind)).Replace(PathMark, path, StringComparison.Ordinal);
 
     /// <summary>Shows a note about the profile for <see cref="NoticeSeconds"/>, in the language of the moment.</summary>
     public void ShowNotice(int kind, string? path = null)

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -58,7 +58,7 @@ public sealed class UI_Rank : UIParent
     public IEnumerator IInit()
     {
         isValue = false;
-        addScore = GetPlayerAddScore(Instance.stageCache.star);
+        addScore = GameRules.GetPlayerAddScore(UI_Config.Instance.stageCache.star);
         curScore = UserData.GetPlayerScore();
         subRank = Platform.Random.Range(StaticData.addRankScore.x, StaticData.addRankScore.y);
         curRank = UserData.GetPlayerRank();

@@ -1,6 +1,6 @@
 using System.Globalization;
 using PilePick.Foundations;
-using static PilePick.Services.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.UI.Home;
 
@@ -22,10 +22,10 @@ public sealed class UI_Rank_Item : Component
     {
         if (_type == OtherPlayer)
         {
-            HandData[] hands = handConfig.hands;
+            HandData[] hands = ConfigTables.handConfig.hands;
             if (m_Hand_Img is not null && hands.Length > 0)
-                m_Hand_Img.sprite = LoadSprite(hands[Platform.Random.Range(0, hands.Length)].sprite);
-            NameData[] names = nameConfig.names;
+                m_Hand_Img.sprite = GameAssets.LoadSprite(hands[Platform.Random.Range(0, hands.Length)].sprite);
+            NameData[] names = ConfigTables.nameConfig.names;
             if (m_Name_Text is not null && names.Length > 0)
                 m_Name_Text.text = names[Platform.Random.Range(0, names.Length)].name;
         }

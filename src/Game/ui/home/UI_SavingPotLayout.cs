@@ -4,7 +4,6 @@ using PilePick.Foundations;
 using PilePick.Monetization.Store;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 

@@ -2,7 +2,6 @@ using PilePick.Foundations;
 using PilePick.Profile;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -102,7 +101,7 @@ public sealed class UI_Setting : UIParent
     public void OnSet_Volume(float percent)
     {
         UserData.SetSoundVolume((int)MathF.Round(percent));
-        ApplySoundLevel();
+        Sounds.ApplySoundLevel();
         ShowVolume();
     }
 
@@ -131,7 +130,7 @@ public sealed class UI_Setting : UIParent
             UserData.CloseSound();
         else
             UserData.OpenSound();
-        ApplySoundLevel();
+        Sounds.ApplySoundLevel();
         OnInit_Sound_Btn();
     }
 
@@ -168,7 +167,7 @@ public sealed class UI_Setting : UIParent
         }
         if (!ProgressReset.Run(out _))
             return;
-        InstanceOrNull?.FreshData();
+        UI_Config.InstanceOrNull?.FreshData();
         UIManager.CloseAllUI();
         if (UIManager.InstanceOrNull is { } manager)
             manager.StartRoutine(manager.StartEnterPanel());
@@ -182,7 +181,7 @@ public sealed class UI_Setting : UIParent
     public void OnSet_Lang(int lang)
     {
         int count = LangNames.Length;
-        SetLang(((lang % count) + count) % count);
+        Texts.SetLanguage(((lang % count) + count) % count);
         if (UIManager.InstanceOrNull is { } manager)
         {
             foreach (TextNode_2 label in manager.GameObject.GetComponentsInChildren<TextNode_2>())

@@ -4,8 +4,8 @@ using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -65,7 +65,7 @@ public sealed class UI_Shop_Item_2 : Component, IRewardInFlight
         else
         {
             m_Power_Obj?.SetActive(true);
-            UiText.Set(m_PowerTime_Text, OnTimeText_3(powerTime));
+            UiText.Set(m_PowerTime_Text, Formats.OnTimeText_3(powerTime));
         }
 
         if (m_ADsDraw_Btn_Obj is null)

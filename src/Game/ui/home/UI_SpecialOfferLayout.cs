@@ -2,7 +2,6 @@ using System.Numerics;
 using PilePick.Monetization.Store;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 

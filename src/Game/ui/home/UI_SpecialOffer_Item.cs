@@ -2,8 +2,8 @@ using System.Globalization;
 using PilePick.Monetization;
 using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Home;
 
@@ -53,9 +53,9 @@ public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
     /// <summary>The countdown and the amounts.</summary>
     public void OnInit_Labels()
     {
-        UiText.Set(m_CoolTime_Text, GetTimeText_Hour(UserData.GetSpecialOffer()));
+        UiText.Set(m_CoolTime_Text, Formats.GetTimeText_Hour(UserData.GetSpecialOffer()));
         UiText.Set(m_GoldNum_Text, goldNum.ToString(CultureInfo.InvariantCulture));
-        UiText.Set(m_PowerTime_Text, OnTimeText_3(powerTime));
+        UiText.Set(m_PowerTime_Text, Formats.OnTimeText_3(powerTime));
         UiText.Set(m_HintNum_Text, Times(hintNum));
         UiText.Set(m_CoolTimeNum_Text, Times(coolTimeNum));
         UiText.Set(m_MagnetNum_Text, Times(magnetNum));
@@ -69,11 +69,11 @@ public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
         float left = UserData.GetSpecialOffer();
         if (left < 0f)
         {
-            UiText.Set(m_CoolTime_Text, GetTimeText_Hour(0f));
+            UiText.Set(m_CoolTime_Text, Formats.GetTimeText_Hour(0f));
             OnClick_Close_Btn();
             return;
         }
-        UiText.Set(m_CoolTime_Text, GetTimeText_Hour(left));
+        UiText.Set(m_CoolTime_Text, Formats.GetTimeText_Hour(left));
     }
 
     public void OnClick_Buy_Btn() => StatisticData.instance?.OnStatistic_SpecialOffer_ClickBuy(itemID);

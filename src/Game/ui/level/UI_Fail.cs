@@ -5,7 +5,6 @@ using PilePick.Monetization;
 using PilePick.Profile;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Level;
 

@@ -63,7 +63,7 @@ public partial class UI_Play
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        UiText.Set(m_LevelTime_Text, UI_Config.GetTimeText_Minute(levelTime));
+        UiText.Set(m_LevelTime_Text, Formats.GetTimeText_Minute(levelTime));
         OnClockSecond(seconds);
     }
 

@@ -46,8 +46,8 @@ public partial class UI_Play
     private void Decide()
     {
         State = GameState.Result;
-        if (UIManager.IsShowing(UI_Config.UIID.UI_Pause))
-            UIManager.CloseUIByID(UI_Config.UIID.UI_Pause);
+        if (UIManager.IsShowing(UIID.UI_Pause))
+            UIManager.CloseUIByID(UIID.UI_Pause);
     }
 
     /// <summary>The end-of-level count: fanfare and confetti, then the time left turns into stars a
@@ -173,6 +173,6 @@ public partial class UI_Play
     {
         if (State != GameState.Playing)
             return;
-        UIManager.OpenUI(UI_Config.UIID.UI_Pause, UI_Config.UIID.UI_None);
+        UIManager.OpenUI(UIID.UI_Pause, UIID.UI_None);
     }
 }

@@ -51,7 +51,7 @@ public partial class UI_Play
     {
         if (State == GameState.Playing)
             State = GameState.Pause;
-        ScreenCalls.Open<UI_BuyProp>(UI_Config.UIID.UI_BuyProp)?.Init(propCode, null);
+        ScreenCalls.Open<UI_BuyProp>(UIID.UI_BuyProp)?.Init(propCode, null);
     }
 
     private static bool IsUnlocked(int unlockLevel) => UserData.GetRecentLevel() >= unlockLevel;

@@ -65,7 +65,7 @@ public partial class UI_Play
         Field?.OnStartGame();
         yield return new WaitForSeconds(0.1f);
 
-        levelTime = GetStartTime(UserData.GetRecentLevel(), Field?.curLevelData, UI_Config.levelConfig.levels.Length);
+        levelTime = GetStartTime(UserData.GetRecentLevel(), Field?.curLevelData, ConfigTables.levelConfig.levels.Length);
         ShowLevelTime();
         SetShown(m_Panel_Obj, false);
 
@@ -144,5 +144,5 @@ public partial class UI_Play
     public void OnReturnMain() => UIManager.CloseUI(GameObject, false);
 
     private void ShowLevelName() =>
-        UiText.Set(m_CurLevel_Text, UI_Config.GetTxt(TextKeys.PlayLevel, UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture)));
+        UiText.Set(m_CurLevel_Text, Texts.Get(TextKeys.PlayLevel, UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture)));
 }

@@ -4,7 +4,6 @@ using PilePick.Monetization.Sdk.Ads;
 using PilePick.Playfield;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Level;
 
@@ -98,7 +97,7 @@ public sealed class UI_PlayLayout : IScreenLayout
         GameObject starFlight = UiFactory.CreateTemplate("StarFlight");
         ((RectTransform)starFlight.Transform).sizeDelta = new Vector2(80f);
         Image starImage = starFlight.AddComponent<Image>();
-        starImage.sprite = UI_Config.LoadSprite("Sprites/Icons/star");
+        starImage.sprite = GameAssets.LoadSprite("Sprites/Icons/star");
         starImage.preserveAspect = true;
         starImage.raycastTarget = false;
         // A short hop up out of the tray before it heads for the counter at the top.

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Globalization;
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Level;
 

@@ -7,7 +7,6 @@ using PilePick.Profile;
 using PilePick.Rules;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Level;
 
@@ -81,7 +80,7 @@ public partial class UI_Win
     private List<int> AwardKinds()
     {
         var kinds = new List<int>();
-        string ids = GetModelListData(awardID)?.modelIDs ?? "";
+        string ids = ConfigTables.GetModelListData(awardID)?.modelIDs ?? "";
         foreach (string part in ids.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
@@ -101,8 +100,8 @@ public partial class UI_Win
             return;
         }
         Transform? stand = UI_Config.InstanceOrNull?.OtherCamera?.Transform;
-        ModelData? data = GetModelData(modelId);
-        if (stand is null || data is null || Scene is null || LoadObj(data.prefab) is not { } template)
+        ModelData? data = ConfigTables.GetModelData(modelId);
+        if (stand is null || data is null || Scene is null || GameAssets.LoadObj(data.prefab) is not { } template)
             return;
         GameObject piece = Scene.Instantiate(template, stand);
         if (piece.GetComponent<CM_Model>() is { } model)
@@ -115,7 +114,7 @@ public partial class UI_Win
     private static List<AwardOdds> AwardOdds()
     {
         var lists = new List<AwardOdds>();
-        foreach (ModelListData list in modelListConfig.modelList)
+        foreach (ModelListData list in ConfigTables.modelListConfig.modelList)
             lists.Add(new AwardOdds(list.id, list.odd, UserData.IsUnlockModelList(list)));
         return lists;
     }
@@ -161,7 +160,7 @@ public partial class UI_Win
         if (m_WinInfo_Text is null)
             return;
         string won = (UserData.GetRecentLevel() - 1).ToString(CultureInfo.InvariantCulture);
-        UiText.Set(m_WinInfo_Text, GetTxt(m_WinInfo_Text.Name).Replace("%n", won).Replace("-", " "));
+        UiText.Set(m_WinInfo_Text, Texts.Get(m_WinInfo_Text.Name).Replace("%n", won).Replace("-", " "));
     }
 
     /// <summary>A language switch rewrites the summary line the card made itself.</summary>

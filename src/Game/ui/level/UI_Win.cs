@@ -7,7 +7,6 @@ using PilePick.Profile;
 using PilePick.Rules;
 using PilePick.Services;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.UI.Level;
 
@@ -104,7 +103,7 @@ public partial class UI_Win : UIScreen<UI_Win>, IAfterRating
         for (int k = 0; k < StageCount; k++)
         {
             if (panels[k] is { } panel)
-                panel.Transform.LocalPosition = IsAdaptiveUI() ? uiStartPos[k] : uiStartPos[k] - uiPos[k];
+                panel.Transform.LocalPosition = GameRules.IsAdaptiveUI() ? uiStartPos[k] : uiStartPos[k] - uiPos[k];
         }
         StatisticData.instance?.OnStatistic_LevelWin(UserData.GetRecentLevel() - 1);
         if (!isCanRate)

@@ -53,7 +53,7 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
         GameObject screen = layout.Build(Ui, Screens);
         Manager.Register(layout.Id, screen);
         Screens.GameObject.SetActive(true);
-        UIManager.OpenUI(layout.Id, UI_Config.UIID.UI_None);
+        UIManager.OpenUI(layout.Id, UIID.UI_None);
         return screen.GetComponent<T>()!;
     }
 

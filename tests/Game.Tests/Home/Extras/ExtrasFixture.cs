@@ -2,7 +2,6 @@ using PilePick.Monetization;
 using PilePick.Services;
 using PilePick.Tests.Screens;
 using PilePick.UI.Framework;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home.Extras;
 

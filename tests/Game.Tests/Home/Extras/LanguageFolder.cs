@@ -1,5 +1,4 @@
 using PilePick.Services;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home.Extras;
 

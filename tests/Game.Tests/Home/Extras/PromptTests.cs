@@ -13,8 +13,8 @@ public class PromptTests : ExtrasFixture
     public PromptTests()
     {
         prompt = Build<UI_Prompt>(new UI_PromptLayout());
-        UI_Config.langtxt[TextKeys.PromptInfo(UI_Prompt.GoldShort)] = "Not enough coins";
-        UI_Config.langtxt[TextKeys.PromptInfo(UI_Prompt.NoVideo)] = "No video";
+        Texts.Loaded[TextKeys.PromptInfo(UI_Prompt.GoldShort)] = "Not enough coins";
+        Texts.Loaded[TextKeys.PromptInfo(UI_Prompt.NoVideo)] = "No video";
     }
 
     private string Message => prompt.m_Prompt_Info_Text!.text;

@@ -1,11 +1,11 @@
 using PilePick.Foundations;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.LevelScreens;
 using PilePick.Tests.Screens;
 using PilePick.UI.Framework;
 using PilePick.UI.Home;
 using PilePick.UI.Level;
-using static PilePick.Services.UI_Config;
 
 namespace PilePick.Tests.Home.Extras;
 

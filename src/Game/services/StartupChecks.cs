@@ -2,15 +2,16 @@ using PilePick.Foundations;
 
 namespace PilePick.Services;
 
-public partial class UI_Config
+/// <summary>What the app checks before it builds anything.</summary>
+public static class StartupChecks
 {
     /// <summary>Loads the tables and makes sure every language file is there, so a broken build
     /// stops before anything starts rather than on the first language switch.</summary>
     /// <exception cref="ConfigException">Names the file at fault.</exception>
     public static void CheckStartupAssets()
     {
-        LoadTables();
+        ConfigTables.LoadTables();
         foreach (string lang in Enum.GetNames<Lang>())
-            GameTools.readTxt(LanguageFolder + lang);
+            GameTools.readTxt(Texts.Folder + lang);
     }
 }

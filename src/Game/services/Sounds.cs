@@ -3,8 +3,9 @@ using PilePick.Profile;
 
 namespace PilePick.Services;
 
-// Sound effects and the full pause of sound and game time while an ad covers the game.
-public partial class UI_Config
+/// <summary>Sound effects, and the full pause of sound and game time while an ad covers the game
+/// or the window is in the background.</summary>
+public static class Sounds
 {
     /// <summary>A one-shot effect on obj; its source is removed when the clip has played. Nothing
     /// when sound is off, sound is paused or the clip does not exist.</summary>
@@ -25,15 +26,10 @@ public partial class UI_Config
     public static AudioSource? PlayMusic(AudioClip clip, GameObject obj, bool _isLoop, float volume) =>
         SoundAllowed() ? StartSource(clip, obj, _isLoop, volume) : null;
 
-    // An ad covers the game; the window is in the background; how loud the background fade lets sound be (1 in front).
-    private bool adHold;
-    private bool backgroundHold;
-    public float backgroundFade = 1f;
-
     /// <summary>An ad covers the game: silence and stop game time.</summary>
     public static void IsPauseSound_True()
     {
-        if (_instance is not { } hub)
+        if (UI_Config.InstanceOrNull is not { } hub)
         {
             AudioListener.Volume = 0f;
             return;
@@ -46,7 +42,7 @@ public partial class UI_Config
     /// <summary>The ad is gone: sound back if it is switched on, game time runs again.</summary>
     public static void IsPauseSound_False()
     {
-        if (_instance is { } hub)
+        if (UI_Config.InstanceOrNull is { } hub)
             hub.adHold = false;
         ApplySoundLevel();
         ApplyTimeScale();
@@ -55,7 +51,7 @@ public partial class UI_Config
     /// <summary>The window went to the background (game time stands) or came back.</summary>
     public static void HoldInBackground(bool hold)
     {
-        if (_instance is not { } hub)
+        if (UI_Config.InstanceOrNull is not { } hub)
             return;
         hub.backgroundHold = hold;
         ApplyTimeScale();
@@ -65,17 +61,17 @@ public partial class UI_Config
     /// the sound, times the background fade.</summary>
     public static void ApplySoundLevel()
     {
-        bool heard = UserData.IsOpenSound() && _instance is not ({ isPauseSound: true } or { adHold: true });
-        AudioListener.Volume = heard ? UserData.GetSoundVolume() / (float)UserData.MaxSoundVolume * (_instance?.backgroundFade ?? 1f) : 0f;
+        bool heard = UserData.IsOpenSound() && UI_Config.InstanceOrNull is not ({ isPauseSound: true } or { adHold: true });
+        AudioListener.Volume = heard ? UserData.GetSoundVolume() / (float)UserData.MaxSoundVolume * (UI_Config.InstanceOrNull?.backgroundFade ?? 1f) : 0f;
     }
 
     private static void ApplyTimeScale()
     {
-        if (_instance?.Scene is { } scene)
-            scene.Time.TimeScale = _instance is { adHold: true } or { backgroundHold: true } ? 0f : 1f;
+        if (UI_Config.InstanceOrNull?.Scene is { } scene)
+            scene.Time.TimeScale = UI_Config.InstanceOrNull is { adHold: true } or { backgroundHold: true } ? 0f : 1f;
     }
 
-    private static bool SoundAllowed() => UserData.IsOpenSound() && _instance is not { isPauseSound: true };
+    private static bool SoundAllowed() => UserData.IsOpenSound() && UI_Config.InstanceOrNull is not { isPauseSound: true };
 
     private static AudioSource? StartSource(string path, GameObject obj, bool loop, float volume)
     {
@@ -99,6 +95,6 @@ public partial class UI_Config
     private static IEnumerator RemoveWhenPlayed(AudioSource source, float length)
     {
         yield return new WaitForSeconds(length);
-        Destroy(source);
+        EngineObject.Destroy(source);
     }
 }

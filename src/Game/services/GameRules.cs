@@ -2,12 +2,9 @@ using System.Numerics;
 
 namespace PilePick.Services;
 
-// Small game-rule functions shared by the screens.
-public partial class UI_Config
+/// <summary>Small game-rule functions shared by the screens.</summary>
+public static class GameRules
 {
-    /// <summary>The level number with at least two digits: 7 → "07", 123 → "123".</summary>
-    public static string GetLevelText(int _level) => string.Format(GameFormat.Culture, "{0:D2}", _level);
-
     /// <summary>The key of the first entry, in insertion order, whose value is greater than num;
     /// −1 when there is none. Over running totals of weights this is a weighted draw.</summary>
     public static int GetDicKey(int num, Dictionary<int, int> _equipDic)

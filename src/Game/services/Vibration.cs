@@ -2,23 +2,10 @@ using PilePick.Profile;
 
 namespace PilePick.Services;
 
-// Vibration feedback, obeying the vibration switch of the settings.
-public partial class UI_Config
+/// <summary>Vibration feedback, obeying the vibration switch of the settings.</summary>
+public static class Vibration
 {
     public const float ShakeInterval = 0.5f;
-
-    /// <summary>What plays the vibrations; the start-up puts a shake of the main camera here
-    /// when nothing else was set.</summary>
-    public IHaptics? haptics;
-
-    /// <summary>Pulses still to play in the current series.</summary>
-    public int shakeNum;
-
-    /// <summary>Seconds to the next pulse of the series.</summary>
-    public float shakeTime = ShakeInterval;
-
-    /// <summary>A series is running.</summary>
-    public bool isShake;
 
     /// <summary>Plays vibration kind 0 to 8; any other type does nothing.</summary>
     public static void PlayShakeType(int type)
@@ -40,37 +27,26 @@ public partial class UI_Config
     private static void PlayHaptic(HapticKind kind)
     {
         if (UserData.IsOpenShake())
-            _instance?.haptics?.Play(kind);
+            UI_Config.InstanceOrNull?.haptics?.Play(kind);
     }
 
     /// <summary>Starts a series of plain vibrations, the first now and then one every half second.</summary>
     public static void OnPlayShake_Init(int _num)
     {
-        if (_instance is null || !UserData.IsOpenShake())
+        if (UI_Config.InstanceOrNull is null || !UserData.IsOpenShake())
             return;
-        _instance.shakeNum = _num;
+        UI_Config.InstanceOrNull.shakeNum = _num;
         PlayShake();
     }
 
     /// <summary>One pulse of the series.</summary>
     public static void PlayShake()
     {
-        if (_instance is not { } hub || !UserData.IsOpenShake())
+        if (UI_Config.InstanceOrNull is not { } hub || !UserData.IsOpenShake())
             return;
         hub.shakeNum--;
         hub.shakeTime = ShakeInterval;
         hub.isShake = hub.shakeNum > 0;
         PlayHaptic(HapticKind.Default);
-    }
-
-    /// <summary>The series' frame step; it holds while vibration is switched off.</summary>
-    private void OnUpdate_Shake(float delta)
-    {
-        if (!UserData.IsOpenShake() || !isShake || shakeNum <= 0)
-            return;
-        if (shakeTime <= 0f)
-            PlayShake();
-        else
-            shakeTime -= delta;
     }
 }

@@ -5,27 +5,27 @@ using PilePick.UI.Framework;
 
 namespace PilePick.Services;
 
-// Language texts: one file per language under "Language/", one "key=text" entry per line.
-// Labels are bound to texts by their object's name.
-public partial class UI_Config
+/// <summary>Language texts: one file per language under "Language/", one "key=text" entry per
+/// line. Labels are bound to texts by their object's name.</summary>
+public static class Texts
 {
-    public const string LanguageFolder = "Language/";
+    public const string Folder = "Language/";
 
     /// <summary>The texts of the loaded languages. Never emptied: a later language overwrites the
     /// keys its file has and keeps the others. Kept in the game context, so the screens can ask for
     /// texts while they are built, before the hub wakes.</summary>
-    public static Dictionary<string, string> langtxt => GameContext.Current.Texts;
+    public static Dictionary<string, string> Loaded => GameContext.Current.Texts;
 
     /// <summary>Every text node under the hub's object, active or not, found at start-up.</summary>
-    public static TextNode[] textnodes { get => GameContext.Current.TextNodes; set => GameContext.Current.TextNodes = value; }
+    public static TextNode[] Nodes { get => GameContext.Current.TextNodes; set => GameContext.Current.TextNodes = value; }
 
     /// <summary>Stores the language, loads its file, refreshes every text node and has every screen
     /// on show rewrite the texts it makes itself (durations, prices, "Level 3").</summary>
-    public static void SetLang(int _lang)
+    public static void SetLanguage(int _lang)
     {
         UserData.SetLang(_lang);
-        LoadLang();
-        RefreshTexts();
+        LoadLanguage();
+        Refresh();
     }
 
     /// <summary>The language of the first start (the device's), then the stored language's texts.
@@ -41,17 +41,17 @@ public partial class UI_Config
             UserData.SetTodayTime("power");
             UserData.SetFirstLoginGame();
         }
-        LoadLang();
+        LoadLanguage();
     }
 
     /// <summary>Shows the loaded texts on every text node and every screen on show.</summary>
-    private static void RefreshTexts()
+    internal static void Refresh()
     {
         GameContext.Current.LanguageVersion++;
-        foreach (var node in textnodes)
+        foreach (var node in Nodes)
             node.UpdateText();
         // Labels that refresh as they are shown: those on show now get the new text at once.
-        if (_instance?.Scene is { } scene)
+        if (UI_Config.InstanceOrNull?.Scene is { } scene)
         {
             foreach (var label in scene.FindObjectsOfType<TextNode_2>())
             {
@@ -70,12 +70,12 @@ public partial class UI_Config
     /// <summary>Changes with every language set.</summary>
     public static int LanguageVersion => GameContext.Current.LanguageVersion;
 
-    /// <summary>Reads the stored language's file into <see cref="langtxt"/>.</summary>
-    public static void LoadLang()
+    /// <summary>Reads the stored language's file into <see cref="Loaded"/>.</summary>
+    public static void LoadLanguage()
     {
         int lang = UserData.GetLang();
         string name = Enum.IsDefined(typeof(Lang), lang) ? ((Lang)lang).ToString() : ((Lang)StaticData.defaultLang).ToString();
-        string path = LanguageFolder + name;
+        string path = Folder + name;
         string text;
         try
         {
@@ -86,12 +86,12 @@ public partial class UI_Config
             Log.Error($"language \"{name}\" not loaded: {e.Message}");
             return;
         }
-        ParseLang(path, text, langtxt);
+        Parse(path, text, Loaded);
     }
 
     /// <summary>Fills texts from the lines of a language file. A line without "=" is skipped
     /// with a log line; a later line with the same key wins.</summary>
-    public static void ParseLang(string path, string text, Dictionary<string, string> texts)
+    public static void Parse(string path, string text, Dictionary<string, string> texts)
     {
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
@@ -111,9 +111,9 @@ public partial class UI_Config
     }
 
     /// <summary>The text of a key in the loaded languages; empty when there is none.</summary>
-    public static string GetTxt(string key)
+    public static string Get(string key)
     {
-        if (langtxt.TryGetValue(key, out string? text))
+        if (Loaded.TryGetValue(key, out string? text))
             return text;
         // Missing keys are asked for again on every refresh; say so once per key.
         if (GameContext.Current.MissingTextKeys.Add(key))
@@ -122,11 +122,11 @@ public partial class UI_Config
     }
 
     /// <summary>The text of a key with its "%n" filled in.</summary>
-    public static string GetTxt(string key, string data) => GetTxt(key).Replace("%n", data, StringComparison.Ordinal);
+    public static string Get(string key, string data) => Get(key).Replace("%n", data, StringComparison.Ordinal);
 
     /// <summary>Sets a label to the text named by its object, "-" as line breaks, "%n" as data.</summary>
-    public static void GetText(GameObject label, string data) =>
-        LabelText.Set(label, WithLineBreaks(GetTxt(label.Name)).Replace("%n", data, StringComparison.Ordinal));
+    public static void FillLabel(GameObject label, string data) =>
+        LabelText.Set(label, WithLineBreaks(Get(label.Name)).Replace("%n", data, StringComparison.Ordinal));
 
     /// <summary>Language texts write a line break as "-".</summary>
     public static string WithLineBreaks(string text) => text.Replace('-', '\n');

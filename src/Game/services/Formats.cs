@@ -2,8 +2,9 @@ using System.Text;
 
 namespace PilePick.Services;
 
-// Number and duration texts shown by the screens: compact gold amounts and clock-style countdowns.
-public partial class UI_Config
+/// <summary>Number and duration texts shown by the screens: compact gold amounts, clock-style
+/// countdowns, level numbers.</summary>
+public static class Formats
 {
     private static readonly string[] NumberSuffixes = ["", "", "K", "M", "B", "T"];
 
@@ -77,23 +78,26 @@ public partial class UI_Config
         int s = _time % 86400 % 3600 % 60;
         var text = new StringBuilder();
         if (_time >= 86400)
-            text.Append(d).Append(GetTxt(TextKeys.UnitDay));
+            text.Append(d).Append(Texts.Get(TextKeys.UnitDay));
         if (h > 0)
-            text.Append(h).Append(GetTxt(TextKeys.UnitHour));
+            text.Append(h).Append(Texts.Get(TextKeys.UnitHour));
         if (m > 0)
-            text.Append(m).Append(GetTxt(TextKeys.UnitMinute));
+            text.Append(m).Append(Texts.Get(TextKeys.UnitMinute));
         if (s > 0)
-            text.Append(s).Append(GetTxt(TextKeys.UnitSecond));
+            text.Append(s).Append(Texts.Get(TextKeys.UnitSecond));
         return text.ToString();
     }
 
-    public static string OnTimeText_1(int _time) => _time < 0 ? "" : _time + GetTxt(TextKeys.UnitSecond);
+    public static string OnTimeText_1(int _time) => _time < 0 ? "" : _time + Texts.Get(TextKeys.UnitSecond);
 
-    public static string OnTimeText_2(int _time) => _time < -59 ? "" : _time / 60 + GetTxt(TextKeys.UnitMinute);
+    public static string OnTimeText_2(int _time) => _time < -59 ? "" : _time / 60 + Texts.Get(TextKeys.UnitMinute);
 
     public static string OnTimeText_3(int _time) =>
-        _time < -3599 ? "" : ((float)(_time / 3600)).ToString(GameFormat.Culture) + GetTxt(TextKeys.UnitHour);
+        _time < -3599 ? "" : ((float)(_time / 3600)).ToString(GameFormat.Culture) + Texts.Get(TextKeys.UnitHour);
 
     public static string OnTimeText_4(int _time) =>
-        _time < -86399 ? "" : _time / 86400 + " " + GetTxt(TextKeys.UnitDay) + " ";
+        _time < -86399 ? "" : _time / 86400 + " " + Texts.Get(TextKeys.UnitDay) + " ";
+
+    /// <summary>The level number with at least two digits: 7 → "07", 123 → "123".</summary>
+    public static string GetLevelText(int _level) => string.Format(GameFormat.Culture, "{0:D2}", _level);
 }
