@@ -132,7 +132,8 @@ public sealed partial class GameAdvert
     private IEnumerator IOnGetAward(string name, Action? pay)
     {
         yield return new WaitForSeconds(AwardDelay);
-        UserData.AddDayLookADSum(name);
+        if (UserData.AddDayLookADSum(name) is { } milestone)
+            StatisticData.instance?.OnStatistic_LookADSum("LookADSum", milestone);
         StatisticData.instance?.OnStatistic_RewardAd_PlayComplete(name);
         IsShowInterstitial(StaticData.AD_ShowAD, "");
         pay?.Invoke();

@@ -33,14 +33,6 @@ public static class LevelLayouts
         return count;
     }
 
-    // Group g of a layout takes every KindStep-th kind of the kind table.
-    private const int KindStep = 7;
-
-    /// <summary>How many groups a layout can give kinds of their own: stepping through the kind
-    /// table it comes round to the first kind again after this many, and two groups that look
-    /// alike but do not match would leave the player hunting a match that is not there.</summary>
-    public static int MaxGroups(int kindCount) => kindCount <= 0 ? 0 : kindCount / Gcd(KindStep, kindCount);
-
     public static string PathOf(int level) => CM_Game.LevelPrefabPath + level.ToString(CultureInfo.InvariantCulture);
 
     private static GameObject Build(LevelData data, PrefabLibrary library)
@@ -62,7 +54,7 @@ public static class LevelLayouts
         var templates = new List<GameObject>();
         for (int g = 0; g < data.modelNum && kinds.Length > 0; g++)
         {
-            ModelData kind = kinds[(data.level * 5 + g * KindStep) % kinds.Length];
+            ModelData kind = kinds[(data.level * 5 + g * KindGroups.Step) % kinds.Length];
             if (library.Load(kind.prefab) is { } template)
                 templates.Add(template);
         }
@@ -133,7 +125,7 @@ public static class LevelLayouts
         float bestSpread = -1f;
         for (int step = 2; step < count; step++)
         {
-            if (Gcd(step, count) != 1)
+            if (KindGroups.Gcd(step, count) != 1)
                 continue;
             float spread = Spread(places, step, bestSpread);
             if (spread > bestSpread)
@@ -241,6 +233,4 @@ public static class LevelLayouts
         }
         return places;
     }
-
-    private static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);
 }

@@ -1,5 +1,4 @@
 using PilePick.Foundations;
-using PilePick.Monetization;
 using PilePick.Services;
 
 namespace PilePick.Profile;
@@ -30,9 +29,10 @@ public static partial class UserData
     public static int GetDayLookADSum(string name) => GetInt(Key("DayLookADSum_", name));
     public static void SetDayLookADSum(string name, int num) => SetInt(Key("DayLookADSum_", name), num);
 
-    /// <summary>Counts one completed rewarded ad and reports the 3rd, 5th and 10th of the day;
-    /// after the third milestone the rest of that day is not counted.</summary>
-    public static void AddDayLookADSum(string name)
+    /// <summary>Counts one completed rewarded ad; at the 3rd, 5th and 10th of the day it returns
+    /// the milestone for analytics to report ("Hint_3"), otherwise null. After the third milestone
+    /// the rest of that day is not counted.</summary>
+    public static string? AddDayLookADSum(string name)
     {
         string dayName = Key("AD_", name);
         if (IsPassDay_1(dayName))
@@ -44,16 +44,18 @@ public static partial class UserData
 
         int reported = GetIsStatisticADSum(name);
         if (reported >= AdMilestones.Length)
-            return;
+            return null;
 
         int count = GetDayLookADSum(name) + 1;
         var (milestone, suffix) = AdMilestones[Math.Max(0, reported)];
+        string? reached = null;
         if (count == milestone && !IsPassDay_1(dayName))
         {
-            StatisticData.instance?.OnStatistic_LookADSum("LookADSum", name + suffix);
+            reached = name + suffix;
             AddIsStatisticADSum(name);
         }
         SetDayLookADSum(name, count);
+        return reached;
     }
 
     /// <summary>Daily ad milestones already reported for name.</summary>

@@ -13,9 +13,9 @@ public class GameLayersTests
     /// screens as a player would.</summary>
     internal static readonly Dictionary<string, string[]> Allowed = new()
     {
-        ["Foundations"] = ["Services", "Playfield"],
+        ["Foundations"] = ["Services"],
         ["Services"] = ["Foundations", "Profile", "Rules", "Playfield", "Bot", "Monetization", "UI.Framework", "UI.Level", "UI.Home"],
-        ["Profile"] = ["Foundations", "Services", "Rules", "Monetization"],
+        ["Profile"] = ["Foundations", "Services", "Rules"],
         ["Rules"] = ["Foundations", "Profile", "UI.Framework"],
         ["Playfield"] = ["Foundations", "Services", "Profile", "Bot", "UI.Framework", "UI.Level"],
         ["Bot"] = ["Foundations", "Services", "Profile", "Playfield", "Monetization", "UI.Framework", "UI.Level"],

@@ -52,6 +52,25 @@ public class RewardedAdTests : AdvertFixture
         Assert.All(Reports, r => Assert.Equal(("Advert", "AddPower"), (r.param, r.value)));
     }
 
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(2, "AddPower_3")]
+    [InlineData(4, "AddPower_5")]
+    public void AWatchedRewardReportsTheDaysMilestoneItReaches(int watchedBefore, string? milestone)
+    {
+        for (int i = 0; i < watchedBefore; i++)
+            UserData.AddDayLookADSum("AddPower");
+        FakeAd ad = StartWithLoadedReward();
+        Watch();
+        ad.RaiseOpening();
+        ad.RaiseReward();
+        ad.RaiseClosed();
+        Play(1f);
+
+        Assert.Equal(1, paid);
+        Assert.Equal(milestone, Reports.Where(r => r.eventName == "LookADSum").Select(r => r.value).SingleOrDefault());
+    }
+
     [Fact]
     public void AnAdClosedWithoutItsRewardPaysNothing()
     {
