@@ -13,6 +13,20 @@ public static partial class AutoplaySpeed
     [GeneratedRegex(@"autoplay level (\d+) seed (\d+): ([\d.]+) game s in (\d+) ms")]
     private static partial Regex SpeedLine();
 
+    /// <summary>The median speed of the level played again in one process after its first run
+    /// (other seeds), which no cold code or first build of a kind slows: what a cold run could reach.</summary>
+    private static double WarmSpeed(string app, int level, int runs)
+    {
+        string range = string.Create(CultureInfo.InvariantCulture, $"{level}-{level}");
+        var (_, err, _) = GameProcess.RunApp(app, "--autoplay", "--levels", range, "--seeds", (runs + 1).ToString(CultureInfo.InvariantCulture));
+        var speeds = SpeedLine().Matches(err).Skip(1)
+            .Select(m => double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) / (double.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture) / 1000))
+            .Order().ToList();
+        if (speeds.Count == 0)
+            throw new InvalidOperationException($"no speed lines for level {level} played again: {err}");
+        return speeds[speeds.Count / 2];
+    }
+
     public static void Run(IReadOnlyList<int> levels, int runs, int batchSeeds, string? app = null)
     {
         app ??= GameProcess.DefaultApp();
@@ -35,7 +49,8 @@ public static partial class AutoplaySpeed
             }
             speeds.Sort();
             totals.Sort();
-            Console.WriteLine($"L{level,-4} first level of a process: median {speeds[runs / 2]:0}x real time (runs {speeds[0]:0}-{speeds[^1]:0}x); whole command with start-up {totals[runs / 2]:0}x");
+            Console.WriteLine($"L{level,-4} first level of a process: median {speeds[runs / 2]:0}x real time (runs {speeds[0]:0}-{speeds[^1]:0}x); whole command with start-up {totals[runs / 2]:0}x; " +
+                $"the same level later in one process {WarmSpeed(app, level, runs):0}x");
         }
         if (batchSeeds == 0)
             return;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
 using PilePick.App;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 
@@ -38,10 +41,10 @@ public class FieldBenchmarks
         FieldObjects field = FieldBuilder.Build(engine.Scene, hub);
         ui.SetActive(true);
         FieldKinds.RegisterAll(Platform.Prefabs);
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
             UserData.SetModel(kind.id, 1);
 
-        LevelData fullest = UI_Config.levelConfig.levels.Where(l => l.type == 0).MaxBy(l => l.modelNum)!;
+        LevelData fullest = ConfigTables.levelConfig.levels.Where(l => l.type == 0).MaxBy(l => l.modelNum)!;
         UserData.SetRecentLevel(fullest.level);
         pointer = new ManualInput();
         Input.Install(pointer);

@@ -47,7 +47,7 @@ public static class FrameBudgetReport
             foreach (string target in targets)
                 over += Report(app, target, seeds, frames, folder);
             Console.WriteLine($"frames over {LongFrameMs} ms in all: {over}; load {Load()}");
-            return 0;
+            return over > 0 ? 1 : 0;
         }
         finally
         {
@@ -77,8 +77,10 @@ public static class FrameBudgetReport
             List<FrameLine> run = FrameLine.ReadFile(csv, $"{seed}");
             all.AddRange(run);
             var sorted = run.Select(f => f.FrameMs).Order().ToList();
-            Console.WriteLine($"seed {seed}: {run.Count} frames, over {LongFrameMs} ms: {run.Count(f => f.FrameMs > LongFrameMs)}, " +
-                $"p99 {sorted[(int)(0.99 * (sorted.Count - 1))]:0.0} ms, worst {sorted[^1]:0.0} ms; load {Load()}");
+            var causes = run.Where(f => f.FrameMs > LongFrameMs).GroupBy(f => f.Largest).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}");
+            Console.WriteLine($"seed {seed}: {run.Count} frames, over {LongFrameMs} ms: {run.Count(f => f.FrameMs > LongFrameMs)} (most spent on: {string.Join(", ", causes)}), " +
+                $"p99 {sorted[(int)(0.99 * (sorted.Count - 1))]:0.0} ms, worst {sorted[^1]:0.0} ms; " +
+                $"the game's own work (update + physics) after the first frame: worst {WorstWork(run)}; load {Load()}");
         }
         Console.WriteLine();
         Console.WriteLine("| seed | frame | at s | frame ms | update | physics | render | present | other | awake | events |");
@@ -86,10 +88,17 @@ public static class FrameBudgetReport
         foreach (FrameLine f in all.OrderByDescending(f => f.FrameMs).Take(Worst))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {f.Run} | {f.Frame} | {f.TimeSeconds:0.00} | {f.FrameMs:0.0} | {f.UpdateMs:0.0} | {f.PhysicsMs:0.0} | {f.RenderMs:0.0} | {f.PresentMs:0.0} | {f.OtherMs:0.0} | {f.Awake} | {f.Events.Replace("|", ", ", StringComparison.Ordinal)} |"));
+                $"| {f.Run} | {f.Frame} | {f.TimeSeconds:0.00} | {f.FrameMs:0.0} | {f.UpdateMs:0.0} | {f.PhysicsMs:0.0} | {f.RenderMs:0.0} | {(f.PresentMs is { } present ? present.ToString("0.0", CultureInfo.InvariantCulture) : "—")} | {f.OtherMs:0.0} | {f.Awake} | {f.Events.Replace("|", ", ", StringComparison.Ordinal)} |"));
         }
         return all.Count(f => f.FrameMs > LongFrameMs);
     }
+
+    /// <summary>The frame (past the first, cold one) whose update and physics took longest: the part
+    /// of a frame that is the game's own, whatever the drawing and the machine's load add.</summary>
+    private static string WorstWork(List<FrameLine> run) =>
+        run.Skip(1).MaxBy(f => f.UpdateMs + f.PhysicsMs) is { } f
+            ? string.Create(CultureInfo.InvariantCulture, $"{f.UpdateMs + f.PhysicsMs:0.0} ms (frame {f.Frame}{(f.Events.Length > 0 ? ": " + f.Events.Replace("|", ", ", StringComparison.Ordinal) : "")})")
+            : "—";
 
     /// <summary>Runs the game (an executable, or a dll through dotnet) with a data folder of its own.</summary>
     private static int Launch(string app, string[] args)

@@ -5,10 +5,21 @@ namespace PilePick.Bench;
 /// <summary>One frame of a --stats file, read by the header's column names (a file of an older
 /// build without present time or events reads them as 0 and none).</summary>
 public sealed record FrameLine(string Run, int Frame, double TimeSeconds, double FrameMs, double UpdateMs,
-    double PhysicsMs, double RenderMs, double PresentMs, int Awake, string Events)
+    double PhysicsMs, double RenderMs, double? PresentMs, int Awake, string Events)
 {
-    /// <summary>What the frame spent outside the parts it names (input, sound, the stats line).</summary>
-    public double OtherMs => Math.Max(0, FrameMs - UpdateMs - PhysicsMs - RenderMs - PresentMs);
+    /// <summary>What the frame spent outside the parts it names (input, sound, the stats line; the
+    /// buffer swap too in a file without present time).</summary>
+    public double OtherMs => Math.Max(0, FrameMs - UpdateMs - PhysicsMs - RenderMs - (PresentMs ?? 0));
+
+    /// <summary>The part the frame spent most on: what made it long.</summary>
+    public string Largest
+    {
+        get
+        {
+            (string Name, double Ms)[] parts = [("update", UpdateMs), ("physics", PhysicsMs), ("render", RenderMs), ("present", PresentMs ?? 0), ("other", OtherMs)];
+            return parts.MaxBy(p => p.Ms).Name;
+        }
+    }
 
     public static List<FrameLine> ReadFile(string path, string run)
     {
@@ -26,7 +37,7 @@ public sealed record FrameLine(string Run, int Frame, double TimeSeconds, double
             string[] f = line.Split(',');
             double Number(int i) => i >= 0 && i < f.Length && f[i].Length > 0 ? double.Parse(f[i], CultureInfo.InvariantCulture) : 0;
             frames.Add(new FrameLine(run, (int)Number(frame), Number(time), Number(whole), Number(update), Number(physics),
-                Number(render), Number(present), (int)Number(awake), events >= 0 && events < f.Length ? f[events] : ""));
+                Number(render), present >= 0 ? Number(present) : null, (int)Number(awake), events >= 0 && events < f.Length ? f[events] : ""));
         }
         return frames;
     }

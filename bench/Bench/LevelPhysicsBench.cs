@@ -1,7 +1,9 @@
 using System.Diagnostics;
-using Engine;
-using Jitter2;
 using PilePick.App;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 
@@ -18,10 +20,10 @@ public static class LevelPhysicsBench
 
     public static void Run()
     {
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         Log.Sink = (_, _) => { };
         PhysicsWorld.WarmUp();
-        LevelData fullest = UI_Config.levelConfig.levels.MaxBy(l => l.modelNum)!;
+        LevelData fullest = ConfigTables.levelConfig.levels.MaxBy(l => l.modelNum)!;
         var (engine, run) = HeadlessAutoplay.Start(fullest.level, 1);
         while (run.Bot is null)
             engine.Frame(Step);

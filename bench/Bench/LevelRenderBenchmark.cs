@@ -1,7 +1,10 @@
 using System.Diagnostics;
-using Engine;
 using Engine.Raylib;
 using PilePick.App;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Bench;
 
@@ -31,9 +34,9 @@ public static class LevelRenderBenchmark
 
     private static RaylibHost Open(int width, int height)
     {
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         Console.WriteLine($"window {width}x{height}, load {File.ReadAllText("/proc/loadavg").Trim()}");
-        UiSkin.Install();
+        Platform.Assets = UiSkin.Over(Platform.Assets);
         string? font = FontLocator.Find(Platform.Assets);
         var host = new RaylibHost(new WindowOptions
         {
@@ -54,7 +57,7 @@ public static class LevelRenderBenchmark
         Platform.Random = new SeededRandom(1);
         Platform.Prefs = new MemoryPreferenceStore();
         Platform.Prefabs = new PrefabLibrary();
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
             UserData.SetModel(kind.id, 1);
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, host.TimeSource);
@@ -169,7 +172,7 @@ public static class LevelRenderBenchmark
     {
         Platform.Random = new SeededRandom(1);
         Platform.Prefs = new MemoryPreferenceStore();
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
             UserData.SetModel(kind.id, 1);
         var scene = new Scene("Main");
         var loop = new GameLoop(scene, new ManualTimeSource());

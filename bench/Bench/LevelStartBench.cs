@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Engine;
 using PilePick.App;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 
@@ -15,7 +15,7 @@ public static class LevelStartBench
 
     public static void Run(IReadOnlyList<int> levels)
     {
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         Log.Sink = (_, _) => { };
         // As the game does while its window opens.
         var warm = Stopwatch.StartNew();
@@ -30,9 +30,8 @@ public static class LevelStartBench
 
     private static void Measure(int level, string label)
     {
-        var (engine, run) = HeadlessAutoplay.Start(level, 1);
-        // As the window's level run and the game's loading do: the kinds are prepared while the walls fit.
-        engine.Scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
+        // As the window's level run does: the kinds are prepared while the walls fit, and the pile waits for them.
+        var (engine, run) = HeadlessAutoplay.Start(level, 1, prepareKinds: true);
         var times = new List<double>();
         var watch = new Stopwatch();
         double startFrame = 0, worstBefore = 0;

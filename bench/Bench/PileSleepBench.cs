@@ -1,4 +1,3 @@
-using Engine;
 using PilePick.App;
 
 namespace PilePick.Bench;

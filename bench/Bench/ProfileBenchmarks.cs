@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 
 namespace PilePick.Bench;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using PilePick.App;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 
@@ -41,6 +42,19 @@ public static class Program
             Environment.ExitCode = StartupBenchmark.Run(runs, args.Length > 2 ? Path.GetFullPath(args[2]) : null);
             return;
         }
+        // The home screen left alone against a bare raylib loop: CPU and resident memory:
+        // ... -- home [W H] [seconds] [rounds] [--reduced-motion] [other game executables...]
+        if (args is ["home", ..])
+        {
+            var numbers = args.Skip(1).TakeWhile(a => int.TryParse(a, out _)).Select(int.Parse).ToList();
+            bool sized = numbers.Count >= 2;
+            var rest = numbers.Skip(sized ? 2 : 0).ToList();
+            var others = args.Skip(1 + numbers.Count).ToList();
+            bool reduced = others.Remove("--reduced-motion");
+            Environment.ExitCode = HomeIdleBench.Run(sized ? numbers[0] : 540, sized ? numbers[1] : 960,
+                rest.Count > 0 ? rest[0] : 10, rest.Count > 1 ? rest[1] : 3, reduced, others);
+            return;
+        }
         // The fullest level's physics against bare Jitter, and autoplay speed: ... -- level-physics
         if (args is ["level-physics"])
         {
@@ -72,10 +86,10 @@ public static class Program
         // Every level's pile left alone until it sleeps: ... -- sleep [seeds] [first] [last]
         if (args is ["sleep", ..])
         {
-            UI_Config.LoadTables();
+            ConfigTables.LoadTables();
             int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 5;
             int first = args.Length > 2 && int.TryParse(args[2], out int f) && f > 0 ? f : 1;
-            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : UI_Config.levelConfig.levels.Length;
+            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : ConfigTables.levelConfig.levels.Length;
             Environment.ExitCode = PileSleepBench.Run(seeds, first, last);
             return;
         }
@@ -84,8 +98,8 @@ public static class Program
         {
             int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 3;
             int first = args.Length > 2 && int.TryParse(args[2], out int f) && f > 0 ? f : 1;
-            UI_Config.LoadTables();
-            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : UI_Config.levelConfig.levels.Length;
+            ConfigTables.LoadTables();
+            int last = args.Length > 3 && int.TryParse(args[3], out int l) && l >= first ? l : ConfigTables.levelConfig.levels.Length;
             Environment.ExitCode = LevelTable.Write(seeds, Path.Combine(FindBench(), "levels.md"), first, last);
             return;
         }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Engine;
 using PilePick.App;
+using PilePick.Services;
 
 namespace PilePick.Bench;
 
@@ -13,7 +13,7 @@ public static class RetainedMemoryBench
 {
     public static void Run(IReadOnlyList<int> checkpoints)
     {
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         Log.Sink = (_, _) => { };
         PhysicsWorld.WarmUp();
         int last = checkpoints.Max();

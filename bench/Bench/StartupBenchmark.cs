@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Raylib;
+using PilePick.UI.Framework;
 
 namespace PilePick.Bench;
 
@@ -121,7 +122,7 @@ public static class StartupBenchmark
         return new LaunchTimes(toFrame, reported, home is null ? process.ExitCode : 0, gameFrame ?? toFrame, home);
     }
 
-    private static string? DefaultBare()
+    internal static string? DefaultBare()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
@@ -135,7 +136,7 @@ public static class StartupBenchmark
         return null;
     }
 
-    private static string? DefaultApp()
+    internal static string? DefaultApp()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Takes the pictures of docs/screens/home-screens.md: the home path, the logo on the loading screen,
-# the rating screen, a stand-in ad in Japanese, the special offer's money bag, and the refill screen
-# under unlimited energy. Each runs the built game on a throwaway profile made here.
+# Takes the pictures of docs/screens/home-screens.md that need a profile of their own or a moment
+# of their own: the home path, the logo on the loading screen, and the refill screen under unlimited
+# energy. Each runs the built game on a throwaway profile made here. The screens as they open (the
+# rating screen, the stand-in ad, the special offer) come from the gallery: docs/screens/gallery.sh.
 #
 #   dotnet build -c Release src/App && docs/screens/home-screens.sh [OUT_DIR] [EXECUTABLE]
 #
@@ -41,8 +42,5 @@ shot home-path-japanese --data-dir "$work/level12" --lang Japanese --frames 300
 profile "$work/level3" recentlevel=i:3 Star=i:120 PowerNum=i:5 Gold=i:200 DrawLevelChestNum=i:0
 shot home-path-level-3 --data-dir "$work/level3" --lang English --frames 300
 shot loading-logo --lang English --frames 3
-shot rating-japanese --open UI_Rate --lang Japanese --frames 200
-FILL=1 shot ad-stand-in-japanese --open ad --lang Japanese --frames 240
-shot offer-money-bag --open UI_SpecialOffer --lang English --frames 200
 profile "$work/unlimited" recentlevel=i:6 PowerNum=i:2 InfinitePower=f:3700
 shot refill-unlimited --data-dir "$work/unlimited" --lang English --open UI_AddPower --frames 200

@@ -1,5 +1,7 @@
 using System.Globalization;
-using PilePick;
+using PilePick.Bot;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.App;
 
@@ -26,10 +28,10 @@ public sealed record AppOptions
     /// <summary>With autoplay through the screens: the bot presses each prop it has once a level.</summary>
     public bool Props { get; init; }
     public bool Demo { get; init; }
-    public UI_Config.UIID? OpenScreen { get; init; }
+    public UIID? OpenScreen { get; init; }
     /// <summary>With <see cref="OpenScreen"/> UI_Main: the home page to show.</summary>
     public int? OpenPage { get; init; }
-    public UI_Config.Lang? Language { get; init; }
+    public Lang? Language { get; init; }
     /// <summary>CSV file that gets one line of figures per frame.</summary>
     public string? StatsPath { get; init; }
     /// <summary>Where the run's input is recorded.</summary>
@@ -42,6 +44,14 @@ public sealed record AppOptions
     /// <summary>The window's size in pixels when given (the reference is 540 x 960).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
     public string? ShowcaseFolder { get; init; }
+    /// <summary>Where <c>--gallery</c> puts every screen's pictures and their page.</summary>
+    public string? GalleryFolder { get; init; }
+    /// <summary>A screenshot of an opened screen given no frame count: taken once the screen
+    /// stands still, by <see cref="StillShotFrameLimit"/> frames at the latest.</summary>
+    public bool ShotWhenStill { get; init; }
+
+    /// <summary>The most frames a screenshot waits for an opened screen to stand still.</summary>
+    public const int StillShotFrameLimit = 1800;
 
     /// <summary>The most seeds a batch plays each level with (the seeds are listed up front).</summary>
     public const int MaxSeeds = 1_000_000;
@@ -58,7 +68,7 @@ public sealed record AppOptions
     public bool IsDeveloperRun =>
         Level is not null || Levels is not null || OpenScreen is not null || Autoplay || Demo || Headless
         || ScreenshotPath is not null || Frames is not null || Seed is not null || Seeds is not null
-        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null;
+        || RecordPath is not null || SoundRecordPath is not null || ShowcaseFolder is not null || GalleryFolder is not null;
 
     public const string Usage = """
         Usage: PilePick [options]
@@ -68,7 +78,8 @@ public sealed record AppOptions
                              it --level, --levels, --open and --autoplay play on a throwaway
                              profile. Runs with any option below but --lang send no analytics
           --seed N           seed the random source
-          --screenshot PATH  save the game view as PNG after --frames frames (default 30), then exit
+          --screenshot PATH  save the game view as PNG after --frames frames (default 30; with --open,
+                             once the opened screen stands still), then exit
           --frames N         run N frames, then exit
           --headless         no window: run the loop on the engine clock (needs --frames, except
                              with --autoplay --level N: one JSON result line, then exit)
@@ -88,6 +99,10 @@ public sealed record AppOptions
           --showcase tray [DIR]  save every object kind as it shows in a tray slot, one PNG per
                              kind (tray-KIND.png, with tray-empty.png), into DIR (default
                              showcase), then exit
+          --gallery DIR      take every screen and home page (the names --open takes) in every
+                             language at 540x960, 1280x720 and 400x960, each by a run of its own,
+                             into DIR/full, half-size copies into DIR/thumbs and DIR/index.html,
+                             a page with all of them; replaces what an earlier gallery left there
           --lang LANGUAGE    show the game in a language (Chinese, English, TraditionalChinese,
                              Spain, Portugal, Russian, Japanese) and keep it
           --stats FILE       write one CSV line of figures per frame (window and headless), after
@@ -200,7 +215,7 @@ public sealed record AppOptions
                     o = o with { Seeds = seeds };
                     break;
                 case "--open":
-                    if (!OpenTargets.TryParse(Value(), out UI_Config.UIID screen, out int? page))
+                    if (!OpenTargets.TryParse(Value(), out UIID screen, out int? page))
                         return (null, "--open needs a screen or home page: " + string.Join(", ", OpenTargets.Names)
                             + " (any case; the UI_ in front may be left out)");
                     o = o with { OpenScreen = screen, OpenPage = page };
@@ -210,9 +225,14 @@ public sealed record AppOptions
                         return (null, "--showcase needs what to show: tray");
                     o = o with { ShowcaseFolder = Value() ?? DefaultShowcaseFolder };
                     break;
+                case "--gallery":
+                    if (NonEmpty(Value()) is not { } gallery)
+                        return (null, "--gallery needs a folder");
+                    o = o with { GalleryFolder = gallery };
+                    break;
                 case "--lang":
-                    if (!TryName(Value(), out UI_Config.Lang lang))
-                        return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<UI_Config.Lang>()));
+                    if (!TryName(Value(), out Lang lang))
+                        return (null, "--lang needs a language: " + string.Join(", ", Enum.GetNames<Lang>()));
                     o = o with { Language = lang };
                     break;
                 case "--record":
@@ -234,6 +254,9 @@ public sealed record AppOptions
                     return (null, $"unknown option: {Quote.Of(arg)}");
             }
         }
+        // Every picture of the gallery is a run of its own, started with the options it needs.
+        if (o.GalleryFolder is not null && args.Count != 2)
+            return (null, "--gallery takes every screen, language and window shape itself: give it alone");
         if (o.AutoplayInput != BotInput.Pointer && !o.Autoplay)
             return (null, "--input says what the autoplayer plays with: add --autoplay");
         if (o.Props && !o.Autoplay)
@@ -273,7 +296,7 @@ public sealed record AppOptions
             && o.ReplayPath is null && o.MonkeyActions is null)
             return (null, "--headless needs --frames N");
         if (o.ScreenshotPath is not null && o.Frames is null)
-            o = o with { Frames = 30 };
+            o = o.OpenScreen is null ? o with { Frames = 30 } : o with { Frames = StillShotFrameLimit, ShotWhenStill = true };
         return (o, null);
     }
 

@@ -1,3 +1,5 @@
+using PilePick.Services;
+
 namespace PilePick.App;
 
 /// <summary>The version the build was stamped with, as the game shows it in its credits.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PilePick.Bot;
 
 namespace PilePick.App;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>The last save on a way out that is not a normal quit (the display lost, an error that

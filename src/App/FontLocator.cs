@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>Picks the UI fonts: PILEPICK_FONT when set (for trying other fonts), else the regular

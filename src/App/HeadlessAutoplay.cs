@@ -1,4 +1,7 @@
-using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.App;
 
@@ -20,7 +23,9 @@ public static class HeadlessAutoplay
     /// <summary>Builds the level in a fresh headless scene; the bot appears once the walls are fitted.</summary>
     private static readonly PrefabLibrary templates = new();
 
-    public static (HeadlessEngine Engine, LevelRun Run) Start(int level, int seed, BotInput input = BotInput.Pointer)
+    /// <param name="prepareKinds">Builds the kinds ahead as the window's level run does (and the pile
+    /// waits for them); off for play, where each kind is built when first placed.</param>
+    public static (HeadlessEngine Engine, LevelRun Run) Start(int level, int seed, BotInput input = BotInput.Pointer, bool prepareKinds = false)
     {
         Platform.Random = new SeededRandom(seed);
         Platform.Clock = new ManualLocalClock(new DateTime(2026, 1, 1, 12, 0, 0));
@@ -29,12 +34,12 @@ public static class HeadlessAutoplay
         Platform.Prefabs = templates;
         Input.Install(new ManualInput());
         Screen.SetSize(ScreenWidth, ScreenHeight);
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
             UserData.SetModel(kind.id, 1);
 
         var engine = new HeadlessEngine("Main");
-        // No frame is drawn, so nothing gains from building every kind ahead: each is built when first placed.
-        var run = new LevelRun(level, autoplay: true, prepareKinds: false, input);
+        // No frame is drawn, so play gains nothing from building every kind ahead: each is built when first placed.
+        var run = new LevelRun(level, autoplay: true, prepareKinds, input);
         run.Build(engine.Scene);
         return (engine, run);
     }

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>Steps a headless engine (or a recorded run) frame by frame, writing each frame's figures

@@ -1,6 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Level;
 
 namespace PilePick.App;
 
@@ -56,7 +62,7 @@ public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds
         if (!autoplay || game.Scene is not { } scene)
             yield break;
         // The same clock the play screen would set, past the table's end included.
-        float time = UI_Play.GetStartTime(level, game.curLevelData, UI_Config.levelConfig.levels.Length);
+        float time = UI_Play.GetStartTime(level, game.curLevelData, ConfigTables.levelConfig.levels.Length);
         GameObject botObject = scene.CreateObject("LevelBot");
         botObject.SetActive(false);
         LevelBot bot = botObject.AddComponent<LevelBot>();

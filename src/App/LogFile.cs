@@ -1,5 +1,5 @@
 using System.Text;
-using Engine;
+using PilePick.Services;
 
 namespace PilePick.App;
 
@@ -50,7 +50,9 @@ public sealed class LogFile : IDisposable
     public void Dispose() => file?.Dispose();
 
 #pragma warning disable RS0030 // a log line carries the time of day it was written
-    private static string Line(LogLevel level, string message) => $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
+    // The time in one form whatever the regional settings ("17:05:01.250", never "17.05.01,250").
+    private static string Line(LogLevel level, string message) =>
+        string.Create(GameFormat.Culture, $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}");
 #pragma warning restore RS0030
 
     private void ToConsole(LogLevel level, string line)

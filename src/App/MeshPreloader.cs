@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
-using Engine;
 using Engine.Raylib;
 
 namespace PilePick.App;

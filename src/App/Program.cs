@@ -1,7 +1,11 @@
-using Engine;
 using Engine.Raylib;
-using PilePick;
 using PilePick.App.Demo;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.App;
 
@@ -27,6 +31,8 @@ public static class Program
             Console.WriteLine($"PilePick {AppVersion.Text}");
             return 0;
         }
+        if (options.GalleryFolder is { } gallery)
+            return Gallery.Run(gallery);
 
         // The engine knows nothing of the game's files; the app says where they are.
         Platform.Assets = new FileAssetSource(AssetRoot.Find());
@@ -84,7 +90,7 @@ public static class Program
         // A broken table or a missing language stops start-up with the file and the fault, before any window opens.
         try
         {
-            UI_Config.CheckStartupAssets();
+            StartupChecks.CheckStartupAssets();
         }
         catch (ConfigException e)
         {
@@ -236,7 +242,7 @@ public static class Program
         };
         try
         {
-            UI_Config.CheckStartupAssets();
+            StartupChecks.CheckStartupAssets();
         }
         catch (ConfigException e)
         {
@@ -315,6 +321,8 @@ public static class Program
             var choices = scene.CreateObject("StartChoices").AddComponent<StartChoices>();
             choices.OpenScreen = screen;
             choices.OpenPage = options.OpenPage;
+            if (options.ShotWhenStill)
+                scene.CreateObject("ShotWhenStill").AddComponent<ShotWhenStill>().Choices = choices;
         }
     }
 
@@ -341,7 +349,7 @@ public static class Program
         string? fontFile = FontLocator.Find(files);
         string? boldFile = FontLocator.FindBold(files);
         // The host keeps the asset source it starts with, so the painted skin goes in first.
-        UiSkin.Install(Path.Combine(folders.Cache, "skin"));
+        Platform.Assets = UiSkin.Over(files, Path.Combine(folders.Cache, "skin"));
         // The collision code compiles while the window and GL context come up (about 0.1 s),
         // so neither the first frame nor the first landing waits for it.
         var physicsWarmUp = Task.Run(PhysicsWorld.WarmUp);

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>--record-sound: every sound the run plays, mixed into one WAV file at exit, and one

@@ -1,11 +1,17 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.App;
 
 /// <summary>A screen or home page the command line asked for, shown once the loading screen has gone.</summary>
 public sealed class StartChoices : Component
 {
-    public UI_Config.UIID? OpenScreen;
+    public UIID? OpenScreen;
 
     /// <summary>The home page to show, through its tab as a player would.</summary>
     public int? OpenPage;
@@ -18,19 +24,24 @@ public sealed class StartChoices : Component
     private int? pressedPage;
     private float sincePressed;
     private const float CheckSeconds = 0.5f;
+    // An ad asked for and not yet shown (or failed).
+    private bool adPending;
+
+    /// <summary>What was asked for is on screen: the choices have run and a requested ad shows.</summary>
+    public bool Done => !Enabled && !adPending;
 
     protected override void Update()
     {
         if (!UI_Config.IsLoadedDone() || UIManager.InstanceOrNull is null)
             return;
-        if (UIManager.IsShowing(UI_Config.UIID.UI_Loading))
+        if (UIManager.IsShowing(UIID.UI_Loading))
         {
             loadingSeen = true;
             return;
         }
         if (!loadingSeen)
             return;
-        UI_Main? home = UIManager.GetUi(UI_Config.UIID.UI_Main)?.GetComponent<UI_Main>();
+        UI_Main? home = UIManager.GetUi(UIID.UI_Main)?.GetComponent<UI_Main>();
         if (pressedPage is { } pressed)
         {
             sincePressed += Scene!.Time.DeltaTime;
@@ -60,7 +71,7 @@ public sealed class StartChoices : Component
         else if (OpenScreen is { } screen)
         {
             // A screen that takes a kind from its opener gets the first one; the prop shop the first prop.
-            GameObject? opened = UIManager.OpenUI(screen, UI_Config.UIID.UI_None);
+            GameObject? opened = UIManager.OpenUI(screen, UIID.UI_None);
             opened?.GetComponent<IKindScreen>()?.Init(0);
             opened?.GetComponent<UI_BuyProp>()?.Init(ItemType.Hint, null);
             Log.Info($"--open: {screen} shown");
@@ -73,7 +84,7 @@ public sealed class StartChoices : Component
     }
 
     /// <summary>A full-screen ad of the network straight away, as soon as it has loaded.</summary>
-    private static void ShowAd()
+    private void ShowAd()
     {
         if (GameAdvert.instance?.sdk is not { } network)
         {
@@ -81,9 +92,18 @@ public sealed class StartChoices : Component
             return;
         }
         var ad = network.CreateInterstitial("showcase");
-        ad.Loaded += ad.Show;
-        ad.FailedToLoad += error => Log.Warn($"--open: Ad did not load ({error})");
-        ad.Load(PilePick.Sdk.Ads.AdRequest.Empty());
+        adPending = true;
+        ad.Loaded += () =>
+        {
+            ad.Show();
+            adPending = false;
+        };
+        ad.FailedToLoad += error =>
+        {
+            adPending = false;
+            Log.Warn($"--open: Ad did not load ({error})");
+        };
+        ad.Load(AdRequest.Empty());
         Log.Info("--open: Ad requested");
     }
 

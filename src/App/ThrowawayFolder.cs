@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>A data folder of its own for a developer run, so trying a level or a screen never

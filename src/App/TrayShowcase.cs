@@ -1,6 +1,9 @@
 using System.Numerics;
-using Engine;
 using Engine.Raylib;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Playfield.Kinds;
+using PilePick.Services;
 using static Raylib_cs.Raylib;
 
 namespace PilePick.App;
@@ -55,7 +58,7 @@ public static class TrayShowcase
 
         Transform models = field.Tra.m_Model_Tra!;
         var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
         {
             string name = KindCatalog.NameOf(kind.prefab);
             if (!names.Add(name) || Platform.Prefabs.Load(kind.prefab) is not { } template)

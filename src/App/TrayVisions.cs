@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
-using Engine.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace PilePick.App;

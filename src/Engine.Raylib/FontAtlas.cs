@@ -78,6 +78,12 @@ internal sealed class FontAtlas : IDisposable
         else if (fileData is not null)
         {
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            // Each glyph's own picture stays in memory beside the atlas; drawing reads the atlas only.
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                UnloadImage(font.Glyphs[i].Image);
+                font.Glyphs[i].Image = default;
+            }
         }
         Font = font;
         glyphIndex.Clear();

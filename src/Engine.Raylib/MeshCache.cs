@@ -83,6 +83,14 @@ public sealed class MeshCache : IDisposable
             idx[i] = (ushort)(index >= 0 && index < vertices.Length ? index : 0);
         }
         UploadMesh(ref gpu, false);
+        // The GPU holds the vertices now and draws read only those; a new version builds new
+        // arrays. The indices stay: raylib draws indexed only while the mesh has them.
+        MemFree(gpu.Vertices);
+        MemFree(gpu.Normals);
+        MemFree(gpu.Colors);
+        MemFree(gpu.TexCoords);
+        gpu.Vertices = gpu.Normals = gpu.TexCoords = null;
+        gpu.Colors = null;
         entry.Gpu = gpu;
         Uploads++;
     }

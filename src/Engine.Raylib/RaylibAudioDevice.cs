@@ -31,7 +31,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         InitAudioDevice();
         if (IsAudioDeviceReady())
             return new RaylibAudioDevice();
-        Log.Warn("No audio device available; running without sound.");
+        // A desktop without a sound device is the machine's state, not a fault of the game.
+        Log.Info("No audio device available; running without sound.");
         return new SilentAudioDevice();
     }
 

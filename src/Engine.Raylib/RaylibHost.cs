@@ -21,10 +21,28 @@ public sealed class RaylibHost : IDisposable
     private readonly int targetFps;
     private bool inBackground;
     private bool everFocused;
+    private bool wasFocused;
+    private readonly FramePacer pacer = new();
+
+    /// <summary>Set when the window must be presented again though the view did not change: it was
+    /// resized, or its focus changed (a window manager may have drawn over it).</summary>
+    private bool windowStale = true;
+    private int framesKept;
+
+    /// <summary>Frames an unchanged window goes without being presented; then it is presented
+    /// again all the same, so a desktop that lost the window's pixels gets them back within a second.</summary>
+    public const int FramesBetweenRepeats = 60;
+
+    /// <summary>Whether the last frame drew the game view (false: it kept the last frame's).</summary>
+    public bool ViewRedrawn { get; private set; }
+
+    /// <summary>Whether the last frame was presented (false: the window already showed it).</summary>
+    public bool Presented { get; private set; }
 
     /// <summary>Frames a second while the window is behind others or minimised.</summary>
     public const int BackgroundFps = 10;
     private bool disposed;
+    private bool sceneWarmUpDue = true;
 
     public RaylibHost(WindowOptions options)
     {
@@ -76,11 +94,16 @@ public sealed class RaylibHost : IDisposable
         Canvas = new RaylibCanvas(Fonts, Platform.Assets);
         Textures.Loader = Canvas.GetTexture;
         Renderer = new SceneRenderer(options.ShadowMapSize, options.Samples);
-        Renderer.WarmUp();
         Canvas.WarmUp();
         View = new GameView();
+        recorder = new CanvasRecorder(Canvas);
         UpdateView();
     }
+
+    private readonly CanvasRecorder recorder;
+
+    /// <summary>Set when the view's kept picture no longer holds (the view was made anew).</summary>
+    private bool viewStale = true;
 
     public GameView View { get; }
     public SceneRenderer Renderer { get; }
@@ -142,10 +165,20 @@ public sealed class RaylibHost : IDisposable
     private void RunFrame(GameLoop? loop, Action<float>? tick, IRenderSource source)
     {
         statsClock.BeginFrame();
+        pacer.BeginFrame();
+        // The 3D draw path is built once the first frame is out (the loading screen shows no 3D),
+        // still well before the first frame that does; its time counts in this frame's.
+        if (sceneWarmUpDue && FrameCount > 0)
+        {
+            sceneWarmUpDue = false;
+            Renderer.WarmUp();
+        }
         UpdateView();
         // Leaving the window (or minimising it) counts as going to the background.
         // A window never yet in front (no window manager gave it the focus) has not gone to the background.
         bool focused = IsWindowFocused();
+        windowStale |= focused != wasFocused;
+        wasFocused = focused;
         everFocused |= focused;
         if (ReportsFocus)
             Application.SetFocused(focused || !everFocused);
@@ -164,34 +197,57 @@ public sealed class RaylibHost : IDisposable
             UpdateView();
         }
         if (Input.GetKeyDown(KeyCode.F3))
+        {
             Overlay.Visible = !Overlay.Visible;
+            windowStale = true;
+        }
 
-        float delta = TimeSource.ReadFrameDelta();
 #pragma warning disable RS0030 // the overlay's tick and render times; the game never reads them
         long tickStart = Stopwatch.GetTimestamp();
+        // The clock is read once a frame: by the loop, or here for the caller's tick.
         if (tick is null)
             loop!.Tick();
         else
-            tick(delta);
+            tick(TimeSource.ReadFrameDelta());
         double tickMs = Stopwatch.GetElapsedTime(tickStart).TotalMilliseconds;
         audio.Update();
 
         long renderStart = Stopwatch.GetTimestamp();
         frame.Clear();
+        bool viewChanged = false;
         if (!minimised)
         {
             source.Collect(frame);
-            DrawView(frame);
+            viewChanged = DrawView(frame);
         }
-        // Still begun and ended when minimised: the end of a frame is where raylib reads events and paces.
-        BeginDrawing();
-        if (!minimised)
-            Compose();
+        ViewRedrawn = viewChanged;
+        // A window that would show what it already shows is not presented again: input is still
+        // read and the frame still paced. Minimised, frames are still begun and ended (raylib's
+        // end of a frame reads events and paces).
+        bool present = minimised || viewChanged || windowStale || Overlay.Visible
+            || ++framesKept >= FramesBetweenRepeats;
+        if (present)
+        {
+            BeginDrawing();
+            if (!minimised)
+                Compose();
+        }
         long presentStart = Stopwatch.GetTimestamp();
         double renderMs = Stopwatch.GetElapsedTime(renderStart, presentStart).TotalMilliseconds;
-        EndDrawing();
+        if (present)
+        {
+            EndDrawing();
+            framesKept = 0;
+            windowStale = false;
+        }
+        else
+        {
+            pacer.Wait(inBackground ? BackgroundFps : targetFps);
+            PollInputEvents();
+        }
         double presentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
 #pragma warning restore RS0030
+        Presented = present;
         if (FrameCount++ == 0)
         {
             if (FirstFrameMilliseconds == 0)
@@ -236,26 +292,75 @@ public sealed class RaylibHost : IDisposable
         EndDrawing();
     }
 
-    /// <summary>Draws the 3D cameras and the UI layers into the game view (nothing is shown yet).</summary>
-    public void DrawView(RenderFrame toDraw)
+    /// <summary>Brings the game view up to date with the 3D cameras and the UI layers (nothing is
+    /// shown yet). The view is kept between frames: it is drawn again only when the scene's
+    /// picture or what the layers draw changed, and when only a small part of the interface
+    /// changed, only that part. True when anything was drawn.</summary>
+    public bool DrawView(RenderFrame toDraw)
     {
-        Renderer.DrawScene(toDraw, View.Target);
-        BeginTextureMode(View.Target);
+        bool sceneChanged = Renderer.UpdatePicture(toDraw, View.Width, View.Height);
+        recorder.Begin();
         foreach (var layer in UiLayers.All)
         {
-            layer.Draw(Canvas);
-            Canvas.ResetClips();
+            layer.Draw(recorder);
+            recorder.EndLayer();
         }
+        bool uiChanged = recorder.Finish();
+        bool whole = sceneChanged || viewStale || !PartialRedraws;
+        viewStale = false;
+        PartlyRedrawn = false;
+        if (!whole && !uiChanged)
+            return false;
+        if (!whole && Part(recorder.ChangedArea) is var (x0, y0, x1, y1))
+        {
+            // The rest of the view already shows exactly this frame.
+            Renderer.CopyPicture(View.Target, x0, y0, x1, y1);
+            BeginTextureMode(View.Target);
+            Canvas.PushClip(new Rect(x0, y0, x1 - x0, y1 - y0));
+            recorder.Replay(Canvas);
+            Renderer.DrawAboveUi(toDraw);
+            Canvas.ResetClips();
+            EndTextureMode();
+            PartlyRedrawn = true;
+            return true;
+        }
+        Renderer.CopyPicture(View.Target);
+        BeginTextureMode(View.Target);
+        recorder.Replay(Canvas);
+        Canvas.ResetClips();
         Renderer.DrawAboveUi(toDraw);
         EndTextureMode();
+        return true;
+    }
+
+    /// <summary>Whether a small change redraws only its part of the view (off: the whole view;
+    /// tests compare both).</summary>
+    public bool PartialRedraws { get; set; } = true;
+
+    /// <summary>Whether the last frame drew only part of the view.</summary>
+    public bool PartlyRedrawn { get; private set; }
+
+    /// <summary>The whole pixels around a changed area, with a pixel's margin for smoothed edges;
+    /// null when it is unknown or too big to be worth a part.</summary>
+    private (int X0, int Y0, int X1, int Y1)? Part(Rect? area)
+    {
+        if (area is not { } a)
+            return null;
+        int x0 = Math.Max((int)MathF.Floor(a.X) - 2, 0), y0 = Math.Max((int)MathF.Floor(a.Y) - 2, 0);
+        int x1 = Math.Min((int)MathF.Ceiling(a.XMax) + 2, View.Width), y1 = Math.Min((int)MathF.Ceiling(a.YMax) + 2, View.Height);
+        if (x1 <= x0 || y1 <= y0)
+            return null;
+        return (x1 - x0) * (y1 - y0) > View.Width * View.Height / 2 ? null : (x0, y0, x1, y1);
     }
 
     /// <summary>Draws the game view letterboxed into the window, with the debug overlay. Call
     /// between BeginDrawing and EndDrawing.</summary>
     public void Compose()
     {
-        ClearBackground(Bars);
         var box = Letterbox;
+        // A view filling the window covers every pixel of it: no clear first.
+        if (box.Width < GetScreenWidth() || box.Height < GetScreenHeight())
+            ClearBackground(Bars);
         int bottom = GetScreenHeight() - box.Y - box.Height;
         // A copy, not a textured quad: the view is the letterbox's size, so nothing scales.
         Gl.BlitColour(View.Target.Id, 0, View.Width, View.Height, box.X, bottom);
@@ -342,8 +447,10 @@ public sealed class RaylibHost : IDisposable
 
     private void UpdateView()
     {
-        Letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-        View.EnsureSize(Letterbox.Width, Letterbox.Height);
+        var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        windowStale |= box != Letterbox;
+        Letterbox = box;
+        viewStale |= View.EnsureSize(box.Width, box.Height);
     }
 
     public void Dispose()

@@ -24,8 +24,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly DrawnScene drawnShadows = new(shadowPass: true);
     private readonly int samples;
     private readonly bool smoothWhileMoving;
-    private SceneTarget? smoothTarget;
+    /// <summary>What the scene draws into when it changed (multisampled only where that is cheap).</summary>
     private SceneTarget? movingTarget;
+    /// <summary>Where a still scene is drawn again multisampled; kept only while it is being drawn.</summary>
+    private SceneTarget? smoothTarget;
     private SceneTarget? shown;
     private bool pictureSmooth;
     private float occlusionHeight = 1.5f;
@@ -116,6 +118,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         UnloadRenderTexture(scrap);
         drawnScene.Forget();
         drawnShadows.Forget();
+        drawnAbove.Forget();
         DrawCalls = 0;
     }
 
@@ -132,8 +135,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Whether the last frame redrew the shadow map.</summary>
     public bool ShadowsRedrawn { get; private set; }
 
-    /// <summary>Samples a pixel the scene is drawn with (0: no multisampling).</summary>
-    public int SceneSamples => shown?.Samples ?? 0;
+    /// <summary>Samples a pixel the shown picture was drawn with (0: no multisampling).</summary>
+    public int SceneSamples => shown is null ? 0 : pictureSmooth && !smoothWhileMoving ? restSamples : shown.Samples;
 
     /// <summary>Height over the floor below which ambient light fades, so low objects in a pile darken.</summary>
     public float OcclusionHeight
@@ -156,43 +159,138 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// texture mode.</summary>
     public void DrawScene(RenderFrame frame, RenderTexture2D view)
     {
+        UpdatePicture(frame, view.Texture.Width, view.Texture.Height);
+        CopyPicture(view);
+    }
+
+    /// <summary>Brings the kept picture of the cameras under the UI up to date, drawing only what
+    /// changed. True when the view would now look different: the picture <see cref="CopyPicture"/>
+    /// copies changed, or what the cameras above the UI show did. Must run outside any texture mode.</summary>
+    public bool UpdatePicture(RenderFrame frame, int width, int height)
+    {
         DrawCalls = 0;
         SceneRedrawn = ShadowsRedrawn = false;
         SortCameras(frame);
-        int width = view.Texture.Width, height = view.Texture.Height;
-        if (smoothTarget is null || smoothTarget.Width != width || smoothTarget.Height != height)
+        bool changed = false;
+        if (movingTarget is null || movingTarget.Width != width || movingTarget.Height != height)
         {
-            smoothTarget?.Dispose();
-            movingTarget?.Dispose();
-            smoothTarget = new SceneTarget(width, height, samples);
-            movingTarget = smoothWhileMoving || smoothTarget.Samples == 0 ? smoothTarget : new SceneTarget(width, height, 0);
-            shown = null;
+            ReleaseTargets();
+            movingTarget = new SceneTarget(width, height, smoothWhileMoving ? samples : 0);
             drawnScene.Forget();
+            drawnAbove.Forget();
         }
         if (!KeepStillPictures)
         {
             drawnScene.Forget();
             drawnShadows.Forget();
+            drawnAbove.Forget();
         }
         if (!drawnScene.Same(frame, MainMask(), mainCameras.AsSpan(0, mainCount)))
         {
-            Draw(frame, movingTarget!, band: -1);
-            shown = movingTarget;
-            pictureSmooth = movingTarget == smoothTarget;
+            Draw(frame, movingTarget, band: -1);
+            Show(movingTarget);
+            // A smooth picture half drawn shows a scene gone by.
+            DropSmoothTarget();
+            pictureSmooth = smoothWhileMoving || !smoothAtRest;
             stillFrames = smoothBands = 0;
+            changed = true;
         }
         else if (!pictureSmooth && ++stillFrames >= StillFramesBeforeSmoothing)
         {
             // The scene came to rest: it is drawn once more with smooth edges, a band a frame so
             // no frame pays for all of it, and shown once whole.
-            Draw(frame, smoothTarget, smoothBands++);
-            if (smoothBands == SmoothingBands)
+            smoothTarget ??= new SceneTarget(width, height, samples);
+            if (smoothTarget.Samples <= 1)
             {
-                shown = smoothTarget;
+                // The driver offers no multisampling: the plain picture is as smooth as it gets.
+                smoothAtRest = false;
                 pictureSmooth = true;
+                DropSmoothTarget();
+            }
+            else
+            {
+                Draw(frame, smoothTarget, smoothBands++);
+                if (smoothBands == SmoothingBands)
+                {
+                    // Resolved once into the plain target; the multisampled buffers (four times
+                    // the picture, and its depth) are let go until the scene next comes to rest.
+                    smoothTarget.CopyInto(movingTarget.Target);
+                    restSamples = smoothTarget.Samples;
+                    DropSmoothTarget();
+                    Show(movingTarget);
+                    pictureSmooth = true;
+                    changed = true;
+                }
             }
         }
-        shown!.CopyInto(view);
+        int aboveMask = AboveMask(out int aboveCount);
+        changed |= !drawnAbove.Same(frame, aboveMask, aboveCameras.AsSpan(0, aboveCount));
+        return changed;
+    }
+
+    /// <summary>Copies the kept picture into the view's target of the same size. A multisampled
+    /// picture is resolved once, on its first copy; later copies take the resolved one.</summary>
+    public void CopyPicture(RenderTexture2D view) => Plain().CopyInto(view);
+
+    /// <summary>Copies one rectangle of the kept picture into the same place of the view's target.</summary>
+    public void CopyPicture(RenderTexture2D view, int x0, int y0, int x1, int y1) => Plain().CopyInto(view, x0, y0, x1, y1);
+
+    private SceneTarget Plain()
+    {
+        if (shown!.Samples <= 1)
+            return shown;
+        if (!resolved)
+        {
+            stillTarget ??= new SceneTarget(shown.Width, shown.Height, 0);
+            shown.CopyInto(stillTarget.Target);
+            resolved = true;
+        }
+        return stillTarget!;
+    }
+
+    private void Show(SceneTarget target)
+    {
+        shown = target;
+        resolved = false;
+    }
+
+    private void DropSmoothTarget()
+    {
+        smoothTarget?.Dispose();
+        smoothTarget = null;
+    }
+
+    private void ReleaseTargets()
+    {
+        DropSmoothTarget();
+        movingTarget?.Dispose();
+        stillTarget?.Dispose();
+        movingTarget = stillTarget = shown = null;
+    }
+
+    /// <summary>Whether a still scene is drawn again multisampled (false once the driver refused).</summary>
+    private bool smoothAtRest = true;
+    private int restSamples;
+
+    /// <summary>The resolved copy of a multisampled picture drawn in motion (where that is cheap).</summary>
+    private SceneTarget? stillTarget;
+    private bool resolved;
+    private readonly DrawnScene drawnAbove = new(shadowPass: false);
+    private readonly RenderCamera[] aboveCameras = new RenderCamera[16];
+
+    /// <summary>The cameras drawn above the UI and the layers they see.</summary>
+    private int AboveMask(out int count)
+    {
+        int mask = 0;
+        count = 0;
+        for (int i = 0; i < sortedCount; i++)
+        {
+            if (!sorted[i].DrawAboveUi)
+                continue;
+            aboveCameras[count++] = sorted[i];
+            mask |= sorted[i].CullingMask;
+        }
+        return mask;
     }
 
     /// <summary>Frames of a repeated scene before it counts as still: at 60 frames a second over
@@ -499,10 +597,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        if (movingTarget != smoothTarget)
-            movingTarget?.Dispose();
-        smoothTarget?.Dispose();
-        smoothTarget = movingTarget = shown = null;
+        ReleaseTargets();
         shadowMap?.Dispose();
         shadowMap = null;
         if (lit.Id != 0)

@@ -53,6 +53,13 @@ internal sealed class SceneTarget : IDisposable
         Gl.BlitColour(target.Id, view.Id, Width, Height);
     }
 
+    /// <summary>Copies one rectangle of the picture into the same place of the view's target
+    /// (corners from the bottom-left).</summary>
+    public void CopyInto(RenderTexture2D view, int x0, int y0, int x1, int y1)
+    {
+        Gl.StretchColour(target.Id, view.Id, x0, y0, x1, y1, x0, y0, x1, y1);
+    }
+
     private void Release(uint id)
     {
         // Unloading the framebuffer deletes its depth attachment itself.

@@ -65,7 +65,6 @@ public sealed class EngineContext
     internal readonly string[] LayerNames = Layers.CreateDefaults();
     internal RenderRegistry? RenderRegistry;
     internal EventSystem? EventSystem;
-    internal PhysicsWorld? PhysicsWorld;
     internal IPhysicsStats? PhysicsStats;
     internal Action<Button>? AnyButtonClicked;
     internal readonly PhysicsMaterial DefaultMaterial = new("default");

@@ -1,5 +1,6 @@
-using PilePick;
-using PilePick.App;
+using PilePick.Bot;
+using PilePick.Services;
+using PilePick.UI.Home;
 
 namespace PilePick.App.Tests;
 
@@ -25,6 +26,22 @@ public class AppOptionsTests
         Assert.Equal("/given", Parse("--data-dir /given", "/from/env").DataDir);
     }
 
+    // command line → frames, shot once the opened screen stands still
+    [Theory]
+    [InlineData("--screenshot a.png", 30, false)]
+    [InlineData("--open shop --screenshot a.png", AppOptions.StillShotFrameLimit, true)]
+    [InlineData("--open UI_Win --lang Russian --window 400x960 --screenshot a.png", AppOptions.StillShotFrameLimit, true)]
+    [InlineData("--open shop --screenshot a.png --frames 200", 200, false)]
+    [InlineData("--open shop --frames 200", 200, false)]
+    public void AScreenshotOfAnOpenedScreenWaitsUntilItStandsStillUnlessToldTheFrames(string line, int frames, bool still)
+    {
+        var o = Parse(line);
+        Assert.Equal((frames, still), (o.Frames, o.ShotWhenStill));
+    }
+
+    [Fact]
+    public void TheGalleryTakesItsFolder() => Assert.Equal("out/gallery", Parse("--gallery out/gallery").GalleryFolder);
+
     [Theory]
     [InlineData("--showcase tray out/tray", "out/tray")]
     [InlineData("--showcase tray", AppOptions.DefaultShowcaseFolder)]
@@ -44,8 +61,8 @@ public class AppOptionsTests
     public void ScreensAndLanguagesAreReadByNameInAnyCase()
     {
         var o = Parse("--open ui_setting --lang japanese --level 7 --autoplay --seed 3");
-        Assert.Equal(UI_Config.UIID.UI_Setting, o.OpenScreen);
-        Assert.Equal(UI_Config.Lang.Japanese, o.Language);
+        Assert.Equal(UIID.UI_Setting, o.OpenScreen);
+        Assert.Equal(Lang.Japanese, o.Language);
         Assert.Equal(7, o.Level);
         Assert.True(o.Autoplay);
         Assert.Equal(3, o.Seed);
@@ -110,6 +127,10 @@ public class AppOptionsTests
     [InlineData("--autoplay --levels 1-3 --props", "--levels")]
     [InlineData("--autoplay --input keys --props", "--input")]
     [InlineData("--showcase tray --headless --frames 3", "--showcase")]
+    [InlineData("--gallery", "--gallery")]
+    [InlineData("--gallery --lang English", "--gallery")]
+    [InlineData("--gallery out --lang English", "--gallery")]
+    [InlineData("--open shop --gallery out", "--gallery")]
     public void AFaultyCommandLineNamesTheOptionAtFault(string line, string named)
     {
         var (options, error) = AppOptions.Parse(Split(line), _ => null);
@@ -134,16 +155,16 @@ public class AppOptionsTests
 
     [Theory]
     // --open name: screen, home page (-1: none)
-    [InlineData("UI_Shop", UI_Config.UIID.UI_Main, UI_Main.ShopPage)]
-    [InlineData("shop", UI_Config.UIID.UI_Main, UI_Main.ShopPage)]
-    [InlineData("RankPage", UI_Config.UIID.UI_Main, UI_Main.RankPage)]
-    [InlineData("mainpage", UI_Config.UIID.UI_Main, UI_Main.MainPage)]
-    [InlineData("ad", UI_Config.UIID.UI_Main, OpenTargets.FullScreenAd)]
-    [InlineData("UI_Main", UI_Config.UIID.UI_Main, -1)]
-    [InlineData("win", UI_Config.UIID.UI_Win, -1)]
-    [InlineData("UI_SpecialOffer", UI_Config.UIID.UI_SpecialOffer, -1)]
-    [InlineData("ui_rank", UI_Config.UIID.UI_Rank, -1)]
-    public void OpenTakesEveryScreenAndHomePageByName(string name, UI_Config.UIID screen, int page)
+    [InlineData("UI_Shop", UIID.UI_Main, UI_Main.ShopPage)]
+    [InlineData("shop", UIID.UI_Main, UI_Main.ShopPage)]
+    [InlineData("RankPage", UIID.UI_Main, UI_Main.RankPage)]
+    [InlineData("mainpage", UIID.UI_Main, UI_Main.MainPage)]
+    [InlineData("ad", UIID.UI_Main, OpenTargets.FullScreenAd)]
+    [InlineData("UI_Main", UIID.UI_Main, -1)]
+    [InlineData("win", UIID.UI_Win, -1)]
+    [InlineData("UI_SpecialOffer", UIID.UI_SpecialOffer, -1)]
+    [InlineData("ui_rank", UIID.UI_Rank, -1)]
+    public void OpenTakesEveryScreenAndHomePageByName(string name, UIID screen, int page)
     {
         var o = Parse("--open " + name);
         Assert.Equal((screen, page == -1 ? null : page), (o.OpenScreen, o.OpenPage));
@@ -156,7 +177,7 @@ public class AppOptionsTests
         string listed = error[(error.IndexOf(':') + 1)..error.IndexOf('(')];
         string[] names = [.. listed.Split(',', StringSplitOptions.TrimEntries)];
         // Every screen, the three home pages and the full-screen ad.
-        Assert.Equal(Enum.GetValues<UI_Config.UIID>().Length - 1 + 4, names.Length);
+        Assert.Equal(Enum.GetValues<UIID>().Length - 1 + 4, names.Length);
         foreach (string name in names)
             Assert.True(AppOptions.Parse(["--open", name], _ => null).Options is not null, name);
     }

@@ -1,5 +1,3 @@
-using PilePick.App;
-
 namespace PilePick.App.Tests;
 
 public sealed class AppVersionTests

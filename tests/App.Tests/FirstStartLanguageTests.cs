@@ -1,4 +1,4 @@
-using Engine.Prefs;
+using PilePick.Services;
 
 namespace PilePick.App.Tests;
 
@@ -6,15 +6,15 @@ namespace PilePick.App.Tests;
 public class FirstStartLanguageTests
 {
     [Theory]
-    [InlineData("zh_CN.UTF-8", UI_Config.Lang.Chinese)]
-    [InlineData("en_GB.UTF-8", UI_Config.Lang.English)]
-    [InlineData("zh_TW.UTF-8", UI_Config.Lang.TraditionalChinese)]
-    [InlineData("es_ES.UTF-8", UI_Config.Lang.Spain)]
-    [InlineData("pt_PT.UTF-8", UI_Config.Lang.Portugal)]
-    [InlineData("ru_RU.UTF-8", UI_Config.Lang.Russian)]
-    [InlineData("ja_JP.UTF-8", UI_Config.Lang.Japanese)]
-    [InlineData("fi_FI.UTF-8", UI_Config.Lang.English)]
-    public void TheGameStartsInTheDesktopsLanguage(string locale, UI_Config.Lang expected)
+    [InlineData("zh_CN.UTF-8", Lang.Chinese)]
+    [InlineData("en_GB.UTF-8", Lang.English)]
+    [InlineData("zh_TW.UTF-8", Lang.TraditionalChinese)]
+    [InlineData("es_ES.UTF-8", Lang.Spain)]
+    [InlineData("pt_PT.UTF-8", Lang.Portugal)]
+    [InlineData("ru_RU.UTF-8", Lang.Russian)]
+    [InlineData("ja_JP.UTF-8", Lang.Japanese)]
+    [InlineData("fi_FI.UTF-8", Lang.English)]
+    public void TheGameStartsInTheDesktopsLanguage(string locale, Lang expected)
     {
         using var data = new TempFolder();
         var env = new Dictionary<string, string?> { ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANG"] = locale };

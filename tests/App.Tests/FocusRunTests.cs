@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PilePick.Services;
 
 namespace PilePick.App.Tests;
 

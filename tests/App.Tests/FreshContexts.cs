@@ -1,4 +1,5 @@
 using Engine;
+using PilePick.Services;
 using PilePick.Tests;
 
 namespace PilePick.App.Tests;
@@ -13,7 +14,7 @@ internal static class FreshContexts
         using IDisposable engine = EngineContext.Push();
         using IDisposable game = new FreshGameContextAttribute().Push();
         using var log = new LogCapture();
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         return play();
     }
 }

@@ -85,6 +85,8 @@ internal sealed partial class GameProcess : IDisposable
         // A killed game cannot remove the runtime's debugger pipes and diagnostics socket from the
         // temp folder; without them there is nothing to leave behind.
         start.Environment["DOTNET_EnableDiagnostics"] = "0";
+        if (PrivateDisplay.SharedName is { } display)
+            start.Environment["DISPLAY"] = display;
         // The test host's own settings must not leak into the game.
         foreach (string name in start.Environment.Keys.Where(k => k.StartsWith("PILEPICK_", StringComparison.Ordinal)).ToList())
             start.Environment.Remove(name);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PilePick.Testing;
 
 namespace PilePick.App.Tests;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine.Rendering;
+using PilePick.Playfield.Kinds;
 using static Raylib_cs.Raylib;
 
 namespace PilePick.App.Tests;

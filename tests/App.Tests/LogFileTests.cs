@@ -1,5 +1,4 @@
 using System.Runtime.Versioning;
-using Engine;
 
 namespace PilePick.App.Tests;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine;
+using PilePick.Playfield;
 
 namespace PilePick.App.Tests;
 

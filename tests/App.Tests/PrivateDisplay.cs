@@ -10,6 +10,22 @@ internal sealed class PrivateDisplay : IDisposable
 
     private readonly Process server;
 
+    private static readonly Lazy<PrivateDisplay?> Shared = new(StartShared);
+
+    /// <summary>One display for every game window these tests open, apart from the in-process
+    /// windows of the engine's tests (which press fake keys into whatever window has the focus);
+    /// null without a display or without Xvfb, and the game then uses the test host's own.</summary>
+    public static string? SharedName => Shared.Value?.Name;
+
+    private static PrivateDisplay? StartShared()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !File.Exists(Xvfb))
+            return null;
+        var display = new PrivateDisplay();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => display.Dispose();
+        return display;
+    }
+
     /// <summary>The display's name for DISPLAY, e.g. ":7".</summary>
     public string Name { get; }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using PilePick.Playfield.Kinds;
 using static Raylib_cs.Raylib;
 
 namespace PilePick.App.Tests;

@@ -1,5 +1,3 @@
-using Engine.Prefs;
-
 namespace PilePick.App.Tests;
 
 /// <summary>The window as the player left it, across a restart of the real game in a real window.</summary>

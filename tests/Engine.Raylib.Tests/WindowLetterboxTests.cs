@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Engine.Raylib.Tests;
 
-using Physics = Engine.Physics.Physics;
-
 [Collection(WindowCollection.Name)]
 public sealed class WindowLetterboxTests(WindowFixture window)
 {
@@ -21,7 +19,8 @@ public sealed class WindowLetterboxTests(WindowFixture window)
             var collider = scene.Box.AddComponent<BoxCollider>();
             collider.Size = new Vector3(TinyScene.BoxSize);
             scene.Floor.AddComponent<BoxCollider>().Size = new Vector3(8f, 0.2f, 8f);
-            PhysicsWorld.Of(scene.Scene)!.FixedStep(PhysicsWorld.DefaultFixedStep);
+            PhysicsWorld world = PhysicsWorld.Of(scene.Scene)!;
+            world.FixedStep(PhysicsWorld.DefaultFixedStep);
 
             var picture = Snapshot.Window(host, scene.Source, WideWidth, WideHeight);
             var box = host.Letterbox;
@@ -32,11 +31,11 @@ public sealed class WindowLetterboxTests(WindowFixture window)
             if (redInWindow is { } red)
             {
                 var ray = scene.Camera.ScreenPointToRay(box.WindowToView(red));
-                hitBox = Physics.Raycast(ray.Origin, ray.Direction, out boxHit);
+                hitBox = world.Raycast(ray.Origin, ray.Direction, out boxHit);
                 // Halfway from the box to the view's left edge lies bare floor.
                 var beside = new Vector2((box.X + red.X) / 2f, red.Y);
                 var floorRay = scene.Camera.ScreenPointToRay(box.WindowToView(beside));
-                hitFloor = Physics.Raycast(floorRay.Origin, floorRay.Direction, out floorHit);
+                hitFloor = world.Raycast(floorRay.Origin, floorRay.Direction, out floorHit);
             }
             return new
             {

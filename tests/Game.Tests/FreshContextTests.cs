@@ -1,4 +1,4 @@
-using PilePick.Testing;
+using PilePick.Services;
 
 namespace PilePick.Tests;
 

@@ -1,4 +1,4 @@
-using PilePick.Testing;
+using PilePick.Services;
 
 [assembly: PilePick.Tests.FreshGameContext]
 

@@ -1,4 +1,4 @@
-using Engine;
+using PilePick.Playfield;
 
 namespace PilePick.Tests;
 

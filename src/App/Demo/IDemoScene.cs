@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App.Demo;
 
 /// <summary>A stand-in scene the app shows until the game's own scenes exist. A physics demo can

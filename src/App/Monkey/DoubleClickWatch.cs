@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using PilePick.Store;
+using PilePick.Monetization.Store;
+using PilePick.UI.Framework;
 
 namespace PilePick.App;
 

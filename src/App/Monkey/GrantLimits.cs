@@ -1,25 +1,28 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Rules;
+using PilePick.Services;
 
 namespace PilePick.App;
 
 /// <summary>The most a single grant or price can move each value, from the loaded tables, the
-/// game's constants and the amounts the built screens sell or give (their public <c>…Num</c>
+/// rules' tables and the amounts the built screens sell or give (their public <c>…Num</c>
 /// fields): a bigger move in one action is a double payment or a lost charge.</summary>
 public sealed record GrantLimits(int GoldGain, int GoldCost, int PowerGain, int PowerCost, int PropGain, int PropCost, int StarDouble)
 {
     public static GrantLimits From(Scene scene)
     {
-        int gold = Max(StaticData.savingPot_MaxNum, StaticData.openChest_MaxGoldNum, StaticData.lookAD_AddGoldNum, StaticData.addGold_LookADNum);
-        int power = Max(StaticData.maxPower, StaticData.buyAddPower, StaticData.ADAddPower, StaticData.passLevelAddPower);
-        int props = Max(StaticData.openChest_MaxPropNum, StaticData.buyNum_Hint, StaticData.buyNum_Return, StaticData.buyNum_CoolTime,
-            StaticData.buyNum_Magnet, StaticData.buyNum_AddLevelTime);
+        PowerTables powerTables = PowerTables.Shipped;
+        IReadOnlyList<PropSpec> packs = PropTables.Shipped.Props;
+        int gold = Max(PotTables.Shipped.Capacity, ChestTables.Shipped.MaxGold, ShopTables.Shipped.AdGold);
+        int power = Max(powerTables.Max, powerTables.BuyRefill, powerTables.AdRefill, WinTables.Shipped.PassLevelPower);
+        int props = Math.Max(ChestTables.Shipped.MaxProps, packs.Max(p => p.PackSize));
         var grants = new List<(int[] Types, string[] Nums)>();
-        foreach (ShopData d in UI_Config.shopConfig.freejewel.Concat(UI_Config.shopConfig.freegold))
+        foreach (ShopData d in ConfigTables.shopConfig.freejewel.Concat(ConfigTables.shopConfig.freegold))
             grants.Add((d.itemTypes, d.itemNums));
-        foreach (SignInData d in UI_Config.signInConfig.signin)
+        foreach (SignInData d in ConfigTables.signInConfig.signin)
             grants.Add((d.itemType, d.num));
         foreach (var (types, nums) in grants)
         {
@@ -40,9 +43,8 @@ public sealed record GrantLimits(int GoldGain, int GoldCost, int PowerGain, int 
             foreach (Component c in scene.GetRoot(r).GetComponentsInChildren<Component>(includeInactive: true))
                 Amounts(c, ref gold, ref power, ref props);
         }
-        int goldCost = Max(StaticData.relivePrice, StaticData.buyPowerPrice, StaticData.buyPrice_Hint, StaticData.buyPrice_Return,
-            StaticData.buyPrice_CoolTime, StaticData.buyPrice_Magnet, StaticData.buyPrice_AddLevelTime);
-        return new GrantLimits(gold, goldCost, power, StaticData.levelExpendPower, props, 1, StaticData.play_StarDoubleVar.Max());
+        int goldCost = Max(RevivalTables.Shipped.Price, powerTables.BuyPrice, packs.Max(p => p.PackPrice));
+        return new GrantLimits(gold, goldCost, power, powerTables.LevelCost, props, 1, WinTables.Shipped.StarDoubleOffers.Max());
     }
 
     private static int Max(params int[] values) => values.Max();

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
 
 namespace PilePick.App;
 

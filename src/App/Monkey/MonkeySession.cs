@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Engine;
+using PilePick.Bot;
+using PilePick.Monetization;
+using PilePick.UI.Home;
 
 namespace PilePick.App;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>What the monkey does to the input before one frame; null leaves the frame idle.</summary>

@@ -1,4 +1,6 @@
-using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
 
 namespace PilePick.App;
 

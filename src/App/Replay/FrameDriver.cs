@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>Runs the frames of a recorded or replayed run: each on the same fixed frame time, the

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>A run on fixed frames that the window or the headless loop drives: it builds the game,

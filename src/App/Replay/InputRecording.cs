@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>Everything a run needs to be played again exactly: the start (seed, profile, local clock,

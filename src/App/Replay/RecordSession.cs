@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>Plays the game as usual while writing its input to a recording: the start (seed,

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>One input event and the frame it is seen in. Move carries a game-view position,

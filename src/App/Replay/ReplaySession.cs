@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>Plays a recording back through the input the game reads, on the recorded frame time,

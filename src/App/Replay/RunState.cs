@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Engine;
+using PilePick.Bot;
+using PilePick.Playfield;
+using PilePick.Profile;
 
 namespace PilePick.App;
 

@@ -1,4 +1,6 @@
-using Engine;
+using PilePick.Monetization;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.App;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.App;
 
 /// <summary>Fingerprints of a run after a frame ran: every physics body's pose and every profile

@@ -3,8 +3,8 @@ using Engine.Device;
 
 namespace Engine.Audio;
 
-/// <summary>Plays a clip through the installed sound device. Play restarts the source's own
-/// voice; PlayOneShot adds overlapping voices that the source does not track.</summary>
+/// <summary>Plays a clip through the installed sound device on one voice of its own: Play
+/// restarts it.</summary>
 public sealed class AudioSource : Component
 {
     private int voice;
@@ -41,9 +41,6 @@ public sealed class AudioSource : Component
         Devices.Audio.Stop(voice);
         voice = 0;
     }
-
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) =>
-        Devices.Audio.Play(clip, Math.Clamp(volume * volumeScale, 0f, 1f), false);
 
     protected override void OnDisable() => Stop();
 

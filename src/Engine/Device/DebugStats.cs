@@ -1,7 +1,5 @@
 namespace Engine.Device;
 
-using Physics = Engine.Physics.Physics;
-
 /// <summary>Where subsystems publish figures for the debug overlay.</summary>
 public static class DebugStats
 {

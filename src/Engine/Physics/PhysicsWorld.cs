@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Device;
 using Jitter2;
@@ -7,13 +6,12 @@ using Jitter2.Collision.Shapes;
 namespace Engine.Physics;
 
 /// <summary>The rigid-body simulation of one scene, stepped single-threaded in the scene's fixed
-/// step (so a time scale of 0 stops it). Colliders and rigidbodies attach it to their scene on
-/// their own; <see cref="AttachTo"/> does it explicitly.</summary>
+/// step (so a time scale of 0 stops it). The scene owns it as one of its systems: colliders and
+/// rigidbodies find it through their own scene (creating it there on first use), never through a
+/// registry shared by every scene; <see cref="AttachTo"/> does it explicitly.</summary>
 public sealed partial class PhysicsWorld : ISceneSystem, IPhysicsStats, IDisposable
 {
     public const float DefaultFixedStep = 0.02f;
-
-    private static readonly ConditionalWeakTable<Scene, PhysicsWorld> worlds = new();
 
     private readonly List<PhysicsBody> bodies = new();
     private readonly Dictionary<GameObject, PhysicsBody> staticBodies = new();
@@ -37,18 +35,16 @@ public sealed partial class PhysicsWorld : ISceneSystem, IPhysicsStats, IDisposa
     public static PhysicsWorld AttachTo(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        if (worlds.TryGetValue(scene, out var existing))
+        if (scene.GetSystem<PhysicsWorld>() is { } existing)
             return existing;
         var world = new PhysicsWorld(scene);
-        worlds.Add(scene, world);
         scene.AddSystem(world);
-        Physics.Use(world);
         DebugStats.Physics = world;
         return world;
     }
 
     /// <summary>The scene's physics, or null when nothing attached it yet.</summary>
-    public static PhysicsWorld? Of(Scene scene) => worlds.TryGetValue(scene, out var w) ? w : null;
+    public static PhysicsWorld? Of(Scene scene) => scene.GetSystem<PhysicsWorld>();
 
     public Scene Scene { get; }
 

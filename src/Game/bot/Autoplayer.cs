@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine;
-using PilePick.Sdk.Ads;
-using static PilePick.UI_Config;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.Bot;
 
 /// <summary>Plays the game unattended through the same pointer a player uses (or keys or a pad
 /// alone, moving the focus and the field cursor): it owns the input source while enabled, and

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Playfield;
 
-namespace PilePick;
+namespace PilePick.Bot;
 
 /// <summary>A bot's keys or pad: one key (or button) down a frame, let go in the next, steering
 /// the game's own focus on the screens and its cursor on the field towards what the bot wants,

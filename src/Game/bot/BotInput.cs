@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Bot;
 
 /// <summary>What the bots play with: the pointer, the keyboard alone or the gamepad alone.</summary>
 public enum BotInput

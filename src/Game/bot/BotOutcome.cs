@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Bot;
 
 /// <summary>How a level played by the <see cref="LevelBot"/> ended.</summary>
 public enum BotOutcome

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Bot;
 
 /// <summary>Chooses the next object a careful player would tap, and the screen point to tap it at:
 /// only objects the camera sees at or near their centre, not under a button, count. It finishes the

@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Playfield;
 
-namespace PilePick;
+namespace PilePick.Bot;
 
 /// <summary>Plays one level on its own through the pointer a player uses (or the keys, or the pad,
 /// walking the field cursor to the object and picking it there): every

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Bot;
 
 /// <summary>A bot that plays through the input a player uses: while enabled the game reads its
 /// <see cref="Finger"/> instead of the player's pointer (or keyboard, or gamepad, as

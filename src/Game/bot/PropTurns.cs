@@ -1,7 +1,9 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.Bot;
 
 /// <summary>When the autoplayer presses a prop: the magnet on the level start screen, undo after
 /// the second pick of the level (the tray then holds something to take back), a hint after the

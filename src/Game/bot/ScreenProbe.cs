@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.Bot;
 
 /// <summary>What the player sees of the screens: the one drawn on top, and the buttons a tap at
 /// their centre would really press. Shared by the bots that play through the pointer.</summary>

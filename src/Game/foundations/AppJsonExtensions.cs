@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>Shortcuts over <see cref="XJson"/>.</summary>
 public static class AppJsonExtensions

@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>Which collision shape an object template carries.</summary>
 public enum ColliderType : int

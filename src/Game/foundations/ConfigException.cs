@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>A configuration table that cannot be used. Start-up stops with it, because a level
 /// built from a broken table would fail far from the cause.</summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>Reads the list fields of the tables (<c>modelLists</c>, <c>modelIDs</c>): decimal ids joined by "/".</summary>
 public static class ConfigLists

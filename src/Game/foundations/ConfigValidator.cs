@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>Checks the loaded tables against each other before the game uses them: a level that
 /// names a missing list, or a list that names a missing kind, would otherwise fail mid-level.</summary>
@@ -121,7 +119,7 @@ public static class ConfigValidator
             throw Fault(StaticData.LevelUrl, record, $"levelTime must be above 0 seconds, not {level.levelTime}");
         if (level.modelNum < 1)
             throw Fault(StaticData.LevelUrl, record, $"modelNum must be 1 or more, not {level.modelNum}");
-        int most = LevelLayouts.MaxGroups(kindCount);
+        int most = KindGroups.Most(kindCount);
         if (level.type == 1 && level.modelNum > most)
             throw Fault(StaticData.LevelUrl, record,
                 $"modelNum {level.modelNum} is more groups than a laid-out level can give their own kind (at most {most} with {kindCount} kinds)");

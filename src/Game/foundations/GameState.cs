@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>The phase of the play field. The values are fixed: other code compares and stores them.</summary>
 public enum GameState : int

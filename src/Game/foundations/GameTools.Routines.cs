@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 public static partial class GameTools
 {

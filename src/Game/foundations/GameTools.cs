@@ -2,10 +2,9 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
-using Engine;
 using Color = Engine.Color;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>Loaders of packed text assets and a few small helpers.</summary>
 public static partial class GameTools

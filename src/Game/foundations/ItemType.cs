@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>The codes under which every reward and prop grant says what it adds.
 /// Codes 4 to 8 are the props; their order also orders the per-prop settings and artwork.</summary>

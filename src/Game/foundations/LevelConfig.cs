@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 public sealed class LevelConfig
 {

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>One level of the level table.</summary>
 public sealed class LevelData

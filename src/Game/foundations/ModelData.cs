@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>One object kind of the object kind table.</summary>
 public sealed class ModelData

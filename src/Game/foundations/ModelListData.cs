@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>A group of object kinds unlocked together as one win award.</summary>
 public sealed class ModelListData

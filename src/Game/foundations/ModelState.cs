@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>The life state of one play object.</summary>
 public enum ModelState : int

@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>The kind of the current press on the play field.</summary>
 public enum PlayState : int

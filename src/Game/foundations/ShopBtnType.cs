@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>How a shop item is obtained.</summary>
 public enum ShopBtnType : int

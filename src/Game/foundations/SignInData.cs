@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 public sealed class SignInData
 {

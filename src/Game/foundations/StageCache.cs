@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>The record of the level being played; <see cref="star"/> holds the stars earned in it.</summary>
 public sealed class StageCache

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Reflection;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>Every tuning value of the game, fixed when the class is first touched.
 /// A build may ship other values; code reads these fields instead of repeating numbers.</summary>
@@ -15,6 +16,9 @@ public static class StaticData
     public static readonly int isOpen_Shop = 0;
     /// <summary>1 keeps the rank board off. Settable inside the game's assemblies so tests can run both ways.</summary>
     public static int isOpen_Rank { get => GameContext.Current.RankBoardSwitch; internal set => GameContext.Current.RankBoardSwitch = value; }
+
+    /// <summary>Whether the rank board's climb shows after a win (the tuning's switch 1 turns it off).</summary>
+    public static bool IsRankBoardOn => isOpen_Rank != 1;
     public static readonly int isOpen_NoADs = 0;
     public static readonly int isOpen_SpecialOffer = 0;
     public static readonly int specialOffer_CoolTime = 43200;

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>The table records' JSON mapping, generated at build time: a trimmed build keeps no
 /// reflection metadata for them. Field names are matched exactly, and a null where the record

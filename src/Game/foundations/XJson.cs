@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Foundations;
 
 /// <summary>A small codec between JSON text and loose values: tables (<c>Dictionary&lt;string, object?&gt;</c>),
 /// lists (<c>List&lt;object?&gt;</c>), texts, numbers (always double), booleans and null.

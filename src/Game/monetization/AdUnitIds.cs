@@ -1,6 +1,6 @@
-using PilePick.Sdk;
+using PilePick.Monetization.Sdk;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>The six ad unit identifiers: three of this build and the network's three public test
 /// units. The "units" object of ads.json and PILEPICK_ADS_UNIT_* variables replace the defaults.</summary>

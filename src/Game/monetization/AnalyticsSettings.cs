@@ -1,6 +1,6 @@
-using PilePick.Sdk;
+using PilePick.Monetization.Sdk;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>The attribution service's developer key and the store identifiers of the app. They
 /// belong to whoever ships the build: analytics.json in the data folder or PILEPICK_ANALYTICS_*

@@ -1,8 +1,7 @@
-using Engine;
-using PilePick.Sdk;
-using PilePick.Sdk.Ads;
+using PilePick.Monetization.Sdk;
+using PilePick.Monetization.Sdk.Ads;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>Wires the ads and analytics of the desktop build: settings from ads.json and
 /// analytics.json in the data folder (and PILEPICK_* variables), the desktop network with its

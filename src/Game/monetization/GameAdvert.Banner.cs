@@ -1,7 +1,7 @@
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 // The bottom banner during level preparation and play, and the unused top rectangle.
 public sealed partial class GameAdvert

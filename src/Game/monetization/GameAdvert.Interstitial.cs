@@ -1,7 +1,8 @@
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Foundations;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 // The two interstitial slots: slot 1 outside play, slot 2 during play; one shared cool-down.
 public sealed partial class GameAdvert

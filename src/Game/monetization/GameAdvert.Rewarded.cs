@@ -1,8 +1,11 @@
 using System.Collections;
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Foundations;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 // The rewarded pool: up to rewardSum ads kept loading or loaded; element 0 shows next.
 public sealed partial class GameAdvert
@@ -129,7 +132,8 @@ public sealed partial class GameAdvert
     private IEnumerator IOnGetAward(string name, Action? pay)
     {
         yield return new WaitForSeconds(AwardDelay);
-        UserData.AddDayLookADSum(name);
+        if (UserData.AddDayLookADSum(name) is { } milestone)
+            StatisticData.instance?.OnStatistic_LookADSum("LookADSum", milestone);
         StatisticData.instance?.OnStatistic_RewardAd_PlayComplete(name);
         IsShowInterstitial(StaticData.AD_ShowAD, "");
         pay?.Invoke();
@@ -163,7 +167,7 @@ public sealed partial class GameAdvert
     {
         Log.Info($"no rewarded ad is ready; prompt {NoAdPromptKind}");
         if (UIManager.InstanceOrNull is not null)
-            UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None);
+            UIManager.OpenUI(UIID.UI_Prompt, UIID.UI_None);
         PromptRequested?.Invoke(NoAdPromptKind);
     }
 }

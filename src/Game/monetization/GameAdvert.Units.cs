@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Services;
+
+namespace PilePick.Monetization;
 
 // Ad unit identifiers, by role: 1 banner, 2 interstitial, 3 rewarded, 4 second interstitial
 // (same unit as 2), 5 second banner (same unit as 1). The IOS set holds the network's test units.

@@ -1,7 +1,8 @@
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Foundations;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>Decides when ads show and drives the ad network: the bottom banner, two interstitial
 /// slots fed by pressure sums, and a small pool of rewarded ads. One instance for the whole run.

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>The desktop build's stand-in ads are house ads: cards for the game's own features, in
 /// the player's language, drawn by the desktop ad view.</summary>
@@ -17,25 +19,25 @@ public sealed class HouseAds : IAdCreatives
         ("Sprites/Icons/power", UiStyle.Primary),
     ];
 
-    public int Version => UI_Config.LanguageVersion;
+    public int Version => Texts.LanguageVersion;
 
     public int Count => Cards.Length;
 
     public AdCard Card(int index)
     {
         int i = ((index % Cards.Length) + Cards.Length) % Cards.Length;
-        return new AdCard(UI_Config.LoadSprite(Cards[i].Art), UI_Config.GetTxt(TextKeys.AdCardTitle(i)),
-            UI_Config.WithLineBreaks(UI_Config.GetTxt(TextKeys.AdCardBody(i))), UI_Config.GetTxt(TextKeys.AdAction), Cards[i].Accent);
+        return new AdCard(GameAssets.LoadSprite(Cards[i].Art), Texts.Get(TextKeys.AdCardTitle(i)),
+            Texts.WithLineBreaks(Texts.Get(TextKeys.AdCardBody(i))), Texts.Get(TextKeys.AdAction), Cards[i].Accent);
     }
 
-    public string Mark => UI_Config.GetTxt(TextKeys.AdMark);
+    public string Mark => Texts.Get(TextKeys.AdMark);
 
     public string Countdown(bool rewarded, int secondsLeft)
     {
         string n = secondsLeft.ToString(CultureInfo.InvariantCulture);
         if (rewarded)
-            return secondsLeft > 0 ? UI_Config.GetTxt(TextKeys.AdRewardIn, n) : UI_Config.GetTxt(TextKeys.AdRewardGranted);
-        return secondsLeft > 0 ? UI_Config.GetTxt(TextKeys.AdCloseIn, n) : "";
+            return secondsLeft > 0 ? Texts.Get(TextKeys.AdRewardIn, n) : Texts.Get(TextKeys.AdRewardGranted);
+        return secondsLeft > 0 ? Texts.Get(TextKeys.AdCloseIn, n) : "";
     }
 
     public Sprite? Rounded => UiSkin.Panel;

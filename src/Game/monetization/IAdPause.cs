@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>Silences and freezes the game while a full-screen ad covers it, and brings both back.</summary>
 public interface IAdPause

@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>The advertising calls made from the in-level screens.</summary>
 public interface ILevelAds

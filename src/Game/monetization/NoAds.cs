@@ -1,7 +1,6 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>The ad service while the game ships without an ad network: no rewarded ad is ever
 /// ready, so every request shows the "no ad ready" prompt and never pays out; interstitials and

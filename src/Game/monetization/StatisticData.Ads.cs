@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Monetization;
 
 // Ad steps, reported by GameAdvert and by the daily ad counters.
 public sealed partial class StatisticData

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Profile;
+
+namespace PilePick.Monetization;
 
 // Rating, purchases, offers and the reports that controls may be bound to.
 public sealed partial class StatisticData

@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 // First play, levels and props.
 public sealed partial class StatisticData

@@ -1,8 +1,9 @@
 using System.Globalization;
-using Engine;
-using PilePick.Sdk.Analytics;
+using PilePick.Monetization.Sdk.Analytics;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Monetization;
 
 /// <summary>The analytics reporter. Every report is three texts (event, parameter, value) sent to
 /// the event service first and then to the attribution service, logged, and raised on

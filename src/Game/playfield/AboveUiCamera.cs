@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>A camera drawn above the interface that sees one layer only.</summary>
 public static class AboveUiCamera

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The camera above the interface that shows newly won object kinds on the win screen,
 /// far from the field so it sees nothing else, and the places of the pieces in front of it: a grid
@@ -65,7 +66,7 @@ public static class AwardStand
     public static int LongestList()
     {
         int longest = 0;
-        foreach (ModelListData list in UI_Config.modelListConfig.modelList)
+        foreach (ModelListData list in ConfigTables.modelListConfig.modelList)
             longest = Math.Max(longest, ConfigLists.ParseIds(list.modelIDs ?? "").Count());
         return longest;
     }

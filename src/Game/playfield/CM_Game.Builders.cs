@@ -1,7 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 // The level builders: random kinds, the level's own lists first, hand-placed layouts, the test field.
 public partial class CM_Game
@@ -33,7 +35,7 @@ public partial class CM_Game
         for (int g = 0; g < k; g++)
         {
             GameObject? template = g < levelList.Count
-                ? (UI_Config.GetModelData(levelList[g]) is { } kind ? LoadObj(kind.prefab) : null)
+                ? (ConfigTables.GetModelData(levelList[g]) is { } kind ? LoadObj(kind.prefab) : null)
                 : TemplateOf(m_ModelID_List[g - levelList.Count], logMissing: false);
             PlaceGroup(template, g);
         }
@@ -81,7 +83,7 @@ public partial class CM_Game
     /// <summary>Kinds unlocked since the last build join <see cref="m_ModelID_List"/>, which is then shuffled.</summary>
     private void GatherUnlockedKinds()
     {
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
         {
             if (!UserData.IsUnlockModel(kind) || m_ModelID_List.Contains(kind.id))
                 continue;
@@ -96,7 +98,7 @@ public partial class CM_Game
     {
         if (m_Model_Dic.TryGetValue(id, out GameObject? known))
             return known;
-        GameObject? template = UI_Config.GetModelData(id) is { } kind ? LoadObj(kind.prefab) : null;
+        GameObject? template = ConfigTables.GetModelData(id) is { } kind ? LoadObj(kind.prefab) : null;
         m_Model_Dic[id] = template;
         if (logMissing && template is null)
             Log.Warn("加载不到物体-----------   " + id);
@@ -111,7 +113,7 @@ public partial class CM_Game
             return kinds;
         foreach (int listId in ConfigLists.ParseIds(data.modelLists))
         {
-            if (UI_Config.GetModelListData(listId) is not { } list || string.IsNullOrEmpty(list.modelIDs))
+            if (ConfigTables.GetModelListData(listId) is not { } list || string.IsNullOrEmpty(list.modelIDs))
                 continue;
             foreach (int kindId in ConfigLists.ParseIds(list.modelIDs))
             {

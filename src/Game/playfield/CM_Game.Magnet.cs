@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 // The magnet boost's work on the field: up to magnetModelNum whole triples leave at once.
 public partial class CM_Game

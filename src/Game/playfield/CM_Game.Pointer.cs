@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 // One finger on the field: a tap picks the object under the press, a drag moves the pusher.
 public partial class CM_Game

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 // The spawn grid and the shuffle of kinds.
 public partial class CM_Game

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The play field's controller: builds a level from the level table, keeps the field's
 /// phase, turns the pointer into picks and pushes, and runs the magnet.</summary>
@@ -75,8 +77,8 @@ public partial class CM_Game : GameSingleton<CM_Game>
         layer = 0;
         col = 0;
         OnDestroyAllModel();
-        int level = GetPlayLevel(UserData.GetRecentLevel(), UI_Config.levelConfig.levels.Length);
-        curLevelData = UI_Config.GetLevelData(level, 1);
+        int level = GetPlayLevel(UserData.GetRecentLevel(), ConfigTables.levelConfig.levels.Length);
+        curLevelData = ConfigTables.GetLevelData(level, 1);
         if (isTest)
             OnCreateModel_Test();
         else if (curLevelData is null)

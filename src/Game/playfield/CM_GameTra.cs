@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The anchors of the play field (containers, walls, floor, tray) and the fitting of the
 /// walls and the tray to the visible floor.</summary>

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The magnet boost's effect: slides in, pulls triples to its poles, slides out and goes.</summary>
 public class CM_Game_Magnet : Component

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 // Timed moves: the push back out of the tray, the two removals and the refusal shake.
 public partial class CM_Model

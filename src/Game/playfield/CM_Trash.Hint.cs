@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 // The hint: completes the group that is furthest along, or starts and completes one.
 public partial class CM_Trash

@@ -1,7 +1,9 @@
 using System.Collections;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The tray: a row of slots where picked objects line up by group; three alike vanish,
 /// and a last slot filled without a match loses the level.</summary>

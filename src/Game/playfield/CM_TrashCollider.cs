@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>A capsule trigger above the tray that calms slow floor objects drifting towards it.</summary>
 public class CM_TrashCollider : Component, ITriggerHandler

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>Builds the play field in a scene: camera straight above, light, floor, walls fitted to the
 /// visible floor, the tray with its slots and catch zone, the pusher, the shared material and the

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Services;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The field without a mouse: a cursor on one object a tap could pick (the topmost at its
 /// point). The arrows, D-pad and stick move it to the nearest pickable object that way; Enter,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>Templates of the field's small effects: reward pieces, the magnet and the burst of a cleared triple.</summary>
 public static class FieldEffects

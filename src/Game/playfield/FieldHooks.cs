@@ -1,4 +1,7 @@
-namespace PilePick;
+using PilePick.Foundations;
+using PilePick.Services;
+
+namespace PilePick.Playfield;
 
 /// <summary>Where the field finds the screens and services it reports to. Set by whoever owns them;
 /// <see cref="Reset"/> puts a fresh referee back (tests start from it).</summary>

@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield.Kinds;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>Registers the play templates: every object kind of the kind table with its play
 /// component, then the hand-placed layouts built from them.</summary>
@@ -24,7 +26,7 @@ public static class FieldKinds
     /// their collision hulls) built for one level serve the next.</summary>
     public static void EnsureRegistered(PrefabLibrary library)
     {
-        ModelData[] kinds = UI_Config.modelConfig.model;
+        ModelData[] kinds = ConfigTables.modelConfig.model;
         if (kinds.Length == 0 || !library.Contains(kinds[0].prefab))
             RegisterAll(library);
     }

@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The play field's named physics layers and which of them touch.</summary>
 public static class FieldLayers

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>Meshes of the field's own furniture: rounded slabs for the tray, its slot marks and the floor mat.</summary>
 public static class FieldMeshes

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>What <see cref="FieldBuilder"/> made, for the app and for tests to reach directly.</summary>
 public sealed record FieldObjects(

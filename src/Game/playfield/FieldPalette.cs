@@ -1,6 +1,6 @@
 using Engine;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The field's colours: a warm floor, a cream tray with sand slot marks.</summary>
 public static class FieldPalette

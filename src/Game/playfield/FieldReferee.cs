@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The field's own judge while no play screen is installed: decides a level once, on an
 /// empty field container or a full tray, and tells whoever listens.</summary>

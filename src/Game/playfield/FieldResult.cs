@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>How a level on the field ended.</summary>
 public enum FieldResult

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>Where a random level's objects drop: a mound of brick-laid layers, each one place
 /// narrower a side than the one below and shifted half a place, so every object above rests on

@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>Sound and haptics the field asks for. The hub's sound and vibration services implement
 /// this; without one the field stays silent.</summary>

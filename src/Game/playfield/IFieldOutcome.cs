@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>What the field tells the play screen: a removed object asks whether the level is won,
 /// a cleared triple pays stars, a full tray loses. The play screen implements this and installs

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>Builds the object kinds' templates and collision hulls while the game loads, a few a
 /// frame, so the first level start does not build them all in one long frame. What it builds is
@@ -36,7 +37,7 @@ public sealed class KindWarmUp : Component
 
     protected override void Update()
     {
-        ModelData[] kinds = UI_Config.modelConfig.model;
+        ModelData[] kinds = ConfigTables.modelConfig.model;
         long frameStart = Stopwatch.GetTimestamp();
         int stop = next + KindsPerFrame;
         for (bool first = true; ; first = false)

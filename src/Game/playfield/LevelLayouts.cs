@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The hand-placed layouts of the type-1 levels: tidy stacked patterns whose children come
 /// in groups of three copies of one kind, scattered over the pattern so groups must be hunted.</summary>
@@ -21,7 +22,7 @@ public static class LevelLayouts
     public static int RegisterAll(PrefabLibrary library)
     {
         int count = 0;
-        foreach (LevelData data in UI_Config.levelConfig.levels)
+        foreach (LevelData data in ConfigTables.levelConfig.levels)
         {
             if (data.type != 1)
                 continue;
@@ -31,14 +32,6 @@ public static class LevelLayouts
         }
         return count;
     }
-
-    // Group g of a layout takes every KindStep-th kind of the kind table.
-    private const int KindStep = 7;
-
-    /// <summary>How many groups a layout can give kinds of their own: stepping through the kind
-    /// table it comes round to the first kind again after this many, and two groups that look
-    /// alike but do not match would leave the player hunting a match that is not there.</summary>
-    public static int MaxGroups(int kindCount) => kindCount <= 0 ? 0 : kindCount / Gcd(KindStep, kindCount);
 
     public static string PathOf(int level) => CM_Game.LevelPrefabPath + level.ToString(CultureInfo.InvariantCulture);
 
@@ -57,11 +50,11 @@ public static class LevelLayouts
         Scene store = context.LayoutStore!;
         GameObject layout = store.CreateObject("level_" + data.level, shelf.Transform);
 
-        ModelData[] kinds = UI_Config.modelConfig.model;
+        ModelData[] kinds = ConfigTables.modelConfig.model;
         var templates = new List<GameObject>();
         for (int g = 0; g < data.modelNum && kinds.Length > 0; g++)
         {
-            ModelData kind = kinds[(data.level * 5 + g * KindStep) % kinds.Length];
+            ModelData kind = kinds[(data.level * 5 + g * KindGroups.Step) % kinds.Length];
             if (library.Load(kind.prefab) is { } template)
                 templates.Add(template);
         }
@@ -132,7 +125,7 @@ public static class LevelLayouts
         float bestSpread = -1f;
         for (int step = 2; step < count; step++)
         {
-            if (Gcd(step, count) != 1)
+            if (KindGroups.Gcd(step, count) != 1)
                 continue;
             float spread = Spread(places, step, bestSpread);
             if (spread > bestSpread)
@@ -240,6 +233,4 @@ public static class LevelLayouts
         }
         return places;
     }
-
-    private static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The burst of a cleared triple: a flash that swells and fades where the three met,
 /// and sparks thrown up and out that fall and shrink. Runs on the scene's game clock, so a

@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The game's thin layer over the engine pool: registers effect templates once, under
 /// fixed options, and hands out instances by template name.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>The outline of a triangle soup seen along −y, on a coarse grid: what a camera straight
 /// above would cover.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.Playfield;
 
 /// <summary>How an object kind shows itself in a tray slot, measured once from its template: the
 /// turn that shows its largest silhouette with its up towards the top of the screen, and its size

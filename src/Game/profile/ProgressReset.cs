@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Profile;
 
 /// <summary>Starts the player again from nothing: the whole profile is kept as a dated backup
 /// beside the live one (never deleted), then cleared, keeping only the settings.</summary>

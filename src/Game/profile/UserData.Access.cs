@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Profile;
 
 // Options for players who need calmer motion, more time, clearer kinds or larger text. Each is its
 // own key, absent (off, 100 %) in every profile written before they existed.

@@ -1,4 +1,7 @@
-namespace PilePick;
+using PilePick.Rules;
+using PilePick.Services;
+
+namespace PilePick.Profile;
 
 // Day and moment stamps and the clocks built on them. Day and moment comparisons are plain text
 // comparisons; the game clock they read never runs backwards, so a changed text is a later one.
@@ -25,10 +28,10 @@ public static partial class UserData
     /// the day of its last refresh when that is later; null for a profile that has none.</summary>
     public static DateTime? GetLatestRecordedMoment()
     {
-        DateTime? latest = UI_Config.ReadDay(GetToday());
+        DateTime? latest = LocalTime.ReadDay(GetToday());
         foreach (string key in RunningStampKeys)
         {
-            if (UI_Config.ReadMoment(Prefs.GetString(key, "")) is { } moment && (latest is null || moment > latest))
+            if (LocalTime.ReadMoment(Prefs.GetString(key, "")) is { } moment && (latest is null || moment > latest))
                 latest = moment;
         }
         return latest;
@@ -40,21 +43,21 @@ public static partial class UserData
     public static void SetToday()
     {
         if (IsPassDay())
-            Prefs.SetString(TodayKey, UI_Config.GetToday());
+            Prefs.SetString(TodayKey, LocalTime.GetToday());
     }
 
-    public static bool IsPassDay() => !string.Equals(GetToday(), UI_Config.GetToday(), StringComparison.Ordinal);
+    public static bool IsPassDay() => !string.Equals(GetToday(), LocalTime.GetToday(), StringComparison.Ordinal);
 
     public static string GetToday_1(string name) => Prefs.GetString(Key(DayPrefix, name), DayDefault);
 
     public static void SetToday_1(string name)
     {
         if (IsPassDay_1(name))
-            Prefs.SetString(Key(DayPrefix, name), UI_Config.GetToday());
+            Prefs.SetString(Key(DayPrefix, name), LocalTime.GetToday());
     }
 
     public static bool IsPassDay_1(string name) =>
-        !string.Equals(GetToday_1(name), UI_Config.GetToday(), StringComparison.Ordinal);
+        !string.Equals(GetToday_1(name), LocalTime.GetToday(), StringComparison.Ordinal);
 
     /// <summary>The moment stamp of the clock called name ("power", "InfinitePower", ...).</summary>
     public static string GetTodayTime(string name) => GetTodayTimeKey(Key(TimePrefix, name));
@@ -64,16 +67,16 @@ public static partial class UserData
 
     public static bool IsPassDayTime(string name) => IsPassDayTimeKey(Key(TimePrefix, name));
 
-    private static string GetTodayTimeKey(string key) => Prefs.GetString(key, UI_Config.DefaultMomentStamp);
+    private static string GetTodayTimeKey(string key) => Prefs.GetString(key, LocalTime.DefaultMomentStamp);
 
     private static void SetTodayTimeKey(string key)
     {
         if (IsPassDayTimeKey(key))
-            Prefs.SetString(key, UI_Config.GetTodayTime());
+            Prefs.SetString(key, LocalTime.GetTodayTime());
     }
 
     private static bool IsPassDayTimeKey(string key) =>
-        !string.Equals(GetTodayTimeKey(key), UI_Config.GetTodayTime(), StringComparison.Ordinal);
+        !string.Equals(GetTodayTimeKey(key), LocalTime.GetTodayTime(), StringComparison.Ordinal);
 
     public static int GetContinuousLoginDays() => GetInt(ContinuousLoginDaysKey, 1);
 
@@ -87,7 +90,7 @@ public static partial class UserData
     /// A never-stamped profile counts from 2011, so its first day is 1.</summary>
     public static void AddContinuousLoginDays()
     {
-        int days = UI_Config.GetTimeDifference_Days(GetTodayTimeKey(ContinuousLoginTimeKey));
+        int days = LocalTime.GetTimeDifference_Days(GetTodayTimeKey(ContinuousLoginTimeKey));
         SetContinuousLoginDays(days >= 2 ? 1 : GetContinuousLoginDays() + 1);
     }
 
@@ -105,11 +108,9 @@ public static partial class UserData
         Prefs.SetFloat(SpecialOfferKey, _time);
     }
 
-    public static void SubSpecialOffer(float _time) => SetSpecialOffer(NextSpecialOffer(GetSpecialOffer() - _time));
+    public static void SubSpecialOffer(float _time) =>
+        SetSpecialOffer(ShopRules.OfferClockAfter(GetSpecialOffer(), -_time, ShopTables.Shipped));
 
-    public static void AddSpecialOffer(float _time) => SetSpecialOffer(NextSpecialOffer(GetSpecialOffer() + _time));
-
-    // Once the rest has lasted past the cool time a new showing starts.
-    private static float NextSpecialOffer(float value) =>
-        value < -StaticData.specialOffer_CoolTime ? StaticData.specialOffer_ShowTime : value;
+    public static void AddSpecialOffer(float _time) =>
+        SetSpecialOffer(ShopRules.OfferClockAfter(GetSpecialOffer(), _time, ShopTables.Shipped));
 }

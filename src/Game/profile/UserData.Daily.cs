@@ -1,4 +1,7 @@
-namespace PilePick;
+using PilePick.Foundations;
+using PilePick.Services;
+
+namespace PilePick.Profile;
 
 // Daily allowances, rewarded-ad counters and the shop's free-buy marks.
 public static partial class UserData
@@ -26,9 +29,10 @@ public static partial class UserData
     public static int GetDayLookADSum(string name) => GetInt(Key("DayLookADSum_", name));
     public static void SetDayLookADSum(string name, int num) => SetInt(Key("DayLookADSum_", name), num);
 
-    /// <summary>Counts one completed rewarded ad and reports the 3rd, 5th and 10th of the day;
-    /// after the third milestone the rest of that day is not counted.</summary>
-    public static void AddDayLookADSum(string name)
+    /// <summary>Counts one completed rewarded ad; at the 3rd, 5th and 10th of the day it returns
+    /// the milestone for analytics to report ("Hint_3"), otherwise null. After the third milestone
+    /// the rest of that day is not counted.</summary>
+    public static string? AddDayLookADSum(string name)
     {
         string dayName = Key("AD_", name);
         if (IsPassDay_1(dayName))
@@ -40,16 +44,18 @@ public static partial class UserData
 
         int reported = GetIsStatisticADSum(name);
         if (reported >= AdMilestones.Length)
-            return;
+            return null;
 
         int count = GetDayLookADSum(name) + 1;
         var (milestone, suffix) = AdMilestones[Math.Max(0, reported)];
+        string? reached = null;
         if (count == milestone && !IsPassDay_1(dayName))
         {
-            StatisticData.instance?.OnStatistic_LookADSum("LookADSum", name + suffix);
+            reached = name + suffix;
             AddIsStatisticADSum(name);
         }
         SetDayLookADSum(name, count);
+        return reached;
     }
 
     /// <summary>Daily ad milestones already reported for name.</summary>
@@ -64,7 +70,7 @@ public static partial class UserData
     /// <summary>Clears the mark of every item of the loaded free-jewel list.</summary>
     public static void RefreshShop_FreeBuy_Jewel()
     {
-        int count = UI_Config.shopConfig?.freejewel?.Length ?? 0;
+        int count = ConfigTables.shopConfig?.freejewel?.Length ?? 0;
         for (int i = 0; i < count; i++)
             SetShop_FreeBuy_Jewel(i, 0);
     }
@@ -75,7 +81,7 @@ public static partial class UserData
     /// <summary>Clears the mark of every item of the loaded free-gold list.</summary>
     public static void RefreshShop_FreeBuy_Gold()
     {
-        int count = UI_Config.shopConfig?.freegold?.Length ?? 0;
+        int count = ConfigTables.shopConfig?.freegold?.Length ?? 0;
         for (int i = 0; i < count; i++)
             SetShop_FreeBuy_Gold(i, 0);
     }

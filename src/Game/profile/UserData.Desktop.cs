@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Profile;
 
 // The desktop's own settings: the effects volume, sound in the background, and where the window
 // was when the game last closed.

@@ -1,4 +1,7 @@
-namespace PilePick;
+using PilePick.Foundations;
+using PilePick.Rules;
+
+namespace PilePick.Profile;
 
 // Gold, power and stars.
 public static partial class UserData
@@ -23,11 +26,10 @@ public static partial class UserData
     /// <summary>False, with nothing spent, when the gold is short.</summary>
     public static bool SubGold(int num)
     {
-        int gold = GetGold();
-        if (gold < num)
-            return false;
-        SetGold(gold - num);
-        return true;
+        GoldPayment payment = GoldPayment.Of(GetGold(), num);
+        if (payment.Paid)
+            SetGold(payment.GoldAfter);
+        return payment.Paid;
     }
 
     /// <summary>Adds num to the lifetime total; it accumulates rather than overwrites.</summary>
@@ -39,18 +41,16 @@ public static partial class UserData
 
     public static void SetPower(int num) => SetInt(PowerKey, num);
 
-    public static void AddPower(int num) => SetPower(Math.Min(StaticData.maxPower, GetPower() + num));
+    public static void AddPower(int num) => SetPower(PowerRules.AfterGain(GetPower(), num, PowerTables.Shipped));
 
     /// <summary>Free while infinite power runs; otherwise false, with nothing spent, when power is short.</summary>
     public static bool SubPower(int num)
     {
-        if (IsInfinitePower())
-            return true;
-        int power = GetPower();
-        if (power < num)
-            return false;
-        SetPower(power - num);
-        return true;
+        bool unlimited = IsInfinitePower();
+        PowerSpend spend = PowerRules.Spend(GetPower(), unlimited, num, PowerTables.Shipped);
+        if (spend.Paid && !unlimited)
+            SetPower(spend.PowerAfter);
+        return spend.Paid;
     }
 
     /// <summary>Seconds of infinite power left.</summary>
@@ -63,9 +63,9 @@ public static partial class UserData
         Prefs.SetFloat(InfinitePowerKey, _time);
     }
 
-    public static void AddInfinitePower(float _time) => SetInfinitePower(Math.Max(0f, GetInfinitePower() + _time));
+    public static void AddInfinitePower(float _time) => SetInfinitePower(PowerRules.UnlimitedAfter(GetInfinitePower(), _time));
 
-    public static void SubInfinitePower(float _time) => SetInfinitePower(Math.Max(0f, GetInfinitePower() - _time));
+    public static void SubInfinitePower(float _time) => SetInfinitePower(PowerRules.UnlimitedAfter(GetInfinitePower(), -_time));
 
     public static bool IsInfinitePower() => GetInfinitePower() > 0f;
 

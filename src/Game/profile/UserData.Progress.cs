@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Rules;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Profile;
 
 // Level progress, unlocked object kinds and lists, the win award, chests, the saving pot and the rank board.
 public static partial class UserData
@@ -12,14 +14,14 @@ public static partial class UserData
         data is not null && GetInt(Key("Model_", data.id), data.initNum) == 1;
 
     /// <summary>An id without a record in the object kind table is never unlocked.</summary>
-    public static bool IsUnlockModel(int id) => IsUnlockModel(UI_Config.GetModelData(id));
+    public static bool IsUnlockModel(int id) => IsUnlockModel(ConfigTables.GetModelData(id));
 
     public static void SetModelList(int id, int num) => SetInt(Key("ModelList_", id), num);
 
     public static bool IsUnlockModelList(ModelListData? data) =>
         data is not null && GetInt(Key("ModelList_", data.id), data.initNum) == 1;
 
-    public static bool IsUnlockModelList(int id) => IsUnlockModelList(UI_Config.GetModelListData(id));
+    public static bool IsUnlockModelList(int id) => IsUnlockModelList(ConfigTables.GetModelListData(id));
 
     public static int GetWinAwardProgress() => GetInt("WinAwardProgress");
     public static void SetWinAwardProgress(int progress) => SetInt("WinAwardProgress", progress);
@@ -58,9 +60,9 @@ public static partial class UserData
     public static void SetSavingPotGoldNum(int num) => SetInt("SavingPotGoldNum", num);
 
     public static void AddSavingPotGoldNum(int num) =>
-        SetSavingPotGoldNum(Math.Min(StaticData.savingPot_MaxNum, GetSavingPotGoldNum() + num));
+        SetSavingPotGoldNum(Math.Min(PotTables.Shipped.Capacity, GetSavingPotGoldNum() + num));
 
-    public static void SubSavingPotGoldNum(int num) => SetSavingPotGoldNum(Math.Max(0, GetSavingPotGoldNum() - num));
+    public static void SubSavingPotGoldNum(int num) => SetSavingPotGoldNum(SavingPotRules.AfterTake(GetSavingPotGoldNum(), num));
 
     /// <summary>Marks that the pot first reached num gold.</summary>
     public static void SetFirstOpenSavingPot(int num, int isOpen) => SetInt(Key("FirstOpenSavingPot_", num), isOpen);

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Foundations;
+
+namespace PilePick.Profile;
 
 // Prop stocks and their use counters. A write that lowers a stock counts one use of that prop
 // (whatever the size of the drop) and one use in the all-props total.

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Foundations;
+
+namespace PilePick.Profile;
 
 // Player settings, first-start marks and day counters. Sound and vibration store 0 for on, so a
 // fresh profile has both on.

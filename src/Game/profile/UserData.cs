@@ -1,7 +1,7 @@
 using System.Globalization;
-using Engine;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Profile;
 
 /// <summary>The player's persistent profile. Every operation reads or writes the preference store
 /// at the moment it is called and nothing is kept in memory, so every read sees the last write.

@@ -1,3 +1,5 @@
+using PilePick.Profile;
+
 namespace PilePick.Rules;
 
 /// <summary>The one writer of the saving pot in the profile.</summary>

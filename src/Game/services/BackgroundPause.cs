@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The window going to the background (another window in front, or minimised): a level
 /// in play opens its pause screen, game time stands, and sound fades out unless the player keeps
@@ -18,9 +20,9 @@ public sealed class BackgroundPause : Component
 
     private void OnFocusChanged(bool focused)
     {
-        if (!focused && UIManager.IsShowing(UI_Config.UIID.UI_Play))
+        if (!focused && UIManager.IsShowing(UIID.UI_Play))
             UI_Play.instance?.OnClick_Pause_Btn();
-        UI_Config.HoldInBackground(!focused);
+        Sounds.HoldInBackground(!focused);
         Log.Info(focused ? FrontLogText : BackgroundLogText);
     }
 
@@ -35,6 +37,6 @@ public sealed class BackgroundPause : Component
         hub.backgroundFade = hub.backgroundFade < target
             ? MathF.Min(target, hub.backgroundFade + step)
             : MathF.Max(target, hub.backgroundFade - step);
-        UI_Config.ApplySoundLevel();
+        Sounds.ApplySoundLevel();
     }
 }

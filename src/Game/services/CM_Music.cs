@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The sound of each game event. Effects play on <see cref="m_PlaySound_Obj"/>; the game
 /// has no music, so <see cref="m_PlayMusic_Obj"/> stays silent.</summary>
@@ -83,5 +81,5 @@ public sealed class CM_Music : GameSingleton<CM_Music>
     public AudioSource? OnPlay_RewardFly(float volume) => Play(RewardFly, volume);
     public AudioSource? OnPlay_ChestBurst(float volume) => Play(ChestBurst, volume);
 
-    private AudioSource? Play(string path, float volume) => UI_Config.PlaySound(path, m_PlaySound_Obj ?? GameObject, volume);
+    private AudioSource? Play(string path, float volume) => Sounds.PlaySound(path, m_PlaySound_Obj ?? GameObject, volume);
 }

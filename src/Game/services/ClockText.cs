@@ -1,6 +1,5 @@
-using System.Globalization;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>A clock reading as text at one precision (the day, the second). The clocks stamp
 /// every frame; formatting again only when the reading changes at that precision keeps that from
@@ -16,7 +15,7 @@ public sealed class ClockText(string pattern, long ticksPerStep)
         long step = moment.Ticks / ticksPerStep;
         if (step != shownStep)
         {
-            text = moment.ToString(pattern, CultureInfo.InvariantCulture);
+            text = moment.ToString(pattern, GameFormat.Culture);
             shownStep = step;
         }
         return text;

@@ -1,6 +1,7 @@
 using System.Globalization;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The player's system language, read the way desktop systems publish it: the locale
 /// variables LC_ALL, LC_MESSAGES and LANG in that order, else the .NET UI culture. The readers are
@@ -27,12 +28,12 @@ public static class DeviceLanguage
 
     /// <summary>The language a first start picks: the system's when the game ships it, else the
     /// configured default.</summary>
-    public static UI_Config.Lang FirstStartLang() =>
-        FromLocale(CurrentLocaleName()) ?? (UI_Config.Lang)StaticData.defaultLang;
+    public static Lang FirstStartLang() =>
+        FromLocale(CurrentLocaleName()) ?? (Lang)StaticData.defaultLang;
 
     /// <summary>The shipped language of a locale name in POSIX ("zh_CN.UTF-8@x") or BCP 47
     /// ("zh-Hans-CN") form, Chinese in simplified or traditional script; null for any other language.</summary>
-    public static UI_Config.Lang? FromLocale(string? locale)
+    public static Lang? FromLocale(string? locale)
     {
         if (string.IsNullOrWhiteSpace(locale))
             return null;
@@ -45,12 +46,12 @@ public static class DeviceLanguage
             return null;
         return parts[0] switch
         {
-            "en" => UI_Config.Lang.English,
-            "zh" => IsSimplifiedChinese(parts) ? UI_Config.Lang.Chinese : UI_Config.Lang.TraditionalChinese,
-            "ja" => UI_Config.Lang.Japanese,
-            "es" => UI_Config.Lang.Spain,
-            "pt" => UI_Config.Lang.Portugal,
-            "ru" => UI_Config.Lang.Russian,
+            "en" => Lang.English,
+            "zh" => IsSimplifiedChinese(parts) ? Lang.Chinese : Lang.TraditionalChinese,
+            "ja" => Lang.Japanese,
+            "es" => Lang.Spain,
+            "pt" => Lang.Portugal,
+            "ru" => Lang.Russian,
             _ => null,
         };
     }

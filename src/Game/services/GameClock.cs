@@ -1,7 +1,7 @@
-using System.Globalization;
 using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The game's clock: the device's local time, except that it never runs backwards. When the
 /// device clock is set back (by hand, or by a time zone flip) the game clock carries on from the
@@ -16,8 +16,8 @@ public sealed class GameClock
     private ILocalClock? momentClock;
     private IPreferenceStore? momentProfile;
 
-    private readonly ClockText dayText = new(UI_Config.DayPattern, TimeSpan.TicksPerDay);
-    private readonly ClockText momentText = new(UI_Config.MomentPattern, TimeSpan.TicksPerSecond);
+    private readonly ClockText dayText = new(LocalTime.DayPattern, TimeSpan.TicksPerDay);
+    private readonly ClockText momentText = new(LocalTime.MomentPattern, TimeSpan.TicksPerSecond);
 
     private string? lastBadStamp;
 
@@ -58,10 +58,10 @@ public sealed class GameClock
             latestMoment = now.AddSeconds(realSeconds);
     }
 
-    /// <summary>Today as <see cref="UI_Config.DayPattern"/>.</summary>
+    /// <summary>Today as <see cref="LocalTime.DayPattern"/>.</summary>
     public string Today() => dayText.At(Now);
 
-    /// <summary>Now as <see cref="UI_Config.MomentPattern"/>.</summary>
+    /// <summary>Now as <see cref="LocalTime.MomentPattern"/>.</summary>
     public string TodayTime() => momentText.At(Now);
 
     /// <summary>True the first time in a row a bad stamp text is met; callers ask every frame.</summary>
@@ -83,5 +83,5 @@ public sealed class GameClock
         latestMoment = UserData.GetLatestRecordedMoment() ?? DateTime.MinValue;
     }
 
-    private static string Format(DateTime moment) => moment.ToString(UI_Config.MomentPattern, CultureInfo.InvariantCulture);
+    private static string Format(DateTime moment) => moment.ToString(LocalTime.MomentPattern, GameFormat.Culture);
 }

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Engine;
+using PilePick.Bot;
+using PilePick.Monetization;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Everything the game keeps for the whole run outside the scene: the level's links, the
 /// tables, the game clock, the single instances and the small caches. The game's static names read
@@ -26,6 +27,9 @@ public sealed class GameContext
     public GameClock Clock { get; } = new();
 
     public LevelLinks Level { get; } = new();
+
+    /// <summary>The texts of the languages loaded so far, by key.</summary>
+    public Dictionary<string, string> Texts { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The hub's text nodes, found when it wakes.</summary>
     public TextNode[] TextNodes { get; set; } = [];

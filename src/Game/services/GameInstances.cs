@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The one live object of each kind the game names through a static instance: the
 /// screens, the field's parts, the services. A kind gets its slot the first time it is named, so

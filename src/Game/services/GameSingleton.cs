@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>A component the game names through its static <see cref="instance"/>, kept in the
 /// game context: claimed when it wakes, given up when it is destroyed unless a newer one has

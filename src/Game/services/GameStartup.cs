@@ -1,6 +1,11 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Monetization.Store;
+using PilePick.Playfield;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Builds the whole game into a scene: analytics first (the hub reports from its start),
 /// the field camera, the interface root with the hub and the screen manager, the sound player,
@@ -35,13 +40,23 @@ public sealed class GameStartup
         Camera camera = FieldBuilder.CreateCamera(scene);
         GameUiRoot ui = GameUiRoot.Build(scene, camera);
         FieldObjects field = FieldBuilder.Build(scene, ui.Hub);
+        ConnectField(ui);
         ui.Root.AddComponent<EscapeKey>();
         ui.Root.AddComponent<PropKeys>();
         ui.Root.AddComponent<BackgroundPause>();
         GameAdvert advert = DesktopMonetization.InstallAds(scene, null, dataFolder, env, Platform.Random);
         advert.isPlaying = static () => CM_Game.instance is { gameState: GameState.Playing };
         LevelServices.Ads = advert;
-        Store.StoreInstaller.InstallDesktop(scene, ui.Root.Transform);
+        StoreInstaller.InstallDesktop(scene, ui.Root.Transform);
         return new GameStartup(ui, field, advert);
+    }
+
+    /// <summary>Hands the field the level screen, which decides its outcome (time, revival, the
+    /// win card). Tests that build the screens and a field of their own connect them the same way.</summary>
+    public static void ConnectField(GameUiRoot ui)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        if (ui.Root.GetComponentInChildren<UI_Play>(includeInactive: true) is { } play)
+            FieldHooks.Outcome = play;
     }
 }

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Foundations;
+
+namespace PilePick.Services;
 
 /// <summary>The configuration tables, loaded at start-up and only read afterwards.</summary>
 public sealed class GameTables

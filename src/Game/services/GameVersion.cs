@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The version the build was stamped with, and the commit it came from when it was built
 /// from a git checkout ("1.0.0 (commit 1a2b3c4d)").</summary>

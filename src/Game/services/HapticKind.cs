@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The vibrations the game asks for: the device's plain buzz, the haptics library's plain
 /// buzz, and its seven patterns.</summary>

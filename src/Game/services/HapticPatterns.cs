@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The rhythm and strength of each vibration kind, shown as a shake of the view. Impacts
 /// are single knocks of rising strength; the notification patterns are short series.</summary>

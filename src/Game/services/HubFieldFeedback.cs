@@ -1,9 +1,11 @@
-namespace PilePick;
+using PilePick.Playfield;
+
+namespace PilePick.Services;
 
 /// <summary>The field's sound and vibration requests, served by the hub's services.</summary>
 public sealed class HubFieldFeedback : IFieldFeedback
 {
-    public void PlayShakeType(int type) => UI_Config.PlayShakeType(type);
+    public void PlayShakeType(int type) => Vibration.PlayShakeType(type);
 
     public void OnPlay_Game_MatchFail(float volume) => CM_Music.instance?.OnPlay_Game_MatchFail(volume);
 

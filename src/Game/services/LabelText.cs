@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Reads and writes the text of the label on an object: the one place that knows the
 /// label component, so the text services do not depend on its details.</summary>

@@ -1,4 +1,9 @@
-namespace PilePick;
+using PilePick.Monetization;
+using PilePick.Playfield;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+
+namespace PilePick.Services;
 
 /// <summary>What the in-level screens and the field reach each other through: the field and the
 /// ads the screens ask, the outcome and feedback the field reports to.</summary>

@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Tells the player, once each, in their language, what the profile store reports once
 /// the game is on screen: that another copy of the game owns the profile (nothing here is saved),
@@ -18,7 +19,7 @@ public sealed class ProfileNotices : Component
         if (!store.SaveFailing)
             toldSaveFailing = false;
         if (!UI_Config.IsLoadedDone() || UIManager.InstanceOrNull is null
-            || UIManager.IsShowing(UI_Config.UIID.UI_Loading) || UIManager.IsShowing(UI_Config.UIID.UI_Prompt))
+            || UIManager.IsShowing(UIID.UI_Loading) || UIManager.IsShowing(UIID.UI_Prompt))
             return;
         if (store.HeldElsewhere && !toldOtherCopy)
         {
@@ -40,6 +41,6 @@ public sealed class ProfileNotices : Component
     private static void Show(int kind, string? path = null)
     {
         Log.Info($"notice: {UI_Prompt.NoticeText(kind, path)}");
-        UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None)?.GetComponent<UI_Prompt>()?.ShowNotice(kind, path);
+        UIManager.OpenUI(UIID.UI_Prompt, UIID.UI_None)?.GetComponent<UI_Prompt>()?.ShowNotice(kind, path);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Vibration shown on a desktop: a small shake of the object it sits on (the main
 /// camera), in the rhythm of the asked kind. It runs on game time, so a paused game holds still.

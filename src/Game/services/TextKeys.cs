@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Reflection;
+using PilePick.UI.Home;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The keys of the language files. A label bound by a text node shows the text of its
 /// object's name, so screens name their label objects after these keys; texts looked up in code

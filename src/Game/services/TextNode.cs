@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Binds the label on its object to the language text named by the object. The hub
 /// refreshes every text node when the language is set.</summary>
@@ -10,6 +8,6 @@ public sealed class TextNode : Component
     {
         if (LabelText.Get(GameObject) is null)
             return;
-        LabelText.Set(GameObject, UI_Config.WithLineBreaks(UI_Config.GetTxt(Name)));
+        LabelText.Set(GameObject, Texts.WithLineBreaks(Texts.Get(Name)));
     }
 }

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>Binds the label on its object to the language text named by the object, refreshed
 /// each time the object is shown.</summary>
@@ -9,5 +7,5 @@ public sealed class TextNode_2 : Component
     protected override void OnEnable() => UpdateText();
 
     /// <summary>Shows the text again, for a language change while the label is on screen.</summary>
-    public void UpdateText() => LabelText.Set(GameObject, UI_Config.WithLineBreaks(UI_Config.GetTxt(Name)));
+    public void UpdateText() => LabelText.Set(GameObject, Texts.WithLineBreaks(Texts.Get(Name)));
 }

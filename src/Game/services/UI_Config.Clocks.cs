@@ -1,4 +1,8 @@
-namespace PilePick;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Rules;
+
+namespace PilePick.Services;
 
 // The profile's running clocks: infinite power and the special offer run down while the game
 // runs and, through their stamps, while it is closed; online time grows while it runs.
@@ -25,13 +29,13 @@ public partial class UI_Config
         clockWriteTimer = 0f;
         // The game clock never runs back, so a stamp is never ahead of it; the floor keeps a
         // damaged stamp from handing out time all the same.
-        UserData.SubInfinitePower(Math.Max(0, GetTimeDifference_Seconds(UserData.GetTodayTime("InfinitePower"))));
-        UserData.SubSpecialOffer(Math.Max(0, GetTimeDifference_Seconds(UserData.GetTodayTime("SpecialOffer"))));
+        PowerApplier.RunDownUnlimited(Math.Max(0, LocalTime.GetTimeDifference_Seconds(UserData.GetTodayTime("InfinitePower"))));
+        UserData.SubSpecialOffer(Math.Max(0, LocalTime.GetTimeDifference_Seconds(UserData.GetTodayTime("SpecialOffer"))));
         if (!UserData.IsPassDay())
             return;
-        UserData.SetFreeRelive(StaticData.freeReliveNum);
+        RevivalApplier.NewDay();
         UserData.AddLoginDays();
-        UserData.SetFreeDrawGoldNum(0);
+        ShopApplier.NewDay();
         UserData.SetFirstGame();
         UserData.SetIsSign(0);
         UserData.AddContinuousLoginDays();
@@ -54,7 +58,7 @@ public partial class UI_Config
         float elapsed = pendingClockTime;
         pendingClockTime = 0f;
         clockWriteTimer = 0f;
-        UserData.SubInfinitePower(elapsed);
+        PowerApplier.RunDownUnlimited(elapsed);
         UserData.SubSpecialOffer(elapsed);
     }
 

@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.Services;
 
 /// <summary>The game's service hub: one instance on the root of the user interface, alive for the
 /// whole run. It starts the game up, keeps the play-area metrics and the current level's scratch
@@ -48,31 +48,40 @@ public partial class UI_Config : Component
     /// <summary>Seconds gathered towards the next online-time write.</summary>
     public float time;
 
+    // Sound holds: an ad covers the game; the window is in the background; how loud the background
+    // fade lets sound be (1 in front).
+    internal bool adHold;
+    internal bool backgroundHold;
+    public float backgroundFade = 1f;
+
+    // Vibration series
+    /// <summary>What plays the vibrations; the start-up puts a shake of the main camera here
+    /// when nothing else was set.</summary>
+    public IHaptics? haptics;
+
+    /// <summary>Pulses still to play in the current series.</summary>
+    public int shakeNum;
+
+    /// <summary>Seconds to the next pulse of the series.</summary>
+    public float shakeTime = Vibration.ShakeInterval;
+
+    /// <summary>A series is running.</summary>
+    public bool isShake;
+
     public static bool IsLoadedDone() => _instance is { isloadeddone: true };
 
     protected override void Awake()
     {
         _instance = this;
         Devices.KeepAwake.SetKeepAwake(true);
-        // Stamps, tables and number texts are read and written in one fixed form whatever the
-        // player's regional settings.
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         OnInit_Camera();
         // The app checks the tables before it builds anything, so a fault stops start-up readably.
-        LoadTables();
+        ConfigTables.LoadTables();
         stageCache = new StageCache();
-        textnodes = GetComponentsInChildren<TextNode>(includeInactive: true).ToArray();
-        if (StaticData.deleteall == 1)
-            Platform.Prefs.DeleteAll();
-        if (UserData.GetFirstLoginGame() == 0)
-        {
-            SetLang((int)DeviceLanguage.FirstStartLang());
-            UserData.SetTodayTime("power");
-            UserData.SetFirstLoginGame();
-        }
-        SetLang(UserData.GetLang());
-        ApplySoundLevel();
+        Texts.Nodes = GetComponentsInChildren<TextNode>(includeInactive: true).ToArray();
+        Texts.StartLanguage();
+        Texts.Refresh();
+        Sounds.ApplySoundLevel();
         haptics ??= MainCamera is null ? null : ScreenShake.On(MainCamera.GameObject);
         Application.Resumed += OnResumed;
         isloadeddone = true;
@@ -83,7 +92,7 @@ public partial class UI_Config : Component
     protected override void Update()
     {
         float delta = Scene!.Time.DeltaTime;
-        AdvanceGameClock(Scene.Time.UnscaledDeltaTime);
+        LocalTime.AdvanceGameClock(Scene.Time.UnscaledDeltaTime);
         OnUpdate_Shake(delta);
         OnUpdate_Clocks(delta, Scene.Time.UnscaledDeltaTime);
     }
@@ -114,5 +123,16 @@ public partial class UI_Config : Component
     {
         Application.Resumed -= OnResumed;
         GameContext.Current.Instances.Release(this);
+    }
+
+    /// <summary>The series' frame step; it holds while vibration is switched off.</summary>
+    private void OnUpdate_Shake(float delta)
+    {
+        if (!UserData.IsOpenShake() || !isShake || shakeNum <= 0)
+            return;
+        if (shakeTime <= 0f)
+            Vibration.PlayShake();
+        else
+            shakeTime -= delta;
     }
 }

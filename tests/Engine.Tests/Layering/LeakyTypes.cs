@@ -3,8 +3,6 @@ using Engine.UI;
 
 namespace Engine.Tests.Layering;
 
-using Physics = Engine.Physics.Physics;
-
 /// <summary>One way each for a type to name a UI or physics type, so the scan is shown to see
 /// every place it claims to read.</summary>
 public static class LeakyTypes
@@ -23,7 +21,7 @@ public static class LeakyTypes
 
     public class InStaticCall
     {
-        public bool Hit() => Physics.Raycast(default, System.Numerics.Vector3.UnitY, out _);
+        public bool HasPhysics(Engine.Core.Scene scene) => PhysicsWorld.Of(scene) is not null;
     }
 
     public class InTypeOf { public Type Kind() => typeof(Canvas); }

@@ -1,5 +1,3 @@
-using PilePick.Testing;
-
 namespace PilePick.Tests.Assets;
 
 /// <summary>The checked-in assets, as files.</summary>

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using PilePick.Services;
 
 namespace PilePick.Tests.Assets;
 

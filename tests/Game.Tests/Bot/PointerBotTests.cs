@@ -1,5 +1,4 @@
-using Engine;
-using PilePick.Testing;
+using PilePick.Bot;
 
 namespace PilePick.Tests.Bot;
 

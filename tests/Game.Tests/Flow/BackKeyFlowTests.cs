@@ -1,6 +1,11 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 using static PilePick.Tests.Flow.Places;
-using static PilePick.UI_Config;
 
 namespace PilePick.Tests.Flow;
 
@@ -173,7 +178,7 @@ public sealed class BackKeyFlowTests
     public void DuringARewardedAdTheKeyIsTheAdsOwnCloseAndTheOfferBeneathStays()
     {
         using var game = Reach(Place.Revival);
-        var view = game.Engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()!;
+        var view = game.Engine.Scene.FindObjectOfType<DesktopAdView>()!;
         int free = UserData.GetFreeRelive();
         game.Tap("FreeRelive");
         Assert.True(game.Finger.RunUntil(() => view.CloseButton.ActiveInHierarchy, 600), "no ad to close");

@@ -1,4 +1,4 @@
-using static PilePick.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.Tests.Flow;
 

@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Bot;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Level;
 using static PilePick.Tests.Flow.Places;
-using static PilePick.UI_Config;
 
 namespace PilePick.Tests.Flow;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Engine;
-using PilePick.Store;
+using PilePick.Bot;
+using PilePick.Monetization.Store;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 using static PilePick.Tests.Flow.Places;
-using static PilePick.UI_Config;
 
 namespace PilePick.Tests.Flow;
 

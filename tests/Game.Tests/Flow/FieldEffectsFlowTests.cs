@@ -1,6 +1,10 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Flow;
 
@@ -38,9 +42,9 @@ public sealed class FieldEffectsFlowTests
         int level = 0;
         using var game = new PlayedGame(() =>
         {
-            LoadTables();
-            level = levelConfig.levels.Where(l => l.type == 0).MaxBy(l => l.modelNum)!.level;
-            foreach (ModelData kind in modelConfig.model)
+            ConfigTables.LoadTables();
+            level = ConfigTables.levelConfig.levels.Where(l => l.type == 0).MaxBy(l => l.modelNum)!.level;
+            foreach (ModelData kind in ConfigTables.modelConfig.model)
                 UserData.SetModel(kind.id, 1);
             UserData.SetRecentLevel(level);
             UserData.SetIsRate(1);
@@ -54,7 +58,7 @@ public sealed class FieldEffectsFlowTests
         }
         game.StartLevel();
         int objects = CM_GameTra.instance!.m_Model_Tra!.ChildCount;
-        Assert.Equal(3 * GetLevelData(level)!.modelNum, objects);
+        Assert.Equal(3 * ConfigTables.GetLevelData(level)!.modelNum, objects);
 
         // The careful player's taps skip points under the top bar, the tray and the prop buttons.
         game.PlayToTheEnd();
@@ -76,7 +80,7 @@ public sealed class FieldEffectsFlowTests
 
         Assert.Empty(tray.objList);
         Vector3 p = picked.Transform.Position;
-        UI_Config hub = Instance;
+        UI_Config hub = UI_Config.Instance;
         float barrier = CM_GameTra.instance!.m_BottomWall_Obj!.Transform.Position.Z + FieldBuilder.BarrierOffset;
         Assert.InRange(p.X, -hub.ScreenWidth + StaticData.border, hub.ScreenWidth - StaticData.border);
         Assert.InRange(p.Z, barrier, hub.ScreenHeight - StaticData.topBorder);
@@ -92,8 +96,8 @@ public sealed class FieldEffectsFlowTests
         ModelListData longest = null!;
         using var game = new PlayedGame(() =>
         {
-            LoadTables();
-            longest = modelListConfig.modelList.MaxBy(l => ConfigLists.ParseIds(l.modelIDs).Length)!;
+            ConfigTables.LoadTables();
+            longest = ConfigTables.modelListConfig.modelList.MaxBy(l => ConfigLists.ParseIds(l.modelIDs).Length)!;
             UserData.SetWinAwardID(longest.id);
             UserData.SetWinAwardProgress(99);
             UserData.SetIsRate(1);
@@ -116,7 +120,7 @@ public sealed class FieldEffectsFlowTests
         }, 60 * 60), $"no new-objects panel, on {game.Facing}");
         game.Advance(1f);
 
-        Camera stand = Instance.OtherCamera!;
+        Camera stand = UI_Config.Instance.OtherCamera!;
         Assert.NotNull(stand);
         Assert.True(stand.DrawAboveUi);
         Transform pieces = stand.Transform;
@@ -136,7 +140,7 @@ public sealed class FieldEffectsFlowTests
         float closest = seen.SelectMany((a, i) => seen.Skip(i + 1).Select(b => Vector2.Distance(a, b))).Min();
         Assert.True(closest > panel.Width / 8f, $"pieces only {closest:0} px apart");
         // The field's camera does not draw them too.
-        Assert.Equal(0, Instance.MainCamera!.CullingMask & (1 << FieldLayers.Award));
+        Assert.Equal(0, UI_Config.Instance.MainCamera!.CullingMask & (1 << FieldLayers.Award));
 
         game.Tap("Ok");
         game.Advance(0.5f);

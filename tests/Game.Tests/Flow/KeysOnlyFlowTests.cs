@@ -1,5 +1,12 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Flow;
 
@@ -62,7 +69,7 @@ public sealed class KeysOnlyFlowTests : IDisposable
     {
         for (int i = 0; i < maxFrames && !condition(); i++)
         {
-            bool ad = game.Engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()?.CloseButton is { ActiveInHierarchy: true };
+            bool ad = game.Engine.Scene.FindObjectOfType<DesktopAdView>()?.CloseButton is { ActiveInHierarchy: true };
             Frame(ad ? h => h.Back() : null);
         }
         return condition();

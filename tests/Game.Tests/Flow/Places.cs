@@ -1,4 +1,6 @@
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Flow;
 

@@ -1,8 +1,12 @@
 using System.Numerics;
-using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Playfield;
+using PilePick.Services;
 using PilePick.Tests.Home;
-using PilePick.Tests.Screens;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Flow;
 
@@ -94,7 +98,7 @@ public sealed class PlayedGame : IDisposable
         {
             if (condition())
                 return true;
-            if (Engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()?.CloseButton is { ActiveInHierarchy: true } close)
+            if (Engine.Scene.FindObjectOfType<DesktopAdView>()?.CloseButton is { ActiveInHierarchy: true } close)
                 Finger.Click(close);
             else
                 Finger.Frame();

@@ -1,5 +1,8 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Flow;
 

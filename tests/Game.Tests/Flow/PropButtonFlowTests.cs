@@ -1,4 +1,9 @@
-using static PilePick.UI_Config;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Flow;
 

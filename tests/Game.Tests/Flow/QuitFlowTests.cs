@@ -1,4 +1,6 @@
-using Engine;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 using static PilePick.Tests.Flow.Places;
 
 namespace PilePick.Tests.Flow;
@@ -30,6 +32,6 @@ public sealed class QuitFlowTests
     {
         using var game = Reach(Place.HomeMainPage);
 
-        Assert.False(UIManager.GetUi(UI_Config.UIID.UI_Main)!.GetComponent<UI_Main>()!.m_Quit_Btn_Obj!.ActiveInHierarchy);
+        Assert.False(UIManager.GetUi(UIID.UI_Main)!.GetComponent<UI_Main>()!.m_Quit_Btn_Obj!.ActiveInHierarchy);
     }
 }

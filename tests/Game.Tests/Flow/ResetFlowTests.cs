@@ -1,4 +1,7 @@
-using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Flow;
 

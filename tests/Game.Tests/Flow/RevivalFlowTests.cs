@@ -1,7 +1,11 @@
 using System.Globalization;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Level;
 using static PilePick.Tests.Flow.Places;
-using static PilePick.UI_Config;
 
 namespace PilePick.Tests.Flow;
 
@@ -75,7 +79,7 @@ public sealed class RevivalFlowTests
     /// <summary>Waits out the rewarded ad as a player who wants the reward does, then closes it.</summary>
     private static void WatchTheAdToItsReward(PlayedGame game)
     {
-        var view = game.Engine.Scene.FindObjectOfType<Sdk.Ads.DesktopAdView>()!;
+        var view = game.Engine.Scene.FindObjectOfType<DesktopAdView>()!;
         Assert.True(game.Finger.RunUntil(() => view.Cover.ActiveInHierarchy && view.Countdown.text == "Reward granted", 60 * 60), "no reward");
         game.Finger.Click(view.CloseButton);
     }

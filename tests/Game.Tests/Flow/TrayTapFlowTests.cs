@@ -1,5 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Bot;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Flow;
 
@@ -36,7 +40,7 @@ public sealed class TrayTapFlowTests
     {
         using var game = Places.Reach(Places.Place.HomeMainPage, () => UserData.SetRecentLevel(level));
         // The offers a level this far greets the player with go first.
-        for (int i = 0; i < 5 && game.Facing != UI_Config.UIID.UI_Main; i++)
+        for (int i = 0; i < 5 && game.Facing != UIID.UI_Main; i++)
         {
             game.Back();
             game.Advance(0.6f);

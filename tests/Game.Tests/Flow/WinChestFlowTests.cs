@@ -1,3 +1,5 @@
+using PilePick.Foundations;
+using PilePick.Profile;
 using static PilePick.Tests.Flow.Places;
 
 namespace PilePick.Tests.Flow;

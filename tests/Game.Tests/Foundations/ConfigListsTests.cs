@@ -1,3 +1,5 @@
+using PilePick.Foundations;
+
 namespace PilePick.Tests.Foundations;
 
 public class ConfigListsTests

@@ -1,4 +1,4 @@
-using Engine;
+using PilePick.Foundations;
 using Color = Engine.Color;
 
 namespace PilePick.Tests.Foundations;

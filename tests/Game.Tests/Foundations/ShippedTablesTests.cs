@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Engine;
-using PilePick.Testing;
+using PilePick.Foundations;
+using PilePick.Services;
 
 namespace PilePick.Tests.Foundations;
 
@@ -16,7 +16,7 @@ public partial class ShippedTablesTests : IDisposable
     public ShippedTablesTests()
     {
         Platform.Assets = new FileAssetSource(RepositoryAssets.Root);
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
     }
 
     public void Dispose()
@@ -25,14 +25,14 @@ public partial class ShippedTablesTests : IDisposable
         log.Dispose();
     }
 
-    private static LevelData[] Levels => UI_Config.levelConfig.levels;
+    private static LevelData[] Levels => ConfigTables.levelConfig.levels;
 
     [Fact]
     public void TheTablesLoadWithoutWarnings() => Assert.Empty(Warnings);
 
     [Fact]
     public void EveryRankBoardPictureIsShipped() =>
-        Assert.All(UI_Config.handConfig.hands, hand => Assert.NotNull(Platform.Assets.FindFile(hand.sprite)));
+        Assert.All(ConfigTables.handConfig.hands, hand => Assert.NotNull(Platform.Assets.FindFile(hand.sprite)));
 
     [Fact]
     public void LevelsRunFromOneUpWithEveryBuilderUsed()
@@ -54,12 +54,12 @@ public partial class ShippedTablesTests : IDisposable
     [Fact]
     public void ListsNameExistingKindsAndStarterAndAwardListsDoNotMix()
     {
-        var lists = UI_Config.modelListConfig.modelList;
-        Assert.True(UI_Config.modelConfig.model.Length >= 40);
-        Assert.Equal(UI_Config.modelConfig.model.Length, UI_Config.modelConfig.model.Select(m => m.id).Distinct().Count());
+        var lists = ConfigTables.modelListConfig.modelList;
+        Assert.True(ConfigTables.modelConfig.model.Length >= 40);
+        Assert.Equal(ConfigTables.modelConfig.model.Length, ConfigTables.modelConfig.model.Select(m => m.id).Distinct().Count());
         Assert.Contains(lists, l => l.initNum == 1);
 
-        var firstAward = UI_Config.GetModelListData(StaticData.startWinAwardID);
+        var firstAward = ConfigTables.GetModelListData(StaticData.startWinAwardID);
         Assert.NotNull(firstAward);
         Assert.NotEqual(1, firstAward.initNum);
 
@@ -69,20 +69,20 @@ public partial class ShippedTablesTests : IDisposable
             Assert.InRange(kinds.Length, 5, 8);
             Assert.Equal(kinds.Length, kinds.Distinct().Count());
             // An award unlocks its kinds, so a starter list holds starter kinds only and an award list none.
-            Assert.All(kinds, id => Assert.Equal(list.initNum == 1 ? 1 : 0, UI_Config.GetModelData(id)!.initNum));
+            Assert.All(kinds, id => Assert.Equal(list.initNum == 1 ? 1 : 0, ConfigTables.GetModelData(id)!.initNum));
             if (list.initNum != 1)
                 Assert.True(list.odd > 0, $"award list {list.id} can never be drawn");
         }
 
         // A locked kind that no list holds could never be won.
         var listed = lists.SelectMany(l => ConfigLists.ParseIds(l.modelIDs)).ToHashSet();
-        Assert.All(UI_Config.modelConfig.model, m => Assert.True(m.initNum == 1 || listed.Contains(m.id), $"kind {m.id}"));
+        Assert.All(ConfigTables.modelConfig.model, m => Assert.True(m.initNum == 1 || listed.Contains(m.id), $"kind {m.id}"));
     }
 
     [Fact]
     public void KindsPointAtTheirPictureAndTemplate()
     {
-        Assert.All(UI_Config.modelConfig.model, m =>
+        Assert.All(ConfigTables.modelConfig.model, m =>
         {
             Match prefab = ModelPath().Match(m.prefab);
             Assert.True(prefab.Success, m.prefab);
@@ -90,13 +90,13 @@ public partial class ShippedTablesTests : IDisposable
             Assert.Equal(3, m.maxNum);
             Assert.False(string.IsNullOrEmpty(m.type));
         });
-        Assert.Equal(UI_Config.modelConfig.model.Length, UI_Config.modelConfig.model.Select(m => m.prefab).Distinct().Count());
+        Assert.Equal(ConfigTables.modelConfig.model.Length, ConfigTables.modelConfig.model.Select(m => m.prefab).Distinct().Count());
     }
 
     [Fact]
     public void TheFirstLevelIsAGentleTutorial()
     {
-        var first = UI_Config.GetLevelData(1)!;
+        var first = ConfigTables.GetLevelData(1)!;
         Assert.True(first.modelNum <= 3);
         Assert.True(first.levelTime / (double)first.modelNum >= 25);
     }
@@ -132,7 +132,7 @@ public partial class ShippedTablesTests : IDisposable
     [Fact]
     public void RankBoardHasNamesInEveryScriptTheFontsCarryAndNumberedPictures()
     {
-        var names = UI_Config.nameConfig.names;
+        var names = ConfigTables.nameConfig.names;
         Assert.True(names.Length >= 60);
         Assert.All(names, n => Assert.False(string.IsNullOrWhiteSpace(n.name)));
         Assert.Contains(names, n => n.name.Any(c => c is >= 'A' and <= 'z'));
@@ -140,7 +140,7 @@ public partial class ShippedTablesTests : IDisposable
         Assert.Contains(names, n => n.name.Any(c => c is >= '\u4E00' and <= '\u9FFF'));
         Assert.Contains(names, n => n.name.Any(c => c is >= '\u3040' and <= '\u30FF'));
 
-        var hands = UI_Config.handConfig.hands;
+        var hands = ConfigTables.handConfig.hands;
         Assert.True(hands.Length >= 12);
         Assert.All(hands, h => Assert.Equal("Sprites/Hand/hand_" + h.id, h.sprite));
     }
@@ -148,9 +148,9 @@ public partial class ShippedTablesTests : IDisposable
     [Fact]
     public void GrantsPairEveryItemCodeWithAPositiveAmount()
     {
-        var signIn = UI_Config.signInConfig.signin;
+        var signIn = ConfigTables.signInConfig.signin;
         Assert.Equal(Enumerable.Range(1, 7), signIn.Select(s => s.id));
-        var shop = UI_Config.shopConfig.freejewel.Concat(UI_Config.shopConfig.freegold);
+        var shop = ConfigTables.shopConfig.freejewel.Concat(ConfigTables.shopConfig.freegold);
         var grants = signIn.Select(s => (codes: s.itemType, amounts: s.num))
             .Concat(shop.Select(s => (codes: s.itemTypes, amounts: s.itemNums)));
         Assert.All(grants, g =>
@@ -160,8 +160,8 @@ public partial class ShippedTablesTests : IDisposable
             Assert.All(g.codes, code => Assert.InRange(code, ItemType.Gold, ItemType.Return));
             Assert.All(g.amounts, n => Assert.True(int.TryParse(n, out int v) && v > 0, n));
         });
-        Assert.NotEmpty(UI_Config.shopConfig.freejewel);
-        Assert.NotEmpty(UI_Config.shopConfig.freegold);
+        Assert.NotEmpty(ConfigTables.shopConfig.freejewel);
+        Assert.NotEmpty(ConfigTables.shopConfig.freegold);
     }
 
     private static double Mean(double[] values, int start, int count) => values.Skip(start).Take(count).Average();

@@ -1,4 +1,5 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
 namespace PilePick.Tests.Foundations;
 
@@ -9,16 +10,16 @@ public class TableLoadingTests
     {
         using var assets = new TempAssetFolder();
 
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
 
-        Assert.Equal(ValidTables.LevelCount, UI_Config.levelConfig.levels.Length);
-        Assert.Equal("1/2", UI_Config.GetLevelData(2)!.modelLists);
-        Assert.Equal("Prefabs/Model/K3", UI_Config.GetModelData(3)!.prefab);
-        Assert.Equal("3", UI_Config.GetModelListData(2)!.modelIDs);
-        Assert.Single(UI_Config.shopConfig.freegold);
-        Assert.Equal(["50"], UI_Config.GetSignInData(1)!.num);
-        Assert.Equal("Анна", UI_Config.nameConfig.names[0].name);
-        Assert.Equal("Sprites/Hand/hand_1", UI_Config.handConfig.hands[0].sprite);
+        Assert.Equal(ValidTables.LevelCount, ConfigTables.levelConfig.levels.Length);
+        Assert.Equal("1/2", ConfigTables.GetLevelData(2)!.modelLists);
+        Assert.Equal("Prefabs/Model/K3", ConfigTables.GetModelData(3)!.prefab);
+        Assert.Equal("3", ConfigTables.GetModelListData(2)!.modelIDs);
+        Assert.Single(ConfigTables.shopConfig.freegold);
+        Assert.Equal(["50"], ConfigTables.GetSignInData(1)!.num);
+        Assert.Equal("Анна", ConfigTables.nameConfig.names[0].name);
+        Assert.Equal("Sprites/Hand/hand_1", ConfigTables.handConfig.hands[0].sprite);
     }
 
     public static TheoryData<string, string?, string[]> Faults => new()
@@ -102,9 +103,9 @@ public class TableLoadingTests
             assets.Delete(asset);
         else
             assets.Write(asset, text);
-        var before = UI_Config.levelConfig;
+        var before = ConfigTables.levelConfig;
 
-        var error = Assert.Throws<ConfigException>(UI_Config.LoadTables);
+        var error = Assert.Throws<ConfigException>(ConfigTables.LoadTables);
 
         Assert.Equal(asset, error.AssetPath);
         Assert.Contains(asset, error.Message);
@@ -112,7 +113,7 @@ public class TableLoadingTests
         foreach (string fragment in expected)
             Assert.Contains(fragment, error.Message);
         // Nothing of a failed load reaches the hub.
-        Assert.Same(before, UI_Config.levelConfig);
+        Assert.Same(before, ConfigTables.levelConfig);
     }
 
     [Fact]
@@ -122,7 +123,7 @@ public class TableLoadingTests
         const string broken = "{\n  \"hands\": [\n    {\"id\":1 \"sprite\":\"x\"}\n  ]\n}";
         assets.Write(StaticData.HandUrl, broken);
 
-        var error = Assert.Throws<ConfigException>(UI_Config.LoadTables);
+        var error = Assert.Throws<ConfigException>(ConfigTables.LoadTables);
 
         // The reader stops at the second member's quote, which stands after "    {\"id\":1 ".
         int column = "    {\"id\":1 ".Length + 1;
@@ -143,9 +144,9 @@ public class TableLoadingTests
             """);
         using var log = new LogCapture();
 
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
 
-        Assert.Equal("First", UI_Config.GetModelData(1)!.prefab);
+        Assert.Equal("First", ConfigTables.GetModelData(1)!.prefab);
         string warning = Assert.Single(log.At(LogLevel.Warning));
         Assert.Contains(StaticData.ModelUrl, warning);
         Assert.Contains("model id 1", warning);

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.Tests.Foundations;
 
 /// <summary>A throw-away asset folder installed as <see cref="Platform.Assets"/>, holding a small set

@@ -1,3 +1,5 @@
+using PilePick.Foundations;
+
 namespace PilePick.Tests.Foundations;
 
 /// <summary>The smallest tables that pass every check: eight levels (one full level cycle), three kinds,

@@ -1,4 +1,5 @@
 using System.Collections;
+using PilePick.Foundations;
 
 namespace PilePick.Tests.Foundations;
 

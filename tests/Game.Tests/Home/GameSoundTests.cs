@@ -1,5 +1,9 @@
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Home;
 

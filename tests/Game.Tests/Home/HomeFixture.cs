@@ -1,7 +1,9 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.LevelScreens;
 using PilePick.Tests.Monetization;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home;
 

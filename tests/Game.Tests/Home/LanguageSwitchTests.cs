@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Assets;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Home;
 
@@ -19,7 +22,7 @@ public sealed partial class LanguageSwitchTests : WholeGameFixture
     private static readonly Dictionary<Lang, HashSet<string>> WordsOf = Order.ToDictionary(lang => lang, lang =>
     {
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-        ParseLang(lang.ToString(), File.ReadAllText(AssetFiles.PathOf(LanguageFolder + lang + ".txt")), texts);
+        Texts.Parse(lang.ToString(), File.ReadAllText(AssetFiles.PathOf(Texts.Folder + lang + ".txt")), texts);
         return texts.Values.SelectMany(t => Words().Matches(t.Replace("%n", " ", StringComparison.Ordinal)
             .Replace(UI_Prompt.PathMark, " ", StringComparison.Ordinal)).Select(m => m.Value)).ToHashSet(StringComparer.Ordinal);
     });
@@ -48,7 +51,7 @@ public sealed partial class LanguageSwitchTests : WholeGameFixture
     {
         foreach (Lang lang in Order.Concat(Order.Take(1)))
         {
-            SetLang((int)lang);
+            Texts.SetLanguage((int)lang);
             engine.Frame();
             Look(where);
         }
@@ -63,7 +66,7 @@ public sealed partial class LanguageSwitchTests : WholeGameFixture
         UserData.SetSpecialOffer(3600f);
         UserData.SetIsFirstUnlock(UI_Main.SpecialOfferUnlock, 1);
         Assert.True(engine.StepUntil(() => UIManager.IsShowing(UIID.UI_Main) && !UIManager.IsShowing(UIID.UI_Loading), 60 * 30));
-        shownAsTheyAre = [.. UI_Setting.LangNames.Concat(nameConfig.names.Select(n => n.name)).SelectMany(t => Words().Matches(t).Select(m => m.Value))];
+        shownAsTheyAre = [.. UI_Setting.LangNames.Concat(ConfigTables.nameConfig.names.Select(n => n.name)).SelectMany(t => Words().Matches(t).Select(m => m.Value))];
 
         SwitchThroughEveryLanguage("home");
         // The offer greets a player of this level at start-up.

@@ -1,6 +1,7 @@
 using System.Globalization;
-using Engine;
-using Engine.Rendering;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home;
 

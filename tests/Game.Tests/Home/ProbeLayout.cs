@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Services;
 using PilePick.Tests.LevelScreens;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Home;
 

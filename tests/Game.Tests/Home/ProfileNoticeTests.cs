@@ -1,7 +1,7 @@
-using Engine;
-using PilePick.Testing;
-using PilePick.Tests.Monetization;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home;
 
@@ -83,7 +83,7 @@ public sealed class ProfileNoticeTests : IDisposable
 
         Assert.NotEqual((int)Lang.Japanese, UserData.GetLang());
         Assert.True(UIManager.IsShowing(UIID.UI_Prompt), "the note closed before the switch");
-        Assert.Equal(GetTxt(TextKeys.PromptInfo(UI_Prompt.OtherCopy)), prompt.Text);
+        Assert.Equal(Texts.Get(TextKeys.PromptInfo(UI_Prompt.OtherCopy)), prompt.Text);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class ProfileNoticeTests : IDisposable
         string aside = Assert.Single(Directory.GetFiles(folder.Path, "profile.json.corrupt-*"));
         string notice = Assert.Single(shown);
         Assert.EndsWith(aside, notice);
-        Assert.Equal(GetTxt(TextKeys.PromptInfo(UI_Prompt.ProfileReset)).Replace(UI_Prompt.PathMark, aside), notice);
+        Assert.Equal(Texts.Get(TextKeys.PromptInfo(UI_Prompt.ProfileReset)).Replace(UI_Prompt.PathMark, aside), notice);
     }
 
     [Fact]
@@ -110,6 +110,6 @@ public sealed class ProfileNoticeTests : IDisposable
         PlayHome(Path.Combine(blocker, "profile.json"), waitForSaver: true);
 
         Assert.True(store!.SaveFailing);
-        Assert.Equal([GetTxt(TextKeys.PromptInfo(UI_Prompt.CannotSave))], shown);
+        Assert.Equal([Texts.Get(TextKeys.PromptInfo(UI_Prompt.CannotSave))], shown);
     }
 }

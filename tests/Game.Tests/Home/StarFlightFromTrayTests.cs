@@ -1,5 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Playfield;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Home;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
-using Engine;
-using PilePick.Tests.Monetization;
-using static PilePick.UI_Config;
+using PilePick.Bot;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Home;
 

@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home;
 
@@ -23,9 +25,9 @@ public sealed partial class VisibleTextTests : WholeGameFixture
             UserData.SetTodayTime("power");
             UserData.SetFirstLoginGame();
         }
-        SetLang((int)lang);
+        Texts.SetLanguage((int)lang);
         // Player names and each language's own name are shown as they are, in every language.
-        string texts = string.Join("\n", Instance.langtxt.Values.Concat(UI_Setting.LangNames).Concat(nameConfig.names.Select(n => n.name)));
+        string texts = string.Join("\n", Texts.Loaded.Values.Concat(UI_Setting.LangNames).Concat(ConfigTables.nameConfig.names.Select(n => n.name)));
         var strays = new SortedSet<string>(StringComparer.Ordinal);
         void Look()
         {

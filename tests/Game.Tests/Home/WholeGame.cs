@@ -1,6 +1,5 @@
-using Engine;
-using PilePick.Testing;
-using PilePick.Tests.Monetization;
+using PilePick.Monetization;
+using PilePick.Services;
 
 namespace PilePick.Tests.Home;
 
@@ -21,7 +20,7 @@ public sealed class WholeGame : IDisposable
         Platform.Random = new SeededRandom(3);
         Platform.Prefabs = new PrefabLibrary();
         startProfile?.Invoke();
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         GameStartup.Build(Engine.Scene, Data.Path, _ => null);
     }
 

@@ -1,3 +1,7 @@
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
+
 namespace PilePick.Tests.LevelScreens;
 
 public class ComboCalloutTests : LevelFixture

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.LevelScreens;
 

@@ -1,5 +1,6 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.LevelScreens;
 

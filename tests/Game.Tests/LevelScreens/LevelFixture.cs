@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 using PilePick.Tests.Home;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.LevelScreens;
 
@@ -28,9 +30,9 @@ public abstract class LevelFixture : IDisposable
         // The back key sits on the interface root, as the game's start-up puts it.
         Ui.Root.AddComponent<EscapeKey>();
         // Twenty designed levels, so every prop and boost unlocks inside the table.
-        levelConfig = new LevelConfig { levels = [Field.Level, .. Enumerable.Range(2, 19).Select(n => new LevelData { level = n, levelTime = 90, modelNum = 4 })] };
-        modelListConfig = new ModelListConfig();
-        modelConfig = new ModelConfig();
+        ConfigTables.levelConfig = new LevelConfig { levels = [Field.Level, .. Enumerable.Range(2, 19).Select(n => new LevelData { level = n, levelTime = 90, modelNum = 4 })] };
+        ConfigTables.modelListConfig = new ModelListConfig();
+        ConfigTables.modelConfig = new ModelConfig();
         Play = Screen<UI_Play>(UIID.UI_Play);
         Win = Screen<UI_Win>(UIID.UI_Win);
         Relive = Screen<UI_Relive>(UIID.UI_Relive);

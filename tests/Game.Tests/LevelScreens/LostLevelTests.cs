@@ -1,4 +1,7 @@
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.LevelScreens;
 

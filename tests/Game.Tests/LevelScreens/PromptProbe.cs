@@ -1,3 +1,5 @@
+using PilePick.UI.Framework;
+
 namespace PilePick.Tests.LevelScreens;
 
 /// <summary>Stands in for a screen another area builds; records the kinds it was opened with.</summary>

@@ -1,6 +1,10 @@
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Home;
 using PilePick.Tests.Playfield;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.LevelScreens;
 
@@ -61,7 +65,7 @@ public sealed class RealFieldTests : IDisposable
     public void AFullTrayIsRevivedByPuttingTheTrayBackOnTheFloor()
     {
         UserData.SetGold(StaticData.relivePrice);
-        UI_Config.levelConfig.levels[4].modelNum = 8;
+        ConfigTables.levelConfig.levels[4].modelNum = 8;
         OpenLevel();
         int objects = f.Models.ChildCount;
         for (int id = 1; id <= 7; id++)

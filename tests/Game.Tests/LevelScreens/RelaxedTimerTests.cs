@@ -1,3 +1,5 @@
+using PilePick.Profile;
+
 namespace PilePick.Tests.LevelScreens;
 
 /// <summary>The relaxed timer: the level clock at half speed, and no stars for the time left of a

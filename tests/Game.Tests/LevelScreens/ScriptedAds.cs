@@ -1,4 +1,6 @@
 using System.Globalization;
+using PilePick.Foundations;
+using PilePick.Monetization;
 
 namespace PilePick.Tests.LevelScreens;
 

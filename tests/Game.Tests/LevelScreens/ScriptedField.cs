@@ -1,3 +1,6 @@
+using PilePick.Foundations;
+using PilePick.UI.Framework;
+
 namespace PilePick.Tests.LevelScreens;
 
 /// <summary>A play field reduced to counts: objects in play, objects in the tray, and what the screens asked of it.</summary>
@@ -52,4 +55,17 @@ public sealed class ScriptedField : ILevelField
     }
 
     public void StartMagnet() => Magnets++;
+
+    public void OnReturnHome()
+    {
+        FieldObjectCount = 0;
+        TrayCount = 0;
+        gameState = GameState.Main;
+    }
+
+    public Texture[] ChestButtonSprites => [];
+
+    public Texture[] BuyButtonSprites => [];
+
+    public System.Numerics.Vector3[] ModelPlaces => [];
 }

@@ -1,4 +1,5 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.LevelScreens;
 

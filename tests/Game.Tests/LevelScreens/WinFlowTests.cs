@@ -1,5 +1,10 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.LevelScreens;
 
@@ -14,7 +19,7 @@ public class WinFlowTests : LevelFixture
 
     public WinFlowTests()
     {
-        modelListConfig = new ModelListConfig
+        ConfigTables.modelListConfig = new ModelListConfig
         {
             modelList =
             [
@@ -23,7 +28,7 @@ public class WinFlowTests : LevelFixture
                 new ModelListData { id = NextList, odd = 5, modelIDs = "9" },
             ],
         };
-        modelConfig = new ModelConfig { model = [.. new[] { 1, 2, 7, 8, 9 }.Select(id => new ModelData { id = id })] };
+        ConfigTables.modelConfig = new ModelConfig { model = [.. new[] { 1, 2, 7, 8, 9 }.Select(id => new ModelData { id = id })] };
         UserData.SetIsRate(1);
     }
 

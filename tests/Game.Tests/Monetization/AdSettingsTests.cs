@@ -1,5 +1,5 @@
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Monetization;
+using PilePick.Monetization.Sdk.Ads;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Monetization;

@@ -1,4 +1,5 @@
-using Engine;
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Monetization;

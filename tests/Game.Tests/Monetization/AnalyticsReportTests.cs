@@ -1,3 +1,5 @@
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Monetization;

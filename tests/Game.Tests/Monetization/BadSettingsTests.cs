@@ -1,6 +1,6 @@
 using System.Globalization;
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Monetization;
+using PilePick.Monetization.Sdk.Ads;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Monetization;

@@ -1,4 +1,6 @@
-using PilePick.Sdk.Ads;
+using PilePick.Monetization;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Profile;
 
 namespace PilePick.Tests.Monetization;
 

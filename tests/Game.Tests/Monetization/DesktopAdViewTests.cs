@@ -1,5 +1,8 @@
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Monetization;
@@ -19,7 +22,7 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
         UserData.SetRecentLevel(3);
         // The house ads speak the player's language: the hub with its texts.
         engine.Scene.CreateObject("Hub").AddComponent<UI_Config>();
-        UI_Config.SetLang((int)UI_Config.Lang.English);
+        Texts.SetLanguage((int)Lang.English);
         advert = DesktopMonetization.InstallAds(engine.Scene, null, folder.Path, _ => null, new SeededRandom(5));
         advert.pause = new RecordingPause();
         view = engine.Scene.FindObjectOfType<DesktopAdView>()!;
@@ -40,7 +43,7 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
         Assert.False(view.BottomBanner.ActiveSelf);
         engine.Advance(0.3f, 0.02f);
         Assert.True(view.BottomBanner.ActiveSelf);
-        Assert.Equal(UI_Config.GetTxt(TextKeys.AdCardTitle(0)), view.BottomBannerTitle.text);
+        Assert.Equal(Texts.Get(TextKeys.AdCardTitle(0)), view.BottomBannerTitle.text);
         Assert.Contains(view.BottomBanner.GetComponentsInChildren<Text>(), t => t.text == "Ad");
 
         advert.DestroyBanner();
@@ -95,7 +98,7 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
     [InlineData(true, 4.2f, "報酬を獲得しました")]
     public void EveryFullScreenAdIsTheNextHouseAdInThePlayersLanguage(bool rewarded, float watched, string countdown)
     {
-        UI_Config.SetLang((int)UI_Config.Lang.Japanese);
+        Texts.SetLanguage((int)Lang.Japanese);
         engine.Advance(1f, 0.02f);
         if (rewarded)
             advert.ShowRequestRewardBasedVideo("AddPower", () => { });
@@ -107,7 +110,7 @@ public class DesktopAdViewTests : ProfileFixture, IDisposable
         Assert.Equal("スター宝箱を開けよう！", view.Title.text);
         Assert.Equal("今すぐプレイ", view.Action.text);
         // Switched while it shows: the card speaks the new language at once.
-        UI_Config.SetLang((int)UI_Config.Lang.Russian);
+        Texts.SetLanguage((int)Lang.Russian);
         engine.Frame(0.02f);
         Assert.Equal("Открой звёздный сундук!", view.Title.text);
         Assert.Equal("Играть", view.Action.text);

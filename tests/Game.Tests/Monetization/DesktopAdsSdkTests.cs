@@ -1,5 +1,4 @@
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Monetization.Sdk.Ads;
 
 namespace PilePick.Tests.Monetization;
 

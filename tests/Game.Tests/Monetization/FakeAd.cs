@@ -1,4 +1,4 @@
-using PilePick.Sdk.Ads;
+using PilePick.Monetization.Sdk.Ads;
 
 namespace PilePick.Tests.Monetization;
 

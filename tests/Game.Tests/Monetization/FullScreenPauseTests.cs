@@ -1,5 +1,7 @@
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Profile;
 using PilePick.Tests.Services;
 
 namespace PilePick.Tests.Monetization;

@@ -1,3 +1,6 @@
+using PilePick.Foundations;
+using PilePick.Profile;
+
 namespace PilePick.Tests.Monetization;
 
 public class InterstitialPacingTests : AdvertFixture

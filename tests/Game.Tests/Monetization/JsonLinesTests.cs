@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Engine;
-using PilePick.Sdk.Analytics;
-using PilePick.Testing;
+using PilePick.Monetization;
+using PilePick.Monetization.Sdk.Analytics;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Monetization;

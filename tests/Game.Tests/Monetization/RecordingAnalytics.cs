@@ -1,4 +1,4 @@
-using PilePick.Sdk.Analytics;
+using PilePick.Monetization.Sdk.Analytics;
 
 namespace PilePick.Tests.Monetization;
 

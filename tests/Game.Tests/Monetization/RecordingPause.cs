@@ -1,3 +1,5 @@
+using PilePick.Monetization;
+
 namespace PilePick.Tests.Monetization;
 
 /// <summary>Counts the ad pause calls and whether the game is paused now.</summary>

@@ -1,4 +1,7 @@
-using Engine;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Monetization;
 
@@ -47,6 +50,25 @@ public class RewardedAdTests : AdvertFixture
         Assert.Equal(1, UserData.GetDayLookADSum("AddPower"));
         Assert.Equal(["Show_Advert", "Advert_Reward"], ReportNames);
         Assert.All(Reports, r => Assert.Equal(("Advert", "AddPower"), (r.param, r.value)));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(2, "AddPower_3")]
+    [InlineData(4, "AddPower_5")]
+    public void AWatchedRewardReportsTheDaysMilestoneItReaches(int watchedBefore, string? milestone)
+    {
+        for (int i = 0; i < watchedBefore; i++)
+            UserData.AddDayLookADSum("AddPower");
+        FakeAd ad = StartWithLoadedReward();
+        Watch();
+        ad.RaiseOpening();
+        ad.RaiseReward();
+        ad.RaiseClosed();
+        Play(1f);
+
+        Assert.Equal(1, paid);
+        Assert.Equal(milestone, Reports.Where(r => r.eventName == "LookADSum").Select(r => r.value).SingleOrDefault());
     }
 
     [Fact]
@@ -160,7 +182,7 @@ public class RewardedAdTests : AdvertFixture
         var manager = Engine.Scene.CreateObject("Screens").AddComponent<UIManager>();
         manager.hubLoaded = () => false;
         GameObject prompt = Engine.Scene.CreateObject("Prompt");
-        manager.Register(UI_Config.UIID.UI_Prompt, prompt);
+        manager.Register(UIID.UI_Prompt, prompt);
         StartAds();
 
         Watch();

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 
@@ -32,7 +34,7 @@ public class BuilderTests
     public void APileSmallerThanALayerStartsOverTheMiddleOfTheFloorNotAgainstTheTopWall(int groups)
     {
         using var f = new FieldFixture(kinds: 12);
-        UI_Config.levelConfig.levels[1].modelNum = groups;
+        ConfigTables.levelConfig.levels[1].modelNum = groups;
         f.StartLevel(2);
         float[] z = [.. f.OnField.Select(m => m.Transform.Position.Z)];
         Assert.Equal(f.Field.Tra.PileCentre.Z, (z.Max() + z.Min()) / 2f, 2);

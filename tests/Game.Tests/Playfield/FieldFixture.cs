@@ -1,5 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Playfield;
 
@@ -37,6 +41,7 @@ internal sealed class FieldFixture : IDisposable
             Ui = GameUiRoot.Build(Engine.Scene, FieldBuilder.CreateCamera(Engine.Scene), screens);
             Hub = Ui.Hub;
             Field = FieldBuilder.Build(Engine.Scene, Hub);
+            GameStartup.ConnectField(Ui);
         }
         UseTables(kinds);
         Field.Tra.OnShow_Game_True();
@@ -47,14 +52,14 @@ internal sealed class FieldFixture : IDisposable
     /// <summary>Installs the small tables (after the hub loaded the shipped ones) and box templates for the kinds.</summary>
     private static void UseTables(int kinds)
     {
-        UI_Config.modelConfig = new ModelConfig
+        ConfigTables.modelConfig = new ModelConfig
         {
             model = Enumerable.Range(101, kinds).Select(id => new ModelData
             {
                 id = id, type = "Toy", initNum = 1, maxNum = 3, sprite = "", prefab = "Prefabs/Model/K" + id,
             }).ToArray(),
         };
-        UI_Config.modelListConfig = new ModelListConfig
+        ConfigTables.modelListConfig = new ModelListConfig
         {
             modelList =
             [
@@ -62,7 +67,7 @@ internal sealed class FieldFixture : IDisposable
                 new ModelListData { id = 2, initNum = 0, modelIDs = "103" },
             ],
         };
-        UI_Config.levelConfig = new LevelConfig
+        ConfigTables.levelConfig = new LevelConfig
         {
             levels = Enumerable.Range(1, LevelCount).Select(n => new LevelData
             {
@@ -71,7 +76,7 @@ internal sealed class FieldFixture : IDisposable
                 modelLists = n == 3 ? "1" : "",
             }).ToArray(),
         };
-        foreach (ModelData kind in UI_Config.modelConfig.model)
+        foreach (ModelData kind in ConfigTables.modelConfig.model)
             Platform.Prefabs.Register(kind.prefab, () => KindTemplate("K" + kind.id));
 
     }

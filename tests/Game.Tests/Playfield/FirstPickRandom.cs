@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.Tests.Playfield;
 
 /// <summary>Always draws the lowest value, so shuffles keep their order and spawn draws take the first free place.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 
@@ -70,7 +72,7 @@ public class HeapPlanTests
     public void ALevelFromTheSecondOnDropsItsObjectsAsAMoundWithEveryKindOnTop()
     {
         using var f = new FieldFixture(kinds: 6);
-        UI_Config.levelConfig.levels[4].modelNum = 6;
+        ConfigTables.levelConfig.levels[4].modelNum = 6;
         f.StartLevel(5);
         List<CM_Model> objects = f.OnField;
         Assert.Equal(18, objects.Count);

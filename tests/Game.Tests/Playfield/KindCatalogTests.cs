@@ -1,5 +1,6 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield.Kinds;
 
 namespace PilePick.Tests.Playfield;
 

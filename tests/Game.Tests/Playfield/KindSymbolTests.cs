@@ -1,6 +1,8 @@
 using System.Numerics;
-using Engine;
-using PilePick.Testing;
+using PilePick.Playfield;
+using PilePick.Playfield.Kinds;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 
@@ -16,14 +18,14 @@ public sealed class KindSymbolTests : IDisposable
     {
         Platform.Assets = new FileAssetSource(RepositoryAssets.Root);
         Platform.Prefs = new MemoryPreferenceStore();
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         FieldKinds.RegisterAll(library);
     }
 
     public void Dispose() => Platform.Assets = previous;
 
     private IEnumerable<(string Name, CM_Model Model)> Templates() =>
-        UI_Config.modelConfig.model.Select(k => library.Load(k.prefab)!).Select(t => (t.Name, t.GetComponent<CM_Model>()!));
+        ConfigTables.modelConfig.model.Select(k => library.Load(k.prefab)!).Select(t => (t.Name, t.GetComponent<CM_Model>()!));
 
     [Fact]
     public void NoTwoKindsShareAMark()

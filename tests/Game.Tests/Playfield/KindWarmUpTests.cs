@@ -1,3 +1,6 @@
+using PilePick.Playfield;
+using PilePick.Services;
+
 namespace PilePick.Tests.Playfield;
 
 /// <summary>The kinds' warm-up with a fixed count a frame, as recorded and replayed runs use it:
@@ -9,12 +12,12 @@ public sealed class KindWarmUpTests
     [InlineData(3)]
     public void AFixedCountBuildsThatManyKindsEachFrame(int perFrame)
     {
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         FieldKinds.RegisterAll(Platform.Prefabs);
         var engine = new HeadlessEngine();
         var warmUp = engine.Scene.CreateObject("KindWarmUp").AddComponent<KindWarmUp>();
         warmUp.KindsPerFrame = perFrame;
-        int kinds = UI_Config.modelConfig.model.Length;
+        int kinds = ConfigTables.modelConfig.model.Length;
         var ready = new List<int>();
 
         while (!warmUp.Done && ready.Count <= kinds + 1)

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Engine;
+using PilePick.Bot;
+using PilePick.Playfield;
 
 namespace PilePick.Tests.Playfield;
 

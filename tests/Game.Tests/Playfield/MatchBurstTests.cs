@@ -1,5 +1,6 @@
 using System.Numerics;
-using Engine;
+using PilePick.Playfield;
+using PilePick.Profile;
 
 namespace PilePick.Tests.Playfield;
 

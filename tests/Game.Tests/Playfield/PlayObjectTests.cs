@@ -1,5 +1,6 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
 
 namespace PilePick.Tests.Playfield;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 
@@ -17,7 +19,7 @@ public class PropTests
     private static FieldFixture Groups(int groups)
     {
         var f = new FieldFixture(kinds: Math.Max(groups, 1));
-        UI_Config.levelConfig.levels[1].modelNum = groups;
+        ConfigTables.levelConfig.levels[1].modelNum = groups;
         f.StartLevel(2);
         return f;
     }

@@ -1,5 +1,5 @@
-using Engine;
-using PilePick.Testing;
+using PilePick.Playfield.Kinds;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 
@@ -11,7 +11,7 @@ public sealed class ShippedKindsTests : IDisposable
     public ShippedKindsTests()
     {
         Platform.Assets = new FileAssetSource(RepositoryAssets.Root);
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
     }
 
     public void Dispose() => Platform.Assets = previous;
@@ -19,7 +19,7 @@ public sealed class ShippedKindsTests : IDisposable
     [Fact]
     public void EveryKindOfTheTableLoadsATemplateWithABodyAndOneEnabledCollider()
     {
-        var kinds = UI_Config.modelConfig.model;
+        var kinds = ConfigTables.modelConfig.model;
         var library = new PrefabLibrary();
 
         Assert.Equal(kinds.Length, KindCatalog.RegisterAll(library));
@@ -38,6 +38,6 @@ public sealed class ShippedKindsTests : IDisposable
     [Fact]
     public void EveryLookBelongsToAKindOfTheTable() =>
         Assert.Equal(
-            UI_Config.modelConfig.model.Select(m => KindCatalog.NameOf(m.prefab)).Order(StringComparer.Ordinal),
+            ConfigTables.modelConfig.model.Select(m => KindCatalog.NameOf(m.prefab)).Order(StringComparer.Ordinal),
             KindCatalog.Names.Order(StringComparer.Ordinal));
 }

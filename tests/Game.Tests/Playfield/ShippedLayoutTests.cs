@@ -1,4 +1,6 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 using PilePick.Tests.Assets;
 
 namespace PilePick.Tests.Playfield;
@@ -25,9 +27,9 @@ public class ShippedLayoutTests : IDisposable
     public void EveryTypeOneLevelHasALayoutOfWholeTriplesOfPlayObjects()
     {
         AssetFiles.Shipped("Config/LevelConfig.json");
-        UI_Config.LoadTables();
+        ConfigTables.LoadTables();
         FieldKinds.RegisterAll(Platform.Prefabs);
-        LevelData[] handPlaced = UI_Config.levelConfig.levels.Where(l => l.type == 1).ToArray();
+        LevelData[] handPlaced = ConfigTables.levelConfig.levels.Where(l => l.type == 1).ToArray();
         Assert.Equal(15, handPlaced.Length);
         Assert.All(handPlaced, data =>
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Playfield.Kinds;
 
 namespace PilePick.Tests.Playfield;
 

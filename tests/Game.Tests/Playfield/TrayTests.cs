@@ -1,5 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 
@@ -9,7 +12,7 @@ public class TrayTests
     private static FieldFixture EightGroups()
     {
         var f = new FieldFixture(kinds: 8);
-        UI_Config.levelConfig.levels[1].modelNum = 8;
+        ConfigTables.levelConfig.levels[1].modelNum = 8;
         f.StartLevel(2);
         return f;
     }

@@ -1,4 +1,6 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 
@@ -35,7 +37,7 @@ public class WholeLevelTests
     public void PickingOneOfEachUntilTheTrayIsFullLosesTheLevel()
     {
         using var f = new FieldFixture(kinds: 8);
-        UI_Config.levelConfig.levels[4].modelNum = 8;
+        ConfigTables.levelConfig.levels[4].modelNum = 8;
         var decided = new List<FieldResult>();
         f.Referee.Decided += decided.Add;
         f.StartLevel(5);
@@ -54,7 +56,7 @@ public class WholeLevelTests
     public void TapsAloneCanClearALevel()
     {
         using var f = new FieldFixture();
-        UI_Config.levelConfig.levels[4].modelNum = 2;
+        ConfigTables.levelConfig.levels[4].modelNum = 2;
         f.StartLevel(5);
         f.Seconds(3f);
         for (int guard = 0; guard < 40 && f.Referee.Result is null; guard++)

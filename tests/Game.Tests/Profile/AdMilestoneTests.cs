@@ -1,24 +1,17 @@
+using PilePick.Profile;
+
 namespace PilePick.Tests.Profile;
 
 public class AdMilestoneTests : ProfileFixture
 {
-    private readonly List<(string eventName, string param, string value)> reports = [];
-
-    public AdMilestoneTests()
-    {
-        var statistic = new StatisticData();
-        statistic.Reported += (e, p, v) => reports.Add((e, p, v));
-    }
-
-    /// <summary>The calls (1-based) at which a report went out.</summary>
-    private List<(int call, string value)> Calls(string name, int count)
+    /// <summary>The calls (1-based) that reached a milestone, with the milestone.</summary>
+    private static List<(int call, string value)> Calls(string name, int count)
     {
         var hits = new List<(int, string)>();
         for (int call = 1; call <= count; call++)
         {
-            int before = reports.Count;
-            UserData.AddDayLookADSum(name);
-            hits.AddRange(reports.Skip(before).Select(r => (call, r.value)));
+            if (UserData.AddDayLookADSum(name) is { } milestone)
+                hits.Add((call, milestone));
         }
         return hits;
     }
@@ -28,7 +21,6 @@ public class AdMilestoneTests : ProfileFixture
     {
         var hits = Calls("Hint", 10);
         Assert.Equal([(3, "Hint_3"), (5, "Hint_5"), (10, "Hint_10")], hits);
-        Assert.All(reports, r => Assert.Equal(("LookADSum", "LookADSum"), (r.eventName, r.param)));
         Assert.Equal(10, UserData.GetDayLookADSum("Hint"));
         Assert.Equal(3, UserData.GetIsStatisticADSum("Hint"));
         Assert.Equal("2024-05-10", UserData.GetToday_1("AD_Hint"));
@@ -48,7 +40,6 @@ public class AdMilestoneTests : ProfileFixture
     {
         Calls("Hint", 11);
         Clock.Now = Start.AddDays(1);
-        reports.Clear();
 
         UserData.AddDayLookADSum("Hint");
         Assert.Equal(1, UserData.GetDayLookADSum("Hint"));
@@ -65,19 +56,10 @@ public class AdMilestoneTests : ProfileFixture
     }
 
     [Fact]
-    public void WithoutAReporterTheMilestonesStillCount()
+    public void AReachedMilestoneIsKeptAsReported()
     {
-        StatisticData.instance = null;
         Calls("Hint", 3);
-        Assert.Empty(reports);
         Assert.Equal(1, UserData.GetIsStatisticADSum("Hint"));
         Assert.True(UserData.IsStatisticADSum("Hint"));
-    }
-
-    [Fact]
-    public void AReportIsLoggedAsOneLine()
-    {
-        Calls("Hint", 3);
-        Assert.Contains(LogLines, l => l.line == "analytics LookADSum LookADSum=Hint_3");
     }
 }

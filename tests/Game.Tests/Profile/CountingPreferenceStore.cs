@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.Tests.Profile;
 
 /// <summary>Passes everything to an in-memory store and counts writes per key, to show which

@@ -1,3 +1,5 @@
+using PilePick.Profile;
+
 namespace PilePick.Tests.Profile;
 
 public class EconomyTests : ProfileFixture

@@ -1,4 +1,5 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Profile;
 
@@ -43,7 +44,7 @@ public class ProfileClockTests : ProfileFixture
         UserData.SetToday();
         UserData.SetToday_1("AD_Hint");
         Assert.False(UserData.IsPassDay());
-        Assert.Equal(UI_Config.GetToday(), UserData.GetToday_1("AD_Hint"));
+        Assert.Equal(LocalTime.GetToday(), UserData.GetToday_1("AD_Hint"));
         Assert.Equal(daysMoved > 0 ? "2024-05-11" : "2024-05-10", UserData.GetToday());
     }
 
@@ -128,7 +129,7 @@ public class ProfileClockTests : ProfileFixture
         };
         write();
         Assert.Equal("2024-05-10-12:00:03", UserData.GetTodayTime(clock));
-        Assert.Equal(0, UI_Config.GetTimeDifference_Seconds(UserData.GetTodayTime(clock)));
+        Assert.Equal(0, LocalTime.GetTimeDifference_Seconds(UserData.GetTodayTime(clock)));
     }
 
     [Fact]

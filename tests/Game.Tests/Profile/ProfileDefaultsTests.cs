@@ -1,3 +1,6 @@
+using PilePick.Foundations;
+using PilePick.Profile;
+
 namespace PilePick.Tests.Profile;
 
 public class ProfileDefaultsTests : ProfileFixture

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.Tests.Profile;
 
 /// <summary>A fresh in-memory profile, a hand-driven clock and a seeded random source for each

@@ -1,3 +1,5 @@
+using PilePick.Profile;
+
 namespace PilePick.Tests.Profile;
 
 /// <summary>Existing profiles on disk use these exact key texts and value types.</summary>

@@ -1,3 +1,7 @@
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+
 namespace PilePick.Tests.Profile;
 
 public class ProgressTests : ProfileFixture
@@ -19,11 +23,11 @@ public class ProgressTests : ProfileFixture
     [Fact]
     public void ModelUnlocksDefaultToTheTableAndMissingRecordsAreLocked()
     {
-        UI_Config.modelConfig = new ModelConfig
+        ConfigTables.modelConfig = new ModelConfig
         {
             model = [new ModelData { id = 1, initNum = 1 }, new ModelData { id = 2, initNum = 0 }],
         };
-        UI_Config.modelListConfig = new ModelListConfig
+        ConfigTables.modelListConfig = new ModelListConfig
         {
             modelList = [new ModelListData { id = 1, initNum = 1 }, new ModelListData { id = 2, initNum = 0 }],
         };
@@ -52,7 +56,7 @@ public class ProgressTests : ProfileFixture
     [Fact]
     public void FreeBuyRefreshClearsEveryItemOfTheLoadedLists()
     {
-        UI_Config.shopConfig = new ShopConfig
+        ConfigTables.shopConfig = new ShopConfig
         {
             freejewel = [new ShopData(), new ShopData()],
             freegold = [new ShopData(), new ShopData(), new ShopData()],

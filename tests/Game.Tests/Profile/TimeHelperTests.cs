@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine;
+using PilePick.Services;
 
 namespace PilePick.Tests.Profile;
 
@@ -19,8 +19,8 @@ public class TimeHelperTests : ProfileFixture
             // A culture with another calendar and other digits must not leak into stamps.
             CultureInfo.CurrentCulture = new CultureInfo("ar-SA");
             Clock.Now = At(now);
-            Assert.Equal(day, UI_Config.GetToday());
-            Assert.Equal(moment, UI_Config.GetTodayTime());
+            Assert.Equal(day, LocalTime.GetToday());
+            Assert.Equal(moment, LocalTime.GetTodayTime());
         }
         finally
         {
@@ -31,15 +31,15 @@ public class TimeHelperTests : ProfileFixture
     [Fact]
     public void StampsHoldAtTheLatestMomentWhileTheClockIsBehindItAndFollowItPast()
     {
-        Assert.Equal("2024-05-10-12:00:00", UI_Config.GetTodayTime());
-        Assert.Equal("2024-05-10", UI_Config.GetToday());
+        Assert.Equal("2024-05-10-12:00:00", LocalTime.GetTodayTime());
+        Assert.Equal("2024-05-10", LocalTime.GetToday());
         Clock.Now = Start.AddDays(-1).AddSeconds(0.5);
-        Assert.Equal("2024-05-10-12:00:00", UI_Config.GetTodayTime());
-        Assert.Equal("2024-05-10", UI_Config.GetToday());
+        Assert.Equal("2024-05-10-12:00:00", LocalTime.GetTodayTime());
+        Assert.Equal("2024-05-10", LocalTime.GetToday());
         Clock.Now = Start.AddSeconds(1.1);
-        Assert.Equal("2024-05-10-12:00:01", UI_Config.GetTodayTime());
+        Assert.Equal("2024-05-10-12:00:01", LocalTime.GetTodayTime());
         Clock.Now = Start.AddDays(1);
-        Assert.Equal("2024-05-11", UI_Config.GetToday());
+        Assert.Equal("2024-05-11", LocalTime.GetToday());
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public class TimeHelperTests : ProfileFixture
     [InlineData(false, 0.4, 1.0)]
     public void AStampAskedAgainWithinItsPrecisionIsTheSameTextNotANewOne(bool day, double within, double past)
     {
-        Func<string> stamp = day ? UI_Config.GetToday : UI_Config.GetTodayTime;
+        Func<string> stamp = day ? LocalTime.GetToday : LocalTime.GetTodayTime;
         string first = stamp();
         Clock.AdvanceSeconds(within);
         Assert.Same(first, stamp());
@@ -74,18 +74,18 @@ public class TimeHelperTests : ProfileFixture
     public void ElapsedTimeIsCutTowardsZero(string stamp, string now, int seconds, int days)
     {
         Clock.Now = At(now);
-        Assert.Equal(seconds, UI_Config.GetTimeDifference_Seconds(stamp));
-        Assert.Equal(seconds, UI_Config.GetTimeDifference(stamp));
-        Assert.Equal(days, UI_Config.GetTimeDifference_Days(stamp));
+        Assert.Equal(seconds, LocalTime.GetTimeDifference_Seconds(stamp));
+        Assert.Equal(seconds, LocalTime.GetTimeDifference(stamp));
+        Assert.Equal(days, LocalTime.GetTimeDifference_Days(stamp));
     }
 
     [Fact]
     public void AFreshStampMeasuresZero()
     {
         Clock.Now = At("2024-05-10T12:00:00.400");
-        string stamp = UI_Config.GetTodayTime();
+        string stamp = LocalTime.GetTodayTime();
         Clock.AdvanceSeconds(0.5);
-        Assert.Equal(0, UI_Config.GetTimeDifference_Seconds(stamp));
+        Assert.Equal(0, LocalTime.GetTimeDifference_Seconds(stamp));
     }
 
     [Theory]
@@ -99,12 +99,12 @@ public class TimeHelperTests : ProfileFixture
     public void AnUnreadableStampCountsFromTheDefaultStampAndIsLoggedOnce(string stamp)
     {
         // Another bad text first, so an earlier test that used this one cannot hide its warning.
-        UI_Config.GetTimeDifference_Seconds("\u0001");
+        LocalTime.GetTimeDifference_Seconds("\u0001");
         ForgetLogLines();
-        int fromDefault = UI_Config.GetTimeDifference_Seconds(UI_Config.DefaultMomentStamp);
+        int fromDefault = LocalTime.GetTimeDifference_Seconds(LocalTime.DefaultMomentStamp);
 
-        Assert.Equal(fromDefault, UI_Config.GetTimeDifference_Seconds(stamp));
-        Assert.Equal(UI_Config.GetTimeDifference_Days(UI_Config.DefaultMomentStamp), UI_Config.GetTimeDifference_Days(stamp));
+        Assert.Equal(fromDefault, LocalTime.GetTimeDifference_Seconds(stamp));
+        Assert.Equal(LocalTime.GetTimeDifference_Days(LocalTime.DefaultMomentStamp), LocalTime.GetTimeDifference_Days(stamp));
 
         var warnings = LogLines.Where(l => l.level == LogLevel.Warning).ToList();
         Assert.Single(warnings);
@@ -114,9 +114,9 @@ public class TimeHelperTests : ProfileFixture
     [Fact]
     public void EachNewUnreadableStampIsLoggedAgain()
     {
-        UI_Config.GetTimeDifference_Seconds("bad one");
-        UI_Config.GetTimeDifference_Seconds("bad two");
-        UI_Config.GetTimeDifference_Seconds("bad two");
+        LocalTime.GetTimeDifference_Seconds("bad one");
+        LocalTime.GetTimeDifference_Seconds("bad two");
+        LocalTime.GetTimeDifference_Seconds("bad two");
         Assert.Equal(2, LogLines.Count(l => l.level == LogLevel.Warning));
     }
 
@@ -125,7 +125,7 @@ public class TimeHelperTests : ProfileFixture
     [InlineData("9999-12-31-23:59:59", int.MinValue)]
     public void SecondsFromAFarYearSaturateInsteadOfWrapping(string stamp, int seconds)
     {
-        Assert.Equal(seconds, UI_Config.GetTimeDifference_Seconds(stamp));
-        Assert.Equal(Math.Sign(seconds), Math.Sign(UI_Config.GetTimeDifference_Days(stamp)));
+        Assert.Equal(seconds, LocalTime.GetTimeDifference_Seconds(stamp));
+        Assert.Equal(Math.Sign(seconds), Math.Sign(LocalTime.GetTimeDifference_Days(stamp)));
     }
 }

@@ -1,5 +1,4 @@
 using PilePick.Rules;
-using Xunit;
 
 namespace PilePick.Tests.Rules;
 

@@ -1,4 +1,5 @@
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 

@@ -1,5 +1,5 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 
@@ -19,7 +19,7 @@ public class GameUiRootTests : IDisposable
     {
         ui = GameUiRoot.Build(engine.Scene, null, [new PlaceholderHomeLayout(), new UI_LoadingLayout()]);
         Assert.Same(ui.Manager, UIManager.Instance);
-        Assert.True(IsLoadedDone());
+        Assert.True(UI_Config.IsLoadedDone());
 
         engine.Frame();
 

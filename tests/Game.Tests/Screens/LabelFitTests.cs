@@ -1,5 +1,7 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Assets;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 
@@ -21,10 +23,10 @@ public class LabelFitTests : IDisposable
         ui = GameUiRoot.Build(engine.Scene, null, ScreenCatalog.All());
     }
 
-    public static TheoryData<UI_Config.Lang, int> Languages()
+    public static TheoryData<Lang, int> Languages()
     {
-        var cases = new TheoryData<UI_Config.Lang, int>();
-        foreach (UI_Config.Lang lang in Enum.GetValues<UI_Config.Lang>())
+        var cases = new TheoryData<Lang, int>();
+        foreach (Lang lang in Enum.GetValues<Lang>())
         {
             foreach (int size in UserData.TextSizes)
                 cases.Add(lang, size);
@@ -34,10 +36,10 @@ public class LabelFitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryLabelFitsAtAReadableSize(UI_Config.Lang lang, int textSize)
+    public void EveryLabelFitsAtAReadableSize(Lang lang, int textSize)
     {
         var texts = new Dictionary<string, string>();
-        UI_Config.ParseLang(lang.ToString(), File.ReadAllText(AssetFiles.PathOf("Language/" + lang + ".txt")), texts);
+        Texts.Parse(lang.ToString(), File.ReadAllText(AssetFiles.PathOf("Language/" + lang + ".txt")), texts);
         var faults = new List<string>();
         int checkedLabels = 0, grown = 0;
         foreach (Text label in ui.Root.GetComponentsInChildren<Text>(includeInactive: true))
@@ -46,7 +48,7 @@ public class LabelFitTests : IDisposable
                 continue;
             checkedLabels++;
             label.font = Font;
-            label.text = UI_Config.WithLineBreaks(text);
+            label.text = Texts.WithLineBreaks(text);
             ui.Canvas.textScale = 1f;
             float normal = label.Layout.FontSize;
             ui.Canvas.textScale = textSize / 100f;

@@ -1,5 +1,6 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 
@@ -84,7 +85,7 @@ public class LoadingScreenTests : ScreenFixture
     {
         UI_Config hub = AddHub();
         for (int i = 0; i < 4; i++)
-            hub.langtxt[UI_Loading.TipKeyPrefix + i] = "Tip " + i;
+            Texts.Loaded[UI_Loading.TipKeyPrefix + i] = "Tip " + i;
         loading.infoSum = 3;
 
         var seen = new HashSet<string>();

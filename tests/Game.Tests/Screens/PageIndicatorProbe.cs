@@ -1,4 +1,4 @@
-using Engine;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 

@@ -1,3 +1,5 @@
+using PilePick.UI.Framework;
+
 namespace PilePick.Tests.Screens;
 
 /// <summary>A screen that records the hooks the manager calls on it, in order.</summary>

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 

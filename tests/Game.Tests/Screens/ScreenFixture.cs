@@ -1,5 +1,5 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 

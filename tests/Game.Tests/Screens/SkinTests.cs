@@ -1,4 +1,4 @@
-using Engine;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 
@@ -44,10 +44,10 @@ public class SkinTests : IDisposable
         Assert.Equal(expected, SkinPainter.RoundedBoxDistance(x, y, 128, margin, radius), 4);
 
     [Fact]
-    public void InstallServesTheSkinBesideThePackedAssets()
+    public void TheSkinIsServedBesideThePackedAssetsAndWrappedOnce()
     {
-        UiSkin.Install(temp.PathOf("skin"));
-        UiSkin.Install(temp.PathOf("skin"));
+        Platform.Assets = UiSkin.Over(Platform.Assets, temp.PathOf("skin"));
+        Platform.Assets = UiSkin.Over(Platform.Assets, temp.PathOf("skin"));
 
         var served = Assert.IsType<SkinAssets>(Platform.Assets);
         Assert.Same(shippedAssets, served.Inner);
@@ -78,7 +78,7 @@ public class SkinTests : IDisposable
             File.SetUnixFileMode(skin, (UnixFileMode)Convert.ToInt32("777", 8));
         using var log = new LogCapture();
 
-        UiSkin.Install(skin);
+        Platform.Assets = UiSkin.Over(Platform.Assets, skin);
 
         Assert.Equal("theirs", File.ReadAllText(target));
         string warning = Assert.Single(log.At(LogLevel.Warning));

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using PilePick.UI.Framework;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Screens;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
-using AnimationType = PilePick.UIAnimation.AnimationType;
+using PilePick.UI.Framework;
+using AnimationType = PilePick.UI.Framework.UIAnimation.AnimationType;
 
 namespace PilePick.Tests.Screens;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.Tests.Screens;
 
 /// <summary>Element shortcuts for the screen tests.</summary>

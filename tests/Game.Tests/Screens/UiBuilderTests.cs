@@ -1,5 +1,6 @@
 using System.Numerics;
-using Engine;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 

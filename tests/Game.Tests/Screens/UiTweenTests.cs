@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Screens;
 

@@ -1,5 +1,4 @@
-using Engine;
-using PilePick.Testing;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 
@@ -25,8 +24,8 @@ public class AssetLoadingTests : IDisposable
         var template = GameObject.CreateTemplate("level_1");
         Platform.Prefabs.Register("Prefabs/Level/level_1", () => template);
 
-        Assert.Same(template, UI_Config.LoadObj("Prefabs/Level/level_1"));
-        Assert.Null(UI_Config.LoadObj("Prefabs/Level/level_2"));
+        Assert.Same(template, GameAssets.LoadObj("Prefabs/Level/level_1"));
+        Assert.Null(GameAssets.LoadObj("Prefabs/Level/level_2"));
         Assert.Single(Warnings, w => w.Contains("Prefabs/Level/level_2"));
     }
 
@@ -35,13 +34,13 @@ public class AssetLoadingTests : IDisposable
     {
         string path = AssetPicture();
 
-        var sprite = UI_Config.LoadSprite(path);
-        var texture = UI_Config.LoadTexture2D(path);
+        var sprite = GameAssets.LoadSprite(path);
+        var texture = GameAssets.LoadTexture2D(path);
 
         Assert.Equal(path, sprite!.TexturePath);
         Assert.True(texture!.IsValid);
-        Assert.Null(UI_Config.LoadSprite("Sprites/none"));
-        Assert.Null(UI_Config.LoadTexture2D("Sprites/none"));
+        Assert.Null(GameAssets.LoadSprite("Sprites/none"));
+        Assert.Null(GameAssets.LoadTexture2D("Sprites/none"));
     }
 
     [Theory]
@@ -51,8 +50,8 @@ public class AssetLoadingTests : IDisposable
     [InlineData("Sprites/Icons/coin\u0001?*")]
     public void APicturePathThatNamesNoAssetGivesNoPictureAndAWarning(string path)
     {
-        Assert.Null(UI_Config.LoadSprite(path));
-        Assert.Null(UI_Config.LoadTexture2D(path));
+        Assert.Null(GameAssets.LoadSprite(path));
+        Assert.Null(GameAssets.LoadTexture2D(path));
         Assert.Null(Platform.Assets.ReadText(path));
         Assert.Equal(2, Warnings.Count);
     }

@@ -1,5 +1,7 @@
 using System.Globalization;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 
@@ -95,7 +97,7 @@ public sealed class ClockChangeTests : HubFixture
         Assert.InRange(UserData.GetInfinitePower(), Plenty - run - slack, Plenty - run + slack);
         Assert.InRange(UserData.GetSpecialOffer(), Plenty - run - slack, Plenty - run + slack);
         // The home screen's power recovery counts from this stamp.
-        Assert.InRange(UI_Config.GetTimeDifference(UserData.GetTodayTime("power")), counted - slack, counted + slack);
+        Assert.InRange(LocalTime.GetTimeDifference(UserData.GetTodayTime("power")), counted - slack, counted + slack);
         Assert.InRange(UserData.GetOnlineTime(), played - slack, played + slack);
         Assert.Equal(LoginDaysBefore + newDays, UserData.GetLoginDays());
         Assert.Equal(newDays > 0 ? StaticData.freeReliveNum : 0, UserData.GetFreeRelive());

@@ -1,3 +1,6 @@
+using PilePick.Profile;
+using PilePick.Services;
+
 namespace PilePick.Tests.Services;
 
 public class ClockTests : HubFixture
@@ -36,9 +39,9 @@ public class ClockTests : HubFixture
         UserData.SetInfinitePower(100f);
         StartHub();
 
-        UI_Config.IsPauseSound_True();
+        Sounds.IsPauseSound_True();
         RunFor(10f);
-        UI_Config.IsPauseSound_False();
+        Sounds.IsPauseSound_False();
         AwayFor(TimeSpan.Zero);
 
         Assert.InRange(UserData.GetInfinitePower(), 99f, 100f);
@@ -76,7 +79,7 @@ public class ClockTests : HubFixture
         RunFor(2.5f);
         float before = UserData.GetOnlineTime();
 
-        UI_Config.IsPauseSound_True();
+        Sounds.IsPauseSound_True();
         RunFor(5f);
 
         Assert.Equal(before, UserData.GetOnlineTime());

@@ -1,5 +1,11 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Playfield;
+using PilePick.Services;
 using PilePick.Tests.LevelScreens;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
+using PilePick.UI.Level;
 
 namespace PilePick.Tests.Services;
 
@@ -29,9 +35,9 @@ public class GameContextTests
         ["LevelServices.Field"] = (() => LevelServices.Field = LevelField, () => LevelServices.Field == LevelField),
         ["LevelServices.Ads"] = (() => LevelServices.Ads = Ads, () => LevelServices.Ads == Ads),
         ["FieldHooks.Outcome"] = (() => FieldHooks.Outcome = Referee, () => FieldHooks.Outcome == Referee),
-        ["UI_Config.levelConfig"] = (() => UI_Config.levelConfig = Levels, () => UI_Config.levelConfig == Levels),
-        ["UI_Config.modelConfig"] = (() => UI_Config.modelConfig = Models, () => UI_Config.modelConfig == Models),
-        ["UI_Config.textnodes"] = (() => UI_Config.textnodes = Nodes, () => UI_Config.textnodes == Nodes),
+        ["ConfigTables.levelConfig"] = (() => ConfigTables.levelConfig = Levels, () => ConfigTables.levelConfig == Levels),
+        ["ConfigTables.modelConfig"] = (() => ConfigTables.modelConfig = Models, () => ConfigTables.modelConfig == Models),
+        ["Texts.Nodes"] = (() => Texts.Nodes = Nodes, () => Texts.Nodes == Nodes),
         ["StaticData.isOpen_Rank"] = (() => StaticData.isOpen_Rank = 0, () => StaticData.isOpen_Rank == 0),
         ["CM_Model.moveSpeed"] = (() => CM_Model.moveSpeed = 1f, () => CM_Model.moveSpeed == 1f),
         ["XJson.lastErrorIndex"] = (() => XJson.lastErrorIndex = 5, () => XJson.lastErrorIndex == 5),
@@ -88,11 +94,11 @@ public class GameContextTests
         seen += UI_Config.InstanceOrNull is null ? 0 : 1;
         seen += LevelServices.Field is null ? 0 : 1;
         seen += FieldHooks.Outcome is null ? 0 : 1;
-        seen += UI_Config.levelConfig.levels.Length;
-        seen += UI_Config.textnodes.Length;
+        seen += ConfigTables.levelConfig.levels.Length;
+        seen += Texts.Nodes.Length;
         seen += GameAdvert.advert_And_1.Length;
         seen += StaticData.isOpen_Rank + XJson.lastErrorIndex + (int)CM_Model.moveSpeed;
-        seen += UI_Config.GetTodayTime().Length + UI_Config.GetToday().Length;
+        seen += LocalTime.GetTodayTime().Length + LocalTime.GetToday().Length;
         return seen;
     }
 }

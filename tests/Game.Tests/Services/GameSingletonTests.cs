@@ -1,6 +1,8 @@
 using System.Reflection;
-using Engine;
-using PilePick.Store;
+using PilePick.Monetization;
+using PilePick.Monetization.Store;
+using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 

@@ -1,3 +1,6 @@
+using PilePick.Profile;
+using PilePick.Services;
+
 namespace PilePick.Tests.Services;
 
 public class HapticsTests : HubFixture
@@ -28,9 +31,9 @@ public class HapticsTests : HubFixture
     {
         StartRecording();
 
-        UI_Config.PlayShakeType(type);
+        Vibration.PlayShakeType(type);
         UserData.CloseShake();
-        UI_Config.PlayShakeType(type);
+        Vibration.PlayShakeType(type);
 
         Assert.Equal([kind], Kinds);
     }
@@ -42,22 +45,22 @@ public class HapticsTests : HubFixture
     {
         StartRecording();
 
-        UI_Config.PlayShakeType(type);
+        Vibration.PlayShakeType(type);
 
         Assert.Empty(haptics.Played);
     }
 
     public static TheoryData<string, HapticKind> KindOperations() => new()
     {
-        { nameof(UI_Config.PlayShake_Default), HapticKind.Default },
-        { nameof(UI_Config.PlayShake_Vibrate), HapticKind.Vibrate },
-        { nameof(UI_Config.PlayShake_Selection), HapticKind.Selection },
-        { nameof(UI_Config.PlayShake_Success), HapticKind.Success },
-        { nameof(UI_Config.PlayShake_Warning), HapticKind.Warning },
-        { nameof(UI_Config.PlayShake_Failure), HapticKind.Failure },
-        { nameof(UI_Config.PlayShake_LightImpact), HapticKind.LightImpact },
-        { nameof(UI_Config.PlayShake_MediumImpact), HapticKind.MediumImpact },
-        { nameof(UI_Config.PlayShake_HeavyImpact), HapticKind.HeavyImpact },
+        { nameof(Vibration.PlayShake_Default), HapticKind.Default },
+        { nameof(Vibration.PlayShake_Vibrate), HapticKind.Vibrate },
+        { nameof(Vibration.PlayShake_Selection), HapticKind.Selection },
+        { nameof(Vibration.PlayShake_Success), HapticKind.Success },
+        { nameof(Vibration.PlayShake_Warning), HapticKind.Warning },
+        { nameof(Vibration.PlayShake_Failure), HapticKind.Failure },
+        { nameof(Vibration.PlayShake_LightImpact), HapticKind.LightImpact },
+        { nameof(Vibration.PlayShake_MediumImpact), HapticKind.MediumImpact },
+        { nameof(Vibration.PlayShake_HeavyImpact), HapticKind.HeavyImpact },
     };
 
     [Theory]
@@ -65,7 +68,7 @@ public class HapticsTests : HubFixture
     public void EachKindOperationObeysTheSwitch(string operation, HapticKind kind)
     {
         StartRecording();
-        var call = typeof(UI_Config).GetMethod(operation)!;
+        var call = typeof(Vibration).GetMethod(operation)!;
 
         call.Invoke(null, null);
         UserData.CloseShake();
@@ -80,7 +83,7 @@ public class HapticsTests : HubFixture
         StartRecording();
         float start = Engine.Time.Time;
 
-        UI_Config.OnPlayShake_Init(3);
+        Vibration.OnPlayShake_Init(3);
         RunFor(2f);
 
         Assert.Equal(3, haptics.Played.Count);
@@ -98,7 +101,7 @@ public class HapticsTests : HubFixture
         UserData.CloseShake();
         StartRecording();
 
-        UI_Config.OnPlayShake_Init(3);
+        Vibration.OnPlayShake_Init(3);
         RunFor(2f);
 
         Assert.Empty(haptics.Played);
@@ -108,7 +111,7 @@ public class HapticsTests : HubFixture
     public void SwitchingVibrationOffHoldsASeriesAndOnAgainFinishesIt()
     {
         StartRecording();
-        UI_Config.OnPlayShake_Init(3);
+        Vibration.OnPlayShake_Init(3);
 
         UserData.CloseShake();
         RunFor(3f);
@@ -123,13 +126,13 @@ public class HapticsTests : HubFixture
     public void ASeriesWaitsWhileGameTimeIsFrozen()
     {
         StartRecording();
-        UI_Config.OnPlayShake_Init(2);
+        Vibration.OnPlayShake_Init(2);
 
-        UI_Config.IsPauseSound_True();
+        Sounds.IsPauseSound_True();
         RunFor(2f);
         Assert.Single(haptics.Played);
 
-        UI_Config.IsPauseSound_False();
+        Sounds.IsPauseSound_False();
         RunFor(1f);
         Assert.Equal(2, haptics.Played.Count);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Profile;
 
 namespace PilePick.Tests.Services;
@@ -61,7 +62,7 @@ public abstract class HubFixture : ProfileFixture, IDisposable
     protected static void SeedReturningProfile()
     {
         UserData.SetFirstLoginGame();
-        UserData.SetLang((int)UI_Config.Lang.English);
+        UserData.SetLang((int)Lang.English);
         UserData.SetToday();
     }
 

@@ -1,24 +1,25 @@
 using System.Text.RegularExpressions;
+using PilePick.Services;
 using PilePick.Tests.Assets;
 
 namespace PilePick.Tests.Services;
 
 public partial class LanguageFileTests
 {
-    public static TheoryData<UI_Config.Lang> Languages() => new(Enum.GetValues<UI_Config.Lang>());
+    public static TheoryData<Lang> Languages() => new(Enum.GetValues<Lang>());
 
-    private static string FileOf(UI_Config.Lang lang) => AssetFiles.PathOf("Language/" + lang + ".txt");
+    private static string FileOf(Lang lang) => AssetFiles.PathOf("Language/" + lang + ".txt");
 
-    private static Dictionary<string, string> Entries(UI_Config.Lang lang)
+    private static Dictionary<string, string> Entries(Lang lang)
     {
         var texts = new Dictionary<string, string>();
-        UI_Config.ParseLang(lang.ToString(), File.ReadAllText(FileOf(lang)), texts);
+        Texts.Parse(lang.ToString(), File.ReadAllText(FileOf(lang)), texts);
         return texts;
     }
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryKeyHasAText(UI_Config.Lang lang)
+    public void EveryKeyHasAText(Lang lang)
     {
         var texts = Entries(lang);
 
@@ -29,7 +30,7 @@ public partial class LanguageFileTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryLineIsAnEntryAndTheFileEndsWithoutALineFeed(UI_Config.Lang lang)
+    public void EveryLineIsAnEntryAndTheFileEndsWithoutALineFeed(Lang lang)
     {
         string text = File.ReadAllText(FileOf(lang));
 
@@ -41,9 +42,9 @@ public partial class LanguageFileTests
     // "-" is a line break and "%n" a number: every language must use them where English does.
     [Theory]
     [MemberData(nameof(Languages))]
-    public void PlaceholdersAndLineBreaksMatchEnglish(UI_Config.Lang lang)
+    public void PlaceholdersAndLineBreaksMatchEnglish(Lang lang)
     {
-        var english = Entries(UI_Config.Lang.English);
+        var english = Entries(Lang.English);
         var texts = Entries(lang);
 
         foreach (var (key, value) in english)

@@ -1,5 +1,5 @@
-using Engine;
-using PilePick.Testing;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 
@@ -16,7 +16,7 @@ public class LanguageParseTests : HubFixture
             File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
     }
 
-    private void WriteLanguage(UI_Config.Lang lang, string text)
+    private void WriteLanguage(Lang lang, string text)
     {
         Directory.CreateDirectory(folder.PathOf("Language"));
         File.WriteAllText(folder.PathOf("Language", lang + ".txt"), text);
@@ -25,7 +25,7 @@ public class LanguageParseTests : HubFixture
     private Dictionary<string, string> Parse(string text)
     {
         var texts = new Dictionary<string, string>();
-        UI_Config.ParseLang("Language/Test", text, texts);
+        Texts.Parse("Language/Test", text, texts);
         return texts;
     }
 
@@ -58,17 +58,17 @@ public class LanguageParseTests : HubFixture
     [Fact]
     public void ALaterLanguageKeepsTheKeysOnlyTheFirstHad()
     {
-        WriteLanguage(UI_Config.Lang.Chinese, "only_zh=中文\nshared=共享");
-        WriteLanguage(UI_Config.Lang.English, "shared=shared");
+        WriteLanguage(Lang.Chinese, "only_zh=中文\nshared=共享");
+        WriteLanguage(Lang.English, "shared=shared");
         Platform.Assets = new FileAssetSource(folder.Path);
         var hub = StartHub(firstFrame: false);
 
-        UI_Config.SetLang((int)UI_Config.Lang.Chinese);
-        UI_Config.SetLang((int)UI_Config.Lang.English);
+        Texts.SetLanguage((int)Lang.Chinese);
+        Texts.SetLanguage((int)Lang.English);
 
-        Assert.Equal("中文", UI_Config.GetTxt("only_zh"));
-        Assert.Equal("shared", UI_Config.GetTxt("shared"));
-        Assert.Equal((int)UI_Config.Lang.English, UserData.GetLang());
+        Assert.Equal("中文", Texts.Get("only_zh"));
+        Assert.Equal("shared", Texts.Get("shared"));
+        Assert.Equal((int)Lang.English, UserData.GetLang());
         Assert.Same(hub, UI_Config.Instance);
     }
 
@@ -78,8 +78,8 @@ public class LanguageParseTests : HubFixture
         StartHub();
         string key = "txt_missing_" + Guid.NewGuid().ToString("N");
 
-        Assert.Equal("", UI_Config.GetTxt(key));
-        Assert.Equal("", UI_Config.GetTxt(key));
+        Assert.Equal("", Texts.Get(key));
+        Assert.Equal("", Texts.Get(key));
 
         Assert.Single(Warnings, w => w.Contains(key));
     }
@@ -87,13 +87,13 @@ public class LanguageParseTests : HubFixture
     [Fact]
     public void AMissingLanguageFileLeavesTheTextsAndSaysSo()
     {
-        WriteLanguage(UI_Config.Lang.English, "k=v");
+        WriteLanguage(Lang.English, "k=v");
         Platform.Assets = new FileAssetSource(folder.Path);
         StartHub(firstFrame: false);
 
-        UI_Config.SetLang((int)UI_Config.Lang.Japanese);
+        Texts.SetLanguage((int)Lang.Japanese);
 
-        Assert.Equal("v", UI_Config.GetTxt("k"));
+        Assert.Equal("v", Texts.Get("k"));
         Assert.Contains(LogLines, l => l.level == LogLevel.Error && l.line.Contains("Japanese"));
     }
 
@@ -112,7 +112,7 @@ public class LanguageParseTests : HubFixture
     [Fact]
     public void TextNodesShowTheirKeysTextWithHyphensAsLineBreaks()
     {
-        WriteLanguage(UI_Config.Lang.English, "two_lines=Keep-going\nplain=Plain");
+        WriteLanguage(Lang.English, "two_lines=Keep-going\nplain=Plain");
         Platform.Assets = new FileAssetSource(folder.Path);
         var twoLines = Label("two_lines");
         var plain = Label("plain");
@@ -128,15 +128,15 @@ public class LanguageParseTests : HubFixture
     [Fact]
     public void TextNode2RefreshesEachTimeItIsShown()
     {
-        WriteLanguage(UI_Config.Lang.Chinese, "title=标题");
-        WriteLanguage(UI_Config.Lang.English, "title=Title");
+        WriteLanguage(Lang.Chinese, "title=标题");
+        WriteLanguage(Lang.English, "title=Title");
         Platform.Assets = new FileAssetSource(folder.Path);
         StartHub();
         var label = Label("title", withNode2: true);
         Assert.Equal("Title", label.text);
 
         label.GameObject.SetActive(false);
-        UI_Config.SetLang((int)UI_Config.Lang.Chinese);
+        Texts.SetLanguage((int)Lang.Chinese);
         Assert.Equal("Title", label.text);
         label.GameObject.SetActive(true);
 
@@ -146,13 +146,13 @@ public class LanguageParseTests : HubFixture
     [Fact]
     public void GetTextFillsTheNumberIntoTheLabel()
     {
-        WriteLanguage(UI_Config.Lang.English, "win=Level %n done-Next!");
+        WriteLanguage(Lang.English, "win=Level %n done-Next!");
         Platform.Assets = new FileAssetSource(folder.Path);
         StartHub();
         var obj = Engine.Scene.CreateObject("win", UiRoot.Transform);
         var label = obj.AddComponent<Text>();
 
-        UI_Config.GetText(obj, "12");
+        Texts.FillLabel(obj, "12");
 
         Assert.Equal("Level 12 done\nNext!", label.text);
     }

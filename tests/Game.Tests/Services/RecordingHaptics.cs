@@ -1,3 +1,5 @@
+using PilePick.Services;
+
 namespace PilePick.Tests.Services;
 
 /// <summary>Remembers each vibration with the game time it came at.</summary>

@@ -1,4 +1,4 @@
-using Engine;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 
@@ -8,5 +8,5 @@ public sealed class RecordingKeepAwake : IKeepAwake
     public List<(bool keepAwake, bool hubSet, bool loaded, bool tablesLoaded)> Requests { get; } = [];
 
     public void SetKeepAwake(bool keepAwake) =>
-        Requests.Add((keepAwake, UI_Config.InstanceOrNull is not null, UI_Config.IsLoadedDone(), UI_Config.levelConfig.levels.Length > 0));
+        Requests.Add((keepAwake, UI_Config.InstanceOrNull is not null, UI_Config.IsLoadedDone(), ConfigTables.levelConfig.levels.Length > 0));
 }

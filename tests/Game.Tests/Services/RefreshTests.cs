@@ -1,4 +1,5 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 
 namespace PilePick.Tests.Services;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 
@@ -16,7 +17,7 @@ public class RuleTests
     {
         var totals = new Dictionary<int, int> { [1] = 3, [2] = 8, [3] = 10 };
 
-        Assert.Equal(expected, UI_Config.GetDicKey(num, totals));
+        Assert.Equal(expected, GameRules.GetDicKey(num, totals));
     }
 
     [Fact]
@@ -24,9 +25,9 @@ public class RuleTests
     {
         var totals = new Dictionary<int, int> { [7] = 4, [2] = 9 };
 
-        Assert.Equal(7, UI_Config.GetDicKey(1, totals));
-        Assert.Equal(2, UI_Config.GetDicKey(4, totals));
-        Assert.Equal(-1, UI_Config.GetDicKey(0, []));
+        Assert.Equal(7, GameRules.GetDicKey(1, totals));
+        Assert.Equal(2, GameRules.GetDicKey(4, totals));
+        Assert.Equal(-1, GameRules.GetDicKey(0, []));
     }
 
     [Theory]
@@ -50,7 +51,7 @@ public class RuleTests
     [InlineData(2f, 0f, 5f, 0f, 360f)]
     public void Angle360CountsRoundByTheCrossProduct(float fx, float fy, float tx, float ty, float expected)
     {
-        Assert.Equal(expected, UI_Config.Angle_360(new Vector3(fx, fy, 0f), new Vector3(tx, ty, 0f)), 3);
+        Assert.Equal(expected, GameRules.Angle_360(new Vector3(fx, fy, 0f), new Vector3(tx, ty, 0f)), 3);
     }
 
     [Theory]
@@ -60,6 +61,6 @@ public class RuleTests
     [InlineData(0, "00")]
     public void LevelTextHasAtLeastTwoDigits(int level, string expected)
     {
-        Assert.Equal(expected, UI_Config.GetLevelText(level));
+        Assert.Equal(expected, Formats.GetLevelText(level));
     }
 }

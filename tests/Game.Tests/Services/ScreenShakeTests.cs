@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 

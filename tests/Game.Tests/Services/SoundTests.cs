@@ -1,4 +1,5 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 
@@ -14,7 +15,7 @@ public class SoundTests : HubFixture
         StartHub();
         var obj = SoundObject();
 
-        var source = UI_Config.PlaySound(CM_Music.UiClick, obj, 0.6f);
+        var source = Sounds.PlaySound(CM_Music.UiClick, obj, 0.6f);
 
         Assert.NotNull(source);
         Assert.Same(obj, source.GameObject);
@@ -36,8 +37,8 @@ public class SoundTests : HubFixture
         StartHub();
         var obj = SoundObject();
 
-        UI_Config.PlaySound(CM_Music.Gold, obj, 1f);
-        UI_Config.PlaySound(CM_Music.Gold, obj, 1f);
+        Sounds.PlaySound(CM_Music.Gold, obj, 1f);
+        Sounds.PlaySound(CM_Music.Gold, obj, 1f);
 
         Assert.Equal(2, obj.GetComponents<AudioSource>().Count);
     }
@@ -48,8 +49,8 @@ public class SoundTests : HubFixture
         StartHub();
         var obj = SoundObject();
 
-        var loop = UI_Config.PlaySound_1(CM_Music.MatchSuccess, obj, 1f);
-        var music = UI_Config.PlayMusic(CM_Music.LevelClear, obj, false, 1f);
+        var loop = Sounds.PlaySound_1(CM_Music.MatchSuccess, obj, 1f);
+        var music = Sounds.PlayMusic(CM_Music.LevelClear, obj, false, 1f);
         Engine.Advance(5f);
 
         Assert.True(loop!.Loop);
@@ -69,9 +70,9 @@ public class SoundTests : HubFixture
         StartHub(h => h.isPauseSound = pauseGate);
         var obj = SoundObject();
 
-        Assert.Null(UI_Config.PlaySound(path, obj, 1f));
-        Assert.Null(UI_Config.PlaySound_1(path, obj, 1f));
-        Assert.Null(UI_Config.PlayMusic(path, obj, true, 1f));
+        Assert.Null(Sounds.PlaySound(path, obj, 1f));
+        Assert.Null(Sounds.PlaySound_1(path, obj, 1f));
+        Assert.Null(Sounds.PlayMusic(path, obj, true, 1f));
         Assert.Empty(obj.GetComponents<AudioSource>());
     }
 
@@ -80,7 +81,7 @@ public class SoundTests : HubFixture
     {
         StartHub();
 
-        UI_Config.IsPauseSound_True();
+        Sounds.IsPauseSound_True();
 
         Assert.Equal(0f, AudioListener.Volume);
         Assert.Equal(0f, Engine.Time.TimeScale);
@@ -96,11 +97,11 @@ public class SoundTests : HubFixture
     public void TheEndOfAnAdPauseRestoresTimeAndSoundOnlyIfSwitchedOn(bool soundOn, float expectedVolume)
     {
         StartHub();
-        UI_Config.IsPauseSound_True();
+        Sounds.IsPauseSound_True();
         if (!soundOn)
             UserData.CloseSound();
 
-        UI_Config.IsPauseSound_False();
+        Sounds.IsPauseSound_False();
 
         Assert.Equal(1f, Engine.Time.TimeScale);
         Assert.Equal(expectedVolume, AudioListener.Volume);

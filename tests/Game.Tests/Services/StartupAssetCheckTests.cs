@@ -1,5 +1,5 @@
-using Engine;
-using PilePick.Testing;
+using PilePick.Foundations;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 
@@ -23,7 +23,7 @@ public class StartupAssetCheckTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void TheShippedAssetsPass() => UI_Config.CheckStartupAssets();
+    public void TheShippedAssetsPass() => StartupChecks.CheckStartupAssets();
 
     [Theory]
     [InlineData("Language/Russian.txt", "Language/Russian")]
@@ -33,7 +33,7 @@ public class StartupAssetCheckTests : IDisposable
     {
         File.Delete(folder.PathOf(removed));
 
-        var error = Assert.Throws<ConfigException>(UI_Config.CheckStartupAssets);
+        var error = Assert.Throws<ConfigException>(StartupChecks.CheckStartupAssets);
         Assert.Contains(named, error.Message);
     }
 }

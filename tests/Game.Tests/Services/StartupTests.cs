@@ -1,5 +1,6 @@
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 
 namespace PilePick.Tests.Services;
 
@@ -21,16 +22,35 @@ public class StartupTests : HubFixture
         Assert.Same(Hub, UI_Config.Instance);
     }
 
-    [Fact]
-    public void StartUpSwitchesToInvariantFormattingAndLoadsTheTables()
+    // Regional settings that write numbers, signs or digits differently from the game's own form:
+    // a decimal comma, a true minus sign and a space between groups, Arabic digits.
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("fi-FI")]
+    [InlineData("ar-SA")]
+    public void StartUpLeavesTheProcessCultureAloneAndTheGameWritesItsOwnForm(string regional)
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        CultureInfo before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(regional);
+        try
+        {
+            StartHub();
 
-        StartHub();
-
-        Assert.Equal("1.5", 1.5.ToString(CultureInfo.CurrentCulture));
-        Assert.NotEmpty(UI_Config.levelConfig.levels);
-        Assert.NotEmpty(UI_Config.modelConfig.model);
+            Assert.Equal(regional, CultureInfo.CurrentCulture.Name);
+            Assert.NotEmpty(ConfigTables.levelConfig.levels);
+            Assert.NotEmpty(ConfigTables.modelConfig.model);
+            Assert.Equal("1.23K", Formats.OnNumConversions(1234.0, 2));
+            Assert.Equal("1.5M", Formats.OnNumConversions("1500000", 2));
+            Assert.Equal("04:59", Formats.GetTimeText_Minute(299f));
+            Assert.Equal("47:59:59", Formats.GetTimeText_Hour(172799f));
+            Assert.Equal("07", Formats.GetLevelText(7));
+            Assert.Equal(Stamp(Start), LocalTime.GetTodayTime());
+            Assert.Equal(Start, LocalTime.ReadMoment(Stamp(Start)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]
@@ -46,37 +66,37 @@ public class StartupTests : HubFixture
     public void ALaterStartKeepsTheStoredLanguageAndEnergyStamp()
     {
         SeedReturningProfile();
-        UserData.SetLang((int)UI_Config.Lang.Chinese);
+        UserData.SetLang((int)Lang.Chinese);
         Environment["LANG"] = "en_US.UTF-8";
 
         StartHub();
 
-        Assert.Equal((int)UI_Config.Lang.Chinese, UserData.GetLang());
-        Assert.Equal(UI_Config.DefaultMomentStamp, UserData.GetTodayTime("power"));
-        Assert.Equal("确定", UI_Config.GetTxt(TextKeys.Ok));
+        Assert.Equal((int)Lang.Chinese, UserData.GetLang());
+        Assert.Equal(LocalTime.DefaultMomentStamp, UserData.GetTodayTime("power"));
+        Assert.Equal("确定", Texts.Get(TextKeys.Ok));
     }
 
     // LC_ALL, LC_MESSAGES, LANG, .NET UI culture → language of the first start
     [Theory]
-    [InlineData("zh_CN.UTF-8", null, null, "en-US", UI_Config.Lang.Chinese)]
-    [InlineData(null, null, "zh_CN.UTF-8", "en-US", UI_Config.Lang.Chinese)]
-    [InlineData(null, "zh_TW.UTF-8", "zh_CN.UTF-8", "zh-CN", UI_Config.Lang.TraditionalChinese)]
-    [InlineData(null, null, "fr_FR.UTF-8", "zh-CN", UI_Config.Lang.English)]
-    [InlineData("", null, "zh_SG", "en-US", UI_Config.Lang.Chinese)]
-    [InlineData(null, null, "zh_HK.UTF-8", "zh-CN", UI_Config.Lang.TraditionalChinese)]
-    [InlineData(null, null, "zh_Hant_TW", "zh-CN", UI_Config.Lang.TraditionalChinese)]
-    [InlineData(null, null, "C", "zh-CN", UI_Config.Lang.English)]
-    [InlineData(null, null, null, "zh-Hans", UI_Config.Lang.Chinese)]
-    [InlineData(null, null, null, "zh-CN", UI_Config.Lang.Chinese)]
-    [InlineData(null, null, null, "zh-TW", UI_Config.Lang.TraditionalChinese)]
-    [InlineData(null, null, null, "en-GB", UI_Config.Lang.English)]
-    [InlineData(null, null, null, "ja-JP", UI_Config.Lang.Japanese)]
-    [InlineData(null, null, "es_MX.UTF-8", "en-US", UI_Config.Lang.Spain)]
-    [InlineData(null, "pt_BR.UTF-8", "en_US.UTF-8", "en-US", UI_Config.Lang.Portugal)]
-    [InlineData(null, null, "ru_RU.UTF-8", "en-US", UI_Config.Lang.Russian)]
-    [InlineData("ja_JP.UTF-8", null, "ru_RU.UTF-8", "en-US", UI_Config.Lang.Japanese)]
-    [InlineData(null, null, "de_DE.UTF-8", "ja-JP", UI_Config.Lang.English)]
-    public void FirstStartPicksTheLanguageFromTheSystemLocale(string? lcAll, string? lcMessages, string? lang, string uiCulture, UI_Config.Lang expected)
+    [InlineData("zh_CN.UTF-8", null, null, "en-US", Lang.Chinese)]
+    [InlineData(null, null, "zh_CN.UTF-8", "en-US", Lang.Chinese)]
+    [InlineData(null, "zh_TW.UTF-8", "zh_CN.UTF-8", "zh-CN", Lang.TraditionalChinese)]
+    [InlineData(null, null, "fr_FR.UTF-8", "zh-CN", Lang.English)]
+    [InlineData("", null, "zh_SG", "en-US", Lang.Chinese)]
+    [InlineData(null, null, "zh_HK.UTF-8", "zh-CN", Lang.TraditionalChinese)]
+    [InlineData(null, null, "zh_Hant_TW", "zh-CN", Lang.TraditionalChinese)]
+    [InlineData(null, null, "C", "zh-CN", Lang.English)]
+    [InlineData(null, null, null, "zh-Hans", Lang.Chinese)]
+    [InlineData(null, null, null, "zh-CN", Lang.Chinese)]
+    [InlineData(null, null, null, "zh-TW", Lang.TraditionalChinese)]
+    [InlineData(null, null, null, "en-GB", Lang.English)]
+    [InlineData(null, null, null, "ja-JP", Lang.Japanese)]
+    [InlineData(null, null, "es_MX.UTF-8", "en-US", Lang.Spain)]
+    [InlineData(null, "pt_BR.UTF-8", "en_US.UTF-8", "en-US", Lang.Portugal)]
+    [InlineData(null, null, "ru_RU.UTF-8", "en-US", Lang.Russian)]
+    [InlineData("ja_JP.UTF-8", null, "ru_RU.UTF-8", "en-US", Lang.Japanese)]
+    [InlineData(null, null, "de_DE.UTF-8", "ja-JP", Lang.English)]
+    public void FirstStartPicksTheLanguageFromTheSystemLocale(string? lcAll, string? lcMessages, string? lang, string uiCulture, Lang expected)
     {
         Environment["LC_ALL"] = lcAll;
         Environment["LC_MESSAGES"] = lcMessages;
@@ -100,7 +120,7 @@ public class StartupTests : HubFixture
 
         StartHub();
 
-        Assert.Single(UI_Config.textnodes);
+        Assert.Single(Texts.Nodes);
         Assert.Equal("设置", label.text);
     }
 

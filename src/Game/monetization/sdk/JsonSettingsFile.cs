@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Engine;
-using Engine.Prefs;
 
-namespace PilePick.Sdk;
+namespace PilePick.Monetization.Sdk;
 
 /// <summary>One small settings file (a JSON object of sections) and the environment overrides
 /// over it. Nothing in it can keep the game from starting: a missing file means defaults, and a

@@ -1,4 +1,4 @@
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>The desktop build has no payment store: every purchase is a test purchase that the
 /// player confirms or cancels in a dialog. Nothing is charged.</summary>

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Engine;
-using PilePick.Sdk.Ads;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Services;
 
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>The game's side of the store. A buy control asks <see cref="Buy"/>; the store's answers
 /// are queued from whatever thread they arrive on and handed out here, on the frame loop. Each

@@ -1,4 +1,4 @@
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>Asks the player to confirm a purchase; answer(true) confirms, answer(false) cancels.</summary>
 public interface IPurchaseConfirm

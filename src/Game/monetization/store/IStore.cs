@@ -1,4 +1,4 @@
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>A payment store. <see cref="Purchase"/> starts a purchase; the outcome comes back
 /// later through one of the events, possibly on another thread and possibly more than once

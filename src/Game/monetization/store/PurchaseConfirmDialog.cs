@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>The desktop test purchase dialog: it says plainly that no money is charged and lets
 /// the player confirm or cancel. Hidden until asked; each question gets exactly one answer.</summary>
@@ -21,7 +22,7 @@ public sealed class PurchaseConfirmDialog : Component, IPurchaseConfirm, IBackOv
         Answer(false);
         this.answer = answer;
         if (m_Product_Text is not null)
-            m_Product_Text.text = UI_Config.GetTxt(StoreProducts.NameKey(productId)) + (price is null ? "" : "  " + price);
+            m_Product_Text.text = Texts.Get(StoreProducts.NameKey(productId)) + (price is null ? "" : "  " + price);
         Transform.SetAsLastSibling();
         GameObject.SetActive(true);
     }

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>Builds the test purchase dialog: a dimmed cover, a card marked TEST, the notice, the
 /// product and the two answers.</summary>

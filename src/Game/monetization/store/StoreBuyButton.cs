@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Services;
 
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>The buy control of an item: a click buys <see cref="productId"/> through the game's
 /// store and, once the store confirms, runs the item's grant handler.</summary>
@@ -30,8 +30,8 @@ public sealed class StoreBuyButton : Component
         if (m_Price_Text is null)
             return;
         string? price = GameStore.instance?.Store?.PriceOf(productId);
-        string caption = captionKey is null ? "" : UI_Config.GetTxt(captionKey);
-        m_Price_Text.text = price is null ? (caption.Length > 0 ? caption : UI_Config.GetTxt(TextKeys.Buy))
+        string caption = captionKey is null ? "" : Texts.Get(captionKey);
+        m_Price_Text.text = price is null ? (caption.Length > 0 ? caption : Texts.Get(TextKeys.Buy))
             : caption.Length > 0 ? caption + "  " + price : price;
     }
 

@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.UI.Framework;
 
-namespace PilePick.Store;
+namespace PilePick.Monetization.Store;
 
 /// <summary>Puts the game's store into a scene: on the desktop, the test store with its confirm
 /// dialog drawn above every screen.</summary>

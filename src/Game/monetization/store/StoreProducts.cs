@@ -1,4 +1,6 @@
-namespace PilePick.Store;
+using PilePick.Services;
+
+namespace PilePick.Monetization.Store;
 
 /// <summary>The product ids of everything the game sells.</summary>
 public static class StoreProducts

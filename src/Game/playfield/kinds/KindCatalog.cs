@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.Playfield.Kinds;
 
 /// <summary>Builds the template of every object kind of the kind table and registers it at the
 /// kind's template path. A template's root carries the rigid body and the one collider; each
@@ -49,7 +50,7 @@ public static class KindCatalog
 
     /// <summary>Registers every kind of the loaded kind table.</summary>
     public static int RegisterAll(PrefabLibrary library, Action<GameObject>? addPlayComponent = null) =>
-        RegisterAll(library, UI_Config.modelConfig.model, addPlayComponent);
+        RegisterAll(library, ConfigTables.modelConfig.model, addPlayComponent);
 
     public static GameObject BuildTemplate(KindSketch sketch)
     {

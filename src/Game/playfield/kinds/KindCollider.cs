@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.Playfield.Kinds;
 
 /// <summary>The one collision shape of an object kind, in the kind's own frame (before scale).</summary>
 public sealed record KindCollider(ColliderType Type, Vector3 Center, Vector3 Size, float Radius, float Height, CapsuleDirection Direction)

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.Playfield.Kinds;
 
 /// <summary>Body settings shared by every object kind. One mass for all kinds makes every push
 /// from the pointer's pusher move each kind alike; the damping lets a landed pile lie still within

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.Playfield.Kinds;
 
 internal static partial class KindShapes
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace PilePick;
+namespace PilePick.Playfield.Kinds;
 
 /// <summary>The looks of the object kinds, by kind name. Each kind is built lying the way it
 /// rests on the floor and reads best from the camera straight above: x to the right, z up the

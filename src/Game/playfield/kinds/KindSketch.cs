@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace PilePick;
+namespace PilePick.Playfield.Kinds;
 
 /// <summary>The look and collision shape of one object kind before it becomes a template: a few
 /// coloured parts, each built up from mesh pieces, and one collider.</summary>

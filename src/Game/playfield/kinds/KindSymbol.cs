@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.Playfield.Kinds;
 
 /// <summary>The high-visibility mark of a kind: a dark badge with a white sign on it, one pair of
 /// badge outline and sign per kind, so kinds differ in a shape that needs no colour. It lies on

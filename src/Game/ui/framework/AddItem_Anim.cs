@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>An icon that grants its item when it starts flying, hops, pauses and flies to a
 /// counter; on arrival it goes away and runs the caller's refresh. Callers never add the amount.</summary>

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Engine;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The coin of a won level: it pays into the saving pot (with its sound) when it
 /// appears, flies to the pot, and when the pot is full goes on to the pot's button.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>A star that joins the level's tally (with its sound) when it appears, then flies to
 /// the star counter.</summary>

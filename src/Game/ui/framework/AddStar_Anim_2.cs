@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>A star of the win screen's count: it grants nothing and darts to its target from a
 /// random spot around the start.</summary>

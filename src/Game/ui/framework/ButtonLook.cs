@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The colour roles of buttons.</summary>
 public enum ButtonLook

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>How a chest opens on screen: the closed chest shakes, its lid bursts open in a flash of
 /// light and sparkles, and its rewards fly out of it one by one. The rewards are drawn before it

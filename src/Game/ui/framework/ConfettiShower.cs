@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Paper confetti thrown up from below the screen's middle, drifting down as it spins.
 /// The pieces are made once and reused; they move on the game clock, so a pause freezes them.

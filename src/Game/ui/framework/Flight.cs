@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>What the flying effects share.</summary>
 internal static class Flight

@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The interface root: one object carrying the canvas, the event system, the service hub
 /// and the screen manager, with every screen this build has built under it (hidden). The app
@@ -38,9 +39,11 @@ public sealed class GameUiRoot
         ArgumentNullException.ThrowIfNull(scene);
         if (!UiSkin.IsInstalled)
             Log.Info("Interface skin not installed: panels and buttons draw as plain boxes.");
+        // The layouts show texts as they are built: the language comes first.
+        Texts.StartLanguage();
         GameObject root = UiFactory.CreateElement(scene, "UIRoot", null);
         root.SetActive(false);
-        SettingAccess.ApplyTextSize(root.AddComponent<Canvas>());
+        ApplyTextSize(root.AddComponent<Canvas>());
         root.AddComponent<EventSystem>();
         root.AddComponent<FocusNavigator>().preference = MainActions.Rank;
         root.AddComponent<UI_Config>().MainCamera = mainCamera;
@@ -73,5 +76,12 @@ public sealed class GameUiRoot
             if (screen is not null)
                 EngineObject.DestroyImmediate(screen);
         }
+    }
+
+    /// <summary>Puts the stored text size on the interface's canvas.</summary>
+    public static void ApplyTextSize(Canvas? canvas)
+    {
+        if (canvas is not null)
+            canvas.textScale = UserData.TextScale();
     }
 }

@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Something drawn above every screen that answers the back key itself while it shows
 /// (a purchase question, a full-screen ad), so the key never reaches the screen beneath it.</summary>

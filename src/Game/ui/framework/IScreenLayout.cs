@@ -1,7 +1,6 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The layout of one screen: builds its element tree under the screen layer and puts
 /// its screen component on the root. One class per screen; the interface root finds them all.</summary>

@@ -1,4 +1,8 @@
-namespace PilePick;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Rules;
+
+namespace PilePick.UI.Framework;
 
 /// <summary>Adds what an item type code names to the profile; the one grant table every reward uses.</summary>
 public static class ItemGrant
@@ -12,25 +16,13 @@ public static class ItemGrant
                 UserData.AddGold(num);
                 break;
             case ItemType.Power:
-                UserData.AddPower(num);
+                PowerApplier.Gain(num);
                 break;
             case ItemType.Model:
                 UserData.SetModel(num, 1);
                 break;
-            case ItemType.Hint:
-                UserData.AddHintNum(num);
-                break;
-            case ItemType.CoolTime:
-                UserData.AddCoolTimeNum(num);
-                break;
-            case ItemType.Magnet:
-                UserData.AddMagnetNum(num);
-                break;
-            case ItemType.AddLevelTime:
-                UserData.AddAddLevelTimeNum(num);
-                break;
-            case ItemType.Return:
-                UserData.AddReturnNum(num);
+            case ItemType.Hint or ItemType.CoolTime or ItemType.Magnet or ItemType.AddLevelTime or ItemType.Return:
+                PropApplier.Add(type, num);
                 break;
         }
     }

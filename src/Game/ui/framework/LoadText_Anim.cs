@@ -1,7 +1,7 @@
 using System.Globalization;
-using Engine;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>A typewriter loop on the label of its object: it starts with the first few
 /// characters, shows one more every 1 / (speed × perCharSpeed) game seconds, shows the whole text
@@ -28,7 +28,7 @@ public sealed class LoadText_Anim : Component
         uiText = GetComponent<Text>();
         words = uiText?.text ?? "";
         stops = Stops(words);
-        language = UI_Config.LanguageVersion;
+        language = Texts.LanguageVersion;
         isPrint = true;
         Restart();
     }
@@ -38,9 +38,9 @@ public sealed class LoadText_Anim : Component
         if (!isPrint || uiText is null)
             return;
         // A new language has just written the whole new word into the label: type that one.
-        if (language != UI_Config.LanguageVersion)
+        if (language != Texts.LanguageVersion)
         {
-            language = UI_Config.LanguageVersion;
+            language = Texts.LanguageVersion;
             words = uiText.text;
             stops = Stops(words);
             Restart();

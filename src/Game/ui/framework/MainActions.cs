@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The button each screen's keyboard and gamepad focus starts on: the one that moves the
 /// player on (into a level, through a payout, back into play), by element name, most wanted first.

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The saving pot picture's wobble: two widths in turn, then back to rest, 0.1 s each.
 /// The win screen swells first (coins come in), the pot screen narrows first (coins leave).</summary>

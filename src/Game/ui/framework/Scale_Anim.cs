@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>A scale that swings linearly between two values for as long as the object is shown;
 /// under reduced motion it rests at the start value.</summary>

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Every screen layout this build has: the concrete <see cref="IScreenLayout"/> classes of
 /// the game, in screen-identifier order. A new screen joins by adding its layout class.</summary>

@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The moments at which a screen makes itself the one its static instance names. The
 /// level screens wait until they start or open; the home screens claim as soon as they wake.</summary>

@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Foundations;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The paged horizontal scroller of the home screen: a swipe longer than
 /// <see cref="mouseDis"/> turns one page, a shorter one snaps back, and the scroll view eases

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The packed assets plus the skin pictures made at start, which answer to their own paths.</summary>
 public sealed class SkinAssets(IAssetSource inner, IReadOnlyDictionary<string, string> files) : IAssetSource

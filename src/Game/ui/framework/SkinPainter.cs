@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Paints the white shapes the interface tints: rounded boxes with a smooth one-pixel
 /// edge and soft shadows (tinted dark where they are used). Pixels are RGBA rows from the top.</summary>

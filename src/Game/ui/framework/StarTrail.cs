@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>A flying star's trail: fainter, smaller copies of its picture where it was a few
 /// frames ago. The copies stand beside the star under its parent and go with it; reduced motion

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 public partial class UIAnimation
 {

@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 public partial class UIAnimation
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>A small procedural entrance or attention animation of one interface element. Each
 /// time the element becomes visible it is put at the animation's start pose and, with

@@ -1,8 +1,9 @@
 using System.Collections;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Holds every screen in one table indexed by <see cref="UIID"/>, shows screens on top
 /// of whatever is visible, hides them, and runs the entry sequence once the hub has loaded.
@@ -29,7 +30,7 @@ public class UIManager : Component
     public UIID curUIID = UIID.UI_Main;
 
     /// <summary>What the entry sequence waits for; the hub's loaded flag unless a test swaps it.</summary>
-    public Func<bool> hubLoaded = IsLoadedDone;
+    public Func<bool> hubLoaded = UI_Config.IsLoadedDone;
 
     protected override void Awake()
     {
@@ -177,7 +178,7 @@ public class UIManager : Component
     public static GameObject? ShowWin()
     {
         Log.Info("ShowWin");
-        UIID next = IsRateTurn(UserData.GetRecentLevel()) ? UIID.UI_Rate : UI_Rank.IsOn ? UIID.UI_Rank : UIID.UI_Win;
+        UIID next = IsRateTurn(UserData.GetRecentLevel()) ? UIID.UI_Rate : StaticData.IsRankBoardOn ? UIID.UI_Rank : UIID.UI_Win;
         // A screen this build lacks must not hold up the end of the level: the win screen opens instead.
         if (GetUi(next) is null)
             next = UIID.UI_Win;

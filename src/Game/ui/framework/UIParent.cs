@@ -1,8 +1,7 @@
 using System.Collections;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Base of every screen. The screen manager shows a screen by activating its object and
 /// calling <see cref="OpenPanel"/>; a screen hides itself through the base <see cref="ClosePanel"/>.

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Services;
+
+namespace PilePick.UI.Framework;
 
 /// <summary>A screen the game names through its static <see cref="instance"/>, kept in the game
 /// context: claimed at the moments <see cref="Claims"/> gives, given up when the screen is

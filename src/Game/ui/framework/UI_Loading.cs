@@ -1,7 +1,8 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The start-up screen over the home screen: a bar that fills at
 /// <see cref="loadingSpeed"/> to <see cref="maxValue"/> under a random tip, then it makes way for
@@ -22,6 +23,7 @@ public sealed class UI_Loading : UIParent
 
     private float curValue;
     private bool isStart;
+    private bool shown;
     private int tip = -1;
 
     public float CurValue => curValue;
@@ -46,6 +48,7 @@ public sealed class UI_Loading : UIParent
             m_Loading_Slider.maxValue = maxValue;
             m_Loading_Slider.value = 0f;
         }
+        shown = false;
         isStart = true;
     }
 
@@ -53,22 +56,29 @@ public sealed class UI_Loading : UIParent
     public override void UpdateUi()
     {
         if (tip >= 0 && m_LoadingInfo_Text is not null)
-            m_LoadingInfo_Text.text = GetTxt(TipKeyPrefix + tip.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            m_LoadingInfo_Text.text = Texts.Get(TipKeyPrefix + tip.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     protected override void Update()
     {
         if (!isStart)
             return;
+        // The bar counts from the frame that first shows it empty: the time the game took to build
+        // and draw that frame is not loading the player has watched.
+        if (!shown)
+        {
+            shown = true;
+            return;
+        }
+        curValue = Math.Min(maxValue, curValue + Scene!.Time.DeltaTime * loadingSpeed);
+        if (m_Loading_Slider is not null)
+            m_Loading_Slider.value = curValue;
+        // The home screen opens on the frame the bar fills, not one frame behind it.
         if (curValue >= maxValue)
         {
             isStart = false;
             OnClose();
-            return;
         }
-        curValue += Scene!.Time.DeltaTime * loadingSpeed;
-        if (m_Loading_Slider is not null)
-            m_Loading_Slider.value = curValue;
     }
 
     /// <summary>Back does nothing: the loading screen leaves by itself when its bar is full.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The loading screen: a warm full-screen cover with the game's logo and name, a bar near the
 /// bottom and the tip of the day above it.</summary>
@@ -10,6 +10,9 @@ public sealed class UI_LoadingLayout : IScreenLayout
 {
     /// <summary>Tips in the language files: "txt_loading_info_0" to "txt_loading_info_7".</summary>
     public const int TipCount = 8;
+
+    /// <summary>The game's logo, shown here and on the home page.</summary>
+    public const string LogoSprite = "Sprites/Logo/logo";
 
     /// <summary>The cover's colour (the window shows it while the game loads).</summary>
     public static readonly Color CoverColour = UiStyle.Rgb(0xFFB867);
@@ -27,7 +30,7 @@ public sealed class UI_LoadingLayout : IScreenLayout
         screen.m_Panel_Obj = cover.GameObject;
 
         Image glow = ui.Box(cover.Transform, "Glow", new Vector2(1000f, 1000f), UiStyle.Rgb(0xFFD59A, 0.8f), new Vector2(0f, 220f), pill: true);
-        ui.Picture(glow.Transform, "Logo", UI_MainLayout.LogoSprite, new Vector2(960f, 400f));
+        ui.Picture(glow.Transform, "Logo", LogoSprite, new Vector2(960f, 400f));
         Text title = ui.Label(cover.Transform, "txt_loading_title", new Vector2(960f, 160f), new Vector2(0f, -330f),
             UiAnchor.Center, UiStyle.TitleSize * 1.4f, UiStyle.Ink, bold: true);
         // The dots after the word type themselves out while the bar fills.

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>A number on the label of its object that counts from a start to a target in equal
 /// steps, one every 0.05 s of game time, and settles exactly on the target.</summary>

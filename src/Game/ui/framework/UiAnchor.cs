@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Where an element is anchored in its parent; positions are offsets from that point.</summary>
 public enum UiAnchor

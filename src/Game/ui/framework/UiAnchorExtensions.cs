@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 public static class UiAnchorExtensions
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 public sealed partial class UiBuilder
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 public sealed partial class UiBuilder
 {

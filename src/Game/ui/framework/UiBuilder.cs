@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>Builds screen element trees in code on the 1080 × 1920 reference layout, in the
 /// shared <see cref="UiStyle"/>. Each screen's layout class uses it to describe its parts:
@@ -61,7 +61,7 @@ public sealed partial class UiBuilder(Scene scene)
         UiAnchor anchor = UiAnchor.Center)
     {
         Image image = Add<Image>(parent, name, size, pos, anchor);
-        image.sprite = LoadSprite(iconPath);
+        image.sprite = GameAssets.LoadSprite(iconPath);
         image.preserveAspect = true;
         image.raycastTarget = false;
         return image;

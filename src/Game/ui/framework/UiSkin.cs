@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The tintable pictures every screen is drawn with: a rounded panel, a pill (buttons,
 /// bars, badges) and a soft shadow. They are painted once at start into a cache folder and served
@@ -34,11 +34,14 @@ public static class UiSkin
     public static Sprite Shadow => GameContext.Current.SkinShadow ??= new Sprite(ShadowPath, border: ShadowBorder);
 
     /// <summary>Paints the pictures into folder (the app's cache; a new private temporary folder
-    /// when null, for tools) and serves them through <see cref="Platform.Assets"/>. Safe to call more than once.</summary>
-    public static void Install(string? folder = null)
+    /// when null, for tools) and returns an asset source that serves them beside <paramref name="assets"/>;
+    /// the start-up installs it. Without a usable folder (logged) and for a source that serves
+    /// them already, <paramref name="assets"/> itself.</summary>
+    public static IAssetSource Over(IAssetSource assets, string? folder = null)
     {
-        if (IsInstalled)
-            return;
+        ArgumentNullException.ThrowIfNull(assets);
+        if (assets is SkinAssets)
+            return assets;
         // A fixed name in the shared temporary folder could be planted by another user first.
         folder ??= Directory.CreateTempSubdirectory("pilepick-skin-").FullName;
         try
@@ -53,12 +56,13 @@ public static class UiSkin
                 [PillPath] = Write(folder, "pill.png", PillSize, SkinPainter.RoundedBox(PillSize, PillSize / 2f)),
                 [ShadowPath] = Write(folder, "shadow.png", ShadowSize, SkinPainter.Shadow(ShadowSize, ShadowMargin, PanelRadius, 0.45f)),
             };
-            Platform.Assets = new SkinAssets(Platform.Assets, files);
+            return new SkinAssets(assets, files);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Without the skin the shapes draw as plain tinted boxes; the game still works.
             Log.Warn($"Interface skin not written to {folder}: {e.Message}");
+            return assets;
         }
     }
 

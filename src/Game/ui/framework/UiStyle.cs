@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The look every screen shares: a warm, friendly palette that stays readable over the
 /// busy 3D field, big rounded buttons, cream panels on soft shadows, and the text sizes. Screens

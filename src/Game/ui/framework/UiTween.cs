@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>The show animation of a screen part: played forward when the screen opens and in
 /// reverse when it closes, on the game clock (so it freezes with game time). The pose follows one

@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.UI.Framework;
 
 /// <summary>How a <see cref="UiTween"/> shows its element.</summary>
 public enum UiTweenKind

@@ -1,7 +1,7 @@
 using System.Collections;
-using Engine;
+using PilePick.Profile;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The coin routine of a shop item or offer: coins fly to the home screen's gold one at
 /// a time. Each coin grants as it leaves; if the owner is hidden before all have left (routines

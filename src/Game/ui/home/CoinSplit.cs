@@ -1,4 +1,4 @@
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>How a payout is cut into flying coins.</summary>
 public static class CoinSplit

@@ -1,6 +1,6 @@
-using static PilePick.UI_Config;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The short credits the settings show: the game's version, the libraries it runs on,
 /// who made the pictures and fonts it ships, and under which licence. The names stay as their
@@ -26,10 +26,10 @@ public static class Credits
     ];
 
     public static string Text() =>
-        GetTxt(TextKeys.SettingCreditsVersion) + "\nPilePick " + GameVersion.Text + "\n\n"
-        + GetTxt(TextKeys.SettingCreditsLibraries) + "\n" + string.Join("\n", Libraries) + "\n\n"
-        + string.Join("\n\n", Lines.Select(line => GetTxt(line.Key) + "\n" + line.Work)) + "\n\n"
-        + GetTxt(TextKeys.SettingCreditsSounds) + "\n" + SoundsWork;
+        Texts.Get(TextKeys.SettingCreditsVersion) + "\nPilePick " + GameVersion.Text + "\n\n"
+        + Texts.Get(TextKeys.SettingCreditsLibraries) + "\n" + string.Join("\n", Libraries) + "\n\n"
+        + string.Join("\n\n", Lines.Select(line => Texts.Get(line.Key) + "\n" + line.Work)) + "\n\n"
+        + Texts.Get(TextKeys.SettingCreditsSounds) + "\n" + SoundsWork;
 
     /// <summary>The effects are made by the game's own sound script.</summary>
     public const string SoundsWork = "PilePick (assets/tools/MakeSounds.cs)";

@@ -1,7 +1,6 @@
 using System.Collections;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>An offer's grant sequence: a short wait, the grant, a longer wait, then the follow-up
 /// (closing the offer). The grant must not depend on the screen staying open: if the owner is

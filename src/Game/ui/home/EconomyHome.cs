@@ -1,8 +1,9 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Reaches the home screen for the economy screens. Without one (a screen shown on its
 /// own) refreshes are skipped, but gold is still granted so a purchase never goes missing.</summary>

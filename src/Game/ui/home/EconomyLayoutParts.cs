@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
-using PilePick.Store;
+using PilePick.Monetization.Store;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Pieces the shop, pot and offer layouts share: reward cells and buy controls.</summary>
 public static class EconomyLayoutParts

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The coins and power icons that fly into the home screen's counters. The interface's
 /// own flight pictures are used when the layout made them; otherwise the field controller's

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>What the shop, saving pot and offer screens need from the home screen: its gold
 /// icon (where coins land) and its refreshes. The home screen component implements it.</summary>

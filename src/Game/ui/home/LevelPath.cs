@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The home page's path of levels: the last ones passed, the next one standing out, those
 /// ahead with the coming level chest and unlocks marked, scrolled so the next level shows.</summary>
@@ -59,7 +61,7 @@ public sealed class LevelPath : Component
             {
                 mark.GameObject.SetActive(unlock is not null);
                 if (unlock is not null)
-                    mark.sprite = UI_Config.LoadSprite(unlock);
+                    mark.sprite = GameAssets.LoadSprite(unlock);
             }
             if (level == next && m_Next is not null)
                 m_Next.anchoredPosition = node.anchoredPosition;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Builds the home page's path of levels: a view in the middle of the page with one stop
 /// per shown level, the dots between them, the next level's own face and the coming chest.</summary>

@@ -1,4 +1,6 @@
-namespace PilePick;
+using PilePick.Foundations;
+
+namespace PilePick.UI.Home;
 
 /// <summary>Which levels the home page's path shows and what it marks on them: a few levels already
 /// passed, the one to play next, and those ahead, with the level whose win brings the next level

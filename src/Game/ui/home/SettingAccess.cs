@@ -1,7 +1,8 @@
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The settings rows for players who need calmer motion, more time, clearer kinds or
 /// larger text. Each switch stores its choice at once and shows it; the text size steps through
@@ -58,15 +59,8 @@ public sealed class SettingAccess : Component
         int[] sizes = UserData.TextSizes;
         int next = sizes[(Array.IndexOf(sizes, UserData.GetTextSize()) + 1) % sizes.Length];
         UserData.SetTextSize(next);
-        ApplyTextSize(GetComponentInParent<Canvas>());
+        GameUiRoot.ApplyTextSize(GetComponentInParent<Canvas>());
         Refresh();
-    }
-
-    /// <summary>Puts the stored text size on the interface's canvas.</summary>
-    public static void ApplyTextSize(Canvas? canvas)
-    {
-        if (canvas is not null)
-            canvas.textScale = UserData.TextScale();
     }
 
     private void Show(GameObject? button, bool on) => UI_Setting.ShowSwitch(button, m_Switch_Sprites, on);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The settings dialog's rows: one column in a window that scrolls (wheel or drag) once
 /// the rows outgrow it. Each call adds a row below the last, so a new setting is one call in the

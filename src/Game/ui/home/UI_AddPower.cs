@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The power refill: one power for a rewarded ad, or a full refill for gold when power is
 /// empty, flying as icons into the home screen's power counter. It shows the countdown to the next
@@ -114,7 +117,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
     {
         int r = StaticData.powerRecoveryTime - UI_Main.ElapsedSinceStamp();
         if (r != shownSeconds && m_RecoveryTime_Text is not null)
-            m_RecoveryTime_Text.text = GetTimeText_Minute(Math.Max(0, r));
+            m_RecoveryTime_Text.text = Formats.GetTimeText_Minute(Math.Max(0, r));
         shownSeconds = r;
         return r;
     }
@@ -127,7 +130,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
         if (left == shownUnlimited)
             return;
         shownUnlimited = left;
-        m_UnlimitedTime_Text.text = GetTimeText_Hour(left);
+        m_UnlimitedTime_Text.text = Formats.GetTimeText_Hour(left);
     }
 
     public void OnClick_Close_Btn() => UIManager.CloseUI(GameObject, true);
@@ -145,7 +148,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
     {
         if (refilling)
             return;
-        if (!UserData.SubGold(StaticData.buyPowerPrice))
+        if (!PowerApplier.BuyRefill())
         {
             ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
             return;
@@ -158,9 +161,9 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
 
     public void OnAddPower_2() => StartRefill(IOnAddPower_2());
 
-    public IEnumerator IOnAddPower_1() => IOnAddPower(StaticData.ADAddPower);
+    public IEnumerator IOnAddPower_1() => IOnAddPower(PowerTables.Shipped.AdRefill);
 
-    public IEnumerator IOnAddPower_2() => IOnAddPower(StaticData.buyAddPower);
+    public IEnumerator IOnAddPower_2() => IOnAddPower(PowerTables.Shipped.BuyRefill);
 
     private void StartRefill(IEnumerator refill)
     {
@@ -176,7 +179,7 @@ public sealed class UI_AddPower : UIScreen<UI_AddPower>
         UI_Main? main = home?.GetComponent<UI_Main>();
         if (home is not { ActiveInHierarchy: true } || main is null)
         {
-            UserData.AddPower(amount);
+            PowerApplier.Gain(amount);
             UIManager.CloseUI(GameObject, true);
             yield break;
         }

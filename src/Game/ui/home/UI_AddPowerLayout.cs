@@ -1,8 +1,9 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The energy refill dialog: energy now and the time to the next point, one point for a
 /// video, and a full refill for coins when energy is empty.</summary>

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 public sealed partial class UI_Main
 {
@@ -18,7 +19,7 @@ public sealed partial class UI_Main
     /// <summary>Pause after the coins of one grant leave, in game seconds.</summary>
     public const float GoldFlightPause = 0.05f;
 
-    public void OnInit_Gold() => UiText.Set(m_GoldNum_Text, OnNumConversions(UserData.GetGold(), 2));
+    public void OnInit_Gold() => UiText.Set(m_GoldNum_Text, Formats.OnNumConversions(UserData.GetGold(), 2));
 
     public bool OnSubGold(int _num)
     {

@@ -1,8 +1,11 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 public sealed partial class UI_Main
 {
@@ -37,12 +40,11 @@ public sealed partial class UI_Main
         OnInit_StarChest();
         m_SavingPot_Btn_Obj?.SetActive(level >= StaticData.unlockLevel_SavingPot);
         m_NoADs_Btn_Obj?.SetActive(StaticData.isOpen_NoADs != 1 && !UserData.IsRemoveADS());
-        if (StaticData.isOpen_SpecialOffer == 0 && UserData.GetSpecialOffer() > 0f && level > StaticData.unlockLevel_SpecialOffer)
+        if (ShopRules.OfferShows(UserData.GetSpecialOffer(), level, ShopTables.Shipped))
         {
             if (UserData.IsFirstUnlock(SpecialOfferUnlock))
             {
-                UserData.SetSpecialOffer(StaticData.specialOffer_ShowTime);
-                UserData.SetIsFirstUnlock(SpecialOfferUnlock, 1);
+                ShopApplier.StartFirstOffer(SpecialOfferUnlock);
                 UIManager.OpenUI(UIID.UI_SpecialOffer, UIID.UI_None);
             }
             m_SpecialOffer_Btn_Obj?.SetActive(true);
@@ -59,7 +61,7 @@ public sealed partial class UI_Main
     /// drawing the offer to show next.</summary>
     public void OnUpdate_SpecialOfferCoolTime()
     {
-        if (StaticData.isOpen_SpecialOffer != 0 || UserData.GetRecentLevel() < StaticData.unlockLevel_SpecialOffer)
+        if (!ShopTables.Shipped.OffersOn || UserData.GetRecentLevel() < ShopTables.Shipped.OfferUnlockLevel)
             return;
         float left = UserData.GetSpecialOffer();
         if (left >= 0f)
@@ -69,7 +71,7 @@ public sealed partial class UI_Main
         }
         ShowOfferTime(0f);
         m_SpecialOffer_Btn_Obj?.SetActive(false);
-        UserData.SetCurSpecialOffer(Platform.Random.Range(0, SpecialOfferItemNum));
+        ShopApplier.PickOffer(Platform.Random.Range(0, SpecialOfferItemNum));
     }
 
     private void ShowOfferTime(float seconds)
@@ -78,7 +80,7 @@ public sealed partial class UI_Main
         if (whole == shownOfferSeconds || m_SpecialOfferCoolTime_Text is null)
             return;
         shownOfferSeconds = whole;
-        m_SpecialOfferCoolTime_Text.text = GetTimeText_Hour(seconds);
+        m_SpecialOfferCoolTime_Text.text = Formats.GetTimeText_Hour(seconds);
     }
 
     public void OnInit_LevelChest()
@@ -122,7 +124,7 @@ public sealed partial class UI_Main
     /// <summary>Children 1 and 2 (bar and count) while the chest fills, child 3 (the ready mark) when it is ready.</summary>
     private static bool ChestLook(GameObject? button, Slider? slider, Text? progress, bool ready, int value, int target)
     {
-        if (button?.GetComponent<Image>() is { } image && Artwork.Pick(CM_Game.instance?.m_Chest_Btn_Sprites, ready ? 1 : 0) is { } art)
+        if (button?.GetComponent<Image>() is { } image && Artwork.Pick(LevelServices.Field?.ChestButtonSprites, ready ? 1 : 0) is { } art)
             image.sprite = art;
         PropButton.Child(button, 1)?.SetActive(!ready);
         PropButton.Child(button, 2)?.SetActive(!ready);

@@ -1,13 +1,15 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 public sealed partial class UI_Main
 {
     /// <summary>Name of the profile stamp the recovery countdown measures from.</summary>
-    public const string PowerStamp = "power";
+    public const string PowerStamp = PowerApplier.RecoveryStamp;
 
     public GameObject? m_PowerImg_Obj;
     public Text? m_PowerNum_Text;
@@ -43,9 +45,8 @@ public sealed partial class UI_Main
 
     public void IsRecoverPower()
     {
-        int t = StaticData.powerRecoveryTime;
         isRecovery = false;
-        if (powerNum >= StaticData.maxPower)
+        if (PowerRules.IsFull(powerNum, PowerTables.Shipped))
         {
             if (UserData.IsInfinitePower())
             {
@@ -59,14 +60,13 @@ public sealed partial class UI_Main
             return;
         }
         int e = ElapsedSinceStamp();
-        if (e > t)
+        int recovered = PowerRules.RecoveredOnShow(e, PowerTables.Shipped);
+        if (recovered > 0)
         {
-            UserData.SetTodayTime(PowerStamp);
-            // Whole periods only: the part of the last period already run is dropped.
-            OnAddPower((int)((float)e / t));
+            OnRecoverPower(recovered);
             return;
         }
-        ShowCountdown(t - e);
+        ShowCountdown(PowerRules.SecondsToNext(e, PowerTables.Shipped));
         m_PowerRecoveryTime_Text?.GameObject.SetActive(true);
         m_FullInfo_Obj?.SetActive(false);
         isRecovery = true;
@@ -83,7 +83,7 @@ public sealed partial class UI_Main
             if (whole != shownSeconds && m_PowerRecoveryTime_Text is not null)
             {
                 shownSeconds = whole;
-                m_PowerRecoveryTime_Text.text = r > 3600f ? GetTimeText_Hour(r) : GetTimeText_Minute(r);
+                m_PowerRecoveryTime_Text.text = r > 3600f ? Formats.GetTimeText_Hour(r) : Formats.GetTimeText_Minute(r);
             }
             return;
         }
@@ -94,19 +94,17 @@ public sealed partial class UI_Main
         }
         if (!isRecovery)
             return;
-        int t = StaticData.powerRecoveryTime;
         int e = ElapsedSinceStamp();
-        ShowCountdown(t - e);
-        if (t - e <= 0)
-        {
-            UserData.SetTodayTime(PowerStamp);
-            OnAddPower(Math.Max(1, e / t));
-        }
+        ShowCountdown(PowerRules.SecondsToNext(e, PowerTables.Shipped));
+        int recovered = PowerRules.RecoveredOnTick(e, PowerTables.Shipped);
+        if (recovered > 0)
+            OnRecoverPower(recovered);
     }
 
-    public void OnAddPower(int n)
+    /// <summary>Recovered power comes in and the recovery clock starts again.</summary>
+    private void OnRecoverPower(int n)
     {
-        UserData.AddPower(n);
+        PowerApplier.Recover(n);
         powerNum = UserData.GetPower();
         if (m_PowerNum_Text is { GameObject.ActiveSelf: true })
             m_PowerNum_Text.text = powerNum.ToString(CultureInfo.InvariantCulture);
@@ -116,11 +114,8 @@ public sealed partial class UI_Main
     /// <summary>Spends power; the recovery clock starts when power leaves full. False, with nothing changed, when short.</summary>
     public bool OnSubPower(int n)
     {
-        bool wasFull = UserData.GetPower() == StaticData.maxPower;
-        if (!UserData.SubPower(n))
+        if (!PowerApplier.SpendAtHome(n))
             return false;
-        if (wasFull)
-            UserData.SetTodayTime(PowerStamp);
         powerNum = UserData.GetPower();
         if (m_PowerNum_Text is { GameObject.ActiveSelf: true })
             m_PowerNum_Text.text = powerNum.ToString(CultureInfo.InvariantCulture);
@@ -130,13 +125,13 @@ public sealed partial class UI_Main
     /// <summary>Whole seconds since the recovery stamp, never less than zero. With the clock set
     /// back before the stamp the countdown holds at a full period instead of reading longer; the
     /// stamp stays, so moving the clock back and forth again pays nothing.</summary>
-    public static int ElapsedSinceStamp() => Math.Max(0, GetTimeDifference(UserData.GetTodayTime(PowerStamp)));
+    public static int ElapsedSinceStamp() => Math.Max(0, LocalTime.GetTimeDifference(UserData.GetTodayTime(PowerStamp)));
 
     private void ShowCountdown(int seconds)
     {
         if (seconds == shownSeconds || m_PowerRecoveryTime_Text is null)
             return;
         shownSeconds = seconds;
-        m_PowerRecoveryTime_Text.text = GetTimeText_Minute(Math.Max(0, seconds));
+        m_PowerRecoveryTime_Text.text = Formats.GetTimeText_Minute(Math.Max(0, seconds));
     }
 }

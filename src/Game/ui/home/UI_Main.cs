@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The home screen: power and gold at the top, three pages (shop, main, rank) with tab
 /// buttons below, and the way into levels and every economy screen. It runs the power recovery
@@ -53,11 +55,9 @@ public sealed partial class UI_Main : UIScreen<UI_Main>, IPageIndicator, IEconom
     {
         LevelServices.Ads.DestroyBanner();
         isStart = false;
-        // Coming home from a level: the field empties and the floor and tray hide behind the pages.
-        CM_Game.instance?.OnDestroyAllModel();
-        // A level left from its result or pause screen is over: the field stops taking taps.
-        CM_Game.instance?.OnEndGame();
-        CM_GameTra.instance?.OnShow_Game_False();
+        // Coming home from a level, left from its result or pause screen: the field empties, stops
+        // taking taps, and the floor and tray hide behind the pages.
+        LevelServices.Field?.OnReturnHome();
         OnInit_Power();
         OnInit_Gold();
         OnInit_Bottom_Obj();

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The home screen: a warm backdrop, the top bar with energy, coins and settings, three
 /// pages side by side (shop, home, ranking) and the tab bar at the bottom.</summary>
@@ -30,8 +31,8 @@ public sealed class UI_MainLayout : IScreenLayout
         Pages(ui, root.Transform, screen);
         TopBar(ui, root.Transform, screen);
         TabBar(ui, root.Transform, screen);
-        screen.m_GoldFlight_Prefab = HomeFlights.Template("GoldFlight", LoadSprite("Sprites/Icons/coin"), 90f);
-        screen.m_PowerFlight_Prefab = HomeFlights.Template("PowerFlight", LoadSprite("Sprites/Icons/power"), 100f);
+        screen.m_GoldFlight_Prefab = HomeFlights.Template("GoldFlight", GameAssets.LoadSprite("Sprites/Icons/coin"), 90f);
+        screen.m_PowerFlight_Prefab = HomeFlights.Template("PowerFlight", GameAssets.LoadSprite("Sprites/Icons/power"), 100f);
         return root;
     }
 
@@ -73,7 +74,7 @@ public sealed class UI_MainLayout : IScreenLayout
 
     private static void MainPage(UiBuilder ui, Transform page, UI_Main screen)
     {
-        ui.Picture(page, "Logo", LogoSprite, new Vector2(440f, 184f), new Vector2(0f, -(TopBarHeight + 16f)), UiAnchor.Top);
+        ui.Picture(page, "Logo", UI_LoadingLayout.LogoSprite, new Vector2(440f, 184f), new Vector2(0f, -(TopBarHeight + 16f)), UiAnchor.Top);
         screen.m_LevelPath = LevelPathLayout.Build(ui, page, PathSize, PathPos, screen);
 
         screen.m_StartGame_Btn_Obj = ui.Button(page, "StartGame", Unbound, "Sprites/Icons/play", "txt_main_play", ButtonLook.Accept,
@@ -100,7 +101,6 @@ public sealed class UI_MainLayout : IScreenLayout
     }
 
     /// <summary>The game's name as drawn by assets/tools/MakeLogo.cs.</summary>
-    public const string LogoSprite = "Sprites/Logo/logo";
 
     public const float ChestHeight = 236f, ChestStep = 252f;
 

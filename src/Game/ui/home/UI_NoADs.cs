@@ -1,8 +1,10 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Monetization;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The ad-removal offer: ad removal alone, or with gold and infinite power.</summary>
 public sealed class UI_NoADs : UIParent, IRewardInFlight
@@ -40,7 +42,7 @@ public sealed class UI_NoADs : UIParent, IRewardInFlight
 
     public void Init()
     {
-        UiText.Set(m_PowerTime_Text, OnTimeText_3(powerTime));
+        UiText.Set(m_PowerTime_Text, Formats.OnTimeText_3(powerTime));
         UiText.Set(m_GoldNum_Text, "+" + goldNum.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -60,7 +62,7 @@ public sealed class UI_NoADs : UIParent, IRewardInFlight
     private static void Grant_0()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        UserData.SetRemoveADS(1);
+        ShopApplier.RemoveAds();
         EconomyHome.OnInit_UI_Main();
         // Hidden, not destroyed: with ads removed no request shows it again.
         GameAdvert.instance?.DestroyBanner();
@@ -69,10 +71,9 @@ public sealed class UI_NoADs : UIParent, IRewardInFlight
     private void Grant_1()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        UserData.AddInfinitePower(powerTime);
+        ShopApplier.PayNoAds(powerTime);
         EconomyHome.OnInit_Power();
         EconomyHome.OnAddGold(goldNum, createGoldNum, (m_GoldNum_Text?.Transform ?? Transform).Position);
-        UserData.SetRemoveADS(1);
         EconomyHome.OnInit_UI_Main();
         GameAdvert.instance?.DestroyBanner();
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine;
-using PilePick.Store;
-using static PilePick.UI_Config;
+using PilePick.Monetization.Store;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The ad-removal dialog: ad removal alone at the top, the bundle with gold and
 /// infinite power below.</summary>

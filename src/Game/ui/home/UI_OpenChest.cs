@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Pays out the home screen's chests: Open shows a random amount of gold and, once any
 /// prop is unlocked, a pack of one prop; Claim books the chest as used, grants the prop and flies
@@ -87,17 +90,7 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
     {
         propID = 0;
         m_Prop_List.Clear();
-        int level = UserData.GetRecentLevel();
-        if (level >= StaticData.unlockLevel_Hint)
-            m_Prop_List.Add(ItemType.Hint);
-        if (level >= StaticData.unlockLevel_CoolTime)
-            m_Prop_List.Add(ItemType.CoolTime);
-        if (level >= StaticData.unlockLevel_Magnet)
-            m_Prop_List.Add(ItemType.Magnet);
-        if (level >= StaticData.unlockLevel_AddLevelTime)
-            m_Prop_List.Add(ItemType.AddLevelTime);
-        if (level >= StaticData.unlockLevel_Return)
-            m_Prop_List.Add(ItemType.Return);
+        m_Prop_List.AddRange(ChestRules.PropsOnOffer(UserData.GetRecentLevel(), PropTables.Shipped));
     }
 
     public void OnClick_Open_Btn()
@@ -124,20 +117,15 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
     private void Draw()
     {
         GameObject? propSlot = PropButton.Child(m_Item_List_Obj, 1);
-        if (m_Prop_List.Count == 0)
+        ChestContents chest = ChestRules.OpenAtHome(m_Prop_List, ChestTables.Shipped, Platform.Random.Range);
+        (propID, propNum, goldNum) = (chest.PropCode, chest.PropNum, chest.Gold);
+        propSlot?.SetActive(chest.HasProp);
+        if (chest.HasProp)
         {
-            propSlot?.SetActive(false);
-        }
-        else
-        {
-            propSlot?.SetActive(true);
-            propID = m_Prop_List[^1];
-            propNum = Platform.Random.Range(StaticData.openChest_MinPropNum, StaticData.openChest_MaxPropNum);
             if (PropButton.Child(propSlot, 0)?.GetComponent<Image>() is { } image && Artwork.Prop(propID) is { } art)
                 image.sprite = art;
             UiText.Set(PropButton.Child(propSlot, 1), "+" + propNum.ToString(CultureInfo.InvariantCulture));
         }
-        goldNum = Platform.Random.Range(StaticData.openChest_MinGoldNum, StaticData.openChest_MaxGoldNum);
         UiText.Set(PropButton.Child(PropButton.Child(m_Item_List_Obj, 0), 1), "+" + goldNum.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -148,23 +136,13 @@ public sealed class UI_OpenChest : UIParent, IKindScreen
     {
         LevelServices.Ads.IsShowInterstitial(StaticData.AD_CloseChest, "CloseChest");
         UIManager.CloseUI(GameObject, true);
-        if (m_Prop_List.Count > 0)
-            ItemGrant.Grant(propID, propNum);
         UI_Main? home = UI_Main.instance;
+        ChestApplier.TakeAtHome(new ChestContents(propID, propNum, goldNum), type == StarChest, payGold: home is null);
         if (type == StarChest)
-        {
-            UserData.SetStar(UserData.GetStar() - StaticData.starChestTarget);
             home?.OnInit_StarChest();
-        }
         else
-        {
-            UserData.SetIsDrawLevelChest(UserData.GetDrawLevelChestNum(), 1);
             home?.OnInit_LevelChest();
-        }
         Vector3 from = PropButton.Child(m_Item_List_Obj, 0)?.Transform.Position ?? Transform.Position;
-        if (home is not null)
-            home.OnAddGold(goldNum, GoldCoinSize, from);
-        else
-            UserData.AddGold(goldNum);
+        home?.OnAddGold(goldNum, GoldCoinSize, from);
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The chest dialog: the closed chest and Open, then the coins and the prop pack and Claim.</summary>
 public sealed class UI_OpenChestLayout : IScreenLayout

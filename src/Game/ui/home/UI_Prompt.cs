@@ -1,7 +1,8 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Monetization;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>A short message that closes itself after <see cref="ShowSeconds"/> of game time:
 /// kind 0 when gold is short, kind 1 when no rewarded video is ready. The ads announce kind 1
@@ -18,8 +19,8 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
     /// <summary>Its text holds <see cref="PathMark"/> where the damaged copy was kept.</summary>
     public const int ProfileReset = 4;
     /// <summary>The home gift box's note on how chests are earned, and a locked tab's "coming soon".</summary>
-    public const int HowChests = 5;
-    public const int ComingSoon = 6;
+    public const int HowChests = ScreenCalls.GiftPrompt;
+    public const int ComingSoon = ScreenCalls.LockedPrompt;
     /// <summary>The home's add-energy button at full energy.</summary>
     public const int PowerFull = 7;
     /// <summary>Stands for a file path in a text.</summary>
@@ -61,7 +62,7 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
 
     public void Init(int _type)
     {
-        Show(WithLineBreaks(GetTxt(TextKeys.PromptInfo(_type))), _type is >= CannotSave and <= ProfileReset ? NoticeSeconds : ShowSeconds);
+        Show(Texts.WithLineBreaks(Texts.Get(TextKeys.PromptInfo(_type))), _type is >= CannotSave and <= ProfileReset ? NoticeSeconds : ShowSeconds);
         shownKind = _type;
         shownNotice = false;
     }
@@ -72,7 +73,7 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
     public override void UpdateUi()
     {
         if (shownKind >= 0 && m_Prompt_Info_Text is not null)
-            m_Prompt_Info_Text.text = shownNotice ? NoticeText(shownKind, shownPath) : WithLineBreaks(GetTxt(TextKeys.PromptInfo(shownKind)));
+            m_Prompt_Info_Text.text = shownNotice ? NoticeText(shownKind, shownPath) : Texts.WithLineBreaks(Texts.Get(TextKeys.PromptInfo(shownKind)));
     }
 
     // A note about the profile on show, and the path in it, so a new language can write it again.
@@ -82,7 +83,7 @@ public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
     /// <summary>A note about the profile (<see cref="CannotSave"/> to <see cref="ProfileReset"/>), the path
     /// standing for <see cref="PathMark"/>.</summary>
     public static string NoticeText(int kind, string? path) =>
-        path is null ? GetTxt(TextKeys.PromptInfo(kind)) : GetTxt(TextKeys.PromptInfo(kind)).Replace(PathMark, path, StringComparison.Ordinal);
+        path is null ? Texts.Get(TextKeys.PromptInfo(kind)) : Texts.Get(TextKeys.PromptInfo(kind)).Replace(PathMark, path, StringComparison.Ordinal);
 
     /// <summary>Shows a note about the profile for <see cref="NoticeSeconds"/>, in the language of the moment.</summary>
     public void ShowNotice(int kind, string? path = null)

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The rank board's climb after a level: the player's rank improves by a random amount
 /// and the score grows by the level's stars. The made-up rows between the old and the new rank
@@ -39,9 +41,6 @@ public sealed class UI_Rank : UIParent
 
     private Routine? climb;
 
-    /// <summary>The tuning's switch: the board is off while <see cref="StaticData.isOpen_Rank"/> is 1.</summary>
-    public static bool IsOn => StaticData.isOpen_Rank != 1;
-
     /// <summary>Rows in use by the current climb.</summary>
     public int RowCount { get; private set; }
 
@@ -59,7 +58,7 @@ public sealed class UI_Rank : UIParent
     public IEnumerator IInit()
     {
         isValue = false;
-        addScore = GetPlayerAddScore(Instance.stageCache.star);
+        addScore = GameRules.GetPlayerAddScore(UI_Config.Instance.stageCache.star);
         curScore = UserData.GetPlayerScore();
         subRank = Platform.Random.Range(StaticData.addRankScore.x, StaticData.addRankScore.y);
         curRank = UserData.GetPlayerRank();

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The rank board: a tall dialog with the scrolling list of made-up rows and the player's
 /// own golden row laid over it, which rises from the list's foot to its head during the climb.</summary>

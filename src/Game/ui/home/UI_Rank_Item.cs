@@ -1,8 +1,8 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Services;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>One row of the rank board: avatar, "#" rank, name and (where the row has one) score.
 /// Rows of other players draw a random avatar and name from the side tables; the player's row
@@ -22,10 +22,10 @@ public sealed class UI_Rank_Item : Component
     {
         if (_type == OtherPlayer)
         {
-            HandData[] hands = handConfig.hands;
+            HandData[] hands = ConfigTables.handConfig.hands;
             if (m_Hand_Img is not null && hands.Length > 0)
-                m_Hand_Img.sprite = LoadSprite(hands[Platform.Random.Range(0, hands.Length)].sprite);
-            NameData[] names = nameConfig.names;
+                m_Hand_Img.sprite = GameAssets.LoadSprite(hands[Platform.Random.Range(0, hands.Length)].sprite);
+            NameData[] names = ConfigTables.nameConfig.names;
             if (m_Name_Text is not null && names.Length > 0)
                 m_Name_Text.text = names[Platform.Random.Range(0, names.Length)].name;
         }

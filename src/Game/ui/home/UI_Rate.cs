@@ -1,7 +1,10 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Asks for one to five stars after a won level. Four or five stars open the store page;
 /// fewer show a thank-you panel instead. Either answer is final; closing the first panel answers
@@ -124,7 +127,7 @@ public sealed class UI_Rate : UIScreen<UI_Rate>
     {
         UIManager.CloseUI(GameObject, false);
         GameObject? win = UIManager.OpenUI(UIID.UI_Win, UIID.UI_None);
-        if (win?.GetComponent<UI_Win>() is { } screen)
+        if (win?.GetComponent<IAfterRating>() is { } screen)
             screen.isCanRate = starNum >= HighRating;
     }
 

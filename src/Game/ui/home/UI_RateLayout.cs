@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The rating prompt: panel 1 with the heart, the five stars on their own strip and, in the
 /// bottom row, "maybe later" until a star is chosen and the rate button after; panel 2 with the

@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>One star of the rating prompt. Its child 1 is the lit look.</summary>
 public sealed class UI_Rate_Star_Item : Component

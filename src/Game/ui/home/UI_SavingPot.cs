@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The saving pot: how full it is against the break-open mark and the capacity, and the
 /// break button that pays the whole content out as flying coins.</summary>
@@ -71,7 +74,7 @@ public sealed class UI_SavingPot : UIParent
         UiText.Set(m_CanDrawNum_Text, Num(StaticData.savingPot_CanDrawNum));
 
         bool canBreak = goldNum >= StaticData.savingPot_CanDrawNum;
-        if (m_Buy_Btn_Obj?.GetComponent<Image>() is { } image && Artwork.Pick(CM_Game.instance?.m_Buy_Btn_Sprites, canBreak ? 0 : 1) is { } art)
+        if (m_Buy_Btn_Obj?.GetComponent<Image>() is { } image && Artwork.Pick(LevelServices.Field?.BuyButtonSprites, canBreak ? 0 : 1) is { } art)
             image.sprite = art;
         UiButtons.SetInteractable(m_Buy_Btn_Obj, canBreak && !isPaying);
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine;
-using PilePick.Store;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Monetization.Store;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The saving pot dialog: the pot, its bar with the break-open mark, the status note
 /// and the break button.</summary>

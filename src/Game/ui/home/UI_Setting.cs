@@ -1,7 +1,9 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Sound, volume, background sound, vibration and full-screen switches, the display
 /// language and the credits. Every choice is stored at once and takes effect at once: sound mutes
@@ -99,7 +101,7 @@ public sealed class UI_Setting : UIParent
     public void OnSet_Volume(float percent)
     {
         UserData.SetSoundVolume((int)MathF.Round(percent));
-        ApplySoundLevel();
+        Sounds.ApplySoundLevel();
         ShowVolume();
     }
 
@@ -128,7 +130,7 @@ public sealed class UI_Setting : UIParent
             UserData.CloseSound();
         else
             UserData.OpenSound();
-        ApplySoundLevel();
+        Sounds.ApplySoundLevel();
         OnInit_Sound_Btn();
     }
 
@@ -165,7 +167,7 @@ public sealed class UI_Setting : UIParent
         }
         if (!ProgressReset.Run(out _))
             return;
-        InstanceOrNull?.FreshData();
+        UI_Config.InstanceOrNull?.FreshData();
         UIManager.CloseAllUI();
         if (UIManager.InstanceOrNull is { } manager)
             manager.StartRoutine(manager.StartEnterPanel());
@@ -179,7 +181,7 @@ public sealed class UI_Setting : UIParent
     public void OnSet_Lang(int lang)
     {
         int count = LangNames.Length;
-        SetLang(((lang % count) + count) % count);
+        Texts.SetLanguage(((lang % count) + count) % count);
         if (UIManager.InstanceOrNull is { } manager)
         {
             foreach (TextNode_2 label in manager.GameObject.GetComponentsInChildren<TextNode_2>())

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The settings dialog: a scrolling list of rows (sound, volume, sound in the background,
 /// vibration, full screen, language, motion, timer, visibility and text size, reset, credits) and
@@ -28,13 +30,13 @@ public sealed class UI_SettingLayout : IScreenLayout
         var rows = new SettingsList(ui, dialog.Transform, ListSize, ListPos);
         screen.m_Settings_Scroll = rows.Scroll;
         screen.m_Sound_Btn_Obj = rows.Switch("Sound", TextKeys.SettingSound, "Sprites/Icons/sound_on");
-        screen.m_Sound_Sprites = [LoadSprite("Sprites/Icons/sound_on"), LoadSprite("Sprites/Icons/sound_off")];
+        screen.m_Sound_Sprites = [GameAssets.LoadSprite("Sprites/Icons/sound_on"), GameAssets.LoadSprite("Sprites/Icons/sound_off")];
         screen.m_Volume_Slider = rows.Slider("Volume", TextKeys.SettingVolume, 0f, UserData.MaxSoundVolume, out screen.m_Volume_Text);
-        Sprite?[] yesNo = [LoadSprite("Sprites/Icons/check"), LoadSprite("Sprites/Icons/close")];
+        Sprite?[] yesNo = [GameAssets.LoadSprite("Sprites/Icons/check"), GameAssets.LoadSprite("Sprites/Icons/close")];
         screen.m_Background_Btn_Obj = rows.Switch("Background", TextKeys.SettingBackgroundSound, "Sprites/Icons/check");
         screen.m_Background_Sprites = yesNo;
         screen.m_Shake_Btn_Obj = rows.Switch("Shake", TextKeys.SettingVibration, "Sprites/Icons/vibration");
-        screen.m_Shake_Sprites = [LoadSprite("Sprites/Icons/vibration"), LoadSprite("Sprites/Icons/vibration_off")];
+        screen.m_Shake_Sprites = [GameAssets.LoadSprite("Sprites/Icons/vibration"), GameAssets.LoadSprite("Sprites/Icons/vibration_off")];
         screen.m_Fullscreen_Btn_Obj = rows.Switch("Fullscreen", TextKeys.SettingFullscreen, "Sprites/Icons/close");
         screen.m_Fullscreen_Sprites = yesNo;
 

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The shop page of the home screen: a scrolling list of shop items. Items refresh
 /// themselves whenever they are shown; <see cref="Init"/> refreshes the visible ones on demand.</summary>

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine;
-using PilePick.Store;
+using PilePick.Foundations;
+using PilePick.Monetization.Store;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>Builds the shop page into a page of the home screen: the free coins, a bundle for
 /// videos, two bundles and two coin packs to buy, in a list that scrolls up and down.</summary>

@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>A shop bundle: gold, the four props and a span of infinite power, earned by watching
 /// <see cref="adsNum"/> rewarded ads or through its buy control.</summary>
@@ -61,7 +65,7 @@ public sealed class UI_Shop_Item_2 : Component, IRewardInFlight
         else
         {
             m_Power_Obj?.SetActive(true);
-            UiText.Set(m_PowerTime_Text, OnTimeText_3(powerTime));
+            UiText.Set(m_PowerTime_Text, Formats.OnTimeText_3(powerTime));
         }
 
         if (m_ADsDraw_Btn_Obj is null)
@@ -89,15 +93,13 @@ public sealed class UI_Shop_Item_2 : Component, IRewardInFlight
     /// <summary>One rewarded ad watched for this bundle.</summary>
     public void OnADsDraw()
     {
-        UserData.SetLookAdsNum(itemName, curNum + 1);
+        bool pays = ShopApplier.CountBundleAd(itemName, curNum, adsNum);
         curNum = UserData.GetLookAdsNum(itemName);
-        if (curNum < adsNum)
+        if (!pays)
         {
             OnInit_ADsNum();
             return;
         }
-        UserData.SetLookAdsNum(itemName, 0);
-        curNum = 0;
         if (adsNum > 1)
             OnInit_ADsNum();
         OnBuy_Success();
@@ -106,12 +108,7 @@ public sealed class UI_Shop_Item_2 : Component, IRewardInFlight
     public void OnBuy_Success()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        UserData.SetHintNum(UserData.GetHintNum() + hintNum);
-        UserData.SetMagnetNum(UserData.GetMagnetNum() + magnetNum);
-        UserData.SetCoolTimeNum(UserData.GetCoolTimeNum() + coolTimeNum);
-        UserData.SetAddLevelTimeNum(UserData.GetAddLevelTimeNum() + addTimeNum);
-        float power = UserData.GetInfinitePower() + powerTime;
-        UserData.SetInfinitePower(power <= 0f ? 0f : power);
+        ShopApplier.PayBundle(hintNum, magnetNum, coolTimeNum, addTimeNum, powerTime);
         EconomyHome.OnInit_Power();
         coins.Start(this, m_GoldNum_Text?.Transform, goldNum, createGoldNum);
     }

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>A shop gold pack: a free gold draw for one rewarded ad, a limited number of times a
 /// day, or gold through its buy control.</summary>
@@ -25,7 +29,7 @@ public sealed class UI_Shop_Item_3 : Component, IRewardInFlight
     public int UnpaidGold => coins.Unpaid;
 
     /// <summary>Free draws left today.</summary>
-    public static int FreeDrawsLeft => Math.Max(0, StaticData.addGold_LookADNum - UserData.GetFreeDrawGoldNum());
+    public static int FreeDrawsLeft => ShopRules.FreeGoldDrawsLeft(UserData.GetFreeDrawGoldNum(), ShopTables.Shipped);
 
     protected override void Awake() => UiButtons.Bind(m_FreeDraw_Btn_Obj, OnClick_FreeDraw_Btn);
 
@@ -45,7 +49,7 @@ public sealed class UI_Shop_Item_3 : Component, IRewardInFlight
             m_Buy_Btn_Obj?.SetActive(true);
             return;
         }
-        if (UserData.GetFreeDrawGoldNum() < StaticData.addGold_LookADNum)
+        if (ShopRules.CanDrawFreeGold(UserData.GetFreeDrawGoldNum(), ShopTables.Shipped))
         {
             UiText.Set(m_FreeDrawNum_Text, FreeDrawsLeft.ToString(CultureInfo.InvariantCulture));
             m_FreeDraw_Btn_Obj?.SetActive(true);
@@ -67,7 +71,7 @@ public sealed class UI_Shop_Item_3 : Component, IRewardInFlight
     /// <summary>The free draw's ad has paid out.</summary>
     public void OnFreeDraw()
     {
-        UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
+        ShopApplier.TakeFreeGoldDraw();
         coins.Start(this, m_GoldNum_Text?.Transform, goldNum, createGoldNum);
         Init();
     }

@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The timed special offer: one entry of <see cref="m_Item_Objs"/> at a time, picked by
 /// the stored offer index, counting down the show phase.</summary>
@@ -62,7 +64,7 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
         do
         {
             int index = Platform.Random.Range(0, m_Item_Objs.Length);
-            UserData.SetCurSpecialOffer(index);
+            ShopApplier.PickOffer(index);
             entry = m_Item_Objs[index];
         }
         while (entry == obj || !Usable(entry));
@@ -73,7 +75,7 @@ public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
     {
         ScreenLook.Hide(m_CurItem_Obj);
         if (UserData.GetSpecialOffer() <= 0f && m_Item_Objs.Length > 0)
-            UserData.SetCurSpecialOffer(Platform.Random.Range(0, m_Item_Objs.Length));
+            ShopApplier.PickOffer(Platform.Random.Range(0, m_Item_Objs.Length));
         UIManager.CloseUI(GameObject, true);
     }
 

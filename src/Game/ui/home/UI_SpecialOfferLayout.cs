@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine;
-using PilePick.Store;
-using static PilePick.UI_Config;
+using PilePick.Monetization.Store;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>The special offer screen: one card per offer (only the current one shows), each with
 /// its countdown, the gold, the props, the infinite power and, on one, ad removal.</summary>

@@ -1,8 +1,11 @@
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Home;
 
 /// <summary>One special offer: gold, props, infinite power and, for some, ad removal.</summary>
 public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
@@ -50,9 +53,9 @@ public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
     /// <summary>The countdown and the amounts.</summary>
     public void OnInit_Labels()
     {
-        UiText.Set(m_CoolTime_Text, GetTimeText_Hour(UserData.GetSpecialOffer()));
+        UiText.Set(m_CoolTime_Text, Formats.GetTimeText_Hour(UserData.GetSpecialOffer()));
         UiText.Set(m_GoldNum_Text, goldNum.ToString(CultureInfo.InvariantCulture));
-        UiText.Set(m_PowerTime_Text, OnTimeText_3(powerTime));
+        UiText.Set(m_PowerTime_Text, Formats.OnTimeText_3(powerTime));
         UiText.Set(m_HintNum_Text, Times(hintNum));
         UiText.Set(m_CoolTimeNum_Text, Times(coolTimeNum));
         UiText.Set(m_MagnetNum_Text, Times(magnetNum));
@@ -66,11 +69,11 @@ public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
         float left = UserData.GetSpecialOffer();
         if (left < 0f)
         {
-            UiText.Set(m_CoolTime_Text, GetTimeText_Hour(0f));
+            UiText.Set(m_CoolTime_Text, Formats.GetTimeText_Hour(0f));
             OnClick_Close_Btn();
             return;
         }
-        UiText.Set(m_CoolTime_Text, GetTimeText_Hour(left));
+        UiText.Set(m_CoolTime_Text, Formats.GetTimeText_Hour(left));
     }
 
     public void OnClick_Buy_Btn() => StatisticData.instance?.OnStatistic_SpecialOffer_ClickBuy(itemID);
@@ -82,16 +85,10 @@ public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
     private void Grant()
     {
         StatisticData.instance?.OnStatistic_BuySuccess();
-        if (isNoADs)
-            UserData.SetRemoveADS(1);
-        UserData.AddHintNum(hintNum);
-        UserData.AddMagnetNum(magnetNum);
-        UserData.AddCoolTimeNum(coolTimeNum);
-        UserData.AddAddLevelTimeNum(adddLevelTimeNum);
-        UserData.AddInfinitePower(powerTime);
+        ShopApplier.PayOffer(isNoADs, hintNum, magnetNum, coolTimeNum, adddLevelTimeNum, powerTime);
         EconomyHome.OnInit_Power();
         EconomyHome.OnAddGold(goldNum, createGoldNum, (m_GoldNum_Text?.Transform ?? Transform).Position);
-        UserData.SetSpecialOffer(0f);
+        ShopApplier.EndOffer();
         EconomyHome.OnInit_UI_Main();
     }
 

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The add-gold offer of the revival and fail screens: gold for a rewarded ad, a limited
 /// number of times a day, carried by a row of flying coins.</summary>
@@ -27,11 +29,11 @@ public static class AdGoldCoins
     public static void Refresh(GameObject? button, Text? amountText, Text? leftText, int gold)
     {
         int taken = UserData.GetFreeDrawGoldNum();
-        bool open = taken < StaticData.addGold_LookADNum;
+        bool open = ShopRules.CanDrawFreeGold(taken, ShopTables.Shipped);
         if (open)
         {
             UiText.Set(amountText, "+" + gold.ToString(CultureInfo.InvariantCulture));
-            UiText.Set(leftText, (StaticData.addGold_LookADNum - taken).ToString(CultureInfo.InvariantCulture));
+            UiText.Set(leftText, ShopRules.FreeGoldDrawsLeft(taken, ShopTables.Shipped).ToString(CultureInfo.InvariantCulture));
         }
         button?.SetActive(open);
     }
@@ -43,7 +45,7 @@ public static class AdGoldCoins
     public static void Pay(Component screen, IEnumerator coins, Action refresh)
     {
         Start(screen, coins);
-        UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
+        ShopApplier.TakeFreeGoldDraw();
         refresh();
     }
 

@@ -1,6 +1,6 @@
-using Engine;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The back key: an overlay above the screens that shows takes it first
 /// (<see cref="IBackOverlay"/>); otherwise the screen on top takes its own way back

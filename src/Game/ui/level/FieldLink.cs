@@ -1,6 +1,9 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The play field as the screens see it: the field controller, its containers and the tray.</summary>
 public sealed class FieldLink : ILevelField
@@ -65,6 +68,19 @@ public sealed class FieldLink : ILevelField
     public void OnHint() => CM_Trash.instance?.OnHint();
 
     public void OnReturn() => CM_Trash.instance?.OnReturn();
+
+    public void OnReturnHome()
+    {
+        Game?.OnDestroyAllModel();
+        Game?.OnEndGame();
+        CM_GameTra.instance?.OnShow_Game_False();
+    }
+
+    public Texture[] ChestButtonSprites => Game?.m_Chest_Btn_Sprites ?? [];
+
+    public Texture[] BuyButtonSprites => Game?.m_Buy_Btn_Sprites ?? [];
+
+    public System.Numerics.Vector3[] ModelPlaces => Game?.m_Model_Pos ?? [];
 
     /// <summary>The magnet effect does its own work once its copy is in the level.</summary>
     public void StartMagnet()

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The play screen's prop buttons on keys: 1, 2 and 3 (and the pad's left shoulder,
 /// right shoulder and right trigger) press the first, second and third, as a tap on them would,

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The revival that the revival offer and the fail screen both sell: for the revival
 /// price in gold, or for a rewarded ad while free revivals last. Each screen passes in its own
@@ -15,7 +17,7 @@ public static class Revival
     /// <summary>Pays the price and revives; short of gold, the gold note opens and nothing is spent.</summary>
     public static bool Buy(Action revive)
     {
-        if (!UserData.SubGold(StaticData.relivePrice))
+        if (!RevivalApplier.Buy())
         {
             ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
             return false;
@@ -30,7 +32,7 @@ public static class Revival
     /// <summary>The reward of that ad: one free revival spent, never below none.</summary>
     public static void Free(Action revive)
     {
-        UserData.SetFreeRelive(Math.Max(0, UserData.GetFreeRelive() - 1));
+        RevivalApplier.UseFree();
         revive();
     }
 
@@ -39,7 +41,7 @@ public static class Revival
     /// <summary>The price and the player's gold; the gold display comes a moment after the screen.</summary>
     public static IEnumerator ShowPrice(Text? price, Text? gold, GameObject? goldDisplay)
     {
-        UiText.Set(price, StaticData.relivePrice.ToString(CultureInfo.InvariantCulture));
+        UiText.Set(price, RevivalTables.Shipped.Price.ToString(CultureInfo.InvariantCulture));
         ShowGold(gold);
         goldDisplay?.SetActive(false);
         yield return new WaitForSeconds(0.5f);

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>A tap released on a screen itself: what the pointer lifts over belongs to the screen
 /// (or to nothing of the interface, the field under it), not to an ad or a dialog covering it.</summary>

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>Sells a pack of one prop for gold, and pays a little gold for a rewarded ad.</summary>
 public class UI_BuyProp : UIParent
@@ -69,12 +71,11 @@ public class UI_BuyProp : UIParent
 
     public void OnClick_Buy_Btn()
     {
-        if (!UserData.SubGold(buyPrice))
+        if (!PropApplier.Buy(buyType, buyPrice, buyNum))
         {
             ScreenCalls.ShowPrompt(ScreenCalls.GoldShortPrompt);
             return;
         }
-        PropPack.Add(buyType, buyNum);
         action?.Invoke();
         OnClose();
     }
@@ -101,16 +102,16 @@ public class UI_BuyProp : UIParent
     /// <summary>An ad paid out: coins of two gold each fly to the gold display.</summary>
     public void OnAddGold()
     {
-        UserData.SetFreeDrawGoldNum(UserData.GetFreeDrawGoldNum() + 1);
+        ShopApplier.TakeFreeGoldDraw();
         OnInit_AddGold_Btn();
-        int coins = StaticData.lookAD_AddGoldNum / 2;
+        int coins = ShopTables.Shipped.AdGold / 2;
         for (int i = 0; i < coins; i++)
             LevelEffects.FlyPooledGold(m_AddGold_Btn_Obj?.Transform.Position ?? Transform.Position, m_Gold_Obj?.Transform, Transform, 2, OnInit_Gold);
     }
 
     public void OnInit_AddGold_Btn()
     {
-        UiText.Set(m_AddGoldNum_Text, "+" + StaticData.lookAD_AddGoldNum.ToString(CultureInfo.InvariantCulture));
+        UiText.Set(m_AddGoldNum_Text, "+" + ShopTables.Shipped.AdGold.ToString(CultureInfo.InvariantCulture));
         int left = StaticData.addGold_LookADNum - UserData.GetFreeDrawGoldNum();
         UiText.Set(m_LookADNum_Text, left.ToString(CultureInfo.InvariantCulture));
         m_AddGold_Btn_Obj?.SetActive(left > 0);

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The prop purchase dialog: the prop and pack size, the gold price, and coins for a video.</summary>
 public sealed class UI_BuyPropLayout : IScreenLayout

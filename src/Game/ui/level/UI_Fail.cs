@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The fail screen: a revival that first empties the tray, for gold or for a rewarded ad,
 /// a restart through the level start screen, and the way home.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The fail dialog: revive (the tray is emptied) for coins or a video, restart, or home.</summary>
 public sealed class UI_FailLayout : IScreenLayout

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>Holds the level and offers resume, restart and home.</summary>
 public class UI_Pause : UIScreen<UI_Pause>
@@ -64,7 +66,7 @@ public class UI_Pause : UIScreen<UI_Pause>
     /// <summary>Starts the level again at once, for one power; without power the refill screen opens over the pause.</summary>
     public void OnClick_Restart_Btn()
     {
-        if (!UserData.SubPower(1))
+        if (!PowerApplier.SpendForLevel())
         {
             UIManager.OpenUI(UIID.UI_AddPower, UIID.UI_None);
             return;

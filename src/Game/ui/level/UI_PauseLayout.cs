@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The pause dialog: resume, restart and home.</summary>
 public sealed class UI_PauseLayout : IScreenLayout

@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The level clock and the freeze prop.
 public partial class UI_Play
@@ -61,7 +63,7 @@ public partial class UI_Play
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        UiText.Set(m_LevelTime_Text, UI_Config.GetTimeText_Minute(levelTime));
+        UiText.Set(m_LevelTime_Text, Formats.GetTimeText_Minute(levelTime));
         OnClockSecond(seconds);
     }
 

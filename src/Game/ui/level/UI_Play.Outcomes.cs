@@ -1,9 +1,10 @@
 using System.Collections;
-using System.Globalization;
-using Engine;
+using PilePick.Foundations;
 using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The three outcomes of a level, the end-of-level count and the two revivals. Every outcome
 // checks for a decided level first, so a level is decided once.
@@ -45,8 +46,8 @@ public partial class UI_Play
     private void Decide()
     {
         State = GameState.Result;
-        if (UIManager.IsShowing(UI_Config.UIID.UI_Pause))
-            UIManager.CloseUIByID(UI_Config.UIID.UI_Pause);
+        if (UIManager.IsShowing(UIID.UI_Pause))
+            UIManager.CloseUIByID(UIID.UI_Pause);
     }
 
     /// <summary>The end-of-level count: fanfare and confetti, then the time left turns into stars a
@@ -146,7 +147,7 @@ public partial class UI_Play
     {
         FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
-        levelTime = StaticData.reliveAddGameTime;
+        levelTime = RevivalRules.ClockAfter(levelTime, timeRanOut: true, RevivalTables.Shipped);
         ShowLevelTime();
         State = GameState.Playing;
     }
@@ -162,7 +163,7 @@ public partial class UI_Play
         }
         FlyAddedTime(System.Numerics.Vector3.Zero, m_LevelTime_Text?.Transform);
         yield return new WaitForSeconds(0.5f);
-        levelTime += StaticData.reliveAddGameTime;
+        levelTime = RevivalRules.ClockAfter(levelTime, timeRanOut: false, RevivalTables.Shipped);
         ShowLevelTime();
         State = GameState.Playing;
     }
@@ -172,6 +173,6 @@ public partial class UI_Play
     {
         if (State != GameState.Playing)
             return;
-        UIManager.OpenUI(UI_Config.UIID.UI_Pause, UI_Config.UIID.UI_None);
+        UIManager.OpenUI(UIID.UI_Pause, UIID.UI_None);
     }
 }

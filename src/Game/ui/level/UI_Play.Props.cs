@@ -1,6 +1,11 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The three in-level prop buttons: Hint, Return and CoolTime.
 public partial class UI_Play
@@ -27,12 +32,12 @@ public partial class UI_Play
         if (!IsUnlocked(unlockLevel) || State != GameState.Playing)
             return;
         ILevelField? field = Field;
-        if (PropPack.Get(propCode) <= 0 || !canAct(field))
+        if (!PropRules.CanUse(PropPack.Get(propCode)) || !canAct(field))
         {
             OpenPropShop(propCode);
             return;
         }
-        PropPack.Add(propCode, -1);
+        PropApplier.Use(propCode);
         StatisticData.instance?.OnStatistic_SubProp(name);
         act(field);
         OnInit_Btn();
@@ -46,7 +51,7 @@ public partial class UI_Play
     {
         if (State == GameState.Playing)
             State = GameState.Pause;
-        ScreenCalls.Open<UI_BuyProp>(UI_Config.UIID.UI_BuyProp)?.Init(propCode, null);
+        ScreenCalls.Open<UI_BuyProp>(UIID.UI_BuyProp)?.Init(propCode, null);
     }
 
     private static bool IsUnlocked(int unlockLevel) => UserData.GetRecentLevel() >= unlockLevel;

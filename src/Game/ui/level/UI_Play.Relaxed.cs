@@ -1,5 +1,6 @@
+using PilePick.Profile;
 using PilePick.Rules;
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The relaxed timer: the level clock at half speed, and a level played any part of that way pays
 // no stars for the time left (its matches, gold and progress pay as usual).

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
 using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // Stars during play: the rising multiplier with its draining window, and the release of earned
 // stars one flying star at a time.

@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.Rules;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // Level start: the start routine, the starting time and the boosts chosen before the level.
 public partial class UI_Play
@@ -60,7 +65,7 @@ public partial class UI_Play
         Field?.OnStartGame();
         yield return new WaitForSeconds(0.1f);
 
-        levelTime = GetStartTime(UserData.GetRecentLevel(), Field?.curLevelData, UI_Config.levelConfig.levels.Length);
+        levelTime = GetStartTime(UserData.GetRecentLevel(), Field?.curLevelData, ConfigTables.levelConfig.levels.Length);
         ShowLevelTime();
         SetShown(m_Panel_Obj, false);
 
@@ -109,7 +114,7 @@ public partial class UI_Play
                 Log.Info("Magnet selected but none left; the level starts without it.");
             return;
         }
-        UserData.SetMagnetNum(UserData.GetMagnetNum() - 1);
+        PropApplier.Use(ItemType.Magnet);
         StatisticData.instance?.OnStatistic_SubProp("Magnet");
         Field!.StartMagnet();
     }
@@ -122,7 +127,7 @@ public partial class UI_Play
                 Log.Info("Extra time selected but none left; the level starts without it.");
             return;
         }
-        UserData.SetAddLevelTimeNum(UserData.GetAddLevelTimeNum() - 1);
+        PropApplier.Use(ItemType.AddLevelTime);
         StatisticData.instance?.OnStatistic_SubProp(AddLevelTimePropName);
         StartRoutine(IOnUseProp_AddLevelTime());
     }
@@ -139,5 +144,5 @@ public partial class UI_Play
     public void OnReturnMain() => UIManager.CloseUI(GameObject, false);
 
     private void ShowLevelName() =>
-        UiText.Set(m_CurLevel_Text, UI_Config.GetTxt(TextKeys.PlayLevel, UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture)));
+        UiText.Set(m_CurLevel_Text, Texts.Get(TextKeys.PlayLevel, UserData.GetRecentLevel().ToString(CultureInfo.InvariantCulture)));
 }

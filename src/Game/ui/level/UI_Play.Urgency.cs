@@ -1,6 +1,10 @@
 using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // What tells the player time or room is running out: the clock's last seconds and the tray's last slot.
 public partial class UI_Play

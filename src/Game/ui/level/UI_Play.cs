@@ -1,7 +1,11 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Playfield;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The screen over the play field while a level runs. Besides its two bars it owns the
 /// level clock, the star multiplier, the boosts chosen before the level and the three outcomes.</summary>
@@ -89,7 +93,6 @@ public partial class UI_Play : UIScreen<UI_Play>, IFieldOutcome
     protected override void Start()
     {
         base.Start();
-        FieldHooks.Outcome = this;
         UiButtons.Bind(m_Pause_Btn_Obj, OnClick_Pause_Btn);
         UiButtons.Bind(m_Hint_Btn_Obj, OnClick_Hint_Btn);
         UiButtons.Bind(m_CoolTime_Btn_Obj, OnClick_CoolTime_Btn);
@@ -99,7 +102,6 @@ public partial class UI_Play : UIScreen<UI_Play>, IFieldOutcome
 
     public override void OpenPanel()
     {
-        FieldHooks.Outcome = this;
         Init();
     }
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine;
-using static PilePick.UI_Config;
+using PilePick.Monetization.Sdk.Ads;
+using PilePick.Playfield;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The play screen: a top bar with pause, level, clock, stars and multiplier; a bottom bar
 /// with the three props; the freeze overlay, the start cover and the skip button.</summary>
@@ -10,7 +13,7 @@ public sealed class UI_PlayLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Play;
 
-    private const float BannerClearance = Sdk.Ads.AdSize.AdaptiveBannerHeight * Sdk.Ads.DesktopAdView.UnitsPerPoint + 15f;
+    private const float BannerClearance = AdSize.AdaptiveBannerHeight * DesktopAdView.UnitsPerPoint + 15f;
 
     /// <summary>The clock: the stopwatch, a gap and the digits.</summary>
     public const float ClockWidth = 344f;
@@ -94,7 +97,7 @@ public sealed class UI_PlayLayout : IScreenLayout
         GameObject starFlight = UiFactory.CreateTemplate("StarFlight");
         ((RectTransform)starFlight.Transform).sizeDelta = new Vector2(80f);
         Image starImage = starFlight.AddComponent<Image>();
-        starImage.sprite = UI_Config.LoadSprite("Sprites/Icons/star");
+        starImage.sprite = GameAssets.LoadSprite("Sprites/Icons/star");
         starImage.preserveAspect = true;
         starImage.raycastTarget = false;
         // A short hop up out of the tray before it heads for the counter at the top.

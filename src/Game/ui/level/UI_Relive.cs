@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The revival offer when the clock has run out: more time for gold, or for a rewarded ad
 /// while free revivals last; declining leads to the fail screen.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The revival offer: more time for coins or for a video, or give up.</summary>
 public sealed class UI_ReliveLayout : IScreenLayout

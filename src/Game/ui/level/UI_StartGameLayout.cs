@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The level start dialog: the two boosts side by side and the start button.</summary>
 public sealed class UI_StartGameLayout : IScreenLayout

@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Playfield;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The stars settled, the win-award progress with the unlock of an object list at 100 (shown on a
 // card of its own), and the way on at the foot of the card.
@@ -39,9 +42,7 @@ public partial class UI_Win
     private static bool WayLeadsHome()
     {
         int taken = UserData.GetDrawLevelChestNum();
-        int level = UserData.GetRecentLevel();
-        return (!UserData.IsDrawLevelChest(taken) && level >= StaticData.levelChestTarget * (taken + 1))
-            || UserData.GetStar() >= StaticData.starChestTarget;
+        return ChestRules.ChestWaiting(UserData.GetRecentLevel(), taken, UserData.IsDrawLevelChest(taken), UserData.GetStar(), ChestTables.Shipped);
     }
 
     /// <summary>The win-award move paid as the card opened: the bar's figures, and whether the
@@ -79,7 +80,7 @@ public partial class UI_Win
     private List<int> AwardKinds()
     {
         var kinds = new List<int>();
-        string ids = GetModelListData(awardID)?.modelIDs ?? "";
+        string ids = ConfigTables.GetModelListData(awardID)?.modelIDs ?? "";
         foreach (string part in ids.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
@@ -92,15 +93,15 @@ public partial class UI_Win
 
     private void ShowAward(int modelId, int index)
     {
-        Vector3[] places = CM_Game.instance?.m_Model_Pos ?? [];
+        Vector3[] places = LevelServices.Field?.ModelPlaces ?? [];
         if (index >= places.Length)
         {
             Log.Warn($"No display position left for object kind {modelId}; it is unlocked without being shown.");
             return;
         }
         Transform? stand = UI_Config.InstanceOrNull?.OtherCamera?.Transform;
-        ModelData? data = GetModelData(modelId);
-        if (stand is null || data is null || Scene is null || LoadObj(data.prefab) is not { } template)
+        ModelData? data = ConfigTables.GetModelData(modelId);
+        if (stand is null || data is null || Scene is null || GameAssets.LoadObj(data.prefab) is not { } template)
             return;
         GameObject piece = Scene.Instantiate(template, stand);
         if (piece.GetComponent<CM_Model>() is { } model)
@@ -113,7 +114,7 @@ public partial class UI_Win
     private static List<AwardOdds> AwardOdds()
     {
         var lists = new List<AwardOdds>();
-        foreach (ModelListData list in modelListConfig.modelList)
+        foreach (ModelListData list in ConfigTables.modelListConfig.modelList)
             lists.Add(new AwardOdds(list.id, list.odd, UserData.IsUnlockModelList(list)));
         return lists;
     }
@@ -159,7 +160,7 @@ public partial class UI_Win
         if (m_WinInfo_Text is null)
             return;
         string won = (UserData.GetRecentLevel() - 1).ToString(CultureInfo.InvariantCulture);
-        UiText.Set(m_WinInfo_Text, GetTxt(m_WinInfo_Text.Name).Replace("%n", won).Replace("-", " "));
+        UiText.Set(m_WinInfo_Text, Texts.Get(m_WinInfo_Text.Name).Replace("%n", won).Replace("-", " "));
     }
 
     /// <summary>A language switch rewrites the summary line the card made itself.</summary>

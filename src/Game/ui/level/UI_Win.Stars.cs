@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
+using PilePick.Profile;
 using PilePick.Rules;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 // The card's stars: the level's stars, the offer to double them, and the star chest they fill.
 public partial class UI_Win
@@ -33,7 +34,7 @@ public partial class UI_Win
     /// <summary>The light behind the star chest as it opens.</summary>
     public GameObject? m_OpenChest_Burst_Obj;
 
-    private static int ChestTarget => StaticData.starChestTarget;
+    private static int ChestTarget => ChestTables.Shipped.StarChestTarget;
 
     public void OnInit_UI_Obj_1(DoubleOffer offer)
     {
@@ -50,11 +51,7 @@ public partial class UI_Win
 
         int level = UserData.GetRecentLevel();
         m_Prop_List.Clear();
-        if (level >= StaticData.unlockLevel_Hint) m_Prop_List.Add(ItemType.Hint);
-        if (level >= StaticData.unlockLevel_CoolTime) m_Prop_List.Add(ItemType.CoolTime);
-        if (level >= StaticData.unlockLevel_Magnet) m_Prop_List.Add(ItemType.Magnet);
-        if (level >= StaticData.unlockLevel_AddLevelTime) m_Prop_List.Add(ItemType.AddLevelTime);
-        if (level >= StaticData.unlockLevel_Return) m_Prop_List.Add(ItemType.Return);
+        m_Prop_List.AddRange(ChestRules.PropsOnOffer(level, PropTables.Shipped));
         propID = 0;
 
         int stars = Stage.star;
@@ -70,7 +67,7 @@ public partial class UI_Win
             if (m_Double_Btn_Obj.GetComponent<Scale_Anim>() is { } pulse)
                 pulse.Enabled = rich;
             // Artwork 2 marks the two richest offers.
-            if (m_Double_Btn_Obj.GetComponent<Image>() is { } image && Artwork.Pick(CM_Game.instance?.m_Buy_Btn_Sprites, rich ? 2 : 0) is { } art)
+            if (m_Double_Btn_Obj.GetComponent<Image>() is { } image && Artwork.Pick(LevelServices.Field?.BuyButtonSprites, rich ? 2 : 0) is { } art)
                 image.sprite = art;
         }
 
@@ -137,20 +134,15 @@ public partial class UI_Win
         m_SkipChest_Btn_Obj?.SetActive(false);
         GameObject? goldRow = PropButton.Child(m_OpenChest_List_Obj, 0);
         GameObject? propRow = PropButton.Child(m_OpenChest_List_Obj, 1);
-        if (m_Prop_List.Count == 0)
+        ChestContents chest = ChestRules.OpenOnWin(m_Prop_List, ChestTables.Shipped, Platform.Random.Range);
+        (propID, propNum, goldNum) = (chest.PropCode, chest.PropNum, chest.Gold);
+        propRow?.SetActive(chest.HasProp);
+        if (chest.HasProp)
         {
-            propRow?.SetActive(false);
-        }
-        else
-        {
-            propRow?.SetActive(true);
-            propID = m_Prop_List[Platform.Random.Range(0, m_Prop_List.Count)];
-            propNum = Platform.Random.Range(StaticData.openChest_MinPropNum, StaticData.openChest_MaxPropNum);
             if (PropButton.Child(propRow, 0)?.GetComponent<Image>() is { } icon && Artwork.Prop(propID) is { } art)
                 icon.sprite = art;
             UiText.Set(PropButton.Child(propRow, 1), "+" + propNum.ToString(CultureInfo.InvariantCulture));
         }
-        goldNum = Platform.Random.Range(StaticData.openChest_MinGoldNum, StaticData.openChest_MaxGoldNum);
         UiText.Set(PropButton.Child(goldRow, 1), "+" + goldNum.ToString(CultureInfo.InvariantCulture));
         goldRow?.SetActive(true);
         m_ChestNum_Text_2?.GameObject.SetActive(false);
@@ -165,11 +157,8 @@ public partial class UI_Win
     /// <summary>Takes the chest's gold and prop and its price in stars; the next chest is offered while stars remain for one.</summary>
     public void OnClick_CliamChest_Btn()
     {
-        if (m_Prop_List.Count > 0)
-            PropPack.Add(propID, propNum);
-        UserData.AddGold(goldNum);
-        UserData.SetStar(UserData.GetStar() - ChestTarget);
-        int k = UserData.GetStar() / ChestTarget;
+        ChestApplier.TakeStarChestOnWin(new ChestContents(propID, propNum, goldNum));
+        int k = ChestRules.StarChestsReady(UserData.GetStar(), ChestTables.Shipped);
         if (k <= 0)
         {
             OnShow_UI_1_False();

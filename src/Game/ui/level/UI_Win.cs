@@ -1,18 +1,21 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
 using PilePick.Rules;
-using static PilePick.UI_Config;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>Pays a won level out on one card: power back, the level's stars and the win-award
 /// progress at once, the saving pot's coins flying in meanwhile, the offer to double the stars and
 /// the star chest they fill, and the way on from the start. An award that completes unlocks its
 /// object list at once and shows it on a card of its own before the player leaves. Any tap skips
 /// the counting to its end; every amount is paid once, whichever way is taken.</summary>
-public partial class UI_Win : UIScreen<UI_Win>
+public partial class UI_Win : UIScreen<UI_Win>, IAfterRating
 {
     protected override ScreenClaim Claims => ScreenClaim.OnStart | ScreenClaim.OnOpen;
 
@@ -46,7 +49,7 @@ public partial class UI_Win : UIScreen<UI_Win>
     public bool isReturnMain;
 
     /// <summary>Set by the rating prompt: the next win skips its interstitial check.</summary>
-    public bool isCanRate;
+    public bool isCanRate { get; set; }
 
     public GameObject? m_Panel_Obj;
     public GameObject? m_UI_Obj_0;
@@ -100,7 +103,7 @@ public partial class UI_Win : UIScreen<UI_Win>
         for (int k = 0; k < StageCount; k++)
         {
             if (panels[k] is { } panel)
-                panel.Transform.LocalPosition = IsAdaptiveUI() ? uiStartPos[k] : uiStartPos[k] - uiPos[k];
+                panel.Transform.LocalPosition = GameRules.IsAdaptiveUI() ? uiStartPos[k] : uiStartPos[k] - uiPos[k];
         }
         StatisticData.instance?.OnStatistic_LevelWin(UserData.GetRecentLevel() - 1);
         if (!isCanRate)

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Foundations;
+using PilePick.Services;
+using PilePick.UI.Framework;
 
-namespace PilePick;
+namespace PilePick.UI.Level;
 
 /// <summary>The win screen: one card with the stars and the star chest, the saving pot's coins
 /// and the way on together (so Next is there from the start), and the unlocked objects on a card

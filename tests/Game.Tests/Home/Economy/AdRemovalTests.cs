@@ -1,5 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
 using PilePick.Tests.Monetization;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 

@@ -1,5 +1,6 @@
-using Engine;
-using PilePick.Store;
+using PilePick.Monetization.Store;
+using PilePick.Services;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 

@@ -1,3 +1,5 @@
+using PilePick.UI.Home;
+
 namespace PilePick.Tests.Home.Economy;
 
 public class CoinSplitTests

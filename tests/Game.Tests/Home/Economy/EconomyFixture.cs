@@ -1,6 +1,8 @@
-using Engine;
-using PilePick.Store;
+using PilePick.Monetization.Store;
+using PilePick.Services;
 using PilePick.Tests.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 
@@ -51,7 +53,7 @@ public abstract class EconomyFixture : ProfileFixture, IDisposable
         GameObject screen = layout.Build(Ui, Screens);
         Manager.Register(layout.Id, screen);
         Screens.GameObject.SetActive(true);
-        UIManager.OpenUI(layout.Id, UI_Config.UIID.UI_None);
+        UIManager.OpenUI(layout.Id, UIID.UI_None);
         return screen.GetComponent<T>()!;
     }
 

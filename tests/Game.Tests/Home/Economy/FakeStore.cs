@@ -1,4 +1,4 @@
-using PilePick.Store;
+using PilePick.Monetization.Store;
 
 namespace PilePick.Tests.Home.Economy;
 

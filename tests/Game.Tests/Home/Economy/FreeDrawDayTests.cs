@@ -1,4 +1,8 @@
+using PilePick.Foundations;
+using PilePick.Profile;
 using PilePick.Tests.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 

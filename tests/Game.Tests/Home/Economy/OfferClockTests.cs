@@ -1,5 +1,8 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 
@@ -19,9 +22,9 @@ public class OfferClockTests : HubFixture
         manager.hubLoaded = () => false;
         holder.SetActive(false);
         GameObject built = new UI_SpecialOfferLayout().Build(new UiBuilder(Engine.Scene), holder.Transform);
-        manager.Register(UI_Config.UIID.UI_SpecialOffer, built);
+        manager.Register(UIID.UI_SpecialOffer, built);
         holder.SetActive(true);
-        UIManager.OpenUI(UI_Config.UIID.UI_SpecialOffer, UI_Config.UIID.UI_None);
+        UIManager.OpenUI(UIID.UI_SpecialOffer, UIID.UI_None);
         screen = built.GetComponent<UI_SpecialOffer>()!;
         return screen;
     }
@@ -42,7 +45,7 @@ public class OfferClockTests : HubFixture
 
         Assert.Equal(expected, UserData.GetSpecialOffer(), 0);
         Assert.Equal(open, !offer.IsClosing && offer.GameObject.ActiveSelf);
-        Assert.Equal(UI_Config.GetTimeText_Hour(MathF.Max(0f, UserData.GetSpecialOffer())), Countdown);
+        Assert.Equal(Formats.GetTimeText_Hour(MathF.Max(0f, UserData.GetSpecialOffer())), Countdown);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Monetization;
+using PilePick.Profile;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 

@@ -1,4 +1,8 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 
@@ -103,7 +107,7 @@ public class SavingPotTests : EconomyFixture
         Assert.Equal(420, paid + UserData.GetSavingPotGoldNum());
         Assert.InRange(paid, 50, 370);
 
-        UIManager.OpenUI(UI_Config.UIID.UI_SavingPot, UI_Config.UIID.UI_None);
+        UIManager.OpenUI(UIID.UI_SavingPot, UIID.UI_None);
         Assert.True(pot.m_Close_Btn_Obj!.GetComponent<Button>()!.interactable);
         Press(pot.m_Close_Btn_Obj);
         Assert.False(pot.GameObject.ActiveSelf);

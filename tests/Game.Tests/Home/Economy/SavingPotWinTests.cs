@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.LevelScreens;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 

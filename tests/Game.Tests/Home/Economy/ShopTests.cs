@@ -1,3 +1,7 @@
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.UI.Home;
+
 namespace PilePick.Tests.Home.Economy;
 
 public class ShopTests : EconomyFixture

@@ -1,4 +1,7 @@
-using Engine;
+using PilePick.Monetization.Store;
+using PilePick.Profile;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 
@@ -136,7 +139,7 @@ public class SpecialOfferTests : EconomyFixture
         int hints = UserData.GetHintNum();
 
         Press(item.m_Buy_Btn_Obj);
-        Fake.Fail(Fake.Requests[^1], PilePick.Store.PurchaseFailureReason.UserCancelled);
+        Fake.Fail(Fake.Requests[^1], PurchaseFailureReason.UserCancelled);
         Purchases.Pump();
         Play(1f);
 

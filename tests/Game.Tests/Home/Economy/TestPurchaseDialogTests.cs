@@ -1,4 +1,8 @@
-using PilePick.Store;
+using PilePick.Foundations;
+using PilePick.Monetization.Store;
+using PilePick.Profile;
+using PilePick.Services;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Economy;
 

@@ -1,5 +1,7 @@
 using System.Text;
+using PilePick.Services;
 using PilePick.Tests.Assets;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Extras;
 

@@ -1,6 +1,7 @@
-using Engine;
+using PilePick.Monetization;
+using PilePick.Services;
 using PilePick.Tests.Screens;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
 
 namespace PilePick.Tests.Home.Extras;
 

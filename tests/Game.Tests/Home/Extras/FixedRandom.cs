@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.Tests.Home.Extras;
 
 /// <summary>Draws one chosen value, held inside each asked range, so a climb's size is known.</summary>

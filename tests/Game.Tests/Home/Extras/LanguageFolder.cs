@@ -1,5 +1,4 @@
-using Engine;
-using static PilePick.UI_Config;
+using PilePick.Services;
 
 namespace PilePick.Tests.Home.Extras;
 

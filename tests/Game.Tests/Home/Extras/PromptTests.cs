@@ -1,6 +1,8 @@
-using Engine;
+using PilePick.Monetization;
+using PilePick.Services;
 using PilePick.Tests.Monetization;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Extras;
 
@@ -11,8 +13,8 @@ public class PromptTests : ExtrasFixture
     public PromptTests()
     {
         prompt = Build<UI_Prompt>(new UI_PromptLayout());
-        Hub.langtxt[TextKeys.PromptInfo(UI_Prompt.GoldShort)] = "Not enough coins";
-        Hub.langtxt[TextKeys.PromptInfo(UI_Prompt.NoVideo)] = "No video";
+        Texts.Loaded[TextKeys.PromptInfo(UI_Prompt.GoldShort)] = "Not enough coins";
+        Texts.Loaded[TextKeys.PromptInfo(UI_Prompt.NoVideo)] = "No video";
     }
 
     private string Message => prompt.m_Prompt_Info_Text!.text;

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Screens;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Extras;
 
@@ -17,8 +20,8 @@ public class RankTests : ExtrasFixture
     public RankTests()
     {
         Platform.Random = random;
-        nameConfig = new NameConfig { names = [new NameData { id = 1, name = "Ada" }, new NameData { id = 2, name = "Bo" }] };
-        handConfig = new HandConfig { hands = [new HandData { id = 1, sprite = "Sprites/Hand/hand_1" }] };
+        ConfigTables.nameConfig = new NameConfig { names = [new NameData { id = 1, name = "Ada" }, new NameData { id = 2, name = "Bo" }] };
+        ConfigTables.handConfig = new HandConfig { hands = [new HandData { id = 1, sprite = "Sprites/Hand/hand_1" }] };
         rank = Build<UI_Rank>(new UI_RankLayout());
         win = AddScreen(UIID.UI_Win);
         rate = AddScreen(UIID.UI_Rate);
@@ -63,7 +66,7 @@ public class RankTests : ExtrasFixture
         GameObject? opened = UIManager.ShowWin();
 
         Assert.Same(UIManager.GetUi(expected), opened);
-        Assert.Equal(rankSwitch != 1, UI_Rank.IsOn);
+        Assert.Equal(rankSwitch != 1, StaticData.IsRankBoardOn);
     }
 
     [Fact]
@@ -162,8 +165,8 @@ public class RankTests : ExtrasFixture
     [Fact]
     public void ARowWithoutAScoreLabelOrSideTablesStillShowsItsRank()
     {
-        nameConfig = new NameConfig();
-        handConfig = new HandConfig();
+        ConfigTables.nameConfig = new NameConfig();
+        ConfigTables.handConfig = new HandConfig();
         GameObject row = Ui.Element(Engine.Scene, "Row", Root.Transform);
         var item = row.AddComponent<UI_Rank_Item>();
         item.m_Ranking_Text = UiFactory.Create<Text>(Engine.Scene, "Rank", row.Transform);

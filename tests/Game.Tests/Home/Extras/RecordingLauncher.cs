@@ -1,5 +1,3 @@
-using Engine;
-
 namespace PilePick.Tests.Home.Extras;
 
 /// <summary>Remembers every program start instead of making it.</summary>

@@ -1,6 +1,9 @@
-using Engine;
+using PilePick.Foundations;
+using PilePick.Profile;
+using PilePick.Services;
 using PilePick.Tests.Services;
-using static PilePick.UI_Config;
+using PilePick.UI.Framework;
+using PilePick.UI.Home;
 
 namespace PilePick.Tests.Home.Extras;
 
@@ -67,7 +70,7 @@ public class SettingTests : ExtrasFixture
         if (!soundOn)
             UserData.CloseSound();
         if (adPause)
-            IsPauseSound_True();
+            Sounds.IsPauseSound_True();
         OpenSettings();
         Assert.Equal("100 %", setting.m_Volume_Text!.text);
 
@@ -79,7 +82,7 @@ public class SettingTests : ExtrasFixture
         Assert.Equal(heard, AudioListener.Volume, 3);
         if (adPause)
         {
-            IsPauseSound_False();
+            Sounds.IsPauseSound_False();
             Assert.Equal(UserData.GetSoundVolume() / 100f, AudioListener.Volume, 3);
         }
     }
@@ -160,7 +163,7 @@ public class SettingTests : ExtrasFixture
             Platform.Prefs = before;
             UserData.SetGold(4321);
             UserData.SetRecentLevel(17);
-            SetLang((int)Lang.Russian);
+            Texts.SetLanguage((int)Lang.Russian);
             UserData.SetSoundVolume(35);
             UserData.SetReducedMotion(true);
         }
@@ -201,12 +204,12 @@ public class SettingTests : ExtrasFixture
         OpenSettings();
 
         Click(setting.m_Shake_Btn_Obj);
-        PlayShake_Success();
+        Vibration.PlayShake_Success();
         Assert.Empty(haptics.Played);
         Assert.Same(setting.m_Shake_Sprites[UI_Setting.OffSprite], PictureOf(setting.m_Shake_Btn_Obj));
 
         Click(setting.m_Shake_Btn_Obj);
-        PlayShake_Success();
+        Vibration.PlayShake_Success();
         Assert.Equal([HapticKind.Success], haptics.Played.Select(p => p.kind));
         Assert.Same(setting.m_Shake_Sprites[UI_Setting.OnSprite], PictureOf(setting.m_Shake_Btn_Obj));
     }
@@ -233,7 +236,7 @@ public class SettingTests : ExtrasFixture
     public void TheArrowsStepThroughAllSevenLanguagesAndRedrawTheScreenAtOnce(Lang before, int step, Lang after)
     {
         using var files = new LanguageFolder();
-        SetLang((int)before);
+        Texts.SetLanguage((int)before);
         OpenSettings();
         Text title = Assert.Single(setting.GameObject.GetComponentsInChildren<Text>(), t => t.Name == TextKeys.SettingTitle);
         Assert.Equal("title " + before, title.text);
@@ -248,7 +251,7 @@ public class SettingTests : ExtrasFixture
     [Fact]
     public void TheCreditsCardOpensOverTheDialogAndCloses()
     {
-        Hub.langtxt[TextKeys.SettingCreditsFonts] = "Lettering";
+        Texts.Loaded[TextKeys.SettingCreditsFonts] = "Lettering";
         OpenSettings();
         Assert.False(Shown(setting.m_Credits_Obj));
 

@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>Why a load or a show failed, in the network's own words.</summary>
 public sealed class AdError(string message)

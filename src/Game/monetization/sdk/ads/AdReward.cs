@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>What a rewarded ad grants when it has been watched to the end.</summary>
 public sealed class AdReward(string type, double amount)

@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>A banner size in density-independent points. Adaptive banners take the given width and
 /// the network picks the height; here that is the usual height of an anchored phone banner.</summary>

@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>The events and calls every ad object shares. Events are always raised on the main
 /// thread, from <see cref="IAdsSdk.Pump"/>, never from inside the call that caused them.</summary>

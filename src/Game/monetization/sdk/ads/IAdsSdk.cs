@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>A mobile ads network: initialise once, then create banner, interstitial and rewarded
 /// objects by unit identifier. Whatever thread the network works on, its events reach the game

@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>A banner strip. It appears once loaded unless hidden.</summary>
 public interface IBannerAd : IAd

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>Hands callbacks from any thread over to the thread that calls <see cref="Deliver"/>.
 /// Each delivery runs only what was queued before it began, so a callback that queues another

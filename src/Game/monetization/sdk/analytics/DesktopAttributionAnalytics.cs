@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick.Sdk.Analytics;
+namespace PilePick.Monetization.Sdk.Analytics;
 
 /// <summary>The attribution service of the desktop build: set-up, start and every event become
 /// JSON lines; the developer key is written masked.</summary>

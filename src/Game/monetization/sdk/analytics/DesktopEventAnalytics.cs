@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick.Sdk.Analytics;
+namespace PilePick.Monetization.Sdk.Analytics;
 
 /// <summary>The event analytics service of the desktop build: each event becomes one JSON line.</summary>
 public sealed class DesktopEventAnalytics(JsonLinesWriter writer) : IEventAnalytics, IDisposable

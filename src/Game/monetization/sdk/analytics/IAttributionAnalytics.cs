@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Analytics;
+namespace PilePick.Monetization.Sdk.Analytics;
 
 /// <summary>An attribution service: set up once with the developer key and the app identifier,
 /// started, then sent named events with a map of text values.</summary>

@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Analytics;
+namespace PilePick.Monetization.Sdk.Analytics;
 
 /// <summary>An event analytics service: logs a named event with one named parameter.</summary>
 public interface IEventAnalytics

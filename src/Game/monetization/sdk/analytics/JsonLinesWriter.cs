@@ -1,9 +1,8 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
-using Engine;
 
-namespace PilePick.Sdk.Analytics;
+namespace PilePick.Monetization.Sdk.Analytics;
 
 /// <summary>Appends one JSON object per line to a private file: {"time", "service", "name", "parameters"}.
 /// Each line is written whole in one write, so a crash loses at most the line being written.

@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Analytics;
+namespace PilePick.Monetization.Sdk.Analytics;
 
 /// <summary>Keys never go to logs or files in full: everything but the last four characters
 /// becomes '*', so a line still tells which key was used.</summary>

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>One ad: its picture, a title, a line or two of text, the call to action and the colour of its band.</summary>
 public sealed record AdCard(Sprite? Art, string Title, string Body, string Action, Color Accent);

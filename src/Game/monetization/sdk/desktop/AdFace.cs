@@ -1,6 +1,6 @@
 using Engine;
 
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>The parts of one drawn ad (a banner or the full-screen card) that take a card's look.</summary>
 public sealed class AdFace(GameObject root, Image art, Text title, Text mark)

@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>The load cycle every desktop ad shares: a load takes the configured delay, then finds
 /// an ad with the configured fill chance. Events go through the network's queue and are dropped

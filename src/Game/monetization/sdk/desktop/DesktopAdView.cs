@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using PilePick.UI.Framework;
 
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>Shows the player what a phone ad network would: banner strips where banners sit, and a
 /// full-screen ad with its countdown and a close button above everything else. What the ads show

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>The ad network of the desktop build: no network at all, but the same life cycle a phone
 /// network has (loads that take time and may find nothing, full-screen ads the player closes, a

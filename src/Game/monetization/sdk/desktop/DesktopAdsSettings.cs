@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>How the desktop ad network behaves, so players and tests can make ads slow, scarce or
 /// broken. Read from the "network" object of ads.json, then from PILEPICK_ADS_* variables.</summary>

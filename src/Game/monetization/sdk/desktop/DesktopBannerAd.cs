@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>A banner strip; like a real one it appears as soon as it has loaded, unless hidden.</summary>
 public sealed class DesktopBannerAd(DesktopAdsSdk network, string unitId, AdSize size, AdPosition position)

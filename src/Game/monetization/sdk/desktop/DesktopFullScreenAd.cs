@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>An ad that covers the screen while it runs. Only one shows at a time; it runs on real
 /// time (the game's own clock is frozen while it covers the game) and the player closes it.</summary>

@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>A full-screen ad whose close control appears when its countdown ends.</summary>
 public sealed class DesktopInterstitialAd(DesktopAdsSdk network, string unitId)

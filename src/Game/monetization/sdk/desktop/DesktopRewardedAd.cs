@@ -1,4 +1,4 @@
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>A full-screen ad the player may close at any time, but that pays only when it has run
 /// to the end; the reward comes before the close, as on a phone.</summary>

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace PilePick.Sdk.Ads;
+namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>What the desktop network's ads show: the app's own cards and the wording around them,
 /// in the player's language. The view reads them again whenever <see cref="Version"/> changes.</summary>
