@@ -38,7 +38,7 @@ public static class FrameBudgetReport
         }
         if (targets.Count == 0)
             targets.AddRange(["1", "30", "60", "90", "119"]);
-        app ??= Path.Combine(AppContext.BaseDirectory, "PilePick.dll");
+        app ??= GameProcess.DefaultApp();
         Console.WriteLine($"app {app}; {frames} frames a run at 540 x 960, vsync 60 Hz; load {Load()}");
         string folder = Directory.CreateTempSubdirectory("pilepick-frames").FullName;
         try
@@ -100,16 +100,12 @@ public static class FrameBudgetReport
             ? string.Create(CultureInfo.InvariantCulture, $"{f.UpdateMs + f.PhysicsMs:0.0} ms (frame {f.Frame}{(f.Events.Length > 0 ? ": " + f.Events.Replace("|", ", ", StringComparison.Ordinal) : "")})")
             : "—";
 
-    /// <summary>Runs the game (an executable, or a dll through dotnet) with a data folder of its own.</summary>
+    /// <summary>Runs the game (an executable, or a dll through dotnet) with a data folder of its own;
+    /// a run that fails shows the end of its log.</summary>
     private static int Launch(string app, string[] args)
     {
         string data = Directory.CreateTempSubdirectory("pilepick-frames-data").FullName;
-        var start = new ProcessStartInfo(app) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (app.EndsWith(".dll", StringComparison.Ordinal))
-        {
-            start.FileName = "dotnet";
-            start.ArgumentList.Add(app);
-        }
+        ProcessStartInfo start = GameProcess.StartInfo(app);
         foreach (string a in args)
             start.ArgumentList.Add(a);
         start.ArgumentList.Add("--data-dir");
@@ -120,7 +116,8 @@ public static class FrameBudgetReport
             Task<string> err = p.StandardError.ReadToEndAsync();
             p.StandardOutput.ReadToEnd();
             p.WaitForExit();
-            _ = err.Result;
+            if (p.ExitCode != 0)
+                Console.WriteLine(string.Join('\n', err.Result.Split('\n').TakeLast(6)));
             return p.ExitCode;
         }
         finally
