@@ -68,6 +68,8 @@ public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds
         LevelBot bot = botObject.AddComponent<LevelBot>();
         bot.Using = input;
         bot.MaxTaps = picks;
+        // The bot plays the whole run, so its seat is never given back.
+        _ = GameStartup.Seat(bot);
         botObject.SetActive(true);
         bot.Decided += outcome =>
         {

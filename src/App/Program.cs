@@ -314,6 +314,8 @@ public static class Program
             player.Using = options.AutoplayInput;
             player.UseProps = options.Props;
             player.Tapped += name => Log.Info($"autoplay: {name}");
+            // The bot plays the whole run, so its seat is never given back.
+            _ = GameStartup.Seat(player);
             bot.SetActive(true);
         }
         if (options.OpenScreen is { } screen)

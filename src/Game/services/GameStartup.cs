@@ -1,3 +1,4 @@
+using PilePick.Bot;
 using PilePick.Foundations;
 using PilePick.Monetization;
 using PilePick.Monetization.Store;
@@ -58,5 +59,44 @@ public sealed class GameStartup
         ArgumentNullException.ThrowIfNull(ui);
         if (ui.Root.GetComponentInChildren<UI_Play>(includeInactive: true) is { } play)
             FieldHooks.Outcome = play;
+    }
+
+    /// <summary>Lets a bot play through the player's input: the game reads the bot's sources until
+    /// the result is disposed, which hands the player's back (a source someone took since stays).</summary>
+    public static IDisposable Seat(PointerBot bot)
+    {
+        ArgumentNullException.ThrowIfNull(bot);
+        return new BotSeat(bot);
+    }
+
+    private sealed class BotSeat : IDisposable
+    {
+        private readonly PointerBot bot;
+        private readonly IPointerInput pointer;
+        private readonly IKeyboardInput keyboard;
+        private readonly IGamepadInput gamepad;
+
+        public BotSeat(PointerBot bot)
+        {
+            this.bot = bot;
+            pointer = Input.Pointer;
+            keyboard = Input.Keyboard;
+            gamepad = Input.Gamepad;
+            Input.Pointer = bot.Pointer;
+            if (bot.Keyboard is { } keys)
+                Input.Keyboard = keys;
+            if (bot.Gamepad is { } pad)
+                Input.Gamepad = pad;
+        }
+
+        public void Dispose()
+        {
+            if (Input.Pointer == bot.Pointer)
+                Input.Pointer = pointer;
+            if (bot.Keyboard is { } keys && Input.Keyboard == keys)
+                Input.Keyboard = keyboard;
+            if (bot.Gamepad is { } pad && Input.Gamepad == pad)
+                Input.Gamepad = gamepad;
+        }
     }
 }

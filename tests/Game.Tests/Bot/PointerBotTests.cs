@@ -1,9 +1,10 @@
 using PilePick.Bot;
+using PilePick.Services;
 
 namespace PilePick.Tests.Bot;
 
-/// <summary>Both bots take the player's pointer while enabled and hand it back when disabled,
-/// unless someone took it after them.</summary>
+/// <summary>Both bots play through the player's pointer while seated, and leaving the seat hands
+/// it back, unless someone took it after them.</summary>
 public sealed class PointerBotTests
 {
     private readonly ManualInput player = new();
@@ -21,13 +22,15 @@ public sealed class PointerBotTests
 
     [Theory]
     [MemberData(nameof(Bots))]
-    public void AnEnabledBotReadsItsOwnPointerAndHandsThePlayersBack(Type kind)
+    public void ASeatedBotIsReadInsteadOfThePlayerAndHandsThePointerBack(Type kind)
     {
         PointerBot bot = Add(kind);
-        IPointerInput whileEnabled = Input.Pointer;
-        bot.Enabled = false;
+        IDisposable seat = GameStartup.Seat(bot);
+        IPointerInput whileSeated = Input.Pointer;
+        seat.Dispose();
 
-        Assert.NotSame(player, whileEnabled);
+        Assert.Same(bot.Pointer, whileSeated);
+        Assert.NotSame(player, whileSeated);
         Assert.Same(player, Input.Pointer);
     }
 
@@ -36,9 +39,10 @@ public sealed class PointerBotTests
     public void APointerTakenAfterTheBotStaysWhenTheBotStops(Type kind)
     {
         PointerBot bot = Add(kind);
+        IDisposable seat = GameStartup.Seat(bot);
         var later = new ManualInput();
         Input.Pointer = later;
-        bot.Enabled = false;
+        seat.Dispose();
 
         Assert.Same(later, Input.Pointer);
     }

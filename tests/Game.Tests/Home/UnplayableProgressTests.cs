@@ -38,7 +38,7 @@ public sealed class UnplayableProgressTests : IDisposable
         store = new FilePreferenceStore(profile);
         game = new WholeGame(store);
         log = new LogCapture();
-        game.Engine.Scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
+        _ = GameStartup.Seat(game.Engine.Scene.CreateObject("Autoplayer").AddComponent<Autoplayer>());
         var started = new List<string>();
         StatisticData.instance!.Reported += (name, param, value) => { if (name == "GameLevel") started.Add(param + "=" + value); };
 

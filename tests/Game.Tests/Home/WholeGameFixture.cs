@@ -2,6 +2,7 @@ using PilePick.Bot;
 using PilePick.Foundations;
 using PilePick.Playfield;
 using PilePick.Profile;
+using PilePick.Services;
 using PilePick.UI.Framework;
 using PilePick.UI.Level;
 
@@ -20,6 +21,7 @@ public abstract class WholeGameFixture : IDisposable
     {
         engine = game.Engine;
         player = engine.Scene.CreateObject("Autoplayer").AddComponent<Autoplayer>();
+        _ = GameStartup.Seat(player);
         player.Tapped += _ => screensSeen.Add(TopScreenName());
     }
 

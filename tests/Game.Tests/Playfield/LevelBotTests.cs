@@ -1,6 +1,7 @@
 using System.Numerics;
 using PilePick.Bot;
 using PilePick.Playfield;
+using PilePick.Services;
 
 namespace PilePick.Tests.Playfield;
 
@@ -26,6 +27,7 @@ public class LevelBotTests
     {
         f.StartLevel(2);
         LevelBot bot = f.Engine.Scene.CreateObject("bot").AddComponent<LevelBot>();
+        _ = GameStartup.Seat(bot);
         bot.Begin(f.Referee, timeLimit);
         return bot;
     }
@@ -62,6 +64,7 @@ public class LevelBotTests
         holder.SetActive(false);
         LevelBot bot = holder.AddComponent<LevelBot>();
         bot.Using = input;
+        IDisposable seat = GameStartup.Seat(bot);
         holder.SetActive(true);
         bot.Begin(f.Referee, 90f);
         int objects = f.Models.ChildCount;
@@ -72,7 +75,7 @@ public class LevelBotTests
 
         Assert.Equal(BotOutcome.Win, bot.Outcome);
         Assert.Equal(objects, bot.Taps);
-        holder.SetActive(false);
+        seat.Dispose();
         Assert.Same(f.Pointer, Input.Pointer);
         Assert.Same(f.Pointer, Input.Keyboard);
         Assert.Same(f.Pointer, Input.Gamepad);

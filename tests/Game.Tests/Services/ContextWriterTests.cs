@@ -23,11 +23,11 @@ public class ContextWriterTests
     };
 
     /// <summary>Writers that still fill their own slot, each named by type and method so that no new
-    /// one can join them: the single instances claimed as they wake, the bot's input, the hub's
+    /// one can join them: the single instances claimed as they wake, the hub's
     /// tables and sound level, the decoder's last-error note. They are to move into the start-up.</summary>
     private static readonly HashSet<string> StillToMove = new(StringComparer.Ordinal)
     {
-        "FieldHooks.Reset", "GameSingleton.Awake", "GameSingleton.OnDestroy", "PointerBot.OnDisable", "PointerBot.OnEnable",
+        "FieldHooks.Reset", "GameSingleton.Awake", "GameSingleton.OnDestroy",
         "StatisticData..ctor", "UIManager.Awake", "UIManager.OnDestroy", "UIScreen.Claim", "UIScreen.OnDestroy",
         "Sounds.ApplySoundLevel", "UI_Config.Awake", "Sounds.IsPauseSound_True", "ConfigTables.LoadTables",
         "UI_Config.OnDestroy", "XJson.jsonDecode",
