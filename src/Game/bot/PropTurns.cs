@@ -8,7 +8,7 @@ namespace PilePick.Bot;
 /// <summary>When the autoplayer presses a prop: the magnet on the level start screen, undo after
 /// the second pick of the level (the tray then holds something to take back), a hint after the
 /// fourth; each once a level (counted from its start screen) and only while it is in stock, so no purchase screen opens.</summary>
-public sealed class PropTurns
+internal sealed class PropTurns
 {
     /// <summary>Picks of the level before undo, and before the hint.</summary>
     public const int UndoAfterPicks = 2, HintAfterPicks = 4;

@@ -1,7 +1,7 @@
 namespace PilePick.Foundations;
 
 /// <summary>Shortcuts over <see cref="XJson"/>.</summary>
-public static class AppJsonExtensions
+internal static class AppJsonExtensions
 {
     public static string? toJsonString(this Dictionary<string, object?> obj) => XJson.jsonEncode(obj);
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace PilePick.Foundations;
 
 /// <summary>Reads the list fields of the tables (<c>modelLists</c>, <c>modelIDs</c>): decimal ids joined by "/".</summary>
-public static class ConfigLists
+internal static class ConfigLists
 {
     public const char Separator = '/';
 

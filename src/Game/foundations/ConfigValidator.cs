@@ -2,7 +2,7 @@ namespace PilePick.Foundations;
 
 /// <summary>Checks the loaded tables against each other before the game uses them: a level that
 /// names a missing list, or a list that names a missing kind, would otherwise fail mid-level.</summary>
-public static class ConfigValidator
+internal static class ConfigValidator
 {
     private const int MaxListedGaps = 10;
     private const int MaxOdd = 1_000_000;

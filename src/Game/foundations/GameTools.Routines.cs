@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace PilePick.Foundations;
 
-public static partial class GameTools
+internal static partial class GameTools
 {
     /// <summary>The routine form of <see cref="readJson{T}(string)"/>: loads the asset, waits one frame,
     /// logs the text, maps it and hands the record to <paramref name="it"/>. Start it on a component.</summary>

@@ -7,7 +7,7 @@ using Color = Engine.Color;
 namespace PilePick.Foundations;
 
 /// <summary>Loaders of packed text assets and a few small helpers.</summary>
-public static partial class GameTools
+internal static partial class GameTools
 {
     public static readonly int Game3_SCREENW = 1080;
     public static readonly int Game3_SCREENH = 1920;

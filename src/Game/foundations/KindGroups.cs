@@ -2,7 +2,7 @@ namespace PilePick.Foundations;
 
 /// <summary>How a level layout's groups take their kinds from the kind table: group g takes every
 /// <see cref="Step"/>-th kind. The table checks and the layouts both read it from here.</summary>
-public static class KindGroups
+internal static class KindGroups
 {
     public const int Step = 7;
 

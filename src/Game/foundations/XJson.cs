@@ -9,7 +9,7 @@ namespace PilePick.Foundations;
 /// lists (<c>List&lt;object?&gt;</c>), texts, numbers (always double), booleans and null.
 /// It is lenient on purpose: commas between members are optional, a trailing comma is accepted,
 /// and a \u escape is kept as the HTML form "&amp;#x....;" instead of being decoded.</summary>
-public static class XJson
+internal static class XJson
 {
     public const int TOKEN_NONE = 0;
     public const int TOKEN_CURLY_OPEN = 1;

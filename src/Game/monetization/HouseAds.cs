@@ -8,7 +8,7 @@ namespace PilePick.Monetization;
 
 /// <summary>The desktop build's stand-in ads are house ads: cards for the game's own features, in
 /// the player's language, drawn by the desktop ad view.</summary>
-public sealed class HouseAds : IAdCreatives
+internal sealed class HouseAds : IAdCreatives
 {
     // One per card of the language files (TextKeys.AdCardCount).
     private static readonly (string Art, Color Accent)[] Cards =

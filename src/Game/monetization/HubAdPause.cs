@@ -3,7 +3,7 @@ using PilePick.Services;
 namespace PilePick.Monetization;
 
 /// <summary>The ad pause of the running game: the service hub silences the listener and stops game time.</summary>
-public sealed class HubAdPause : IAdPause
+internal sealed class HubAdPause : IAdPause
 {
     public void IsPauseSound_True() => Sounds.IsPauseSound_True();
 

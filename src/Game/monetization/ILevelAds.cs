@@ -1,7 +1,7 @@
 namespace PilePick.Monetization;
 
 /// <summary>The advertising calls made from the in-level screens.</summary>
-public interface ILevelAds
+internal interface ILevelAds
 {
     /// <summary>Shows a rewarded ad; <paramref name="action"/> runs once, only after the player was rewarded.</summary>
     void ShowRequestRewardBasedVideo(string name, Action action);

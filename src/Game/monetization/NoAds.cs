@@ -5,7 +5,7 @@ namespace PilePick.Monetization;
 /// <summary>The ad service while the game ships without an ad network: no rewarded ad is ever
 /// ready, so every request shows the "no ad ready" prompt and never pays out; interstitials and
 /// banners do nothing.</summary>
-public sealed class NoAds : ILevelAds
+internal sealed class NoAds : ILevelAds
 {
     /// <summary>The prompt kind that tells the player no ad is ready.</summary>
     public const int NoAdPrompt = 1;

@@ -1,7 +1,7 @@
 namespace PilePick.Playfield;
 
 /// <summary>A camera drawn above the interface that sees one layer only.</summary>
-public static class AboveUiCamera
+internal static class AboveUiCamera
 {
     public static Camera Create(Scene scene, string name, Transform? parent, float fieldOfView, int depth, int layer)
     {

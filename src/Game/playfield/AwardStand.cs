@@ -7,7 +7,7 @@ namespace PilePick.Playfield;
 /// <summary>The camera above the interface that shows newly won object kinds on the win screen,
 /// far from the field so it sees nothing else, and the places of the pieces in front of it: a grid
 /// inside the new-objects panel, one place per kind of the longest object list.</summary>
-public static class AwardStand
+internal static class AwardStand
 {
     /// <summary>Far off to the side, where the field's camera never looks.</summary>
     public static readonly Vector3 Position = new(1000f, 0f, 0f);

@@ -4,7 +4,7 @@ using System.Numerics;
 namespace PilePick.Playfield;
 
 /// <summary>The magnet boost's effect: slides in, pulls triples to its poles, slides out and goes.</summary>
-public class CM_Game_Magnet : Component
+internal class CM_Game_Magnet : Component
 {
     /// <summary>Pole for two objects of each triple; its first child glows while pulling.</summary>
     public Transform? m_Left_Pos_Tra;

@@ -11,7 +11,7 @@ namespace PilePick.Playfield;
 /// Space and A pick it, as a tap on it would. It works only while the level plays and the play
 /// screen is the one the player faces (the same gate the pointer meets), and gives the keys to
 /// the screen's buttons on Tab until Tab steps past the last of them. The pointer moving hides it.</summary>
-public sealed class FieldCursor : Component, IUiLayer
+internal sealed class FieldCursor : Component, IUiLayer
 {
     private Vector2 lastPoint;
     private Vector2 lastPointer;

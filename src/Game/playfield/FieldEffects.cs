@@ -4,7 +4,7 @@ using Engine;
 namespace PilePick.Playfield;
 
 /// <summary>Templates of the field's small effects: reward pieces, the magnet and the burst of a cleared triple.</summary>
-public static class FieldEffects
+internal static class FieldEffects
 {
     /// <summary>A small coloured piece named after its effect, for the screens' flying rewards.</summary>
     public static GameObject RewardPiece(string name, Color color, Mesh mesh)

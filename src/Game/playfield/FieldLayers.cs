@@ -3,7 +3,7 @@ using PilePick.Foundations;
 namespace PilePick.Playfield;
 
 /// <summary>The play field's named physics layers and which of them touch.</summary>
-public static class FieldLayers
+internal static class FieldLayers
 {
     public const int Model = 8;
     public const int Wall = 9;

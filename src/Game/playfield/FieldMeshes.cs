@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PilePick.Playfield;
 
 /// <summary>Meshes of the field's own furniture: rounded slabs for the tray, its slot marks and the floor mat.</summary>
-public static class FieldMeshes
+internal static class FieldMeshes
 {
     /// <summary>A slab with rounded corners, its bottom at y = 0 and its top at <paramref name="height"/>,
     /// centred on x and z. The bottom face is left out: it is never seen from above.</summary>

@@ -3,7 +3,7 @@ using Engine;
 namespace PilePick.Playfield;
 
 /// <summary>The field's colours: a warm floor, a cream tray with sand slot marks.</summary>
-public static class FieldPalette
+internal static class FieldPalette
 {
     public static readonly Color Background = new(0.98f, 0.86f, 0.68f);
     public static readonly Color Floor = new(0.93f, 0.74f, 0.52f);

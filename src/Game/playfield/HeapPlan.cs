@@ -6,7 +6,7 @@ namespace PilePick.Playfield;
 /// narrower a side than the one below and shifted half a place, so every object above rests on
 /// the ones under it and partly buries them. The footprint is the smallest that holds the pile,
 /// up to the whole spawn area.</summary>
-public static class HeapPlan
+internal static class HeapPlan
 {
     /// <summary>Layers a mound takes at most, well under the lid.</summary>
     public const int MaxLayers = 6;

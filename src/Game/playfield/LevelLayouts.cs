@@ -7,7 +7,7 @@ namespace PilePick.Playfield;
 
 /// <summary>The hand-placed layouts of the type-1 levels: tidy stacked patterns whose children come
 /// in groups of three copies of one kind, scattered over the pattern so groups must be hunted.</summary>
-public static class LevelLayouts
+internal static class LevelLayouts
 {
     /// <summary>Distance between neighbouring places of a pattern: the spawn grid's, so a layout's
     /// objects start as far apart as a random level's.</summary>

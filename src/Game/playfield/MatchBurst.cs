@@ -7,7 +7,7 @@ namespace PilePick.Playfield;
 /// <summary>The burst of a cleared triple: a flash that swells and fades where the three met,
 /// and sparks thrown up and out that fall and shrink. Runs on the scene's game clock, so a
 /// paused game freezes it; a new burst restarts it from where the next triple meets.</summary>
-public sealed class MatchBurst : Component
+internal sealed class MatchBurst : Component
 {
     /// <summary>Game seconds a burst lasts.</summary>
     public const float Seconds = 0.45f;

@@ -4,7 +4,7 @@ namespace PilePick.Playfield;
 
 /// <summary>The game's thin layer over the engine pool: registers effect templates once, under
 /// fixed options, and hands out instances by template name.</summary>
-public class ObjPool : GameSingleton<ObjPool>
+internal class ObjPool : GameSingleton<ObjPool>
 {
     // Fixed options of every registration.
     private const int PreloadAmount = 1;

@@ -4,7 +4,7 @@ namespace PilePick.Playfield;
 
 /// <summary>The outline of a triangle soup seen along −y, on a coarse grid: what a camera straight
 /// above would cover.</summary>
-public static class Silhouette
+internal static class Silhouette
 {
     public const int Grid = 48;
 

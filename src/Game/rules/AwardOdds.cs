@@ -1,4 +1,4 @@
 namespace PilePick.Rules;
 
 /// <summary>One object list as the win award draws it: its weight and whether it is already unlocked.</summary>
-public readonly record struct AwardOdds(int ListId, int Odd, bool Unlocked);
+internal readonly record struct AwardOdds(int ListId, int Odd, bool Unlocked);

@@ -7,7 +7,7 @@ namespace PilePick.Rules;
 /// <param name="Completed">The list is won: it and its kinds unlock and progress starts again at 0.</param>
 /// <param name="UnlockedKinds">The kinds that unlock; empty unless completed.</param>
 /// <param name="NextListId">The list earned from now on (−1 when none is left).</param>
-public sealed record AwardStep(int ListId, int From, int To, bool Completed, IReadOnlyList<int> UnlockedKinds, int NextListId)
+internal sealed record AwardStep(int ListId, int From, int To, bool Completed, IReadOnlyList<int> UnlockedKinds, int NextListId)
 {
     /// <summary>Every list is won: no award bar.</summary>
     public static AwardStep None { get; } = new(-1, 0, 0, false, [], -1);

@@ -1,4 +1,4 @@
 namespace PilePick.Rules;
 
 /// <summary>One ad watched towards a bundle: the count kept, and whether the bundle pays now.</summary>
-public readonly record struct BundleAdStep(int WatchedAfter, bool Pays);
+internal readonly record struct BundleAdStep(int WatchedAfter, bool Pays);

@@ -4,7 +4,7 @@ using PilePick.UI.Framework;
 namespace PilePick.Rules;
 
 /// <summary>The one writer of a taken chest in the profile.</summary>
-public static class ChestApplier
+internal static class ChestApplier
 {
     private static ChestTables Tables => ChestTables.Shipped;
 

@@ -4,7 +4,7 @@ namespace PilePick.Rules;
 
 /// <summary>The chests: a level chest every few levels, a star chest for each thousand stars;
 /// either holds gold and a pack of one of the props on offer.</summary>
-public static class ChestRules
+internal static class ChestRules
 {
     /// <summary>The props on offer at <paramref name="level"/>, in the tables' order.</summary>
     public static List<int> PropsOnOffer(int level, PropTables props)

@@ -1,7 +1,7 @@
 namespace PilePick.Rules;
 
 /// <summary>The stars a level earns while it is played and when it is won.</summary>
-public static class LevelStars
+internal static class LevelStars
 {
     /// <summary>Seconds left at a win that earn one more time star.</summary>
     public const float SecondsPerTimeStar = 10f;

@@ -3,7 +3,7 @@ using PilePick.Profile;
 namespace PilePick.Rules;
 
 /// <summary>The one writer of power and its recovery clock in the profile.</summary>
-public static class PowerApplier
+internal static class PowerApplier
 {
     /// <summary>Name of the profile stamp the recovery countdown measures from.</summary>
     public const string RecoveryStamp = "power";

@@ -2,7 +2,7 @@ namespace PilePick.Rules;
 
 /// <summary>Power: a level costs some, it recovers one per period up to the cap, refills come
 /// from an ad or for gold, and while unlimited power runs nothing is spent.</summary>
-public static class PowerRules
+internal static class PowerRules
 {
     public static bool IsFull(int power, PowerTables tables) => power >= tables.Max;
 

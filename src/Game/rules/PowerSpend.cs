@@ -2,4 +2,4 @@ namespace PilePick.Rules;
 
 /// <summary>Power asked for: paid or short, the power left, and whether the recovery clock starts
 /// now (power left full).</summary>
-public readonly record struct PowerSpend(bool Paid, int PowerAfter, bool StartsRecovery);
+internal readonly record struct PowerSpend(bool Paid, int PowerAfter, bool StartsRecovery);

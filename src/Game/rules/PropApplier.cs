@@ -4,7 +4,7 @@ using PilePick.Profile;
 namespace PilePick.Rules;
 
 /// <summary>The one writer of the prop stocks in the profile.</summary>
-public static class PropApplier
+internal static class PropApplier
 {
     /// <summary>Buys <paramref name="num"/> of the prop for <paramref name="price"/> gold; false,
     /// with nothing spent, when the gold is short.</summary>

@@ -1,7 +1,7 @@
 namespace PilePick.Rules;
 
 /// <summary>Props bought in packs for gold and spent one at a time.</summary>
-public static class PropRules
+internal static class PropRules
 {
     /// <summary>The pack on sale for the prop with this code; false for a code that is no prop.</summary>
     public static bool TryPack(int code, PropTables tables, out PropSpec pack)

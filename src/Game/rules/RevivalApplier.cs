@@ -3,7 +3,7 @@ using PilePick.Profile;
 namespace PilePick.Rules;
 
 /// <summary>The one writer of a revival's cost in the profile.</summary>
-public static class RevivalApplier
+internal static class RevivalApplier
 {
     /// <summary>Pays the price; false, with nothing spent, when the gold is short.</summary>
     public static bool Buy()

@@ -1,7 +1,7 @@
 namespace PilePick.Rules;
 
 /// <summary>A lost level played on: for gold, or for an ad while free revivals last today.</summary>
-public static class RevivalRules
+internal static class RevivalRules
 {
     public static GoldPayment Buy(int gold, RevivalTables tables) => GoldPayment.Of(gold, tables.Price);
 

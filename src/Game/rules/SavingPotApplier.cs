@@ -3,7 +3,7 @@ using PilePick.Profile;
 namespace PilePick.Rules;
 
 /// <summary>The one writer of the saving pot in the profile.</summary>
-public static class SavingPotApplier
+internal static class SavingPotApplier
 {
     private static PotTables Tables => PotTables.Shipped;
 

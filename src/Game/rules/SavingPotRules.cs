@@ -2,7 +2,7 @@ namespace PilePick.Rules;
 
 /// <summary>The saving pot: wins drop coins in up to its capacity, the pot screen opens by itself
 /// the first time each mark is reached, and breaking it pays the content out.</summary>
-public static class SavingPotRules
+internal static class SavingPotRules
 {
     /// <summary>Whether wins feed the pot at <paramref name="level"/> (the level now to play).</summary>
     public static bool IsOpen(int level, PotTables tables) => level >= tables.UnlockLevel;

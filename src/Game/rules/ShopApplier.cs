@@ -5,7 +5,7 @@ namespace PilePick.Rules;
 
 /// <summary>The one writer of the shop's and the special offer's marks and payouts in the
 /// profile. Gold always comes with the coins that fly to the counter.</summary>
-public static class ShopApplier
+internal static class ShopApplier
 {
     /// <summary>One ad watched towards the bundle called <paramref name="bundle"/>; true when it pays now.</summary>
     public static bool CountBundleAd(string bundle, int watched, int needed)

@@ -2,7 +2,7 @@ namespace PilePick.Rules;
 
 /// <summary>The shop and the special offer: bundles paid for with ads, the daily gold-for-an-ad
 /// draws, and the offer's show-and-rest clock.</summary>
-public static class ShopRules
+internal static class ShopRules
 {
     /// <summary>An ad towards a bundle that takes <paramref name="needed"/>: the last one pays
     /// it and the count starts again.</summary>

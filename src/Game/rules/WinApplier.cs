@@ -3,7 +3,7 @@ using PilePick.Profile;
 namespace PilePick.Rules;
 
 /// <summary>The one writer of a won level's payout in the profile.</summary>
-public static class WinApplier
+internal static class WinApplier
 {
     /// <summary>The level is won: the next one is the one to play.</summary>
     public static void RecordWin() => UserData.SetRecentLevel(UserData.GetRecentLevel() + 1);

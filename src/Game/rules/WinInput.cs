@@ -8,7 +8,7 @@ namespace PilePick.Rules;
 /// <param name="AwardProgress">Progress towards it, out of <see cref="WinRules.FullAwardProgress"/>.</param>
 /// <param name="AwardKinds">The object kinds of that list.</param>
 /// <param name="Lists">Every object list in table order, for drawing the next award.</param>
-public sealed record WinInput(
+internal sealed record WinInput(
     int LevelStars,
     int ProfileStars,
     int Power,

@@ -5,4 +5,4 @@ namespace PilePick.Rules;
 /// <param name="StarsAfter">The player's stars with the level's added.</param>
 /// <param name="Double">The doubling on offer.</param>
 /// <param name="Award">The win award's move.</param>
-public sealed record WinPayout(int PowerAfter, int StarsAfter, DoubleOffer Double, AwardStep Award);
+internal sealed record WinPayout(int PowerAfter, int StarsAfter, DoubleOffer Double, AwardStep Award);

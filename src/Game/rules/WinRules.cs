@@ -2,7 +2,7 @@ namespace PilePick.Rules;
 
 /// <summary>The payout of a won level: power back, the level's stars, the doubling on offer and
 /// the win award's progress with the unlock of a completed list.</summary>
-public static class WinRules
+internal static class WinRules
 {
     /// <summary>Progress at which the award's list is won.</summary>
     public const int FullAwardProgress = 100;

@@ -7,7 +7,7 @@ namespace PilePick.Services;
 /// <summary>The window going to the background (another window in front, or minimised): a level
 /// in play opens its pause screen, game time stands, and sound fades out unless the player keeps
 /// it in the background. Back in front, sound returns and the pause waits for the player.</summary>
-public sealed class BackgroundPause : Component
+internal sealed class BackgroundPause : Component
 {
     public const float FadeSeconds = 0.4f;
 

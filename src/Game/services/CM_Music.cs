@@ -2,7 +2,7 @@ namespace PilePick.Services;
 
 /// <summary>The sound of each game event. Effects play on <see cref="m_PlaySound_Obj"/>; the game
 /// has no music, so <see cref="m_PlayMusic_Obj"/> stays silent.</summary>
-public sealed class CM_Music : GameSingleton<CM_Music>
+internal sealed class CM_Music : GameSingleton<CM_Music>
 {
     public const string UiClick = "SFX/ui_click";
     public const string Gold = "SFX/ui_gold";

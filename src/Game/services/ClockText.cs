@@ -5,7 +5,7 @@ namespace PilePick.Services;
 /// every frame; formatting again only when the reading changes at that precision keeps that from
 /// allocating a new string each frame. Keyed on the exact step, so a clock that is set back or
 /// forward gets a fresh text at once.</summary>
-public sealed class ClockText(string pattern, long ticksPerStep)
+internal sealed class ClockText(string pattern, long ticksPerStep)
 {
     private long shownStep = long.MinValue;
     private string text = "";

@@ -4,7 +4,7 @@ namespace PilePick.Services;
 
 /// <summary>Number and duration texts shown by the screens: compact gold amounts, clock-style
 /// countdowns, level numbers.</summary>
-public static class Formats
+internal static class Formats
 {
     private static readonly string[] NumberSuffixes = ["", "", "K", "M", "B", "T"];
 

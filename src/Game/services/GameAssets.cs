@@ -1,7 +1,7 @@
 namespace PilePick.Services;
 
 /// <summary>Packed assets by path without extension; a missing asset is null (and logged by the loader).</summary>
-public static class GameAssets
+internal static class GameAssets
 {
     /// <summary>A picture for images. The drawing backend loads its texture when first drawn.</summary>
     public static Sprite? LoadSprite(string path)

@@ -8,7 +8,7 @@ namespace PilePick.Services;
 /// latest moment it has seen at the pace of real frame time, and follows the device again once that
 /// has caught up. So time set back neither gives nor takes anything, a return to the true time is no
 /// jump, and a day counts once. It also keeps the texts of the current day and second.</summary>
-public sealed class GameClock
+internal sealed class GameClock
 {
     private DateTime latestMoment = DateTime.MinValue;
     private bool runningAhead;

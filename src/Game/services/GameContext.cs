@@ -8,7 +8,7 @@ namespace PilePick.Services;
 /// <summary>Everything the game keeps for the whole run outside the scene: the level's links, the
 /// tables, the game clock, the single instances and the small caches. The game's static names read
 /// and write through <see cref="Current"/>; a test pushes a fresh one and sees only its own.</summary>
-public sealed class GameContext
+internal sealed class GameContext
 {
     private static readonly Ambient<GameContext> ambient = new(static () => new GameContext());
 

@@ -3,7 +3,7 @@ namespace PilePick.Services;
 /// <summary>The one live object of each kind the game names through a static instance: the
 /// screens, the field's parts, the services. A kind gets its slot the first time it is named, so
 /// a read is an array load and allocates nothing.</summary>
-public sealed class GameInstances
+internal sealed class GameInstances
 {
     private static int kinds;
     private object?[] slots = new object?[32];

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PilePick.Services;
 
 /// <summary>Small game-rule functions shared by the screens.</summary>
-public static class GameRules
+internal static class GameRules
 {
     /// <summary>The key of the first entry, in insertion order, whose value is greater than num;
     /// −1 when there is none. Over running totals of weights this is a weighted draw.</summary>

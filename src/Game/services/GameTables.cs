@@ -3,7 +3,7 @@ using PilePick.Foundations;
 namespace PilePick.Services;
 
 /// <summary>The configuration tables, loaded at start-up and only read afterwards.</summary>
-public sealed class GameTables
+internal sealed class GameTables
 {
     public LevelConfig Levels { get; set; } = new();
 

@@ -2,7 +2,7 @@ namespace PilePick.Services;
 
 /// <summary>The rhythm and strength of each vibration kind, shown as a shake of the view. Impacts
 /// are single knocks of rising strength; the notification patterns are short series.</summary>
-public static class HapticPatterns
+internal static class HapticPatterns
 {
     private static readonly HapticPulse[][] Pulses =
     [

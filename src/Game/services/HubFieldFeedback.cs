@@ -3,7 +3,7 @@ using PilePick.Playfield;
 namespace PilePick.Services;
 
 /// <summary>The field's sound and vibration requests, served by the hub's services.</summary>
-public sealed class HubFieldFeedback : IFieldFeedback
+internal sealed class HubFieldFeedback : IFieldFeedback
 {
     public void PlayShakeType(int type) => Vibration.PlayShakeType(type);
 

@@ -7,7 +7,7 @@ namespace PilePick.Services;
 
 /// <summary>What the in-level screens and the field reach each other through: the field and the
 /// ads the screens ask, the outcome and feedback the field reports to.</summary>
-public sealed class LevelLinks
+internal sealed class LevelLinks
 {
     public ILevelField? Field { get; set; } = new FieldLink();
 

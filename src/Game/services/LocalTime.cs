@@ -5,7 +5,7 @@ namespace PilePick.Services;
 /// <summary>Day and moment stamps of the profile's clocks, the elapsed time since such a stamp,
 /// and the game clock they all read (kept in the game context). This and the game clock are the
 /// only places that read the local clock.</summary>
-public static class LocalTime
+internal static class LocalTime
 {
     public const string DayPattern = "yyyy-MM-dd";
     public const string MomentPattern = "yyyy-MM-dd-HH:mm:ss";

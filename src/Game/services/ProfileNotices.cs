@@ -7,7 +7,7 @@ namespace PilePick.Services;
 /// the game is on screen: that another copy of the game owns the profile (nothing here is saved),
 /// that a damaged profile was set aside and where, and that saving fails (told again only after
 /// saving worked in between). The notes use the short prompt, which lets taps through.</summary>
-public sealed class ProfileNotices : Component
+internal sealed class ProfileNotices : Component
 {
     private bool toldOtherCopy;
     private bool toldSetAside;

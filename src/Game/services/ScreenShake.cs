@@ -7,7 +7,7 @@ namespace PilePick.Services;
 /// camera), in the rhythm of the asked kind. It runs on game time, so a paused game holds still.
 /// The offset is taken back in its Update and put on again in LateUpdate, so it never builds up
 /// and the object's own position stays where the layout put it.</summary>
-public sealed class ScreenShake : Component, IHaptics
+internal sealed class ScreenShake : Component, IHaptics
 {
     // Two unrelated frequencies per axis give an irregular, buzz-like path.
     private const float FrequencyX = 37f;

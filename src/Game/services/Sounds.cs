@@ -5,7 +5,7 @@ namespace PilePick.Services;
 
 /// <summary>Sound effects, and the full pause of sound and game time while an ad covers the game
 /// or the window is in the background.</summary>
-public static class Sounds
+internal static class Sounds
 {
     /// <summary>A one-shot effect on obj; its source is removed when the clip has played. Nothing
     /// when sound is off, sound is paused or the clip does not exist.</summary>

@@ -7,7 +7,7 @@ namespace PilePick.Services;
 /// <summary>The keys of the language files. A label bound by a text node shows the text of its
 /// object's name, so screens name their label objects after these keys; texts looked up in code
 /// use them directly. Every key here must exist, non-empty, in every language file.</summary>
-public static class TextKeys
+internal static class TextKeys
 {
     // Units of the duration texts
     public const string UnitDay = "txt_unit_day";

@@ -2,7 +2,7 @@ namespace PilePick.Services;
 
 /// <summary>Binds the label on its object to the language text named by the object. The hub
 /// refreshes every text node when the language is set.</summary>
-public sealed class TextNode : Component
+internal sealed class TextNode : Component
 {
     public void UpdateText()
     {

@@ -2,7 +2,7 @@ namespace PilePick.Services;
 
 /// <summary>Binds the label on its object to the language text named by the object, refreshed
 /// each time the object is shown.</summary>
-public sealed class TextNode_2 : Component
+internal sealed class TextNode_2 : Component
 {
     protected override void OnEnable() => UpdateText();
 

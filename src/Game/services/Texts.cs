@@ -7,7 +7,7 @@ namespace PilePick.Services;
 
 /// <summary>Language texts: one file per language under "Language/", one "key=text" entry per
 /// line. Labels are bound to texts by their object's name.</summary>
-public static class Texts
+internal static class Texts
 {
     public const string Folder = "Language/";
 

@@ -3,7 +3,7 @@ using PilePick.Profile;
 namespace PilePick.Services;
 
 /// <summary>Vibration feedback, obeying the vibration switch of the settings.</summary>
-public static class Vibration
+internal static class Vibration
 {
     public const float ShakeInterval = 0.5f;
 

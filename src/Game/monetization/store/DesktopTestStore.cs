@@ -2,7 +2,7 @@ namespace PilePick.Monetization.Store;
 
 /// <summary>The desktop build has no payment store: every purchase is a test purchase that the
 /// player confirms or cancels in a dialog. Nothing is charged.</summary>
-public sealed class DesktopTestStore(IPurchaseConfirm confirm, IEnumerable<string> products) : IStore
+internal sealed class DesktopTestStore(IPurchaseConfirm confirm, IEnumerable<string> products) : IStore
 {
     private readonly HashSet<string> products = new(products, StringComparer.Ordinal);
 

@@ -6,7 +6,7 @@ namespace PilePick.Monetization.Store;
 
 /// <summary>Builds the test purchase dialog: a dimmed cover, a card marked TEST, the notice, the
 /// product and the two answers.</summary>
-public static class PurchaseConfirmLayout
+internal static class PurchaseConfirmLayout
 {
     public static PurchaseConfirmDialog Build(UiBuilder ui, Transform parent)
     {

@@ -4,7 +4,7 @@ namespace PilePick.Monetization.Store;
 
 /// <summary>The buy control of an item: a click buys <see cref="productId"/> through the game's
 /// store and, once the store confirms, runs the item's grant handler.</summary>
-public sealed class StoreBuyButton : Component
+internal sealed class StoreBuyButton : Component
 {
     public string productId = "";
     public Action? onBuy_Success;

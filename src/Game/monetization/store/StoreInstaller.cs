@@ -4,7 +4,7 @@ namespace PilePick.Monetization.Store;
 
 /// <summary>Puts the game's store into a scene: on the desktop, the test store with its confirm
 /// dialog drawn above every screen.</summary>
-public static class StoreInstaller
+internal static class StoreInstaller
 {
     public static GameStore InstallDesktop(Scene scene, Transform uiRoot)
     {

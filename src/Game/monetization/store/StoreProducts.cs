@@ -3,7 +3,7 @@ using PilePick.Services;
 namespace PilePick.Monetization.Store;
 
 /// <summary>The product ids of everything the game sells.</summary>
-public static class StoreProducts
+internal static class StoreProducts
 {
     public const string ShopBundle = "pilepick.shop.bundle";
     public const string ShopBigBundle = "pilepick.shop.bundle_big";

@@ -3,7 +3,7 @@ namespace PilePick.Playfield.Kinds;
 /// <summary>Body settings shared by every object kind. One mass for all kinds makes every push
 /// from the pointer's pusher move each kind alike; the damping lets a landed pile lie still within
 /// about two seconds without making a falling object float.</summary>
-public static class KindPhysics
+internal static class KindPhysics
 {
     public const float Mass = 5f;
 

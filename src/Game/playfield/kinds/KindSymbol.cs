@@ -8,7 +8,7 @@ namespace PilePick.Playfield.Kinds;
 /// badge outline and sign per kind, so kinds differ in a shape that needs no colour. It lies on
 /// the kind's top (seen on the field) and, where the tray shows another face, on that face too;
 /// it stays hidden unless the player switches high visibility on.</summary>
-public static class KindSymbol
+internal static class KindSymbol
 {
     public const string Name = "Symbol";
     public static readonly Color BadgeColour = UiStyle.Rgb(0x1C1C22);

@@ -6,7 +6,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>An icon that grants its item when it starts flying, hops, pauses and flies to a
 /// counter; on arrival it goes away and runs the caller's refresh. Callers never add the amount.</summary>
-public sealed class AddItem_Anim : Component
+internal sealed class AddItem_Anim : Component
 {
     public Vector3 offset = new(-50f, -200f, 0f);
     /// <summary>Random spread of the start position in x and y.</summary>

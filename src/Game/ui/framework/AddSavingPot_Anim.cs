@@ -7,7 +7,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>The coin of a won level: it pays into the saving pot (with its sound) when it
 /// appears, flies to the pot, and when the pot is full goes on to the pot's button.</summary>
-public sealed class AddSavingPot_Anim : Component
+internal sealed class AddSavingPot_Anim : Component
 {
     private const float MoveSeconds = 0.5f;
     private const float PauseSeconds = 0.5f;

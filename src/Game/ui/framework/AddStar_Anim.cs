@@ -5,7 +5,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>A star that joins the level's tally (with its sound) when it appears, then flies to
 /// the star counter.</summary>
-public sealed class AddStar_Anim : Component
+internal sealed class AddStar_Anim : Component
 {
     public Vector3 offset = new(-50f, -200f, 0f);
 

@@ -4,7 +4,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>A star of the win screen's count: it grants nothing and darts to its target from a
 /// random spot around the start.</summary>
-public sealed class AddStar_Anim_2 : Component
+internal sealed class AddStar_Anim_2 : Component
 {
     /// <summary>Random spread of the start position: ± x and ± y.</summary>
     public Vector3 offset = new(150f, 150f, 0f);

@@ -5,7 +5,7 @@ using PilePick.Services;
 namespace PilePick.UI.Framework;
 
 /// <summary>The shared artwork lists of the field controller, as pictures for the screens.</summary>
-public static class Artwork
+internal static class Artwork
 {
     public static Sprite? Pick(Texture[]? list, int index) =>
         list is not null && index >= 0 && index < list.Length && list[index] is { } texture ? new Sprite(texture) : null;

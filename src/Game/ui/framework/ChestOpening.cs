@@ -9,7 +9,7 @@ namespace PilePick.UI.Framework;
 /// <summary>How a chest opens on screen: the closed chest shakes, its lid bursts open in a flash of
 /// light and sparkles, and its rewards fly out of it one by one. The rewards are drawn before it
 /// starts, so nothing depends on it. Reduced motion keeps the chest still and the rewards in place.</summary>
-public static class ChestOpening
+internal static class ChestOpening
 {
     /// <summary>Game seconds of the rattle, then of the open chest before the rewards.</summary>
     public const float ShakeSeconds = 0.6f;

@@ -5,7 +5,7 @@ namespace PilePick.UI.Framework;
 /// <summary>What the in-level screens need from the play field: its phase, the boost selection,
 /// the level record being played and the few field and tray operations the screens trigger.
 /// The game runs it over the field controllers; tests drive the screens with a scripted field.</summary>
-public interface ILevelField
+internal interface ILevelField
 {
     GameState gameState { get; set; }
 

@@ -5,7 +5,7 @@ using PilePick.Rules;
 namespace PilePick.UI.Framework;
 
 /// <summary>Adds what an item type code names to the profile; the one grant table every reward uses.</summary>
-public static class ItemGrant
+internal static class ItemGrant
 {
     /// <summary>Grants amount of the thing the code names; code 0 and unknown codes grant nothing.</summary>
     public static void Grant(int type, int num)

@@ -10,7 +10,7 @@ namespace PilePick.UI.Framework;
 /// templates. Each grants what it carries when it starts flying; its landing only runs the
 /// caller's refresh. Without a template (a screen run on its own) the grant and the refresh
 /// happen at once.</summary>
-public static class LevelEffects
+internal static class LevelEffects
 {
     private static CM_Game? Game => CM_Game.instance;
 

@@ -4,7 +4,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>Pieces the in-level screen layouts share: the dialog frame, the gold display, the
 /// add-gold offer and the prop and boost buttons, all in the shared style.</summary>
-public static class LevelLayoutParts
+internal static class LevelLayoutParts
 {
     /// <summary>Buttons are built without a handler; each screen binds its own when it starts.</summary>
     public static readonly Action Unbound = static () => { };

@@ -8,7 +8,7 @@ namespace PilePick.UI.Framework;
 /// for one frame and starts over. It only ever stops between whole words (or between the signs of
 /// a script written without spaces) and never inside a character made of several code units, so
 /// no step shows a cut word.</summary>
-public sealed class LoadText_Anim : Component
+internal sealed class LoadText_Anim : Component
 {
     public float speed = 0.2f;
     public int startShowCharNum = 7;

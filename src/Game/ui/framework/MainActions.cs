@@ -3,7 +3,7 @@ namespace PilePick.UI.Framework;
 /// <summary>The button each screen's keyboard and gamepad focus starts on: the one that moves the
 /// player on (into a level, through a payout, back into play), by element name, most wanted first.
 /// A question that can lose progress starts on its safe answer (No).</summary>
-public static class MainActions
+internal static class MainActions
 {
     public static readonly string[] Names =
         ["StartGame", "NextLevel", "Claim", "ClaimChest", "Open", "Resume", "Restart", "FreeRelive", "Confirm", "No", "Ok", "Skip"];

@@ -5,7 +5,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>The saving pot picture's wobble: two widths in turn, then back to rest, 0.1 s each.
 /// The win screen swells first (coins come in), the pot screen narrows first (coins leave).</summary>
-public static class PotWobble
+internal static class PotWobble
 {
     public const float StepSeconds = 0.1f;
 

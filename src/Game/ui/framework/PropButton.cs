@@ -6,7 +6,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>The look of a prop or boost button. Child 0 is the lock cover (its child 0 the
 /// unlock text), child 1 the normal face; child 2, on boost buttons, the selection mark.</summary>
-public static class PropButton
+internal static class PropButton
 {
     public static GameObject? Child(GameObject? parent, int index) =>
         parent is not null && parent.Transform.ChildCount > index ? parent.Transform.GetChild(index).GameObject : null;

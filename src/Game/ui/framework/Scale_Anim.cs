@@ -5,7 +5,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>A scale that swings linearly between two values for as long as the object is shown;
 /// under reduced motion it rests at the start value.</summary>
-public sealed class Scale_Anim : Component
+internal sealed class Scale_Anim : Component
 {
     public float startScale = 1f;
     public float endScale = 1.2f;

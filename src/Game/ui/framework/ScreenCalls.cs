@@ -5,7 +5,7 @@ namespace PilePick.UI.Framework;
 /// <summary>Opening other screens from the in-level screens. Everything goes through the screen
 /// manager, which logs and returns nothing for a screen that is not built; a screen that is there
 /// but cannot take the hand-over is skipped with a log line.</summary>
-public static class ScreenCalls
+internal static class ScreenCalls
 {
     /// <summary>The prompt telling the player that gold is short.</summary>
     public const int GoldShortPrompt = 0;

@@ -4,7 +4,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>Every screen layout this build has: the concrete <see cref="IScreenLayout"/> classes of
 /// the game, in screen-identifier order. A new screen joins by adding its layout class.</summary>
-public static class ScreenCatalog
+internal static class ScreenCatalog
 {
     public static IReadOnlyList<IScreenLayout> All() => Find(typeof(ScreenCatalog).Assembly);
 

@@ -3,7 +3,7 @@ namespace PilePick.UI.Framework;
 /// <summary>The show and hide animations of a screen's parts (backdrop, dialog, stage panels):
 /// forward on opening, in reverse on closing. A part on its way out takes no more taps: a second
 /// tap on a stage's button while the stage leaves would pay or move the screen on again.</summary>
-public static class ScreenLook
+internal static class ScreenLook
 {
     public static void Show(params GameObject?[] parts)
     {

@@ -1,7 +1,7 @@
 namespace PilePick.UI.Framework;
 
 /// <summary>The packed assets plus the skin pictures made at start, which answer to their own paths.</summary>
-public sealed class SkinAssets(IAssetSource inner, IReadOnlyDictionary<string, string> files) : IAssetSource
+internal sealed class SkinAssets(IAssetSource inner, IReadOnlyDictionary<string, string> files) : IAssetSource
 {
     public IAssetSource Inner { get; } = inner ?? throw new ArgumentNullException(nameof(inner));
 

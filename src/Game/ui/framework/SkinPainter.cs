@@ -2,7 +2,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>Paints the white shapes the interface tints: rounded boxes with a smooth one-pixel
 /// edge and soft shadows (tinted dark where they are used). Pixels are RGBA rows from the top.</summary>
-public static class SkinPainter
+internal static class SkinPainter
 {
     /// <summary>A white rounded box filling the picture.</summary>
     public static byte[] RoundedBox(int size, float radius) => Paint(size, (x, y) =>

@@ -7,7 +7,7 @@ namespace PilePick.UI.Framework;
 /// <summary>A flying star's trail: fainter, smaller copies of its picture where it was a few
 /// frames ago. The copies stand beside the star under its parent and go with it; reduced motion
 /// draws none.</summary>
-public sealed class StarTrail : Component
+internal sealed class StarTrail : Component
 {
     public const int Length = 6;
 

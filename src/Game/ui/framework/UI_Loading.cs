@@ -7,7 +7,7 @@ namespace PilePick.UI.Framework;
 /// <summary>The start-up screen over the home screen: a bar that fills at
 /// <see cref="loadingSpeed"/> to <see cref="maxValue"/> under a random tip, then it makes way for
 /// the home screen (and the special offer while one is on show).</summary>
-public sealed class UI_Loading : UIParent
+internal sealed class UI_Loading : UIParent
 {
     public const string TipKeyPrefix = "txt_loading_info_";
 

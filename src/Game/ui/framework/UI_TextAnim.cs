@@ -4,7 +4,7 @@ namespace PilePick.UI.Framework;
 
 /// <summary>A number on the label of its object that counts from a start to a target in equal
 /// steps, one every 0.05 s of game time, and settles exactly on the target.</summary>
-public sealed class UI_TextAnim : Component
+internal sealed class UI_TextAnim : Component
 {
     private float timeInterval = 0.05f;
     private bool isAnim;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace PilePick.UI.Framework;
 
-public static class UiAnchorExtensions
+internal static class UiAnchorExtensions
 {
     public static Vector2 Point(this UiAnchor anchor) => anchor switch
     {

@@ -1,7 +1,7 @@
 namespace PilePick.UI.Framework;
 
 /// <summary>Binds the click handlers of a screen's buttons, if the layout has them.</summary>
-public static class UiButtons
+internal static class UiButtons
 {
     public static void Bind(GameObject? buttonObj, Action handler) => buttonObj?.GetComponent<Button>()?.onClick.AddListener(handler);
 

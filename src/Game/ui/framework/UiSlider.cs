@@ -1,7 +1,7 @@
 namespace PilePick.UI.Framework;
 
 /// <summary>Sets and animates a screen's progress bars, if the layout has them.</summary>
-public static class UiSlider
+internal static class UiSlider
 {
     public static void Set(Slider? slider, float value, float maxValue)
     {

@@ -6,7 +6,7 @@ namespace PilePick.UI.Framework;
 /// <summary>The look every screen shares: a warm, friendly palette that stays readable over the
 /// busy 3D field, big rounded buttons, cream panels on soft shadows, and the text sizes. Screens
 /// take their colours and sizes from here so the game looks like one piece.</summary>
-public static class UiStyle
+internal static class UiStyle
 {
     // Palette. White text reads on every button and header colour (4.5:1 and more), and those
     // colours read as text on the cream panels.

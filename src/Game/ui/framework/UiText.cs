@@ -3,7 +3,7 @@ using PilePick.Services;
 namespace PilePick.UI.Framework;
 
 /// <summary>Writes the text of a screen's text element, if the layout has one.</summary>
-public static class UiText
+internal static class UiText
 {
     public static void Set(Text? label, string text)
     {

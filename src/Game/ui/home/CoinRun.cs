@@ -6,7 +6,7 @@ namespace PilePick.UI.Home;
 /// <summary>The coin routine of a shop item or offer: coins fly to the home screen's gold one at
 /// a time. Each coin grants as it leaves; if the owner is hidden before all have left (routines
 /// stop then), <see cref="PayRest"/> grants the rest at once so no gold is lost.</summary>
-public sealed class CoinRun
+internal sealed class CoinRun
 {
     public const float Interval = 0.15f;
 

@@ -1,7 +1,7 @@
 namespace PilePick.UI.Home;
 
 /// <summary>How a payout is cut into flying coins.</summary>
-public static class CoinSplit
+internal static class CoinSplit
 {
     /// <summary>Gold per coin when the saving pot is broken.</summary>
     public const int PotCoinSize = 50;

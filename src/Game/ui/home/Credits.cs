@@ -5,7 +5,7 @@ namespace PilePick.UI.Home;
 /// <summary>The short credits the settings show: the game's version, the libraries it runs on,
 /// who made the pictures and fonts it ships, and under which licence. The names stay as their
 /// authors write them; only the lead-ins are in the player's language.</summary>
-public static class Credits
+internal static class Credits
 {
     /// <summary>Lead-in key and attribution, one line each.</summary>
     public static readonly (string Key, string Work)[] Lines =

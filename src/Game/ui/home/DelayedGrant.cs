@@ -5,7 +5,7 @@ namespace PilePick.UI.Home;
 /// <summary>An offer's grant sequence: a short wait, the grant, a longer wait, then the follow-up
 /// (closing the offer). The grant must not depend on the screen staying open: if the owner is
 /// hidden before the grant ran, <see cref="GrantNow"/> (called from its OnDisable) grants at once.</summary>
-public sealed class DelayedGrant
+internal sealed class DelayedGrant
 {
     public const float BeforeGrant = 0.1f;
     public const float AfterGrant = 0.5f;

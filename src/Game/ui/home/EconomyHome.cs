@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>Reaches the home screen for the economy screens. Without one (a screen shown on its
 /// own) refreshes are skipped, but gold is still granted so a purchase never goes missing.</summary>
-public static class EconomyHome
+internal static class EconomyHome
 {
     public static IEconomyHome? Home => UIManager.GetUi(UIID.UI_Main)?.GetComponent<IEconomyHome>();
 

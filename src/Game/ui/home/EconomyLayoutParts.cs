@@ -6,7 +6,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Home;
 
 /// <summary>Pieces the shop, pot and offer layouts share: reward cells and buy controls.</summary>
-public static class EconomyLayoutParts
+internal static class EconomyLayoutParts
 {
     public const float CellSize = 140f;
 

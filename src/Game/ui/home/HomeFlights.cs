@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 /// <summary>The coins and power icons that fly into the home screen's counters. The interface's
 /// own flight pictures are used when the layout made them; otherwise the field controller's
 /// pooled effects (which grant at once when they cannot fly on the interface).</summary>
-public static class HomeFlights
+internal static class HomeFlights
 {
     /// <summary>A flying icon for the interface: a picture carrying the flight.</summary>
     public static GameObject Template(string name, Sprite? sprite, float size)

@@ -4,7 +4,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>What the shop, saving pot and offer screens need from the home screen: its gold
 /// icon (where coins land) and its refreshes. The home screen component implements it.</summary>
-public interface IEconomyHome
+internal interface IEconomyHome
 {
     /// <summary>The gold icon coins fly to; null if the layout has none.</summary>
     GameObject? m_GoldImg_Obj { get; }

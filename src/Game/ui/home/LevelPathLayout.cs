@@ -6,7 +6,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>Builds the home page's path of levels: a view in the middle of the page with one stop
 /// per shown level, the dots between them, the next level's own face and the coming chest.</summary>
-public static class LevelPathLayout
+internal static class LevelPathLayout
 {
     public const float NodeSize = 110f, NextSize = 176f, ChestSize = 124f;
 

@@ -5,7 +5,7 @@ namespace PilePick.UI.Home;
 /// <summary>Which levels the home page's path shows and what it marks on them: a few levels already
 /// passed, the one to play next, and those ahead, with the level whose win brings the next level
 /// chest and the levels where something new unlocks.</summary>
-public static class LevelPathPlan
+internal static class LevelPathPlan
 {
     /// <summary>Levels passed shown below the next one.</summary>
     public const int Passed = 3;

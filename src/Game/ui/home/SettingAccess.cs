@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 /// <summary>The settings rows for players who need calmer motion, more time, clearer kinds or
 /// larger text. Each switch stores its choice at once and shows it; the text size steps through
 /// the offered sizes and resizes every label on the interface at once.</summary>
-public sealed class SettingAccess : Component
+internal sealed class SettingAccess : Component
 {
     public GameObject? m_ReducedMotion_Btn_Obj;
     public GameObject? m_RelaxedTimer_Btn_Obj;

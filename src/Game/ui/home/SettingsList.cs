@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 /// <summary>The settings dialog's rows: one column in a window that scrolls (wheel or drag) once
 /// the rows outgrow it. Each call adds a row below the last, so a new setting is one call in the
 /// layout and never moves by hand what is already there.</summary>
-public sealed class SettingsList
+internal sealed class SettingsList
 {
     public const float RowHeight = 140f;
     public const float RowGap = 18f;

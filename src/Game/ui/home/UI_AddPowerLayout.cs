@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>The energy refill dialog: energy now and the time to the next point, one point for a
 /// video, and a full refill for coins when energy is empty.</summary>
-public sealed class UI_AddPowerLayout : IScreenLayout
+internal sealed class UI_AddPowerLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_AddPower;
 

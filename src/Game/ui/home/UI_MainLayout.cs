@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>The home screen: a warm backdrop, the top bar with energy, coins and settings, three
 /// pages side by side (shop, home, ranking) and the tab bar at the bottom.</summary>
-public sealed class UI_MainLayout : IScreenLayout
+internal sealed class UI_MainLayout : IScreenLayout
 {
     public const float TopBarHeight = 200f;
     public const float TabBarHeight = 220f;

@@ -7,7 +7,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Home;
 
 /// <summary>The ad-removal offer: ad removal alone, or with gold and infinite power.</summary>
-public sealed class UI_NoADs : UIParent, IRewardInFlight
+internal sealed class UI_NoADs : UIParent, IRewardInFlight
 {
     public GameObject? m_Panel_Obj;
     public GameObject? m_UI_Obj;

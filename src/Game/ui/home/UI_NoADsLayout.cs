@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>The ad-removal dialog: ad removal alone at the top, the bundle with gold and
 /// infinite power below.</summary>
-public sealed class UI_NoADsLayout : IScreenLayout
+internal sealed class UI_NoADsLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_NoADs;
 

@@ -5,7 +5,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Home;
 
 /// <summary>The chest dialog: the closed chest and Open, then the coins and the prop pack and Claim.</summary>
-public sealed class UI_OpenChestLayout : IScreenLayout
+internal sealed class UI_OpenChestLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_OpenChest;
 

@@ -8,7 +8,7 @@ namespace PilePick.UI.Home;
 /// kind 0 when gold is short, kind 1 when no rewarded video is ready. The ads announce kind 1
 /// through <see cref="GameAdvert.PromptRequested"/> right after opening the prompt. Kinds 2 to 4
 /// are notes about the profile (<see cref="ProfileNotices"/>), shown for <see cref="NoticeSeconds"/>.</summary>
-public sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
+internal sealed class UI_Prompt : UIScreen<UI_Prompt>, IKindScreen
 {
     protected override ScreenClaim Claims => ScreenClaim.OnAwake | ScreenClaim.OnStart | ScreenClaim.OnOpen;
 

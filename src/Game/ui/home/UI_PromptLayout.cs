@@ -6,7 +6,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>The short prompt: a dark rounded note in the middle of the screen. It lets taps through,
 /// since it goes away by itself.</summary>
-public sealed class UI_PromptLayout : IScreenLayout
+internal sealed class UI_PromptLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Prompt;
 

@@ -11,7 +11,7 @@ namespace PilePick.UI.Home;
 /// and the score grows by the level's stars. The made-up rows between the old and the new rank
 /// scroll past from the bottom to the top while the player's row rises and its numbers count.
 /// The new standing is stored before anything moves, so each opening climbs once.</summary>
-public sealed class UI_Rank : UIParent
+internal sealed class UI_Rank : UIParent
 {
     /// <summary>The player's row grows to this size at the end of the climb.</summary>
     public const float PlayerRowScale = 1.3f;

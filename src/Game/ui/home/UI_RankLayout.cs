@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>The rank board: a tall dialog with the scrolling list of made-up rows and the player's
 /// own golden row laid over it, which rises from the list's foot to its head during the climb.</summary>
-public sealed class UI_RankLayout : IScreenLayout
+internal sealed class UI_RankLayout : IScreenLayout
 {
     private static readonly Vector2 DialogSize = new(920f, 1500f);
     private static readonly Vector2 RowSize = new(670f, 112f);

@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 /// <summary>One row of the rank board: avatar, "#" rank, name and (where the row has one) score.
 /// Rows of other players draw a random avatar and name from the side tables; the player's row
 /// keeps the ones its template shows.</summary>
-public sealed class UI_Rank_Item : Component
+internal sealed class UI_Rank_Item : Component
 {
     public const int OtherPlayer = 0;
     public const int Player = 1;

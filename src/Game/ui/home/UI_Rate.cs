@@ -9,7 +9,7 @@ namespace PilePick.UI.Home;
 /// <summary>Asks for one to five stars after a won level. Four or five stars open the store page;
 /// fewer show a thank-you panel instead. Either answer is final; closing the first panel answers
 /// nothing, so the prompt comes back on the next rating level. Leaving always shows the win screen.</summary>
-public sealed class UI_Rate : UIScreen<UI_Rate>
+internal sealed class UI_Rate : UIScreen<UI_Rate>
 {
     protected override ScreenClaim Claims => ScreenClaim.OnAwake | ScreenClaim.OnStart | ScreenClaim.OnOpen;
 

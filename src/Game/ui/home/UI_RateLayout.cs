@@ -8,7 +8,7 @@ namespace PilePick.UI.Home;
 /// <summary>The rating prompt: panel 1 with the heart, the five stars on their own strip and, in the
 /// bottom row, "maybe later" until a star is chosen and the rate button after; panel 2 with the
 /// thanks after a low rating. Each panel ends a margin under its last row.</summary>
-public sealed class UI_RateLayout : IScreenLayout
+internal sealed class UI_RateLayout : IScreenLayout
 {
     /// <summary>Panel sizes: the question and the thanks.</summary>
     public static readonly Vector2 AskSize = new(880f, 880f), ThanksSize = new(880f, 760f);

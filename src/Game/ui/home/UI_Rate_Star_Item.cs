@@ -3,7 +3,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Home;
 
 /// <summary>One star of the rating prompt. Its child 1 is the lit look.</summary>
-public sealed class UI_Rate_Star_Item : Component
+internal sealed class UI_Rate_Star_Item : Component
 {
     public const int LitChild = 1;
 

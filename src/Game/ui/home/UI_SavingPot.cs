@@ -12,7 +12,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>The saving pot: how full it is against the break-open mark and the capacity, and the
 /// break button that pays the whole content out as flying coins.</summary>
-public sealed class UI_SavingPot : UIParent
+internal sealed class UI_SavingPot : UIParent
 {
     public const float CoinInterval = 0.15f;
 

@@ -9,7 +9,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>The saving pot dialog: the pot, its bar with the break-open mark, the status note
 /// and the break button.</summary>
-public sealed class UI_SavingPotLayout : IScreenLayout
+internal sealed class UI_SavingPotLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_SavingPot;
 

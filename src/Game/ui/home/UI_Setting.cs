@@ -9,7 +9,7 @@ namespace PilePick.UI.Home;
 /// language and the credits. Every choice is stored at once and takes effect at once: sound mutes
 /// or unmutes what is playing, the volume is heard as it moves, vibration gates the next pulse,
 /// the window switches at once, and a new language redraws the texts on screen.</summary>
-public sealed class UI_Setting : UIParent
+internal sealed class UI_Setting : UIParent
 {
     public const int OnSprite = 0;
     public const int OffSprite = 1;

@@ -9,7 +9,7 @@ namespace PilePick.UI.Home;
 /// <summary>The settings dialog: a scrolling list of rows (sound, volume, sound in the background,
 /// vibration, full screen, language, motion, timer, visibility and text size, reset, credits) and
 /// the cards that open over the dialog.</summary>
-public sealed class UI_SettingLayout : IScreenLayout
+internal sealed class UI_SettingLayout : IScreenLayout
 {
     private static readonly Vector2 DialogSize = new(880f, 1380f);
     /// <summary>The rows' window: below the header, to the dialog's foot.</summary>

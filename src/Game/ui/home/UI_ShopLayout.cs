@@ -9,7 +9,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>Builds the shop page into a page of the home screen: the free coins, a bundle for
 /// videos, two bundles and two coin packs to buy, in a list that scrolls up and down.</summary>
-public static class UI_ShopLayout
+internal static class UI_ShopLayout
 {
     public const float CardWidth = 960f;
     private const float Gap = 40f;

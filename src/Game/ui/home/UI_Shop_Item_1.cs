@@ -1,6 +1,6 @@
 namespace PilePick.UI.Home;
 
 /// <summary>A plain shop entry (a heading or decoration); it does nothing.</summary>
-public sealed class UI_Shop_Item_1 : Component
+internal sealed class UI_Shop_Item_1 : Component
 {
 }

@@ -6,7 +6,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>The timed special offer: one entry of <see cref="m_Item_Objs"/> at a time, picked by
 /// the stored offer index, counting down the show phase.</summary>
-public sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
+internal sealed class UI_SpecialOffer : UIScreen<UI_SpecialOffer>
 {
     protected override ScreenClaim Claims => ScreenClaim.OnAwake;
 

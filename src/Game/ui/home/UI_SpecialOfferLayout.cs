@@ -7,7 +7,7 @@ namespace PilePick.UI.Home;
 
 /// <summary>The special offer screen: one card per offer (only the current one shows), each with
 /// its countdown, the gold, the props, the infinite power and, on one, ad removal.</summary>
-public sealed class UI_SpecialOfferLayout : IScreenLayout
+internal sealed class UI_SpecialOfferLayout : IScreenLayout
 {
     /// <summary>The offers this build has; the home screen draws offer indices below this.</summary>
     public const int OfferCount = StoreProducts.OfferCount;

@@ -8,7 +8,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Home;
 
 /// <summary>One special offer: gold, props, infinite power and, for some, ad removal.</summary>
-public sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
+internal sealed class UI_SpecialOffer_Item : Component, IRewardInFlight
 {
     public int itemID;
     public int goldNum = 200;

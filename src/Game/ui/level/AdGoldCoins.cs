@@ -8,7 +8,7 @@ namespace PilePick.UI.Level;
 
 /// <summary>The add-gold offer of the revival and fail screens: gold for a rewarded ad, a limited
 /// number of times a day, carried by a row of flying coins.</summary>
-public static class AdGoldCoins
+internal static class AdGoldCoins
 {
     public const float CoinIntervalSeconds = 0.15f;
 

@@ -6,7 +6,7 @@ namespace PilePick.UI.Level;
 /// (<see cref="IBackOverlay"/>); otherwise the screen on top takes its own way back
 /// (<see cref="UIParent.OnBack"/>). Screens already closing are passed over: the player faces the one beneath.
 /// Esc and the pad's B are the back key; the pad's Start is one too where it means pause or resume.</summary>
-public sealed class EscapeKey : Component
+internal sealed class EscapeKey : Component
 {
     protected override void Update()
     {

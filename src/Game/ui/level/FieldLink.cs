@@ -6,7 +6,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Level;
 
 /// <summary>The play field as the screens see it: the field controller, its containers and the tray.</summary>
-public sealed class FieldLink : ILevelField
+internal sealed class FieldLink : ILevelField
 {
     private static CM_Game? Game => CM_Game.instance;
 

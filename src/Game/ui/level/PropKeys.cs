@@ -3,7 +3,7 @@ namespace PilePick.UI.Level;
 /// <summary>The play screen's prop buttons on keys: 1, 2 and 3 (and the pad's left shoulder,
 /// right shoulder and right trigger) press the first, second and third, as a tap on them would,
 /// so a covered or closing play screen takes nothing.</summary>
-public sealed class PropKeys : Component
+internal sealed class PropKeys : Component
 {
     private static readonly (KeyCode Key, PadButton Pad)[] Slots =
         [(KeyCode.Digit1, PadButton.LeftShoulder), (KeyCode.Digit2, PadButton.RightShoulder), (KeyCode.Digit3, PadButton.RightTrigger)];

@@ -3,7 +3,7 @@ using PilePick.Rules;
 namespace PilePick.UI.Level;
 
 /// <summary>The packs of props on sale for gold, and the stocks, by prop code.</summary>
-public static class PropPack
+internal static class PropPack
 {
     public static bool TryGet(int propCode, out int price, out int num)
     {

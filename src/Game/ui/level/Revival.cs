@@ -9,7 +9,7 @@ namespace PilePick.UI.Level;
 /// <summary>The revival that the revival offer and the fail screen both sell: for the revival
 /// price in gold, or for a rewarded ad while free revivals last. Each screen passes in its own
 /// revival (more time, or the tray emptied first), so the two cannot drift apart on the price.</summary>
-public static class Revival
+internal static class Revival
 {
     /// <summary>The ad place of the free revival, as analytics and the ad pacing know it.</summary>
     public const string AdPlace = "Relive_ADs";

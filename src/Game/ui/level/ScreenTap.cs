@@ -4,7 +4,7 @@ namespace PilePick.UI.Level;
 
 /// <summary>A tap released on a screen itself: what the pointer lifts over belongs to the screen
 /// (or to nothing of the interface, the field under it), not to an ad or a dialog covering it.</summary>
-public static class ScreenTap
+internal static class ScreenTap
 {
     public static bool Released(Transform screen)
     {

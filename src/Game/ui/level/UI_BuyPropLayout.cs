@@ -5,7 +5,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Level;
 
 /// <summary>The prop purchase dialog: the prop and pack size, the gold price, and coins for a video.</summary>
-public sealed class UI_BuyPropLayout : IScreenLayout
+internal sealed class UI_BuyPropLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_BuyProp;
 

@@ -5,7 +5,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Level;
 
 /// <summary>The fail dialog: revive (the tray is emptied) for coins or a video, restart, or home.</summary>
-public sealed class UI_FailLayout : IScreenLayout
+internal sealed class UI_FailLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Fail;
 

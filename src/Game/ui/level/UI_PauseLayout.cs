@@ -5,7 +5,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Level;
 
 /// <summary>The pause dialog: resume, restart and home.</summary>
-public sealed class UI_PauseLayout : IScreenLayout
+internal sealed class UI_PauseLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Pause;
 

@@ -9,7 +9,7 @@ namespace PilePick.UI.Level;
 
 /// <summary>The play screen: a top bar with pause, level, clock, stars and multiplier; a bottom bar
 /// with the three props; the freeze overlay, the start cover and the skip button.</summary>
-public sealed class UI_PlayLayout : IScreenLayout
+internal sealed class UI_PlayLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Play;
 

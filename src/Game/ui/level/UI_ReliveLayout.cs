@@ -5,7 +5,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Level;
 
 /// <summary>The revival offer: more time for coins or for a video, or give up.</summary>
-public sealed class UI_ReliveLayout : IScreenLayout
+internal sealed class UI_ReliveLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Relive;
 

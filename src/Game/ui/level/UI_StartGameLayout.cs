@@ -5,7 +5,7 @@ using PilePick.UI.Framework;
 namespace PilePick.UI.Level;
 
 /// <summary>The level start dialog: the two boosts side by side and the start button.</summary>
-public sealed class UI_StartGameLayout : IScreenLayout
+internal sealed class UI_StartGameLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_StartGame;
 

@@ -8,7 +8,7 @@ namespace PilePick.UI.Level;
 /// <summary>The win screen: one card with the stars and the star chest, the saving pot's coins
 /// and the way on together (so Next is there from the start), and the unlocked objects on a card
 /// of their own.</summary>
-public sealed class UI_WinLayout : IScreenLayout
+internal sealed class UI_WinLayout : IScreenLayout
 {
     public UIID Id => UIID.UI_Win;
 

@@ -9,7 +9,7 @@ namespace PilePick.UI.Level;
 
 /// <summary>The star chest bar of the win screen: stars fly to the bar and it fills one chest
 /// segment at a time until it shows the new star total.</summary>
-public class UI_Win_AddStarAnim : Component
+internal class UI_Win_AddStarAnim : Component
 {
     /// <summary>Star flights per chest segment; a segment's bar animation lasts AnimNum × 0.1 s.</summary>
     public int AnimNum = 10;

@@ -5,7 +5,7 @@ namespace PilePick.Monetization.Sdk.Ads;
 /// <summary>Hands callbacks from any thread over to the thread that calls <see cref="Deliver"/>.
 /// Each delivery runs only what was queued before it began, so a callback that queues another
 /// (a failed banner asking for a new one) cannot keep one frame busy forever.</summary>
-public sealed class MainThreadQueue
+internal sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> pending = new();
 

@@ -2,7 +2,7 @@ namespace PilePick.Monetization.Sdk.Analytics;
 
 /// <summary>The attribution service of the desktop build: set-up, start and every event become
 /// JSON lines; the developer key is written masked.</summary>
-public sealed class DesktopAttributionAnalytics(JsonLinesWriter writer) : IAttributionAnalytics, IDisposable
+internal sealed class DesktopAttributionAnalytics(JsonLinesWriter writer) : IAttributionAnalytics, IDisposable
 {
     public const string ServiceName = "attribution";
     public const string FileName = "analytics_attribution.jsonl";

@@ -1,7 +1,7 @@
 namespace PilePick.Monetization.Sdk.Analytics;
 
 /// <summary>The event analytics service of the desktop build: each event becomes one JSON line.</summary>
-public sealed class DesktopEventAnalytics(JsonLinesWriter writer) : IEventAnalytics, IDisposable
+internal sealed class DesktopEventAnalytics(JsonLinesWriter writer) : IEventAnalytics, IDisposable
 {
     public const string ServiceName = "events";
     public const string FileName = "analytics_events.jsonl";

@@ -7,7 +7,7 @@ namespace PilePick.Monetization.Sdk.Analytics;
 /// <summary>Appends one JSON object per line to a private file: {"time", "service", "name", "parameters"}.
 /// Each line is written whole in one write, so a crash loses at most the line being written.
 /// A file that cannot be written is reported once and tried again later: analytics never stop the game.</summary>
-public sealed class JsonLinesWriter : IDisposable
+internal sealed class JsonLinesWriter : IDisposable
 {
     public const string TimePattern = "yyyy-MM-ddTHH:mm:ss.fff";
 

@@ -2,7 +2,7 @@ namespace PilePick.Monetization.Sdk.Analytics;
 
 /// <summary>Keys never go to logs or files in full: everything but the last four characters
 /// becomes '*', so a line still tells which key was used.</summary>
-public static class SecretMask
+internal static class SecretMask
 {
     public const int VisibleTail = 4;
 

@@ -3,7 +3,7 @@ using Engine;
 namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>The parts of one drawn ad (a banner or the full-screen card) that take a card's look.</summary>
-public sealed class AdFace(GameObject root, Image art, Text title, Text mark)
+internal sealed class AdFace(GameObject root, Image art, Text title, Text mark)
 {
     public GameObject Root { get; } = root;
     public Image Art { get; } = art;

@@ -3,7 +3,7 @@ namespace PilePick.Monetization.Sdk.Ads;
 /// <summary>The load cycle every desktop ad shares: a load takes the configured delay, then finds
 /// an ad with the configured fill chance. Events go through the network's queue and are dropped
 /// at delivery when the ad has been destroyed in the meantime.</summary>
-public abstract class DesktopAd : IAd
+internal abstract class DesktopAd : IAd
 {
     public const string NoFillMessage = "Request Error: No ad to show.";
 

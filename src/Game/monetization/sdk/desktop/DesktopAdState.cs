@@ -1,6 +1,6 @@
 namespace PilePick.Monetization.Sdk.Ads;
 
-public enum DesktopAdState
+internal enum DesktopAdState
 {
     Idle,
     Loading,

@@ -8,7 +8,7 @@ namespace PilePick.Monetization.Sdk.Ads;
 /// full-screen ad with its countdown and a close button above everything else. What the ads show
 /// comes from the app's creatives (its house ads); the view only reads the desktop network's state
 /// and forwards the close button; it has no say in when ads show.</summary>
-public sealed class DesktopAdView : Component, IBackOverlay
+internal sealed class DesktopAdView : Component, IBackOverlay
 {
     public const int SortingOrder = 1000;
 

@@ -4,7 +4,7 @@ namespace PilePick.Monetization.Sdk.Ads;
 /// network has (loads that take time and may find nothing, full-screen ads the player closes, a
 /// reward only for watching to the end), so the game's ad pacing runs and can be seen. All events
 /// are queued and delivered from <see cref="Pump"/>.</summary>
-public sealed class DesktopAdsSdk : IAdsSdk
+internal sealed class DesktopAdsSdk : IAdsSdk
 {
     private readonly List<DesktopAd> ticking = new();
     private readonly List<DesktopBannerAd> banners = new();

@@ -2,7 +2,7 @@ namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>How the desktop ad network behaves, so players and tests can make ads slow, scarce or
 /// broken. Read from the "network" object of ads.json, then from PILEPICK_ADS_* variables.</summary>
-public sealed record DesktopAdsSettings
+internal sealed record DesktopAdsSettings
 {
     public const string FillVariable = "PILEPICK_ADS_FILL";
     public const string DelayVariable = "PILEPICK_ADS_DELAY";

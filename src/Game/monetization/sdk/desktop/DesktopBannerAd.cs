@@ -1,7 +1,7 @@
 namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>A banner strip; like a real one it appears as soon as it has loaded, unless hidden.</summary>
-public sealed class DesktopBannerAd(DesktopAdsSdk network, string unitId, AdSize size, AdPosition position)
+internal sealed class DesktopBannerAd(DesktopAdsSdk network, string unitId, AdSize size, AdPosition position)
     : DesktopAd(network, unitId), IBannerAd
 {
     private bool hidden;

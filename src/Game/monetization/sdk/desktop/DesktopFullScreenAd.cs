@@ -2,7 +2,7 @@ namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>An ad that covers the screen while it runs. Only one shows at a time; it runs on real
 /// time (the game's own clock is frozen while it covers the game) and the player closes it.</summary>
-public abstract class DesktopFullScreenAd(DesktopAdsSdk network, string unitId) : DesktopAd(network, unitId)
+internal abstract class DesktopFullScreenAd(DesktopAdsSdk network, string unitId) : DesktopAd(network, unitId)
 {
     public const string NotReadyMessage = "The ad has not loaded yet.";
     public const string BusyMessage = "Another full-screen ad is already showing.";

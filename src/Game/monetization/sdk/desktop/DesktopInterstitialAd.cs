@@ -1,7 +1,7 @@
 namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>A full-screen ad whose close control appears when its countdown ends.</summary>
-public sealed class DesktopInterstitialAd(DesktopAdsSdk network, string unitId)
+internal sealed class DesktopInterstitialAd(DesktopAdsSdk network, string unitId)
     : DesktopFullScreenAd(network, unitId), IInterstitialAd
 {
     public override bool CanClose => State == DesktopAdState.Showing && SecondsLeft <= 0f;

@@ -2,7 +2,7 @@ namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>A full-screen ad the player may close at any time, but that pays only when it has run
 /// to the end; the reward comes before the close, as on a phone.</summary>
-public sealed class DesktopRewardedAd(DesktopAdsSdk network, string unitId)
+internal sealed class DesktopRewardedAd(DesktopAdsSdk network, string unitId)
     : DesktopFullScreenAd(network, unitId), IRewardedAd
 {
     public static readonly AdReward Reward = new("reward", 1);

@@ -2,7 +2,7 @@ namespace PilePick.Monetization.Sdk.Ads;
 
 /// <summary>What the desktop network's ads show: the app's own cards and the wording around them,
 /// in the player's language. The view reads them again whenever <see cref="Version"/> changes.</summary>
-public interface IAdCreatives
+internal interface IAdCreatives
 {
     /// <summary>Changes whenever the wording does (a new language).</summary>
     int Version { get; }
