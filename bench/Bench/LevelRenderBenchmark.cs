@@ -136,8 +136,11 @@ public static class LevelRenderBenchmark
         Console.WriteLine($"level {level}: {firstDrop.Frames} frames of the drop, {firstPlay.Frames} of the bot playing after it; " +
             $"bare {bare.Instances} instances of {bare.Meshes} meshes in {bare.DrawCalls} draw calls on the first frame; " +
             $"view {host.View.Width}x{host.View.Height}");
-        if (ShotsFolder is not null)
+        if (ShotsFolder is { } folder)
+        {
+            ShootAtRest(host, level, folder);
             return;
+        }
         var gameDrop = new List<Stretch>();
         var gamePlay = new List<Stretch>();
         var bareDrop = new List<Stretch>();
@@ -206,10 +209,37 @@ public static class LevelRenderBenchmark
     }
 
     /// <summary>Where the first run of each level saves every <see cref="ShotEvery"/>th frame's
-    /// picture (when set, nothing is timed).</summary>
+    /// picture, and then one of the level at rest (when set, nothing is timed).</summary>
     private static string? ShotsFolder => Environment.GetEnvironmentVariable("PILEPICK_MOTION_SHOTS") is { Length: > 0 } folder ? folder : null;
 
     private const int ShotEvery = 45;
+
+    /// <summary>The level left alone on the fixed clock until its pile is asleep and the still
+    /// picture has its smooth edges, then its picture saved.</summary>
+    private static void ShootAtRest(RaylibHost host, int level, string folder)
+    {
+        Platform.Random = new SeededRandom(1);
+        Platform.Prefs = new MemoryPreferenceStore();
+        var scene = new Scene("Main");
+        var loop = new GameLoop(scene, new ManualTimeSource());
+        var run = new LevelRun(level);
+        run.Build(scene);
+        UiLayers.Add(run);
+        var source = new SceneRenderSource(scene);
+        try
+        {
+            for (int i = 0; i < 1800 && (scene.Time.Time < 3f || DebugStats.Physics is not { AwakeCount: 0 }); i++)
+                host.Frame(loop, source);
+            for (int i = 0; i < SceneRenderer.FramesUntilSmooth + 2; i++)
+                host.Frame(loop, source);
+            host.View.SavePng(Path.Combine(folder, $"level{level}-{host.View.Width}x{host.View.Height}-rest.png"));
+        }
+        finally
+        {
+            UiLayers.Remove(run);
+            PhysicsWorld.Of(scene)?.Dispose();
+        }
+    }
 
     private static void Replay(BareMeshRenderer bare, MachineCpu cpu, int dropFrames, int playFrames, List<Stretch> drop, List<Stretch> play)
     {
