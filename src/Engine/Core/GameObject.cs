@@ -8,6 +8,10 @@ public sealed partial class GameObject : EngineObject
 {
     private string name;
 
+    /// <summary>Objects sit on one of this many layers; their names and the physics masks built
+    /// from them are kept by <c>Engine.Physics.Layers</c>.</summary>
+    public const int LayerCount = 32;
+
     private int layer;
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
@@ -38,13 +42,14 @@ public sealed partial class GameObject : EngineObject
         set => name = value ?? "";
     }
 
-    /// <summary>0 to 31; see <see cref="Layers"/>.</summary>
+    /// <summary>0 to 31 (<see cref="LayerCount"/> layers).</summary>
     public int Layer
     {
         get => layer;
         set
         {
-            Layers.Validate(value);
+            if (value is < 0 or >= LayerCount)
+                throw new ArgumentOutOfRangeException(nameof(layer), value, "Layers run from 0 to 31.");
             layer = value;
         }
     }

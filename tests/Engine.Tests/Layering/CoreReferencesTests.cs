@@ -3,19 +3,21 @@ using Engine.Core;
 namespace Engine.Tests.Layering;
 
 /// <summary>The core (objects, scene, loop, clocks, routines) stands alone: the UI, physics and tweens
-/// plug into it through its interfaces (<see cref="ISceneSystem"/>), never the other way round.</summary>
+/// plug into it through its interfaces (<see cref="ISceneSystem"/>), never the other way round, and
+/// it reads no engine-wide context (a row names a namespace or one type).</summary>
 public class CoreReferencesTests
 {
     [Theory]
     [InlineData("Engine.UI")]
     [InlineData("Engine.Physics")]
     [InlineData("Engine.Tweening")]
+    [InlineData("Engine.EngineContext")]
     public void CoreNamesNoTypeOf(string room)
     {
         var leaks = typeof(GameObject).Assembly.GetTypes()
             .Where(t => t.Namespace == "Engine.Core" && !t.IsNested)
             .SelectMany(TypeReferences.Of)
-            .Where(r => r.Target.Namespace == room)
+            .Where(r => r.Target.Namespace == room || r.Target.FullName == room)
             .Select(r => $"{r.Where} -> {r.Target.Name}")
             .Distinct();
 

@@ -1,9 +1,11 @@
-namespace Engine.Core;
+using Engine.Core;
+
+namespace Engine.Physics;
 
 /// <summary>The 32 object layers and their names; physics masks are built from these.</summary>
 public static class Layers
 {
-    public const int Count = 32;
+    public const int Count = GameObject.LayerCount;
 
     private static string[] Names => EngineContext.Current.LayerNames;
 
