@@ -31,7 +31,7 @@ public class FieldBenchmarks
         Platform.Random = new SeededRandom(11);
         Platform.Prefabs = new PrefabLibrary();
         Log.Sink = (_, _) => { };
-        FieldHooks.Reset();
+        GameStartup.RefereeField();
 
         engine = new HeadlessEngine("Bench");
         engine.Scene.RethrowExceptions = false;

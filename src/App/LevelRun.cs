@@ -21,7 +21,7 @@ public sealed class LevelRun(int level, bool autoplay = false, bool prepareKinds
 
     public void Build(Scene scene)
     {
-        FieldReferee referee = FieldHooks.Reset();
+        FieldReferee referee = GameStartup.RefereeField();
         referee.Decided += result =>
         {
             status = result == FieldResult.Won ? $"Level {level}: cleared!" : $"Level {level}: tray full";

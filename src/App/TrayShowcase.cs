@@ -32,7 +32,7 @@ public static class TrayShowcase
         {
             throw new OutputFileException($"cannot write the showcase into {folder}: {e.Message}", e);
         }
-        FieldHooks.Reset();
+        GameStartup.RefereeField();
         var scene = new Scene("Showcase");
         var loop = new GameLoop(scene, new ManualTimeSource());
         FieldObjects field = FieldBuilder.BuildWithHub(scene);

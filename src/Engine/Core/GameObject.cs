@@ -1,16 +1,12 @@
-using Engine.Tweening;
-
 namespace Engine.Core;
 
 /// <summary>A node of the scene graph: a name, a layer, activation, a transform and components.
 /// An object made with <c>new</c> (or <see cref="CreateTemplate"/>) belongs to no scene: it is a
 /// template. Templates never receive callbacks; <see cref="Scene.Instantiate(GameObject, Transform?)"/>
 /// copies them into a scene, and <see cref="Scene.CreateObject"/> makes objects directly in one.</summary>
-public sealed partial class GameObject : EngineObject, ITweenTarget
+public sealed partial class GameObject : EngineObject
 {
     private string name;
-
-    bool ITweenTarget.IsTweenTargetAlive => !IsDestroyed;
 
     private int layer;
     private bool activeSelf = true;

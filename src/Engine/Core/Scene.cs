@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.ExceptionServices;
 using Engine.Platform;
-using Engine.Tweening;
 
 namespace Engine.Core;
 
@@ -11,19 +10,11 @@ public sealed partial class Scene
 {
     internal readonly List<Transform> roots = new();
 
-    public Scene(string name = "Scene")
-    {
-        Name = name;
-        // Tweens run on this scene's clock like routines and delayed calls, so a time scale of 0 freezes them all.
-        AddSystem(new TweenSystem(Tweens));
-    }
+    public Scene(string name = "Scene") => Name = name;
 
     public string Name { get; }
 
     public GameTime Time { get; } = new();
-
-    /// <summary>The tweens of this scene, ticked once per frame after Update.</summary>
-    public TweenManager Tweens { get; } = new();
 
     internal RoutineScheduler Routines { get; } = new();
 

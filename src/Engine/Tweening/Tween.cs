@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Tweening;
 
 /// <summary>
@@ -136,7 +138,7 @@ public abstract class Tween
         onKill?.Invoke();
     }
 
-    internal bool IsTargetGone => target is ITweenTarget t && !t.IsTweenTargetAlive;
+    internal bool IsTargetGone => target is GameObject { IsDestroyed: true } or ITweenTarget { IsTweenTargetAlive: false };
 
     /// <summary>One frame of a tween that runs on its own (not inside a sequence).</summary>
     internal void Advance(double dt)

@@ -5,6 +5,8 @@ namespace Engine.Tweening;
 /// <summary>Ticks a scene's tweens in the frame pass with the scene's scaled and unscaled frame time.</summary>
 internal sealed class TweenSystem(TweenManager tweens) : ISceneSystem
 {
+    public TweenManager Tweens => tweens;
+
     public void FixedStep(float dt)
     {
     }

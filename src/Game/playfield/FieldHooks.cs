@@ -3,8 +3,8 @@ using PilePick.Services;
 
 namespace PilePick.Playfield;
 
-/// <summary>Where the field finds the screens and services it reports to. Set by whoever owns them;
-/// <see cref="Reset"/> puts a fresh referee back (tests start from it).</summary>
+/// <summary>Where the field finds the screens and services it reports to. The start-up sets them
+/// (<see cref="Services.GameStartup.RefereeField"/> for a field that runs without the screens).</summary>
 public static class FieldHooks
 {
     public static IFieldOutcome? Outcome { get => GameContext.Current.Level.Outcome; set => GameContext.Current.Level.Outcome = value; }
@@ -13,12 +13,4 @@ public static class FieldHooks
 
     /// <summary>The object scale of the current outcome, or the shipped default.</summary>
     public static float ObjectScale => Outcome?.scale ?? StaticData.modelStartScale;
-
-    public static FieldReferee Reset()
-    {
-        var referee = new FieldReferee();
-        Outcome = referee;
-        Feedback = null;
-        return referee;
-    }
 }

@@ -61,6 +61,16 @@ public sealed class GameStartup
             FieldHooks.Outcome = play;
     }
 
+    /// <summary>Starts the field's hooks afresh for a field that runs without the screens (level
+    /// runs, the tray showcase, tests): a plain referee decides it and nothing is told of its events.</summary>
+    public static FieldReferee RefereeField()
+    {
+        var referee = new FieldReferee();
+        FieldHooks.Outcome = referee;
+        FieldHooks.Feedback = null;
+        return referee;
+    }
+
     /// <summary>Lets a bot play through the player's input: the game reads the bot's sources until
     /// the result is disposed, which hands the player's back (a source someone took since stays).</summary>
     public static IDisposable Seat(PointerBot bot)

@@ -2,13 +2,14 @@ using Engine.Core;
 
 namespace Engine.Tests.Layering;
 
-/// <summary>The core (objects, scene, loop, clocks, routines) stands alone: the UI and physics
+/// <summary>The core (objects, scene, loop, clocks, routines) stands alone: the UI, physics and tweens
 /// plug into it through its interfaces (<see cref="ISceneSystem"/>), never the other way round.</summary>
 public class CoreReferencesTests
 {
     [Theory]
     [InlineData("Engine.UI")]
     [InlineData("Engine.Physics")]
+    [InlineData("Engine.Tweening")]
     public void CoreNamesNoTypeOf(string room)
     {
         var leaks = typeof(GameObject).Assembly.GetTypes()
@@ -35,7 +36,7 @@ public class CoreReferencesTests
     [InlineData(typeof(LeakyTypes.InIterator))]
     public void ScanSeesEachWayOfNamingAType(Type leaky)
     {
-        Assert.Contains(TypeReferences.Of(leaky), r => r.Target.Namespace is "Engine.UI" or "Engine.Physics");
+        Assert.Contains(TypeReferences.Of(leaky), r => r.Target.Namespace is "Engine.UI" or "Engine.Physics" or "Engine.Tweening");
     }
 
     [Fact]

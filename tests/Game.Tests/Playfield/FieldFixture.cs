@@ -25,7 +25,7 @@ internal sealed class FieldFixture : IDisposable
         Platform.Prefabs = new PrefabLibrary();
         Screen.SetSize(540, 960);
 
-        Referee = FieldHooks.Reset();
+        Referee = GameStartup.RefereeField();
         beforeBuild?.Invoke(this);
         if (screens is null)
         {

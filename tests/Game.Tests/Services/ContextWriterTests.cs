@@ -27,7 +27,7 @@ public class ContextWriterTests
     /// tables and sound level, the decoder's last-error note. They are to move into the start-up.</summary>
     private static readonly HashSet<string> StillToMove = new(StringComparer.Ordinal)
     {
-        "FieldHooks.Reset", "GameSingleton.Awake", "GameSingleton.OnDestroy",
+        "GameSingleton.Awake", "GameSingleton.OnDestroy",
         "StatisticData..ctor", "UIManager.Awake", "UIManager.OnDestroy", "UIScreen.Claim", "UIScreen.OnDestroy",
         "Sounds.ApplySoundLevel", "UI_Config.Awake", "Sounds.IsPauseSound_True", "ConfigTables.LoadTables",
         "UI_Config.OnDestroy", "XJson.jsonDecode",
