@@ -154,11 +154,11 @@ public sealed class GameWatch
 
     private void CheckTray()
     {
-        if (CM_Trash.instance is not { } tray)
+        if (!TrayProbe.IsThere)
             return;
-        List<GameObject> list = tray.objList;
-        if (list.Count > tray.SlotCount)
-            Fault($"the tray holds {list.Count} objects in {tray.SlotCount} slots");
+        IReadOnlyList<GameObject> list = TrayProbe.Objects;
+        if (list.Count > TrayProbe.SlotCount)
+            Fault($"the tray holds {list.Count} objects in {TrayProbe.SlotCount} slots");
         trayObjects.Clear();
         trayKinds.Clear();
         foreach (GameObject obj in list)
@@ -170,7 +170,7 @@ public sealed class GameWatch
             }
             if (!trayObjects.Add(obj))
                 Fault($"the tray holds {obj.Name} twice", "tray holds an object twice");
-            int id = obj.GetComponent<CM_Model>()?.id ?? -1;
+            int id = TrayProbe.KindOf(obj);
             int n = trayKinds[id] = trayKinds.GetValueOrDefault(id) + 1;
             if (n == 3)
                 Fault($"three of kind {id} stayed in the tray");

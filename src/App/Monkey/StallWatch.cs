@@ -58,7 +58,7 @@ public sealed class StallWatch
         Mix(controls.Count);
         Mix((int)(CM_Game.instance?.gameState ?? GameState.Main));
         Mix(CM_GameTra.instance?.m_Model_Tra?.ChildCount ?? -1);
-        Mix(CM_Trash.instance?.objList.Count ?? -1);
+        Mix(TrayProbe.IsThere ? TrayProbe.Objects.Count : -1);
         return h.Value;
     }
 }

@@ -21,11 +21,9 @@ public static class RunState
         line.Append(inv, $",\"props\":{{\"hint\":{UserData.GetHintNum()},\"return\":{UserData.GetReturnNum()},\"cooltime\":{UserData.GetCoolTimeNum()}");
         line.Append(inv, $",\"magnet\":{UserData.GetMagnetNum()},\"addtime\":{UserData.GetAddLevelTimeNum()}}}");
         line.Append(",\"tray\":[");
-        if (CM_Trash.instance is { } tray)
-        {
-            for (int i = 0; i < tray.objList.Count; i++)
-                line.Append(inv, $"{(i > 0 ? "," : "")}{tray.objList[i].GetComponent<CM_Model>()?.id ?? -1}");
-        }
+        IReadOnlyList<GameObject> tray = TrayProbe.Objects;
+        for (int i = 0; i < tray.Count; i++)
+            line.Append(inv, $"{(i > 0 ? "," : "")}{TrayProbe.KindOf(tray[i])}");
         line.Append(']');
         ulong physics = PhysicsWorld.Of(scene)?.StateHash() ?? 0;
         line.Append(inv, $",\"profile\":\"{ProfileHash(Platform.Prefs):x16}\",\"physics\":\"{physics:x16}\"}}");
