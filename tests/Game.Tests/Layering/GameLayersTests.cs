@@ -19,10 +19,10 @@ public class GameLayersTests
         ["Rules"] = ["Foundations", "Profile", "UI.Framework"],
         ["Playfield"] = ["Foundations", "Services", "Profile", "Bot", "UI.Framework", "UI.Level"],
         ["Bot"] = ["Foundations", "Services", "Profile", "Playfield", "Monetization", "UI.Framework", "UI.Level"],
-        ["Monetization"] = ["Foundations", "Services", "Profile", "UI.Framework", "UI.Level"],
+        ["Monetization"] = ["Foundations", "Services", "Profile", "UI.Framework"],
         ["UI.Framework"] = ["Foundations", "Services", "Profile", "Rules", "Playfield", "Monetization"],
         ["UI.Level"] = ["Foundations", "Services", "Profile", "Rules", "Playfield", "Monetization", "UI.Framework"],
-        ["UI.Home"] = ["Foundations", "Services", "Profile", "Rules", "Playfield", "Monetization", "UI.Framework"],
+        ["UI.Home"] = ["Foundations", "Services", "Profile", "Rules", "Monetization", "UI.Framework"],
     };
 
     private static readonly Assembly Game = typeof(GameStartup).Assembly;
