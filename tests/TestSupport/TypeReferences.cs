@@ -11,11 +11,6 @@ public static class TypeReferences
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
         BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(op => op.Value);
-
     /// <summary>Each referenced type with where it was seen ("Scene.Frame body").</summary>
     public static IEnumerable<(Type Target, string Where)> Of(Type type)
     {
@@ -51,7 +46,7 @@ public static class TypeReferences
                 continue;
             foreach (LocalVariableInfo local in body.LocalVariables)
                 Add(local.LocalType, $"{m.Name} local");
-            foreach (Type t in BodyTokens(m, body.GetILAsByteArray()!))
+            foreach (Type t in BodyTokens(m))
                 Add(t, $"{m.Name} body");
         }
         foreach (Type nested in type.GetNestedTypes(Declared))
@@ -59,26 +54,8 @@ public static class TypeReferences
     }
 
     /// <summary>The types behind the member and type tokens of one method's IL.</summary>
-    private static IEnumerable<Type> BodyTokens(MethodBase method, byte[] il)
-    {
-        Type[]? typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
-        Type[]? methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (int at = 0; at < il.Length;)
-        {
-            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            OpCode op = OpCodesByValue[value];
-            at += op.Size;
-            switch (op.OperandType)
-            {
-                case OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok:
-                    MemberInfo member = method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArgs, methodArgs)!;
-                    foreach (Type t in TypesOf(member))
-                        yield return t;
-                    break;
-            }
-            at += OperandSize(op, il, at);
-        }
-    }
+    private static IEnumerable<Type> BodyTokens(MethodBase method) =>
+        IlTokens.Of(method).SelectMany(token => TypesOf(token.Member));
 
     private static IEnumerable<Type> TypesOf(MemberInfo member)
     {
@@ -99,16 +76,6 @@ public static class TypeReferences
                 break;
         }
     }
-
-    private static int OperandSize(OpCode op, byte[] il, int at) => op.OperandType switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-        _ => 4,
-    };
 
     /// <summary>The named types inside a type: element types of arrays, refs and pointers, and a
     /// generic type's definition and arguments.</summary>

@@ -134,35 +134,9 @@ public class ContextWriterTests
         return name;
     }
 
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(op => op.Value);
-
     /// <summary>The fields stored to and the methods called in one method's IL.</summary>
-    private static IEnumerable<MemberInfo> Targets(MethodBase method)
-    {
-        byte[] il = method.GetMethodBody()!.GetILAsByteArray()!;
-        Type[]? typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
-        Type[]? methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (int at = 0; at < il.Length;)
-        {
-            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            OpCode op = OpCodesByValue[value];
-            at += op.Size;
-            if (op == OpCodes.Stsfld || op == OpCodes.Call || op == OpCodes.Callvirt)
-                yield return method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArgs, methodArgs)!;
-            at += op.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-                _ => 4,
-            };
-        }
-    }
+    private static IEnumerable<MemberInfo> Targets(MethodBase method) =>
+        IlTokens.Of(method).Where(t => t.Op == OpCodes.Stsfld || t.Op == OpCodes.Call || t.Op == OpCodes.Callvirt).Select(t => t.Member);
 
     private sealed class Fixture
     {
