@@ -12,6 +12,10 @@ internal sealed class PrivateDisplay : IDisposable
 
     private static readonly Lazy<PrivateDisplay?> Shared = new(StartShared);
 
+    // Numbers of our own, far from the ones desktops and xvfb-run use, one server starting at a time.
+    private static readonly Lock Starting = new();
+    private static int nextNumber = 300 + (Environment.ProcessId % 400);
+
     /// <summary>One display for every game window these tests open, apart from the in-process
     /// windows of the engine's tests (which press fake keys into whatever window has the focus);
     /// null without a display or without Xvfb, and the game then uses the test host's own.</summary>
@@ -26,34 +30,52 @@ internal sealed class PrivateDisplay : IDisposable
         return display;
     }
 
-    /// <summary>The display's name for DISPLAY, e.g. ":7".</summary>
+    /// <summary>The display's name for DISPLAY, e.g. ":307".</summary>
     public string Name { get; }
 
     public PrivateDisplay()
     {
-        // -displayfd: the server picks a free display number and writes it once it accepts clients.
-        var start = new ProcessStartInfo(Xvfb) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
-            start.ArgumentList.Add(a);
-        server = Process.Start(start)!;
-        server.ErrorDataReceived += (_, _) => { };
-        server.BeginErrorReadLine();
-        Task<string?> number = server.StandardOutput.ReadLineAsync();
-        if (!number.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(number.Result))
+        lock (Starting)
         {
-            Dispose();
-            throw new InvalidOperationException("Xvfb did not start");
+            for (int attempt = 0; attempt < 20; attempt++)
+            {
+                int number = nextNumber++;
+                if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+                    continue;
+                var start = new ProcessStartInfo(Xvfb) { RedirectStandardOutput = true, RedirectStandardError = true };
+                foreach (string a in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+                    start.ArgumentList.Add(a);
+                Process started = Process.Start(start)!;
+                started.OutputDataReceived += (_, _) => { };
+                started.ErrorDataReceived += (_, _) => { };
+                started.BeginOutputReadLine();
+                started.BeginErrorReadLine();
+                // Up once its socket is there; a server that found the number taken ends at once.
+                for (int wait = 0; wait < 200 && !started.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}"); wait++)
+                    Thread.Sleep(25);
+                if (!started.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
+                {
+                    server = started;
+                    Name = $":{number}";
+                    return;
+                }
+                Stop(started);
+            }
         }
-        Name = ":" + number.Result.Trim();
+        throw new InvalidOperationException("Xvfb did not start on a free display");
     }
 
-    public void Dispose()
+    /// <summary>Ends the server with SIGTERM, so it removes its lock file and socket itself.</summary>
+    private static void Stop(Process p)
     {
-        if (!server.HasExited)
+        if (!p.HasExited)
         {
-            server.Kill();
-            server.WaitForExit();
+            Process.Start("kill", ["-TERM", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+            if (!p.WaitForExit(5000))
+                p.Kill();
         }
-        server.Dispose();
+        p.Dispose();
     }
+
+    public void Dispose() => Stop(server);
 }
