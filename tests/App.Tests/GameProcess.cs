@@ -139,10 +139,13 @@ internal sealed partial class GameProcess : IDisposable
     public int Id => process.Id;
 
     /// <summary>Sends a POSIX signal (SIGTERM 15, SIGINT 2, SIGHUP 1, SIGKILL 9).</summary>
-    public void Signal(int signal)
+    public void Signal(int signal) => Signal(process.Id, signal);
+
+    /// <summary>Sends a POSIX signal to any process of ours.</summary>
+    public static void Signal(int pid, int signal)
     {
-        if (kill(process.Id, signal) != 0)
-            throw new InvalidOperationException($"kill({process.Id}, {signal}) failed: {Marshal.GetLastPInvokeError()}");
+        if (kill(pid, signal) != 0)
+            throw new InvalidOperationException($"kill({pid}, {signal}) failed: {Marshal.GetLastPInvokeError()}");
     }
 
     /// <summary>The exit code; the game is killed and the test fails when it does not end in time.</summary>

@@ -70,7 +70,7 @@ internal sealed class PrivateDisplay : IDisposable
     {
         if (!p.HasExited)
         {
-            Process.Start("kill", ["-TERM", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+            GameProcess.Signal(p.Id, 15);
             if (!p.WaitForExit(5000))
                 p.Kill();
         }
